@@ -1,0 +1,49 @@
+namespace Engine;
+
+/// <summary>One frame of the game, in order. The host supplies the frame time and draws afterwards if it wants a picture.</summary>
+public static class FrameLoop
+{
+    private static double fixedTime;
+
+    /// <summary>True while a frame is being stepped.</summary>
+    public static bool Running { get; private set; }
+
+    public static void Step(float realDelta)
+    {
+        Running = true;
+        try
+        {
+            Time.Advance(realDelta);
+            LifeCycle.Run(Hook.EarlyUpdate);
+
+            LifeCycle.RunStarts();
+            RunFixedSteps();
+            LifeCycle.Run(Hook.Update);
+            Scheduler.ResumeFrameWaits();
+
+            LifeCycle.Run(Hook.LateUpdate);
+            LifeCycle.RunDestructions();
+            Scene.RunPendingLoads();
+        }
+        finally
+        {
+            Running = false;
+        }
+    }
+
+    internal static void Reset() => fixedTime = 0;
+
+    private static void RunFixedSteps()
+    {
+        var frameDelta = Time.Delta;
+        Time.Delta = Time.FixedStep;
+        while (fixedTime + Time.FixedStep <= Time.PreciseNow)
+        {
+            fixedTime += Time.FixedStep;
+            LifeCycle.Run(Hook.FixedUpdate);
+            Scheduler.ResumeFixedWaits();
+        }
+
+        Time.Delta = frameDelta;
+    }
+}
