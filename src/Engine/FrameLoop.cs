@@ -15,11 +15,13 @@ public static class FrameLoop
         {
             Time.Advance(realDelta);
             LifeCycle.Run(Hook.EarlyUpdate);
+            MainThread.Deliver();
 
             LifeCycle.RunStarts();
             RunFixedSteps();
             LifeCycle.Run(Hook.Update);
             Scheduler.ResumeFrameWaits();
+            TweenRunner.Update();
 
             LifeCycle.Run(Hook.LateUpdate);
             LifeCycle.RunDestructions();

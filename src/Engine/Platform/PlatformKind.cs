@@ -1,0 +1,10 @@
+namespace Engine.Platform;
+
+public enum PlatformKind
+{
+    Linux,
+    Windows,
+    MacOS,
+    Android,
+    IOS,
+}

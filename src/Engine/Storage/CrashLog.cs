@@ -1,0 +1,57 @@
+using System.Globalization;
+
+namespace Engine.Storage;
+
+/// <summary>Appends every logged error, and the exception that ends the process, to a file that a player can send in.</summary>
+internal sealed class CrashLog : IDisposable
+{
+    private const long LargestFile = 1 << 20;
+
+    private readonly string path;
+    private readonly Lock writing = new();
+    private LogEntry last;
+
+    public CrashLog(string path)
+    {
+        this.path = path;
+        Log.Message += Write;
+        AppDomain.CurrentDomain.UnhandledException += OnCrash;
+    }
+
+    public void Dispose()
+    {
+        Log.Message -= Write;
+        AppDomain.CurrentDomain.UnhandledException -= OnCrash;
+    }
+
+    private void OnCrash(object sender, UnhandledExceptionEventArgs crash) =>
+        Write(new LogEntry(LogLevel.Error, "The game crashed.", crash.ExceptionObject.ToString() ?? ""));
+
+    private void Write(LogEntry entry)
+    {
+        lock (writing)
+        {
+            // An error that repeats every frame is written once.
+            if (entry.Level != LogLevel.Error || entry == last)
+                return;
+
+            last = entry;
+            var time = Clock.UtcNow.ToString("u", CultureInfo.InvariantCulture);
+            Append($"{time} {entry.Text}\n{entry.StackTrace}".TrimEnd() + "\n");
+        }
+    }
+
+    private void Append(string text)
+    {
+        try
+        {
+            if (new FileInfo(path) is { Exists: true, Length: > LargestFile })
+                File.Move(path, path + ".previous", overwrite: true);
+            File.AppendAllText(path, text);
+        }
+        catch (Exception exception) when (DataFolder.IsDiskTrouble(exception))
+        {
+            Console.Error.WriteLine($"Could not write to {path}: {exception.Message}");
+        }
+    }
+}

@@ -1,0 +1,88 @@
+namespace Engine.Storage;
+
+/// <summary>The one folder that the game writes to. While it is open, no other copy of the game can open it.</summary>
+public static class DataFolder
+{
+    private static FileStream? claim;
+    private static CrashLog? crashLog;
+    private static string? openPath;
+    private static DirectoryInfo? scratch;
+
+    static DataFolder()
+    {
+        Runtime.OnReset(Close);
+        AppDomain.CurrentDomain.ProcessExit += (_, _) => DeleteScratch();
+    }
+
+    /// <summary>Where this operating system keeps a user's application data.</summary>
+    public static string DefaultPath => System.IO.Path.Combine(
+        Environment.GetFolderPath(Environment.SpecialFolder.LocalApplicationData, Environment.SpecialFolderOption.DoNotVerify), "Quorlan");
+
+    public static bool IsOpen => openPath != null;
+
+    /// <summary>The open folder. With none open, as in most tests, a temporary one that lasts until the next reset.</summary>
+    public static string Path => openPath ?? (scratch ??= Directory.CreateTempSubdirectory("quorlan-")).FullName;
+
+    public static string PathOf(string fileName) => System.IO.Path.Combine(Path, fileName);
+
+    /// <summary>Claims the folder, starts the crash log in it and loads the preferences from it.</summary>
+    /// <exception cref="StartupException">The folder cannot be written to, or another copy of the game has it.</exception>
+    public static void Open(string path)
+    {
+        Close();
+        try
+        {
+            openPath = Directory.CreateDirectory(path).FullName;
+            File.Create(PathOf(System.IO.Path.GetRandomFileName()), 0, FileOptions.DeleteOnClose).Dispose();
+            claim = Claim(PathOf("lock"));
+            crashLog = new CrashLog(PathOf("errors.log"));
+            Preferences.Attach(new PreferenceFile(PathOf("preferences.dat")));
+        }
+        catch (Exception exception) when (IsDiskTrouble(exception) || exception is ArgumentException)
+        {
+            Close();
+            throw new StartupException($"Cannot write to the data folder {path}: {exception.Message}");
+        }
+    }
+
+    /// <summary>Writes what is unsaved and lets go of the folder.</summary>
+    public static void Close()
+    {
+        Preferences.Detach();
+        crashLog?.Dispose();
+        claim?.Dispose();
+        (crashLog, claim, openPath) = (null, null, null);
+        DeleteScratch();
+    }
+
+    internal static bool IsDiskTrouble(Exception exception) => exception is IOException or UnauthorizedAccessException;
+
+    // The operating system drops the lock with the process, so a crash never leaves the folder claimed.
+    private static FileStream Claim(string lockFile)
+    {
+        try
+        {
+            return new FileStream(lockFile, FileMode.OpenOrCreate, FileAccess.ReadWrite, FileShare.None);
+        }
+        catch (IOException) when (File.Exists(lockFile))
+        {
+            var folder = openPath;
+            openPath = null;
+            throw new StartupException($"Another copy of the game is already using the data folder {folder}.");
+        }
+    }
+
+    private static void DeleteScratch()
+    {
+        try
+        {
+            scratch?.Delete(recursive: true);
+        }
+        catch (Exception exception) when (IsDiskTrouble(exception))
+        {
+            Log.Warning($"Could not remove {scratch}: {exception.Message}");
+        }
+
+        scratch = null;
+    }
+}
