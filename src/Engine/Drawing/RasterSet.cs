@@ -1,0 +1,93 @@
+using System.Diagnostics;
+using SkiaSharp;
+
+namespace Engine.Drawing;
+
+/// <summary>The bitmaps of one sprite, made on demand on a ladder of sizes and dropped when they have not been drawn for a while.</summary>
+internal sealed class RasterSet(Lazy<SKPicture> picture, SKRect area)
+{
+    private const int StepsPerDoubling = 4;
+    private const int NaturalStep = 5 * StepsPerDoubling;
+    private const int StepCount = NaturalStep + 4 * StepsPerDoubling + 1;
+    private const float LongestSide = 4096;
+    private const long MemoryAllowance = 192L << 20;
+    private const int FramesKept = 120;
+
+    /// <summary>While zooming, a frame spends this long on sharper bitmaps and makes do with the nearest size for the rest.</summary>
+    private static readonly TimeSpan FrameAllowance = TimeSpan.FromMilliseconds(4);
+
+    private static readonly HashSet<RasterSet> InUse = [];
+    private static TimeSpan spent;
+    private static long bytes;
+    private static int frame;
+    private static bool hurried;
+
+    private readonly SKImage?[] images = new SKImage?[StepCount];
+    private readonly int[] lastDrawn = new int[StepCount];
+    private readonly float largestScale = LongestSide / MathF.Max(area.Width, area.Height);
+
+    public static void BeginFrame(bool realTime)
+    {
+        hurried = realTime;
+        spent = TimeSpan.Zero;
+        if (++frame % FramesKept == 0 && bytes > MemoryAllowance)
+            InUse.RemoveWhere(static set => set.DropStale());
+    }
+
+    public SKImage At(float scale)
+    {
+        var exact = MathF.Log2(MathF.Min(scale, largestScale)) * StepsPerDoubling + NaturalStep;
+        var step = (int)Math.Clamp(MathF.Ceiling(exact - 0.01f), 0, StepCount - 1);
+        if (images[step] is null && hurried && spent > FrameAllowance)
+            step = NearestMade(step);
+
+        lastDrawn[step] = frame;
+        return images[step] ??= Rasterize(MathF.Min(MathF.Pow(2, (step - NaturalStep) / (float)StepsPerDoubling), largestScale));
+    }
+
+    private int NearestMade(int step)
+    {
+        for (var distance = 1; distance < StepCount; distance++)
+        {
+            if (step + distance < StepCount && images[step + distance] is not null)
+                return step + distance;
+            if (step - distance >= 0 && images[step - distance] is not null)
+                return step - distance;
+        }
+
+        return step;
+    }
+
+    private SKImage Rasterize(float scale)
+    {
+        var start = Stopwatch.GetTimestamp();
+        var width = Math.Max(1, (int)MathF.Round(area.Width * scale));
+        var height = Math.Max(1, (int)MathF.Round(area.Height * scale));
+        using var surface = SKSurface.Create(new SKImageInfo(width, height));
+        surface.Canvas.Scale(width / area.Width, height / area.Height);
+        surface.Canvas.Translate(-area.Left, -area.Top);
+        surface.Canvas.DrawPicture(picture.Value);
+
+        var image = surface.Snapshot();
+        bytes += image.Info.BytesSize64;
+        InUse.Add(this);
+        spent += Stopwatch.GetElapsedTime(start);
+        return image;
+    }
+
+    /// <returns>Whether no bitmap is left.</returns>
+    private bool DropStale()
+    {
+        for (var step = 0; step < StepCount; step++)
+        {
+            if (images[step] is not { } image || frame - lastDrawn[step] < FramesKept)
+                continue;
+
+            bytes -= image.Info.BytesSize64;
+            image.Dispose();
+            images[step] = null;
+        }
+
+        return Array.TrueForAll(images, static image => image is null);
+    }
+}

@@ -1,0 +1,74 @@
+using System.Xml.Linq;
+using SkiaSharp;
+
+namespace Engine.Drawing;
+
+/// <summary>Cuts a picture into one sprite for each run of shapes that move together. Shapes outside any group follow the root.</summary>
+internal static class RigCutter
+{
+    private const float Margin = 3;
+
+    private static readonly HashSet<string> ShapeNames = ["path", "rect", "circle", "ellipse", "line", "polygon", "polyline", "use"];
+
+    private static readonly Dictionary<string, Bone> Bones = new()
+    {
+        ["leg-front"] = Bone.LegFront,
+        ["leg-back"] = Bone.LegBack,
+        ["body"] = Bone.Body,
+        ["head"] = Bone.Head,
+        ["arm-front"] = Bone.ArmFront,
+        ["arm-back"] = Bone.ArmBack,
+        ["weapon"] = Bone.Weapon,
+        ["tail"] = Bone.Tail,
+        ["cape"] = Bone.Cape,
+        ["wing-front"] = Bone.WingFront,
+        ["wing-back"] = Bone.WingBack,
+    };
+
+    public static List<RigPiece> Cut(SvgFile file)
+    {
+        var root = file.Parse();
+        var groups = Shapes(root).Select(shape => shape.AncestorsAndSelf().FirstOrDefault(e => BoneOf(e) != Bone.Root)).ToList();
+        var pieces = new List<RigPiece>();
+        if (groups.All(group => group is null))
+            return pieces;
+
+        for (int first = 0, next = 1; first < groups.Count; next++)
+        {
+            if (next < groups.Count && groups[next] == groups[first])
+                continue;
+
+            pieces.Add(Piece(file, groups[first], KeepShapes(root, first, next)));
+            first = next;
+        }
+
+        return pieces;
+    }
+
+    private static RigPiece Piece(SvgFile file, XElement? group, XElement document)
+    {
+        var picture = file.Render(document);
+        var box = picture.CullRect;
+        var joint = group is null ? file.Pivot : file.PivotOf(group) ?? new Vector2(box.MidX, box.MidY);
+        var area = SKRectI.Ceiling(SKRect.Inflate(box, Margin, Margin), outwards: true);
+        return new RigPiece(BoneOf(group), joint - file.Pivot, new Sprite(file.Name, new Lazy<SKPicture>(picture), area, file.Pivot));
+    }
+
+    private static XElement KeepShapes(XElement root, int first, int next)
+    {
+        var copy = new XElement(root);
+        Shapes(copy).Where((_, index) => index < first || index >= next).Remove();
+        copy.Descendants().Where(element => IsGroup(element) && !element.Descendants().Any(IsShape)).Remove();
+        return copy;
+    }
+
+    /// <summary>The shapes that are drawn, as opposed to those that definitions and clip paths hold.</summary>
+    private static IEnumerable<XElement> Shapes(XElement parent) =>
+        parent.Elements().SelectMany(child => IsGroup(child) ? Shapes(child) : IsShape(child) ? [child] : []);
+
+    private static bool IsGroup(XElement element) => element.Name.LocalName == "g";
+
+    private static bool IsShape(XElement element) => ShapeNames.Contains(element.Name.LocalName);
+
+    private static Bone BoneOf(XElement? element) => Bones.GetValueOrDefault(element?.Attribute("id")?.Value ?? "");
+}

@@ -1,0 +1,74 @@
+using SkiaSharp;
+
+namespace Engine.Drawing;
+
+public sealed partial class Sprite
+{
+    private static readonly SKSamplingOptions Smooth = new(SKFilterMode.Linear);
+
+    private RasterSet? rasters;
+
+    /// <summary>Stretches the sprite over a rectangle of the canvas.</summary>
+    public void Draw(SKCanvas canvas, SKRect destination, Color tint, Material? material = null)
+    {
+        if (tint.A <= 0 || destination.Width <= 0 || destination.Height <= 0)
+            return;
+
+        var paint = Brush.For(tint, material);
+        if (this == White && material is null)
+        {
+            canvas.DrawRect(destination, Brush.Solid(tint));
+            return;
+        }
+
+        var image = Raster(Magnification(canvas) * new Vector2(destination.Width, destination.Height) / Size);
+        if (material is GlowMaterial glow)
+            glow.DrawHalo(canvas, image, destination, paint);
+        else
+            canvas.DrawImage(image, destination, Smooth, paint);
+    }
+
+    /// <summary>Stretches only the middle of the sprite; its borders are drawn <paramref name="borderScale"/> times their size.</summary>
+    public void DrawSliced(SKCanvas canvas, SKRect destination, Color tint, float borderScale = 1, Material? material = null)
+    {
+        if (Slice.IsEmpty)
+        {
+            Draw(canvas, destination, tint, material);
+            return;
+        }
+
+        if (tint.A <= 0 || destination.Width <= 0 || destination.Height <= 0)
+            return;
+
+        // Borders that do not fit shrink on both axes alike, so round corners stay round.
+        var room = MathF.Min(destination.Width / (Slice.Left + Slice.Right), destination.Height / (Slice.Top + Slice.Bottom));
+        var scale = MathF.Min(borderScale, room);
+        var image = Raster(Magnification(canvas) * scale);
+        var density = new Vector2(image.Width, image.Height) / Size;
+        var paint = Brush.For(tint, material);
+
+        ReadOnlySpan<float> fromX = [0, Slice.Left * density.X, image.Width - Slice.Right * density.X, image.Width];
+        ReadOnlySpan<float> fromY = [0, Slice.Top * density.Y, image.Height - Slice.Bottom * density.Y, image.Height];
+        var (left, top, right, bottom) = (destination.Left, destination.Top, destination.Right, destination.Bottom);
+        ReadOnlySpan<float> toX = [left, left + Slice.Left * scale, right - Slice.Right * scale, right];
+        ReadOnlySpan<float> toY = [top, top + Slice.Top * scale, bottom - Slice.Bottom * scale, bottom];
+
+        for (var row = 0; row < 3; row++)
+        {
+            for (var column = 0; column < 3; column++)
+                canvas.DrawImage(image, Cell(fromX, fromY, column, row), Cell(toX, toY, column, row), Smooth, paint);
+        }
+    }
+
+    private static SKRect Cell(ReadOnlySpan<float> x, ReadOnlySpan<float> y, int column, int row) =>
+        new(x[column], y[row], MathF.Max(x[column + 1], x[column] + 0.001f), MathF.Max(y[row + 1], y[row] + 0.001f));
+
+    /// <summary>Screen pixels to a canvas unit, along each of the canvas's axes.</summary>
+    private static Vector2 Magnification(SKCanvas canvas)
+    {
+        var matrix = canvas.TotalMatrix;
+        return new Vector2(new Vector2(matrix.ScaleX, matrix.SkewY).Length(), new Vector2(matrix.SkewX, matrix.ScaleY).Length());
+    }
+
+    private SKImage Raster(Vector2 scale) => (rasters ??= new RasterSet(picture, area)).At(MathF.Max(scale.X, scale.Y));
+}

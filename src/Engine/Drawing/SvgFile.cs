@@ -1,0 +1,102 @@
+using System.Globalization;
+using System.Xml;
+using System.Xml.Linq;
+using SkiaSharp;
+using Svg.Skia;
+
+namespace Engine.Drawing;
+
+/// <summary>An SVG picture: what its root element declares, read at once, and its shapes, read when they are first drawn.</summary>
+internal sealed class SvgFile
+{
+    private const string Sample = """
+        <svg xmlns="http://www.w3.org/2000/svg" viewBox="0 0 8 8">
+          <linearGradient id="a"><stop offset="0" stop-color="#fff"/><stop offset="1" stop-color="#000"/></linearGradient>
+          <g stroke="#000" stroke-width="1"><path d="M0 0h8q0 8-8 8z" fill="url(#a)"/><circle cx="4" cy="4" r="2" opacity=".5"/></g>
+        </svg>
+        """;
+
+    private static readonly Lock Reader = new();
+
+    private readonly string text;
+    private readonly string origin;
+
+    /// <param name="origin">How errors name the picture.</param>
+    public SvgFile(string name, string text, string origin)
+    {
+        this.text = text;
+        this.origin = origin;
+        Name = name;
+
+        var root = Parse();
+        Area = Numbers(root, "viewBox", 4) is [var x, var y, > 0 and var width, > 0 and var height]
+            ? SKRect.Create(x, y, width, height)
+            : throw Malformed("it needs a viewBox with a positive size");
+        Pivot = PivotOf(root) ?? new Vector2(Area.MidX, Area.MidY);
+        Slice = Numbers(root, "data-slice", 4) is { } s ? new Borders(s[0], s[1], s[2], s[3]) : default;
+        Portrait = Numbers(root, "data-portrait", 4) is { } p ? SKRect.Create(p[0], p[1], p[2], p[3]) : null;
+    }
+
+    public string Name { get; }
+
+    public SKRect Area { get; }
+
+    public Vector2 Pivot { get; }
+
+    public Borders Slice { get; }
+
+    public SKRect? Portrait { get; }
+
+    public static void WarmUp() => new SvgFile(nameof(Sample), Sample, nameof(Sample)).Render().Dispose();
+
+    public XElement Parse()
+    {
+        try
+        {
+            return XElement.Parse(text);
+        }
+        catch (XmlException error)
+        {
+            throw Malformed(error.Message);
+        }
+    }
+
+    public Vector2? PivotOf(XElement element) => Numbers(element, "data-pivot", 2) is { } p ? new Vector2(p[0], p[1]) : null;
+
+    public SKPicture Render() => Render(Parse());
+
+    /// <summary>Records this picture, or an edited copy of it, in viewBox units. The result's cull rectangle fits its shapes.</summary>
+    public SKPicture Render(XElement root)
+    {
+        root.SetAttributeValue("width", Area.Width);
+        root.SetAttributeValue("height", Area.Height);
+
+        using var recorder = new SKPictureRecorder();
+        var canvas = recorder.BeginRecording(Area, useRTree: true);
+        canvas.Translate(Area.Left, Area.Top);
+        lock (Reader)
+        {
+            using var svg = new SKSvg();
+            svg.FromSvg(root.ToString(SaveOptions.DisableFormatting))?.Playback(canvas);
+        }
+
+        return recorder.EndRecording();
+    }
+
+    private float[]? Numbers(XElement element, string attribute, int count)
+    {
+        if (element.Attribute(attribute)?.Value.Split([' ', ','], StringSplitOptions.RemoveEmptyEntries) is not { } words)
+            return null;
+
+        var numbers = new float[count];
+        for (var i = 0; i < count; i++)
+        {
+            if (words.Length != count || !float.TryParse(words[i], CultureInfo.InvariantCulture, out numbers[i]))
+                throw Malformed($"{attribute} must hold {count} numbers");
+        }
+
+        return numbers;
+    }
+
+    private InvalidDataException Malformed(string reason) => new($"{origin} is not a usable picture: {reason}");
+}
