@@ -4,8 +4,6 @@ namespace Engine.Drawing;
 
 public sealed partial class Sprite
 {
-    private static readonly SKSamplingOptions Smooth = new(SKFilterMode.Linear);
-
     private RasterSet? rasters;
 
     /// <summary>Stretches the sprite over a rectangle of the canvas.</summary>
@@ -14,7 +12,6 @@ public sealed partial class Sprite
         if (tint.A <= 0 || destination.Width <= 0 || destination.Height <= 0)
             return;
 
-        var paint = Brush.For(tint, material);
         if (this == White && material is null)
         {
             canvas.DrawRect(destination, Brush.Solid(tint));
@@ -22,10 +19,7 @@ public sealed partial class Sprite
         }
 
         var image = Raster(Magnification(canvas) * new Vector2(destination.Width, destination.Height) / Size);
-        if (material is GlowMaterial glow)
-            glow.DrawHalo(canvas, image, destination, paint);
-        else
-            canvas.DrawImage(image, destination, Smooth, paint);
+        (material ?? Material.Plain).Draw(canvas, image, new SKRect(0, 0, image.Width, image.Height), destination, tint);
     }
 
     /// <summary>Stretches only the middle of the sprite; its borders are drawn <paramref name="borderScale"/> times their size.</summary>
@@ -45,7 +39,7 @@ public sealed partial class Sprite
         var scale = MathF.Min(borderScale, room);
         var image = Raster(Magnification(canvas) * scale);
         var density = new Vector2(image.Width, image.Height) / Size;
-        var paint = Brush.For(tint, material);
+        material ??= Material.Plain;
 
         ReadOnlySpan<float> fromX = [0, Slice.Left * density.X, image.Width - Slice.Right * density.X, image.Width];
         ReadOnlySpan<float> fromY = [0, Slice.Top * density.Y, image.Height - Slice.Bottom * density.Y, image.Height];
@@ -56,7 +50,7 @@ public sealed partial class Sprite
         for (var row = 0; row < 3; row++)
         {
             for (var column = 0; column < 3; column++)
-                canvas.DrawImage(image, Cell(fromX, fromY, column, row), Cell(toX, toY, column, row), Smooth, paint);
+                material.Draw(canvas, image, Cell(fromX, fromY, column, row), Cell(toX, toY, column, row), tint);
         }
     }
 

@@ -1,0 +1,24 @@
+using SkiaSharp;
+
+namespace Engine.Drawing;
+
+/// <summary>How a sprite's pixels reach the screen. This plain one multiplies them by its colour. Renderers share materials.</summary>
+public class Material
+{
+    internal static readonly Material Plain = new();
+
+    public Color Color { get; set; } = Color.White;
+
+    /// <summary>Adds light to what is behind instead of covering it.</summary>
+    public bool Additive { get; set; }
+
+    public Material Copy() => (Material)MemberwiseClone();
+
+    internal virtual void Draw(SKCanvas canvas, SKImage image, SKRect from, SKRect to, Color tint)
+    {
+        tint *= Color;
+        Brush.DrawImage(canvas, image, from, to, tint.A, Filter(tint), Additive);
+    }
+
+    private protected virtual SKColorFilter? Filter(Color tint) => Brush.Multiply(tint);
+}
