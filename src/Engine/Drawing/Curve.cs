@@ -1,6 +1,7 @@
 namespace Engine.Drawing;
 
 /// <summary>A value over time, through keys given in rising order. Outside them it holds the nearest key's value.</summary>
+[Shared]
 public sealed class Curve
 {
     private readonly (float Time, float Value)[] keys;

@@ -1,6 +1,7 @@
 namespace Engine.Drawing;
 
 /// <summary>Colours blended between stops, which are given in rising order.</summary>
+[Shared]
 public sealed class Gradient(params (float Time, Color Color)[] stops)
 {
     public static Gradient Between(Color from, Color to) => new((0, from), (1, to));

@@ -3,6 +3,7 @@ using SkiaSharp;
 namespace Engine.Drawing;
 
 /// <summary>How a sprite's pixels reach the screen. This plain one multiplies them by its colour. Renderers share materials.</summary>
+[Shared]
 public class Material
 {
     internal static readonly Material Plain = new();

@@ -3,6 +3,7 @@ using SkiaSharp;
 namespace Engine.Drawing;
 
 /// <summary>A vector picture, or a part of one. It is rasterized at about the size at which it is shown, so it stays crisp.</summary>
+[Shared]
 public sealed partial class Sprite
 {
     public const float PixelsPerUnit = 100;

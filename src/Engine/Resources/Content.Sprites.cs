@@ -1,0 +1,64 @@
+using System.Xml;
+using System.Xml.Linq;
+
+namespace Engine.Resources;
+
+public static partial class Content
+{
+    /// <summary>By full file name. Sprites never change, so they outlive a reset.</summary>
+    private static readonly Dictionary<string, Sprite?> LoadedSprites = [];
+
+    /// <summary>The SVG picture at that path. A malformed one is logged and gives null.</summary>
+    public static Sprite? Sprite(string path) => IsInside(path) ? LoadSprite(Path.Combine(Folder, path + ".svg")) : null;
+
+    /// <summary>For a picture that the game ships: its absence is an error that names it.</summary>
+    public static Sprite RequireSprite(string path) => Sprite(path) ?? throw new FileNotFoundException($"The picture {path} is missing.");
+
+    /// <summary>Every picture directly in a folder, in ordinal order. A sprite's name is its file's, without the extension.</summary>
+    public static List<Sprite> Sprites(string folder) => [.. List(folder).Select(Sprite).OfType<Sprite>()];
+
+    /// <summary>The pictures of a tile set that is a collection of images, by tile id; an unused id holds null.</summary>
+    public static Sprite?[]? Sheet(string path)
+    {
+        if (Text(path) is not { } text)
+            return null;
+
+        try
+        {
+            var tiles = XElement.Parse(text).Elements("tile").ToDictionary(tile => (ushort)(int?)tile.Attribute("id")!);
+            return [.. Enumerable.Range(0, tiles.Count == 0 ? 0 : tiles.Keys.Max() + 1)
+                .Select(id => TileSprite(path, tiles.GetValueOrDefault((ushort)id)))];
+        }
+        catch (Exception error) when (error is XmlException or FormatException or ArgumentException or InvalidOperationException)
+        {
+            Log.Error($"{path}.tsx is not a usable tile set: {error.Message}");
+            return null;
+        }
+    }
+
+    private static Sprite? TileSprite(string sheet, XElement? tile)
+    {
+        if (tile?.Element("image")?.Attribute("source")?.Value is not { } source)
+            return null;
+
+        var file = Path.GetFullPath(Path.Combine(Folder, sheet, "..", source));
+        return Sprite(Path.ChangeExtension(Path.GetRelativePath(Folder, file), null).Replace('\\', '/'));
+    }
+
+    private static Sprite? LoadSprite(string file)
+    {
+        if (LoadedSprites.TryGetValue(file, out var sprite) || !File.Exists(file))
+            return sprite;
+
+        try
+        {
+            sprite = Drawing.Sprite.From(new SvgFile(Path.GetFileNameWithoutExtension(file), File.ReadAllText(file), origin: file));
+        }
+        catch (InvalidDataException error)
+        {
+            Log.Error(error.Message);
+        }
+
+        return LoadedSprites[file] = sprite;
+    }
+}
