@@ -1,0 +1,11 @@
+namespace Common.Loading;
+
+/// <summary>Runs an action, then leaves the screen a frame to show the progress.</summary>
+public sealed class CustomActionTask(Action customAction, float weight) : ALoadingTask(weight)
+{
+    protected override IEnumerator<Wait> ExecuteAsync()
+    {
+        customAction();
+        yield return Wait.Frame;
+    }
+}

@@ -1,0 +1,10 @@
+global using BattleSystem.Config;
+global using BattleSystem.Database;
+global using BattleSystem.Events;
+global using BattleSystem.Skills;
+global using BattleSystem.Units;
+global using Common.Config;
+global using Common.Extensions;
+global using Common.Loading;
+global using Common.Utils;
+global using CurrentGame.Data;
