@@ -24,15 +24,13 @@ public class GameSheetBase<TKey, TRow> : Collection<TRow> where TKey : notnull w
         }
     }
 
-    /// <summary>The row of an id that ought to exist: a miss is logged and reported.</summary>
+    /// <summary>The row of an id that ought to exist: a miss is logged as an error, which also puts it in the crash log.</summary>
     public TRow? Find(TKey? id)
     {
         if (FindOrDefault(id) is { } row)
             return row;
 
-        var message = string.Format("{0}.{1} not exist in GameData", typeof(TRow).Name, id);
-        Log.Error(message);
-        CrashReporter.Report(message);
+        Log.Error($"{typeof(TRow).Name}.{id} not exist in GameData");
         return null;
     }
 

@@ -1,4 +1,5 @@
 using System.Globalization;
+using BattleSystem.Stats;
 
 namespace BattleSystem.Config;
 
@@ -35,6 +36,8 @@ public sealed partial class ConfigConfig : Component
         ResetTables();
         Runtime.OnReset(ResetTables);
     }
+
+    public static int GetMeSlotCost() => slotCost[ModelStatistics.instance.GetStatValue("CUR_SLOTS")];
 
     public static int GetMeLevelByExp(int exp) => 1;
 

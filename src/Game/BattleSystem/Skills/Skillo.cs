@@ -1,5 +1,3 @@
-using Newtonsoft.Json;
-
 namespace BattleSystem.Skills;
 
 /// <summary>A skill at one level, shared by every unit and cast. The field names are the keys of the skill table's JSON.</summary>
@@ -71,21 +69,21 @@ public sealed class Skillo
     public float stoporTime;
 
     public float projSpd;
-    [JsonIgnore] public Sprite? skillIcon;
+    public Sprite? skillIcon;
 
     /// <summary>The template of the projectile's look.</summary>
-    [JsonIgnore] public SceneObject? projIconPath;
+    public SceneObject? projIconPath;
 
     /// <summary>For <see cref="TravelType.center_spawn"/>: the delay between the effect and the payload.</summary>
     public float explodeTm = -1;
 
-    [JsonIgnore] public SceneObject? endEffect;
+    public SceneObject? endEffect;
 
     /// <summary>An effect at the caster, turned towards the first target.</summary>
-    [JsonIgnore] public SceneObject? forwEffect;
+    public SceneObject? forwEffect;
 
     /// <summary>The same, at <see cref="projPoint"/>.</summary>
-    [JsonIgnore] public SceneObject? forwEffectPoint;
+    public SceneObject? forwEffectPoint;
 
     public TravelType travelType;
 
@@ -96,7 +94,7 @@ public sealed class Skillo
     public float dltTime;
 
     public bool penetrate;
-    [JsonIgnore] public SoundClip? clip;
+    public AudioClip? clip;
 
     /// <summary>The wind-up.</summary>
     public float castTime;
@@ -155,7 +153,7 @@ public sealed class Skillo
 
     public int hideCaster;
     public string animation = "";
-    [JsonIgnore] public Sprite? projIcon;
+    public Sprite? projIcon;
 
     /// <summary>How a projectile gets to its target.</summary>
     public enum TravelType

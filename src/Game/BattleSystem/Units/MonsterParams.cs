@@ -42,7 +42,7 @@ public sealed partial class MonsterParams : Component
     public FullPars iniPars = new();
     public FullPars currentPars = new();
     public FullPars upgradePars = new();
-    public ReduktBuffs reduktBuffs = new();
+    [NonSerialized] public ReduktBuffs reduktBuffs = new();
 
     /// <summary>All changes of health so far: damage is negative.</summary>
     public int registeredDamage;
@@ -73,7 +73,7 @@ public sealed partial class MonsterParams : Component
     public UnoSkill saveCast = new();
 
     public List<UnoTokens> token1List = [];
-    [NotCopied] public List<Markeds> markeds = [];
+    [NotCopied, NonSerialized] public List<Markeds> markeds = [];
 
     /// <summary>How many of its buffs carry each visual tag.</summary>
     [NotCopied] public Dictionary<string, int> numViz = [];
@@ -156,4 +156,7 @@ public sealed partial class MonsterParams : Component
     public List<SceneObject> entities = [];
 
     static MonsterParams() => Runtime.OnReset(() => id = 0);
+
+    /// <summary>Takes on a template's data, with stat blocks, slots and lists of its own. The unit keeps its buffs and marks.</summary>
+    public void OverwriteFrom(MonsterParams template) => SimpleJson.CopyFields(template, this);
 }

@@ -1,5 +1,3 @@
-using Newtonsoft.Json;
-
 namespace BattleSystem.Units;
 
 /// <summary>The payload of a skill, and the buff that it becomes on a unit. The field names are the keys of the skill table's JSON.</summary>
@@ -18,9 +16,9 @@ public sealed partial class Projecto
     public TargetType find = TargetType.first_enemy;
 
     /// <summary>The caster.</summary>
-    [JsonIgnore] public MonsterParams? who;
+    public MonsterParams? who;
 
-    [JsonIgnore] public MonsterParams? mainTarget;
+    public MonsterParams? mainTarget;
 
     /// <summary>Healing beyond full health becomes a shield.</summary>
     public bool healShield;
@@ -120,12 +118,12 @@ public sealed partial class Projecto
     public int level = 1;
 
     /// <summary>The skill that the payload came from.</summary>
-    [JsonIgnore] public Skillo? refSkil;
+    [NonSerialized] public Skillo? refSkil;
 
     /// <summary>The skill that began the chain of casts.</summary>
-    [JsonIgnore] public Skillo? refSkil2;
+    [NonSerialized] public Skillo? refSkil2;
 
-    [JsonIgnore] public SceneObject? endEffectEach;
+    public SceneObject? endEffectEach;
 
     /// <summary>Floats over the target when the payload is applied.</summary>
     public string msg = "";

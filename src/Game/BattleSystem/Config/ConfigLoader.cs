@@ -1,0 +1,123 @@
+namespace BattleSystem.Config;
+
+/// <summary>Fetches the battle tables when its scene starts, keeps their rows, and announces them once all have arrived.</summary>
+public sealed partial class ConfigLoader : Component
+{
+    public static ConfigLoader Instance = null!;
+
+    /// <summary>All tables are parsed and announced.</summary>
+    public static bool parseEnded;
+
+    /// <summary>Some table could not be fetched or read, and came from the cache.</summary>
+    public static bool wasError;
+
+    // Raised in this order, with the loader's own lists.
+    public static Action<List<FormatSkill>>? onSkillsParsed;
+    public static Action<List<FormatHero>>? onHeroesParsed;
+    public static Action<List<FormatArtefact>>? onArtefactsParsed;
+    public static Action<List<FormatBonusOrigins>>? onBonusParsed;
+    public static Action<List<FormatBattles>>? onBattlesParsed;
+    public static Action<List<FormatLevel>>? onLevelsParsed;
+    public static Action? onParseEnded;
+
+    public List<FormatHero> heroes = [];
+    public List<FormatArtefact> artefacts = [];
+    public List<FormatBonusOrigins> bonuses = [];
+    public List<FormatBattles> battles = [];
+    public List<FormatSkill> skills = [];
+    public List<FormatMeta> metaConf = [];
+    public List<FormatMeta> apveConf = [];
+    public List<FormatLevel> levels = [];
+    public List<FormatExtraEffect> extraEffects = [];
+    public List<FormatArena> arenaRangs = [];
+    public Dictionary<string, PveObstacles> apveObstacles = [];
+
+    static ConfigLoader() => Runtime.OnReset(() =>
+    {
+        Clear();
+        (Instance, parseEnded, wasError, onLevelsParsed) = (null!, false, false, null);
+    });
+
+    /// <summary>Drops the handlers of the old scene before the game is reloaded.</summary>
+    public static void Clear()
+    {
+        DropRowHandlers();
+        onParseEnded = null;
+    }
+
+    /// <summary>A number of the MetaConfig table, or of the APve table when that is named. One that is missing reads as 1.</summary>
+    public static float GetMetaParamValue(string nm, AdminTypes confType = AdminTypes.MetaConfig) => FindParameter(nm, confType)?.val ?? 1;
+
+    public static string? GetMetaParamValueString(string nm, AdminTypes confType = AdminTypes.MetaConfig) =>
+        FindParameter(nm, confType)?.stringVal;
+
+    /// <summary>The list in the first parameter whose name contains both texts, such as a location and a side.</summary>
+    public static List<string> GetAddPerksParamValue(string nm, string tg, AdminTypes confType = AdminTypes.MetaConfig)
+    {
+        var perks = Parameters(confType).Find(row => row.parName.Contains(nm) && row.parName.Contains(tg))?.stringVal;
+        return perks is null or "" or Cell.NoValue ? [] : [.. perks.Split(',')];
+    }
+
+    internal static void DropRowHandlers() =>
+        (onHeroesParsed, onArtefactsParsed, onBonusParsed, onBattlesParsed, onSkillsParsed) = (null, null, null, null, null);
+
+    private static List<FormatMeta> Parameters(AdminTypes confType) => confType == AdminTypes.APve ? Instance.apveConf : Instance.metaConf;
+
+    // The battle asks every frame, so this allocates nothing.
+    private static FormatMeta? FindParameter(string nm, AdminTypes confType)
+    {
+        foreach (var row in Parameters(confType))
+        {
+            if (row.parName == nm)
+                return row;
+        }
+        return null;
+    }
+
+    /// <summary>A table keeps its rows when the text cannot be read.</summary>
+    private void ReadRows(AdminTypes aType, string text)
+    {
+        switch (aType)
+        {
+            case AdminTypes.Heroes: heroes = SheetParser.ParseHeroes(text); break;
+            case AdminTypes.Skills: skills = SheetParser.ParseSkills(text); break;
+            case AdminTypes.Artefacts: artefacts = SheetParser.ParseArtefacts(text); break;
+            case AdminTypes.OriginNClassBonuses: bonuses = SheetParser.ParseOriginNClassBonuses(text); break;
+            case AdminTypes.Battles: battles = SheetParser.ParseBattles(text); break;
+            case AdminTypes.MetaConfig: metaConf = SheetParser.ParseMeta(text); break;
+            case AdminTypes.Levels: levels = SheetParser.ParseLevels(text); break;
+            case AdminTypes.ExtraEffects: extraEffects = SheetParser.ParseExtraEffects(text); break;
+            case AdminTypes.Arena: arenaRangs = SheetParser.ParseArena(text); break;
+            case AdminTypes.APve: apveConf = SheetParser.ParseAPve(text); break;
+            case AdminTypes.APveObstacles: apveObstacles = SheetParser.ParseAPveObstacles(text); break;
+        }
+    }
+
+    private void DownloadingFinished()
+    {
+        Announce(onSkillsParsed, handler => handler(skills));
+        Announce(onHeroesParsed, handler => handler(heroes));
+        Announce(onArtefactsParsed, handler => handler(artefacts));
+        Announce(onBonusParsed, handler => handler(bonuses));
+        Announce(onBattlesParsed, handler => handler(battles));
+        Announce(onLevelsParsed, handler => handler(levels));
+        Announce(onParseEnded, handler => handler());
+        parseEnded = true;
+    }
+
+    // Start-up waits for parseEnded, so a handler that trips over a row must not keep it from being set.
+    private static void Announce<THandler>(THandler? handlers, Action<THandler> call) where THandler : Delegate
+    {
+        foreach (var handler in Delegate.EnumerateInvocationList(handlers))
+        {
+            try
+            {
+                call(handler);
+            }
+            catch (Exception exception)
+            {
+                Log.Exception(exception);
+            }
+        }
+    }
+}

@@ -1,0 +1,10 @@
+namespace BattleSystem.Presentation;
+
+public partial class ResourceHolder : Component
+{
+    public static ResourceHolder instance = null!;
+
+    public Sprite? GetAva(string name) => null;
+
+    public Sprite? GetSkillAva(string name) => null;
+}

@@ -1,0 +1,3 @@
+namespace BattleSystem.Skills;
+
+public partial class UnoProjectile : Component;
