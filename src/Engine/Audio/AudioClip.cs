@@ -19,6 +19,16 @@ public sealed class AudioClip
         header = new(ReadHeader);
     }
 
+    private AudioClip(string name, Vector2[] frames, int sampleRate)
+    {
+        Name = file = name;
+        decoded = frames;
+        header = new(((float)frames.Length / sampleRate, sampleRate));
+    }
+
+    /// <summary>A hundredth of a second of nothing.</summary>
+    public static AudioClip Silence { get; } = new("Silence", new Vector2[441], 44100);
+
     /// <summary>The file's name without its extension.</summary>
     public string Name { get; }
 
