@@ -16,6 +16,8 @@ public static class FrameLoop
             Time.Advance(realDelta);
             LifeCycle.Run(Hook.EarlyUpdate);
             MainThread.Deliver();
+            InputQueue.BeginFrame();
+            Pointer.Dispatch();
 
             LifeCycle.RunStarts();
             RunFixedSteps();
@@ -26,6 +28,7 @@ public static class FrameLoop
             LifeCycle.Run(Hook.LateUpdate);
             LifeCycle.RunDestructions();
             Scene.RunPendingLoads();
+            UiLayer.LayOutAll();
         }
         finally
         {

@@ -1,0 +1,51 @@
+using SkiaSharp;
+
+namespace Engine.Typography;
+
+/// <summary>A character as one typeface draws it; <paramref name="Advance"/> is in units of the font size.</summary>
+internal readonly record struct Glyph(SKTypeface Face, ushort Id, float Advance);
+
+/// <summary>The two faces of Open Sans built into the engine, and the system's fonts for the scripts that they lack.</summary>
+internal static class Fonts
+{
+    /// <summary>The height of capital letters in units of the font size; lines are centred on it.</summary>
+    public const float CapHeight = 0.714f;
+
+    private const float MeasuringSize = 256;
+
+    private static readonly SKTypeface Regular = Load("OpenSans-SemiBold.ttf");
+    private static readonly SKTypeface Bold = Load("OpenSans-ExtraBold.ttf");
+    private static readonly Dictionary<(int Character, bool Bold), Glyph> Glyphs = [];
+
+    public static Glyph Find(int character, bool bold)
+    {
+        if (!Glyphs.TryGetValue((character, bold), out var glyph))
+            Glyphs[(character, bold)] = glyph = Measure(character, bold ? Bold : Regular);
+        return glyph;
+    }
+
+    /// <summary>Unhinted, so that a text keeps its proportions at every scale.</summary>
+    public static SKFont Create(SKTypeface face, float size) =>
+        new(face, size) { Hinting = SKFontHinting.None, LinearMetrics = true, Subpixel = true, Edging = SKFontEdging.Antialias };
+
+    private static Glyph Measure(int character, SKTypeface face)
+    {
+        var glyph = MeasureIn(face, character);
+        if (glyph.Id == 0 && SKFontManager.Default.MatchCharacter(null, face.FontStyle, null, character) is { } fallback)
+            return MeasureIn(fallback, character);
+        return glyph;
+    }
+
+    private static Glyph MeasureIn(SKTypeface face, int character)
+    {
+        using var font = Create(face, MeasuringSize);
+        var id = font.GetGlyph(character);
+        return new Glyph(face, id, font.MeasureText([id]) / MeasuringSize);
+    }
+
+    private static SKTypeface Load(string name)
+    {
+        using var stream = typeof(Fonts).Assembly.GetManifestResourceStream(name)!;
+        return SKTypeface.FromData(SKData.Create(stream));
+    }
+}

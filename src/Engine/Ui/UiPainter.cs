@@ -1,0 +1,56 @@
+using SkiaSharp;
+
+namespace Engine.Ui;
+
+/// <summary>Draws an interface tree, parents first. The canvas is in each object's own units, with y down.</summary>
+internal static class UiPainter
+{
+    /// <summary>How far outlines and badges may stick out of their rectangle without being cut off or culled.</summary>
+    private const float Overhang = 48;
+
+    public static void DrawContent(SKCanvas canvas, SceneObject node, float alpha)
+    {
+        alpha *= node.Get<FadeGroup>()?.Alpha ?? 1;
+        if (alpha <= 0)
+            return;
+
+        if (node.Get<UiRect>() is { } rect)
+        {
+            var box = ToCanvas(rect.LaidOutRect);
+            var reach = SKRect.Inflate(box, Overhang, Overhang);
+            node.Get<Control>()?.ApplyFeedback(canvas, box, reach);
+            if (node.Get<Mask>() is { Enabled: true } mask)
+                mask.Clip(canvas, ToCanvas(mask.Window));
+            if (!canvas.QuickReject(reach))
+                DrawGraphics(canvas, node, box, alpha);
+        }
+
+        foreach (var child in node)
+        {
+            if (child.Active && child.Get<UiLayer>() is not { Enabled: true })
+                DrawChild(canvas, child, alpha);
+        }
+    }
+
+    private static void DrawChild(SKCanvas canvas, SceneObject child, float alpha)
+    {
+        var depth = canvas.Save();
+        canvas.Translate(child.LocalPosition.X, -child.LocalPosition.Y);
+        if (!child.LocalRotation.IsIdentity)
+            canvas.RotateDegrees(-child.LocalAngle);
+        canvas.Scale(child.LocalScale.X, child.LocalScale.Y);
+        DrawContent(canvas, child, alpha);
+        canvas.RestoreToCount(depth);
+    }
+
+    private static void DrawGraphics(SKCanvas canvas, SceneObject node, SKRect box, float alpha)
+    {
+        for (var i = 0; i < node.Components.Count; i++)
+        {
+            if (node.Components[i] is Graphic { Enabled: true, Color.A: > 0 } graphic)
+                graphic.Draw(canvas, box, graphic.Color.WithAlpha(graphic.Color.A * alpha));
+        }
+    }
+
+    private static SKRect ToCanvas(Rect rect) => new(rect.X, -rect.Top, rect.Right, -rect.Y);
+}
