@@ -13,9 +13,9 @@ public sealed partial class UiRect
     [NotCopied] private readonly List<UiRect> arrangedChildren = [];
     [NotCopied] private readonly List<UiRect> anchoredChildren = [];
     [NotCopied] private Layout? layout;
-    [NotCopied] private Vector2 laidOutSize;
+    [NotCopied] private Vector2 laidOutSize = Vector2.Zero;
     [NotCopied] private Vector2 announcedSize = new(-1);
-    [NotCopied] private Vector2 wantedSize;
+    [NotCopied] private Vector2 wantedSize = Vector2.Zero;
     [NotCopied] private bool clean;
     [NotCopied] private int seenHierarchyVersion = -1;
     [NotCopied] private int treeSignature;
