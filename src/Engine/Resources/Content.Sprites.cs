@@ -1,6 +1,3 @@
-using System.Xml;
-using System.Xml.Linq;
-
 namespace Engine.Resources;
 
 public static partial class Content
@@ -23,24 +20,13 @@ public static partial class Content
         if (Text(path) is not { } text)
             return null;
 
-        try
-        {
-            var tiles = XElement.Parse(text).Elements("tile").ToDictionary(tile => (ushort)(int?)tile.Attribute("id")!);
-            return [.. Enumerable.Range(0, tiles.Count == 0 ? 0 : tiles.Keys.Max() + 1)
-                .Select(id => TileSprite(path, tiles.GetValueOrDefault((ushort)id)))];
-        }
-        catch (Exception error) when (error is XmlException or FormatException or ArgumentException or InvalidOperationException)
-        {
-            Log.Error($"{path}.tsx is not a usable tile set: {error.Message}");
-            return null;
-        }
+        var set = TileSet.Parse(text, path + ".tsx");
+        var count = set.Tiles.Count == 0 ? 0 : set.Tiles.Max(tile => tile.Id) + 1;
+        return [.. Enumerable.Range(0, count).Select(id => set.Find(id) is { } tile ? TileSprite(path, tile.Image) : null)];
     }
 
-    private static Sprite? TileSprite(string sheet, XElement? tile)
+    private static Sprite? TileSprite(string sheet, string source)
     {
-        if (tile?.Element("image")?.Attribute("source")?.Value is not { } source)
-            return null;
-
         var file = Path.GetFullPath(Path.Combine(Folder, sheet, "..", source));
         return Sprite(Path.ChangeExtension(Path.GetRelativePath(Folder, file), null).Replace('\\', '/'));
     }
