@@ -164,5 +164,12 @@ GATE_BATTLES = {
     "arena": [f"arena{n}" for n in range(15)],
 }
 
-# The position is a location's battleBg and a battle's BACKG.
-LANDS = ("meadow", "forest", "swamp", "desert", "snow", "volcano", "ruins", "arena", "camp")
+# The position is a location's battleBg and a battle's BACKG; numbers 3 and 5 show the same battlefield.
+LANDS = ("meadow", "forest", "swamp", "desert", "snow", "desert", "volcano", "ruins", "arena")
+
+# Skills beside basic attacks and ultimates that fly as a missile of their own. No skill names a holder template.
+SKILL_MISSILES = {
+    "fx_shaman_a": "spark", "fx_shaman2_a": "spark", "fx_shaman3_a": "spark",
+    "fx_headhunter_a": "axe", "fx_headhunter2_a": "axe", "fx_headhunter3_a": "axe",
+    "fx_bow_a": "spark", "fx_bow2_a": "spark",
+}
