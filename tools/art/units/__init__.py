@@ -1,0 +1,12 @@
+"""Heroes at three star levels with their fragments, enemies and summons. Each is named after the function that draws it."""
+from . import humans, orcs
+from .fragments import write_fragments
+from .rig import Tier, write_unit
+
+
+def build():
+    for race in (orcs, humans):
+        for hero, colour in race.HEROES.items():
+            for level in (1, 2, 3):
+                write_unit(hero.__name__, level, hero(Tier(level)))
+            write_fragments(hero.__name__, hero(Tier(1)), colour)
