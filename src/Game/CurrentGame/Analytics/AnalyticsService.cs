@@ -1,0 +1,36 @@
+namespace CurrentGame.Analytics;
+
+/// <summary>
+/// Where analytics go: a file in the data folder, one line an event. Nothing leaves the player's machine. A full file replaces its
+/// predecessor, so the two together stay bounded.
+/// </summary>
+public static class AnalyticsService
+{
+    public const string FileName = "analytics.log";
+    public const int MaxFileBytes = 256 * 1024;
+
+    private static readonly string[] ConsentSettings = ["analytics_storage", "ad_storage", "ad_user_data", "ad_personalization"];
+
+    /// <summary>Answers on a later frame whether the service can be used.</summary>
+    public static void CheckDependencies(Action<bool> onAnswer) => MainThread.Post(() => onAnswer(true));
+
+    public static void GrantConsent() => Append("consent", ConsentSettings.Select(setting => $"{setting}=granted"));
+
+    public static void Send(FirebaseEventModel sent) =>
+        Append(sent.eventName, sent.parameterNames.Zip(sent.parameterValues, (name, value) => $"{name}={value}"));
+
+    private static void Append(string name, IEnumerable<string> parameters)
+    {
+        var file = new FileInfo(DataFolder.PathOf(FileName));
+        try
+        {
+            if (file.Exists && file.Length >= MaxFileBytes)
+                File.Move(file.FullName, file.FullName + ".old", overwrite: true);
+            File.AppendAllLines(file.FullName, [string.Join('\t', [$"{Clock.UtcNow:O}", name, .. parameters])]);
+        }
+        catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)
+        {
+            Log.Warning($"The analytics event {name} was not recorded: {exception.Message}");
+        }
+    }
+}

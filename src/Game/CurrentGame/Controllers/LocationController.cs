@@ -1,0 +1,152 @@
+using CurrentGame.TiledImport;
+
+namespace CurrentGame.Controllers;
+
+/// <summary>Owns the loaded board: builds it from its map or its saved record, resets it, and settles it when it is finished.</summary>
+public sealed partial class LocationController : Component
+{
+    /// <summary>Null until the first location is loaded.</summary>
+    public GameData.Location CurrentLocation { get; internal set; } = null!;
+
+    /// <summary>After a reset this is still the removed record, until the next load.</summary>
+    public LocationModel LocationModel { get; internal set; } = null!;
+
+    /// <summary>Gold merges up to a badge only away from home.</summary>
+    public bool BadgeEnabled => CurrentLocation is { Id: not (GameData.LocationId.kingdom or GameData.LocationId.@base) };
+
+    public bool CrownEnabled => CurrentLocation is { Id: GameData.LocationId.arena };
+
+    private static MergeGameModel Save => Game.MergeGameModel;
+
+    private static ZonesController Zones => Game.MergeField.zonesController;
+
+    /// <summary>The saved record, unless there is none or it was made for an older layout of the location.</summary>
+    public static LocationModel? UsableRecord(GameData.Location location) =>
+        Save.Locations.TryGetValue(location.Id, out var record) && record.SaveVersion >= location.SaveVersion ? record : null;
+
+    public void LoadLocation(string locationId)
+    {
+        var location = GameData.Locations.Find(locationId) ?? throw new ArgumentException($"There is no location \"{locationId}\".");
+        DisposeBoard();
+        CurrentLocation = location;
+        Save.CurrentLocationId = locationId;
+
+        var record = UsableRecord(location);
+        if (record is null && Save.Locations.ContainsKey(locationId))
+            ResetLocation(locationId);
+
+        LocationModel = record ?? new LocationModel(locationId);
+        CreateMergeField();
+        if (record is null)
+            CreateNewLocation(locationId);
+        else
+            CreateLocationFromModel();
+
+        if (location.LocationType == GameData.LocationType.pve)
+            APveManager.instance.SetCurrentLoc(locationId);
+        LocationModel.SaveVersion = location.SaveVersion;
+        SetupLocation(newLocation: record is null);
+        EventManager.LOCATION_LOADED(new ArgPass { what = locationId });
+    }
+
+    /// <summary>Throws the location's record away and restarts its run.</summary>
+    public void ResetLocation(string locationId)
+    {
+        switch (ResetRecordAndRun(locationId))
+        {
+            case GameData.LocationType.arena:
+                ArenaManager.instance.SaveRun();
+                break;
+            case GameData.LocationType.pve:
+                APveManager.instance.SaveRun();
+                break;
+        }
+    }
+
+    /// <summary>The run restarts in memory only; gives the location's type.</summary>
+    private static GameData.LocationType? ResetRecordAndRun(string locationId)
+    {
+        if (Save.Locations.ContainsKey(locationId))
+            Save.RemoveLocation(locationId);
+
+        var type = GameData.Locations.FindOrDefault(locationId)?.LocationType;
+        if (type == GameData.LocationType.arena)
+            ArenaManager.instance.ResetArena(false);
+        else if (type == GameData.LocationType.pve)
+            APveManager.instance.ResetPve(locationId);
+        return type;
+    }
+
+    private static void DisposeBoard()
+    {
+        if (!Game.MergeField.Exists())
+            return;
+        Game.MergeField.Dispose();
+        Game.MergeField.Owner.Destroy();
+    }
+
+    private void CreateMergeField()
+    {
+        var template = ResourceManager.GetMergeField(CurrentLocation.FieldResource)
+            ?? throw new InvalidDataException($"The board \"{CurrentLocation.FieldResource}\" of \"{CurrentLocation.Id}\" is missing.");
+        var board = template.Copy(Game.MergeFieldContainer);
+        Game.MergeField = board.GetInChildren<MergeField>()!;
+        Game.FieldBuilder = board.GetInChildren<MergeObjectsBuilder>()!;
+        Game.MergeField.Initialize();
+        Zones.Initialize();
+    }
+
+    private TiledImporter OpenMap() => new("MapsAndItems/", CurrentLocation.DataTmx);
+
+    private void CreateNewLocation(string locationId)
+    {
+        var map = OpenMap();
+        foreach (var zone in Zones.zones)
+            LocationModel.AddZone(new ZoneModel { Index = zone.index });
+        Zones.ZoneItems = Game.FieldBuilder.GetItems(map);
+        Zones.SetModel(LocationModel);
+        Game.FieldBuilder.CreateObstacles(map);
+        Save.AddLocation(locationId, LocationModel);
+    }
+
+    private void CreateLocationFromModel()
+    {
+        var map = OpenMap();
+        if (NeedsFixUps)
+            RebuildOldLocation(map);
+        else
+            Game.FieldBuilder.CreateItems(map, LocationModel);
+        Zones.ZoneItems = Game.FieldBuilder.GetItems(map);
+    }
+
+    private void SetupLocation(bool newLocation)
+    {
+        var board = Game.MergeField;
+        RestoreZones();
+        if (NeedsFixUps)
+            FixMoveOffzoneItems();
+        board.cameraMover.InitializeCamera();
+        Game.MergeUI.perkListPanelLeft.SetData(LocationModel);
+        board.PerksMechanic.InitializeRandomPerks(board);
+        if (CurrentLocation.LocationType == GameData.LocationType.arena)
+        {
+            if (newLocation)
+                board.HeroesMechanic.CreateBanStatues();
+            board.HeroesMechanic.SetBannedPaths();
+        }
+
+        board.PostInitialize();
+        Game.ShopController.InitializeCurrentShops();
+        LocationModel.OpenFixVersion = (int)FixManager.fixVersion;
+        LocationModel.OnUpdated();
+    }
+
+    private void RestoreZones()
+    {
+        Zones.LockAllZones();
+        Zones.SetModel(LocationModel);
+        Zones.UnlockZone(0);
+        foreach (var zone in LocationModel.Zones.Where(zone => zone.Unlocked).ToList())
+            Zones.UnlockZone(zone.Index);
+    }
+}

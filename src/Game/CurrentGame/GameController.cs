@@ -1,0 +1,171 @@
+using static CurrentGame.Loading.LoadingScreenController;
+
+namespace CurrentGame;
+
+/// <summary>Moves the player between the main menu, the boards and the battles.</summary>
+public sealed partial class GameController : Component
+{
+    public const string MainMenuAmbient = "quorlan_main_menu";
+    public const string ArenaResultWindow = "ArenaResultScreen";
+
+    /// <summary>The purse that the board spends: the player's own at home, the location's elsewhere.</summary>
+    public int Gold
+    {
+        get => Location.GlobalGold ? Save.Gold : Record.Gold;
+        set
+        {
+            if (Location.GlobalGold)
+                Save.Gold = value;
+            else
+                Record.Gold = value;
+        }
+    }
+
+    private static MergeGameModel Save => Game.MergeGameModel;
+
+    private static GameData.Location Location => Game.LocationController.CurrentLocation;
+
+    private static LocationModel Record => Game.LocationController.LocationModel;
+
+    public void ToMenuTransition() => Transition(TransitionId.Undefined, () =>
+    {
+        Game.UIManager.HideElement(ArenaResultWindow);
+        Game.MainMenuScreen.Owner.Active = true;
+        Game.MusicController.SetAmbient(MainMenuAmbient);
+    });
+
+    public void ToGameFromMenuTransition() => Transition(TransitionId.Initial, () =>
+    {
+        Game.MainMenuScreen.Owner.Active = false;
+        ToGame();
+    });
+
+    public void ToArenaFromMenuTransition() => Transition(TransitionId.ToArena, () =>
+    {
+        Save.ToPvpFromMenu = true;
+        Game.MainMenuScreen.Owner.Active = false;
+        ToDungeon(GameData.LocationId.arena, false);
+    });
+
+    public void ToArenaTransition() => Transition(TransitionId.ToArena, () =>
+    {
+        Save.ToPvpFromMenu = false;
+        ToDungeon(GameData.LocationId.arena, false);
+    });
+
+    public void ToKingdomTransition() => Transition(TransitionId.ToKingdom, ToKingdom);
+
+    public void ToBaseTransition() => Transition(TransitionId.ToDungeon, ToBase);
+
+    public void ToDungeonTransition(GameData.Location location)
+    {
+        var newRun = location.LocationType == GameData.LocationType.pve && LocationController.UsableRecord(location) is null;
+        Transition(newRun && !WillHeroAutoSelect() ? TransitionId.ToHeroSelect : TransitionId.ToDungeon, () => ToDungeon(location.Id, newRun));
+    }
+
+    public void ExitArenaTransition()
+    {
+        if (Save.ToPvpFromMenu)
+        {
+            ToMenuTransition();
+            return;
+        }
+
+        Transition(TransitionId.ToKingdom, () =>
+        {
+            Game.UIManager.HideElement(ArenaResultWindow);
+            ToKingdom();
+        });
+    }
+
+    /// <summary>Continues the campaign where the player left it.</summary>
+    public void ToGame()
+    {
+        var id = Save.CurrentLocationId;
+        if (id == GameData.LocationId.@base)
+            ToBase();
+        else if (id == GameData.LocationId.dungeon1 || (id == GameData.LocationId.arena && Save.ToPvpFromMenu))
+            ToOpeningOrKingdom();
+        else if (id == GameData.LocationId.kingdom || !Save.Locations.TryGetValue(id, out var record) || record.Completed)
+            ToKingdom();
+        else
+            ResumeOrAbandon(id);
+    }
+
+    public void ToKingdom()
+    {
+        LoadBoard(GameData.LocationId.kingdom);
+        Game.MergeField.LocationMechanic.DestroyCompleteDungeons();
+        ToMergeField();
+    }
+
+    public void ToBase()
+    {
+        LoadBoard(GameData.LocationId.@base);
+        ToMergeField();
+    }
+
+    public void ToDungeon(string name, bool selectHeroes)
+    {
+        LoadBoard(name);
+        if (selectHeroes && !WillHeroAutoSelect())
+        {
+            ToHeroSelect();
+            return;
+        }
+
+        if (selectHeroes)
+            HeroAutoSelect();
+        ToMergeField();
+    }
+
+    public void ToMergeField()
+    {
+        Game.MusicController.SetAmbient(Location.Ambient);
+        Game.MergeUI.Owner.Active = true;
+        Game.CommonUI.Active = true;
+        Game.MergeFieldContainer.Active = true;
+        Game.SimulationCamera.Active = false;
+        Game.Simulation.Active = false;
+        Game.MainMenuCamera.Active = false;
+    }
+
+    private static void Transition(TransitionId id, Action behindCover) => Game.LoadingScreenController.Transition(id, behindCover);
+
+    private static void LoadBoard(string locationId)
+    {
+        Game.LocationController.LoadLocation(locationId);
+        Game.MergeUI.ShowHelp(true);
+        Game.MergeUI.ShowOptions(locationId != GameData.LocationId.arena);
+        Game.MergeUI.SetArenaUI(Location.LocationType == GameData.LocationType.arena);
+        Game.MergeUI.SetPveUI(Location.LocationType == GameData.LocationType.pve);
+    }
+
+    /// <summary>A dungeon that was left before any hero stood in it would be unplayable.</summary>
+    private static bool CanResume(GameData.Location location) =>
+        LocationController.UsableRecord(location) is { } record
+        && (location.LocationType is not (GameData.LocationType.pve or GameData.LocationType.single) || HasHeroes(record));
+
+    private static bool HasHeroes(LocationModel record) =>
+        record.HeroPositions.Count > 0 && (record.HeroesSpawned || record.Items.Any(item => GameData.Heroes.FindOrDefault(item.id) != null));
+
+    private void ToOpeningOrKingdom()
+    {
+        if (Save.IsLocationClosed(GameData.LocationId.dungeon1))
+            ToKingdom();
+        else
+            ToDungeon(GameData.LocationId.dungeon1, false);
+    }
+
+    private void ResumeOrAbandon(string locationId)
+    {
+        if (GameData.Locations.FindOrDefault(locationId) is { } location && CanResume(location))
+        {
+            ToDungeon(locationId, false);
+            return;
+        }
+
+        Game.LocationController.ResetLocation(locationId);
+        ToKingdom();
+    }
+}

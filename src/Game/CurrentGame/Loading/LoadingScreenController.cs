@@ -1,0 +1,54 @@
+namespace CurrentGame.Loading;
+
+/// <summary>Runs start-up and every later change of mode behind the loading screen, with input locked meanwhile.</summary>
+public sealed class LoadingScreenController : Component
+{
+    public const float FadeTime = 0.6f;
+
+    public LoadingScreen loadingScreen = null!;
+
+    public enum TransitionId
+    {
+        Undefined,
+        ToDungeon,
+        ToArena,
+        ToKingdom,
+        ToBattle,
+        FromBattle,
+        ToHeroSelect,
+        Initial,
+        FromStory,
+        MainMenu,
+    }
+
+    public bool InputLocked { get; private set; }
+
+    public void SetInputLocked(bool locked) => InputLocked = locked;
+
+    /// <summary>Runs the start-up task, without fades.</summary>
+    public void Appear(ALoadingTask task, bool showProgress)
+    {
+        InputLocked = true;
+        loadingScreen.Execute(task, showProgress, () => End(TransitionId.MainMenu), 0f, 0f);
+    }
+
+    /// <summary>The usual transition: one step behind a plain cover.</summary>
+    public void Transition(TransitionId transitionId, Action behindCover) =>
+        Transition(new CustomActionTask(behindCover, 1f), showProgress: false, transitionId, FadeTime);
+
+    public void Transition(ALoadingTask task, bool showProgress, TransitionId transitionId, float fadeTime)
+    {
+        InputLocked = true;
+        EventManager.TRANSITION_START(new ArgPass { transitionId = transitionId });
+        var announce = new CustomActionTask(() => EventManager.TRANSITION_PROGRESS(new ArgPass { transitionId = transitionId }), 1f);
+        loadingScreen.Execute(new QueueTask(1f, task, announce), showProgress, () => End(transitionId), fadeTime, fadeTime);
+    }
+
+    protected override void OnStart() => loadingScreen.Owner.Active = true;
+
+    private void End(TransitionId transitionId)
+    {
+        InputLocked = false;
+        EventManager.TRANSITION_END(new ArgPass { transitionId = transitionId });
+    }
+}

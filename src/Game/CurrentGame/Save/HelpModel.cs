@@ -1,0 +1,13 @@
+using Newtonsoft.Json;
+
+namespace CurrentGame.Save;
+
+/// <summary>The first-visit help pages that the player has seen.</summary>
+public sealed class HelpModel : SaveRecord
+{
+    [JsonProperty] private List<string> viewedHelps = [];
+
+    public bool IsViewed(string helpId) => viewedHelps.Contains(helpId);
+
+    public void SetViewed(string helpId) => AddOnce(viewedHelps, helpId);
+}

@@ -1,0 +1,146 @@
+using Newtonsoft.Json;
+
+namespace CurrentGame.Save;
+
+/// <summary>Keeps the save game in the preference store, writing it at the end of each frame in which it changed.</summary>
+public sealed partial class SaveController : Component
+{
+    public const string GameKey = "gameModel";
+    public const string AnalyticsKey = "firebaseModel";
+    private const string VersionKey = "saveVersionInt";
+
+    private static readonly string[] ProgressKeys =
+    [
+        GameKey, AnalyticsKey, "run", "pve_run", "allpve_run", "speed", "press_speed", "tutor_lose", "save_fb", "save_guest_fb",
+        "generated_id",
+    ];
+
+    private MergeGameModel? mergeGameModel;
+    private FirebaseSaveModel? firebaseSaveModel;
+    private bool modelChanged;
+    private bool savesDeleted;
+
+    public bool HasSave() => Preferences.GetString(GameKey).Length > 0;
+
+    /// <exception cref="InvalidDataException">The stored game cannot be read. It stays as it is, for the support dump.</exception>
+    public void LoadGame()
+    {
+        var root = ReadRoot(Preferences.GetString(GameKey));
+        Adopt(root);
+        Adopt(ReadAnalytics());
+
+        if (root.run != null)
+        {
+            ArenaManager.instance.curRun = root.run;
+            ArenaManager.instance.SaveRun();
+        }
+
+        if (root.pveRun != null)
+        {
+            APveManager.instance.curRun = root.pveRun;
+            APveManager.instance.SaveRun();
+        }
+    }
+
+    public void NewGame()
+    {
+        Adopt(new MergeGameModel());
+        SaveGame(ignoreFlag: true);
+        Adopt(new FirebaseSaveModel());
+    }
+
+    /// <param name="ignoreFlag">Write even though the save has been deleted.</param>
+    public void SaveGame(bool ignoreFlag)
+    {
+        if (mergeGameModel is null || (savesDeleted && !ignoreFlag))
+            return;
+
+        mergeGameModel.saveTime = Clock.UtcNow;
+        if (ArenaManager.instance is { curRun: { } run, runBattles: { } battles })
+            mergeGameModel.AddArenaDetails(run, battles);
+        if (APveManager.instance is { curRun: { } pveRuns })
+            mergeGameModel.AddAPveDetails(pveRuns);
+
+        Preferences.SetString(GameKey, MemberJson.Write(mergeGameModel));
+        Preferences.SetString(AnalyticsKey, MemberJson.Write(firebaseSaveModel));
+    }
+
+    public void SetSaveVersion() => Preferences.SetInt(VersionKey, (int)FixManager.wipeSaveVersion);
+
+    public int GetSaveVersion() => Preferences.GetInt(VersionKey);
+
+    public void OnModelUpdated() => modelChanged = true;
+
+    public void ArenaModelUpdate() => OnModelUpdated();
+
+    public void APveModelUpdate() => OnModelUpdated();
+
+    /// <param name="setFlag">Stop writing for the rest of this run, so that the running game cannot bring the save back.</param>
+    public void DeleteSave(bool setFlag)
+    {
+        Array.ForEach(ProgressKeys, Preferences.DeleteKey);
+        savesDeleted |= setFlag;
+    }
+
+    public void ResetSave()
+    {
+        ArenaManager.instance.ResetArena(true);
+        APveManager.instance.curRun = new AllPveRuns();
+        DeleteSave(setFlag: true);
+        NewGame();
+    }
+
+    /// <summary>Reads a save document and hooks its tree.</summary>
+    /// <exception cref="InvalidDataException">The text is no save document.</exception>
+    public static MergeGameModel ReadRoot(string json)
+    {
+        try
+        {
+            var root = MemberJson.Read<MergeGameModel>(json) ?? throw new JsonException("The document is empty.");
+            if (root.Locations.Values.Any(location => location is null || location.Items.Contains(null) || location.Zones.Contains(null!)))
+                throw new JsonException("A location, an item or a zone is missing.");
+            root.Initialize();
+            return root;
+        }
+        catch (JsonException exception)
+        {
+            throw new InvalidDataException($"The saved game cannot be read, and is left as it is: {exception.Message}", exception);
+        }
+    }
+
+    protected override void OnLateUpdate()
+    {
+        if (!modelChanged)
+            return;
+        modelChanged = false;
+        SaveGame(ignoreFlag: false);
+    }
+
+    /// <summary>Losing this record only means asking for consent again, so a broken one does not keep the player from the game.</summary>
+    private static FirebaseSaveModel ReadAnalytics()
+    {
+        try
+        {
+            return MemberJson.Read<FirebaseSaveModel>(Preferences.GetString(AnalyticsKey)) ?? new FirebaseSaveModel();
+        }
+        catch (JsonException exception)
+        {
+            Log.Error($"The consent record cannot be read, and starts anew: {exception.Message}");
+            return new FirebaseSaveModel();
+        }
+    }
+
+    private void Adopt(MergeGameModel root)
+    {
+        root.Updated += OnModelUpdated;
+        root.Initialize();
+        Game.MergeGameModel = mergeGameModel = root;
+    }
+
+    private void Adopt(FirebaseSaveModel analytics)
+    {
+        analytics.Updated += OnModelUpdated;
+        Game.FirebaseSaveModel = firebaseSaveModel = analytics;
+        Game.FirebaseController.SetSaveModel(analytics);
+    }
+}
