@@ -1,6 +1,4 @@
 using BattleSystem.Simulation;
-using static CurrentGame.Loading.LoadingScreenController;
-
 namespace CurrentGame;
 
 public sealed partial class GameController
@@ -65,7 +63,7 @@ public sealed partial class GameController
     private static List<string> PerkSkills(IEnumerable<string> perkIds) =>
         [.. perkIds.Select(id => GameData.Perks.Find(id)?.PerkId).OfType<string>()];
 
-    private static List<string> PvePerks(string side) => PerkSkills(ConfigLoader.GetAddPerksParamValue(Location.Id, side));
+    private static List<string> PvePerks(string side) => PerkSkills(ConfigLoader.GetAddPerksParamValue(Location.Id, side, AdminTypes.APve));
 
     /// <summary>Swaps the board for the battle scene and gives the team that goes in, its cells saved. Null without heroes.</summary>
     private static UnoTeam? MarchOut(int maxHeroes, List<string> extraPerks, List<List<int>> kingdomBonus)
@@ -94,7 +92,7 @@ public sealed partial class GameController
     private static void EnterBattle(GameData.Gate gate, UnoTeam team, int maxHeroes, UnoTeam? enemy, int background, string? obstacles)
     {
         PrepareWithCards(gate.BattleId, team, maxHeroes, enemy, background, obstacles);
-        EventManager.ENTER_BATTLE(new ArgPass { num = gate.Zone });
+        EventManager.ENTER_BATTLE?.Invoke(new ArgPass { num = gate.Zone });
     }
 
     private static void PrepareWithCards(string battle, UnoTeam team, int maxHeroes, UnoTeam? enemy, int background, string? obstacles) =>

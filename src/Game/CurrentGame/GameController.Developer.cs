@@ -1,5 +1,3 @@
-using static CurrentGame.Loading.LoadingScreenController;
-
 namespace CurrentGame;
 
 public sealed partial class GameController
@@ -10,7 +8,7 @@ public sealed partial class GameController
         if (Save.Locations.ContainsKey(locationId))
         {
             Save.RemoveLocation(locationId);
-            EventManager.DUNGEON_OVER(new ArgPass());
+            EventManager.DUNGEON_OVER?.Invoke(new ArgPass());
         }
 
         Game.LocationController.LoadLocation(locationId);

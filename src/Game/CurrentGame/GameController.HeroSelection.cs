@@ -1,6 +1,4 @@
 using BattleSystem.Simulation;
-using static CurrentGame.Loading.LoadingScreenController;
-
 namespace CurrentGame;
 
 public sealed partial class GameController

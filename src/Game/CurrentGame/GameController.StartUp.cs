@@ -52,7 +52,7 @@ public sealed partial class GameController
         Game.SteamAchievementsManager.Initialize();
         Scene.Find<DevelopButton>(includeInactive: true)?.Initialize();
         EventManager.TEAM_UPDATE += TeamUpdate;
-        EventManager.GAME_INITIATED(null!);
+        EventManager.GAME_INITIATED?.Invoke(null);
         Game.Simulation.Active = false;
         Game.Initialized = true;
     }

@@ -1,5 +1,3 @@
-using static CurrentGame.Loading.LoadingScreenController;
-
 namespace CurrentGame;
 
 /// <summary>Moves the player between the main menu, the boards and the battles.</summary>

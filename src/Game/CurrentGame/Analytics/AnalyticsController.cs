@@ -45,7 +45,7 @@ public sealed class AnalyticsController : Component
     {
         if (item.Type == GameData.MergeItemType.hero)
             Events.LogEventGetHero();
-        else if (MergeItemHelper.IsBuilding(item))
+        else if (MergeItemHelper.IsBuilding(item.Type))
             Events.LogEventGetBuilding();
 
         if (item.Type is not (GameData.MergeItemType.artifact_small or GameData.MergeItemType.artifact_large))
@@ -59,7 +59,7 @@ public sealed class AnalyticsController : Component
         var goal = GameData.MergeItems.FirstOrDefault(row => row.PathId == item.PathId && row.PathLevel == 0);
         if (goal?.Type == GameData.MergeItemType.hero)
             Events.LogEventBuyHero();
-        else if (goal != null && MergeItemHelper.IsBuilding(goal))
+        else if (goal != null && MergeItemHelper.IsBuilding(goal.Type))
             Events.LogEventBuyBuilding();
     }
 }

@@ -1,5 +1,3 @@
-using static CurrentGame.Loading.LoadingScreenController;
-
 namespace CurrentGame.Controllers;
 
 /// <summary>Holds what the last finished location earned, until the board or a run decides to show it.</summary>
@@ -33,7 +31,7 @@ public sealed class DungeonResultController
             ShowArenaResult();
 
         if (result == LocationResult.Won)
-            EventManager.LOCATION_COMPLETE_SCREEN(new ArgPass { location = Game.LocationController.CurrentLocation });
+            EventManager.LOCATION_COMPLETE_SCREEN?.Invoke(new ArgPass { location = Game.LocationController.CurrentLocation });
     }
 
     private void ShowDungeonResult()
@@ -50,5 +48,5 @@ public sealed class DungeonResultController
 
     private void ShowArenaResult() =>
         Game.UIManager.GetElement<ArenaResultScreen>(GameController.ArenaResultWindow).SetData(
-            Game.GameController.ExitArenaTransition, result, gold, oldRank < newRank, newRank < oldRank, ConfigLoader.instance.arenas[newRank].name);
+            Game.GameController.ExitArenaTransition, result, gold, oldRank < newRank, newRank < oldRank, ConfigLoader.Instance.arenaRangs[newRank].rangName);
 }

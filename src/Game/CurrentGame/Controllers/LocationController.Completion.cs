@@ -39,7 +39,7 @@ public sealed partial class LocationController
 
         // The manager has just saved a fresh run, so this second restart is not stored.
         ResetRecordAndRun(GameData.LocationId.arena);
-        EventManager.DUNGEON_OVER(new ArgPass());
+        EventManager.DUNGEON_OVER?.Invoke(new ArgPass());
     }
 
     private void CompletePve(int result)
@@ -59,7 +59,7 @@ public sealed partial class LocationController
         var gold = ToGold(bronze);
         PayAndComplete(gold);
         Game.DungeonResultController.SetResultPve(result, gold, bronze, items);
-        EventManager.DUNGEON_OVER(new ArgPass());
+        EventManager.DUNGEON_OVER?.Invoke(new ArgPass());
     }
 
     private void CompleteSingle()
@@ -69,7 +69,7 @@ public sealed partial class LocationController
         PayAndComplete(gold);
         Game.DungeonResultController.SetResultSingle(gold, bronze, items);
         LocationModel.Closed = true;
-        EventManager.DUNGEON_OVER(new ArgPass());
+        EventManager.DUNGEON_OVER?.Invoke(new ArgPass());
     }
 
     private void PayAndComplete(int gold)

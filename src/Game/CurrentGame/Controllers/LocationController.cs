@@ -46,7 +46,7 @@ public sealed partial class LocationController : Component
             APveManager.instance.SetCurrentLoc(locationId);
         LocationModel.SaveVersion = location.SaveVersion;
         SetupLocation(newLocation: record is null);
-        EventManager.LOCATION_LOADED(new ArgPass { what = locationId });
+        EventManager.LOCATION_LOADED?.Invoke(new ArgPass { what = locationId });
     }
 
     /// <summary>Throws the location's record away and restarts its run.</summary>

@@ -10,7 +10,7 @@ public sealed class AwaitLocalizationTask(float weight) : ALoadingTask(weight)
 
     protected override IEnumerator<Wait> ExecuteAsync()
     {
-        Texts.Import(message => (completed, error) = (true, !string.IsNullOrEmpty(message)));
+        Localizer.Import(AppSettings.LocalizationAddress.Value, message => (completed, error) = (true, !string.IsNullOrEmpty(message)));
         var progress = 0f;
         while (!completed)
         {

@@ -7,20 +7,6 @@ public sealed class LoadingScreenController : Component
 
     public LoadingScreen loadingScreen = null!;
 
-    public enum TransitionId
-    {
-        Undefined,
-        ToDungeon,
-        ToArena,
-        ToKingdom,
-        ToBattle,
-        FromBattle,
-        ToHeroSelect,
-        Initial,
-        FromStory,
-        MainMenu,
-    }
-
     public bool InputLocked { get; private set; }
 
     public void SetInputLocked(bool locked) => InputLocked = locked;
@@ -39,8 +25,8 @@ public sealed class LoadingScreenController : Component
     public void Transition(ALoadingTask task, bool showProgress, TransitionId transitionId, float fadeTime)
     {
         InputLocked = true;
-        EventManager.TRANSITION_START(new ArgPass { transitionId = transitionId });
-        var announce = new CustomActionTask(() => EventManager.TRANSITION_PROGRESS(new ArgPass { transitionId = transitionId }), 1f);
+        EventManager.TRANSITION_START?.Invoke(new ArgPass { transitionId = transitionId });
+        var announce = new CustomActionTask(() => EventManager.TRANSITION_PROGRESS?.Invoke(new ArgPass { transitionId = transitionId }), 1f);
         loadingScreen.Execute(new QueueTask(1f, task, announce), showProgress, () => End(transitionId), fadeTime, fadeTime);
     }
 
@@ -49,6 +35,6 @@ public sealed class LoadingScreenController : Component
     private void End(TransitionId transitionId)
     {
         InputLocked = false;
-        EventManager.TRANSITION_END(new ArgPass { transitionId = transitionId });
+        EventManager.TRANSITION_END?.Invoke(new ArgPass { transitionId = transitionId });
     }
 }

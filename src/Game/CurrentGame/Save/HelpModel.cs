@@ -7,7 +7,7 @@ public sealed class HelpModel : SaveRecord
 {
     [JsonProperty] private List<string> viewedHelps = [];
 
-    public bool IsViewed(string helpId) => viewedHelps.Contains(helpId);
+    public bool IsHelpViewed(string helpId) => viewedHelps.Contains(helpId);
 
-    public void SetViewed(string helpId) => AddOnce(viewedHelps, helpId);
+    public void MarkHelpAsViewed(string helpId) => AddOnce(viewedHelps, helpId);
 }

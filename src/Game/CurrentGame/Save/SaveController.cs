@@ -61,8 +61,8 @@ public sealed partial class SaveController : Component
         if (APveManager.instance is { curRun: { } pveRuns })
             mergeGameModel.AddAPveDetails(pveRuns);
 
-        Preferences.SetString(GameKey, MemberJson.Write(mergeGameModel));
-        Preferences.SetString(AnalyticsKey, MemberJson.Write(firebaseSaveModel));
+        Preferences.SetString(GameKey, FullJson.Write(mergeGameModel));
+        Preferences.SetString(AnalyticsKey, FullJson.Write(firebaseSaveModel));
     }
 
     public void SetSaveVersion() => Preferences.SetInt(VersionKey, (int)FixManager.wipeSaveVersion);
@@ -96,7 +96,7 @@ public sealed partial class SaveController : Component
     {
         try
         {
-            var root = MemberJson.Read<MergeGameModel>(json) ?? throw new JsonException("The document is empty.");
+            var root = FullJson.Read<MergeGameModel>(json) ?? throw new JsonException("The document is empty.");
             if (root.Locations.Values.Any(location => location is null || location.Items.Contains(null) || location.Zones.Contains(null!)))
                 throw new JsonException("A location, an item or a zone is missing.");
             root.Initialize();
@@ -121,7 +121,7 @@ public sealed partial class SaveController : Component
     {
         try
         {
-            return MemberJson.Read<FirebaseSaveModel>(Preferences.GetString(AnalyticsKey)) ?? new FirebaseSaveModel();
+            return FullJson.Read<FirebaseSaveModel>(Preferences.GetString(AnalyticsKey)) ?? new FirebaseSaveModel();
         }
         catch (JsonException exception)
         {

@@ -1,0 +1,93 @@
+namespace CurrentGame.Loading;
+
+/// <summary>The cover that tasks run behind, with a progress display for start-up and a support panel for a step that hangs.</summary>
+public sealed class LoadingScreen : Component
+{
+    private const float MAX_TIME = 10f;
+
+    public FadeGroup fadeCanvasGroup = null!;
+    public SceneObject fadeImage = null!;
+    public FadeGroup progressCanvasGroup = null!;
+    public Slider progressBar = null!;
+    public Label progressBarText = null!;
+    public Label progressBarActionText = null!;
+    public SceneObject supportPanel = null!;
+    public SceneObject imageMobile = null!;
+    public SceneObject imagePC = null!;
+
+    /// <summary>How long the current step has run with no window open.</summary>
+    private float t;
+    private bool isDone;
+
+    /// <summary>Leaving the hero selection runs two tasks side by side; the screen stays on until both have ended.</summary>
+    private int runningTasks;
+
+    public void Execute(ALoadingTask task, bool showProgress, Action? onComplete, float fadeInSeconds, float fadeOutSeconds)
+    {
+        if (task is QueueTask queue)
+            queue.OnTaskStarted += ShowStep;
+        if (showProgress)
+            task.OnProgressChanged += ShowProgress;
+
+        progressCanvasGroup.Owner.Active = showProgress;
+        fadeImage.Active = !showProgress;
+        supportPanel.Active = false;
+        Owner.Active = true;
+        (t, isDone) = (0f, false);
+        runningTasks++;
+        StartRoutine(Run(task, showProgress, onComplete, fadeInSeconds, fadeOutSeconds));
+    }
+
+    protected override void OnCreate()
+    {
+        imagePC.Active = GameSettings.IsPC;
+        imageMobile.Active = !GameSettings.IsPC;
+    }
+
+    protected override void OnUpdate()
+    {
+        if (t > MAX_TIME && !isDone)
+            supportPanel.Active = true;
+        if (!Game.UIManager.Exists() || !Game.UIManager.AnyElementActive)
+            t += Time.Delta;
+    }
+
+    private static IEnumerator<Wait> Fade(FadeGroup group, float alpha, float seconds)
+    {
+        if (seconds > 0f)
+            yield return Wait.For(Tween.To(() => group.Alpha, value => group.Alpha = value, alpha, seconds).For(group));
+        else
+            group.Alpha = alpha;
+    }
+
+    private IEnumerator<Wait> Run(ALoadingTask task, bool showProgress, Action? onComplete, float fadeInSeconds, float fadeOutSeconds)
+    {
+        var progressShare = showProgress ? 1f / 3f : 0f;
+        fadeCanvasGroup.Alpha = progressCanvasGroup.Alpha = 0f;
+        yield return Wait.For(Fade(fadeCanvasGroup, 1f, fadeInSeconds));
+        yield return Wait.For(Fade(progressCanvasGroup, 1f, fadeInSeconds * progressShare));
+
+        yield return Wait.For(task.Execute());
+        isDone = true;
+        supportPanel.Active = false;
+
+        yield return Wait.For(Fade(progressCanvasGroup, 0f, fadeOutSeconds * progressShare));
+        yield return Wait.For(Fade(fadeCanvasGroup, 0f, fadeOutSeconds));
+        Owner.Active = --runningTasks > 0;
+        onComplete?.Invoke();
+    }
+
+    private void ShowStep(string name)
+    {
+        if (string.IsNullOrEmpty(name))
+            return;
+        progressBarActionText.Text = name;
+        t = 0f;
+    }
+
+    private void ShowProgress(float progress)
+    {
+        progressBar.Value = progress;
+        progressBarText.Text = "Loading " + (int)(progress * 100f) + "%";
+    }
+}

@@ -1,0 +1,6 @@
+namespace CurrentGame.Merge;
+
+public partial class ACameraMover : Component
+{
+    public void InitializeCamera() { }
+}

@@ -1,0 +1,6 @@
+namespace CurrentGame.UI;
+
+public partial class DevelopButton : Component
+{
+    public void Initialize() { }
+}

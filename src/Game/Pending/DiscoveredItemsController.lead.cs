@@ -1,0 +1,5 @@
+namespace CurrentGame.Merge;
+
+public partial class DiscoveredItemsController : Component
+{
+}

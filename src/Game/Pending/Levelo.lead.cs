@@ -1,0 +1,7 @@
+namespace BattleSystem.Simulation;
+
+public partial class Levelo
+{
+    public string name = "";
+    public int backId;
+}

@@ -1,0 +1,5 @@
+namespace CurrentGame.UI;
+
+public partial class MainMenuScreen : Component
+{
+}

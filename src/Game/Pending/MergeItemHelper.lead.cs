@@ -1,0 +1,6 @@
+namespace CurrentGame.Merge;
+
+public static partial class MergeItemHelper
+{
+    public static bool IsBuilding(GameData.MergeItemType type) => false;
+}

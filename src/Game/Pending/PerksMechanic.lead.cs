@@ -1,0 +1,6 @@
+namespace CurrentGame.Merge;
+
+public partial class PerksMechanic
+{
+    public void InitializeRandomPerks(MergeField field) { }
+}

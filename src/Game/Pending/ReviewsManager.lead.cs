@@ -1,0 +1,6 @@
+namespace CurrentGame.UI;
+
+public partial class ReviewsManager : Component
+{
+    public void Initialize() { }
+}

@@ -1,0 +1,6 @@
+namespace CurrentGame.Sounds;
+
+public partial class SoundController : Component
+{
+    public void Initialize() { }
+}

@@ -1,0 +1,7 @@
+namespace CurrentGame.Merge;
+
+public partial class Zone : Component
+{
+    public int index;
+    public bool unlocked;
+}
