@@ -1,0 +1,86 @@
+using Newtonsoft.Json;
+
+namespace Engine.Tests;
+
+public sealed class JsonTests : SceneTest
+{
+    [Fact]
+    public void TheSimpleDialectWritesOnlyStoredFields()
+    {
+        var json = SimpleJson.Write(new Unit { owner = new SceneObject(), day = DayOfWeek.Tuesday, cell = new Vector2(1, 2.5f) });
+
+        Assert.Equal("""{"name":"","note":null,"day":2,"cell":{"x":1.0,"y":2.5},"levels":[1],"pets":[]}""", json);
+    }
+
+    [Fact]
+    public void TheSimpleDialectMatchesExactKeysAndLeavesNoNulls()
+    {
+        var unit = SimpleJson.Read<Unit>("""{"Name":"x","other":{"a":[1]},"day":null,"levels":[5],"pets":[{"name":null,"cell":{"y":3}}]}""")!;
+
+        Assert.Equal("", unit.name);
+        Assert.Equal([5], unit.levels);
+        Assert.Equal(("", new Vector2(0, 3), 0), (unit.pets[0].name, unit.pets[0].cell, unit.pets[0].pets.Length));
+        Assert.Equal([1], unit.pets[0].levels);
+        Assert.Null(SimpleJson.Read<Unit>(""));
+    }
+
+    [Theory]
+    [InlineData("[]")]
+    [InlineData("<html>")]
+    [InlineData("{\"name\":\"cut")]
+    [InlineData("{\"name\":\"a\"")]
+    [InlineData("{\"levels\":[\"many\"]}")]
+    [InlineData("{} trailing")]
+    public void MalformedTextIsRefused(string json) => Assert.ThrowsAny<JsonException>(() => SimpleJson.Read<Unit>(json));
+
+    [Fact]
+    public void CopyingFieldsIsDeepButSharesTheScene()
+    {
+        var source = new Unit { owner = new SceneObject(), pets = [new Unit { levels = [7] }], scratch = 3 };
+
+        var copy = SimpleJson.CopyFields(source, new Unit());
+        source.pets[0].levels.Add(8);
+
+        Assert.Equal([7], copy.pets[0].levels);
+        Assert.Same(source.owner, copy.owner);
+        Assert.Equal(0, copy.scratch);
+    }
+
+    [Fact]
+    public void TheFullDialectRoundTripsMarkedMembersAndTrustsNoTypeName()
+    {
+        const string stored = """{"_position":{"x":3,"y":-4},"ids":["b"],"time":"2026-01-02T03:04:05Z","extra":null}""";
+
+        Assert.Equal(stored, FullJson.Write(FullJson.Read<Saved>(stored)));
+        Assert.Equal(["a"], FullJson.Read<Saved>("""{"unmarked":1}""")!.ids);
+        Assert.IsNotType<Version>(FullJson.Read<Saved>("""{"extra":{"$type":"System.Version"}}""")!.extra);
+    }
+
+    public sealed class Unit
+    {
+        public string name = null!;
+        public string? note;
+        public DayOfWeek day;
+        public Vector2 cell;
+        public List<int> levels = [1];
+        public Unit[] pets = null!;
+        public SceneObject? owner;
+        public Dictionary<string, int> counts = [];
+        public Action? onHit;
+        [NonSerialized] public int scratch;
+
+        public int Property { get; set; }
+    }
+
+    [JsonObject(MemberSerialization.OptIn)]
+    public sealed class Saved
+    {
+        [JsonProperty("_position")] private readonly Int2 position = Int2.One;
+        [JsonProperty] public readonly List<string> ids = ["a"];
+        [JsonProperty] public DateTime time;
+        [JsonProperty] public object? extra;
+        public int unmarked;
+
+        public Int2 Position => position;
+    }
+}

@@ -1,0 +1,124 @@
+namespace Engine.Tests;
+
+public sealed class PreferenceTests : SceneTest
+{
+    private readonly string folder = Directory.CreateTempSubdirectory("quorlan-test-").FullName;
+
+    public PreferenceTests() => DataFolder.Open(folder);
+
+    private string SaveFile => Path.Combine(folder, "preferences.dat");
+
+    public override void Dispose()
+    {
+        base.Dispose();
+        Directory.Delete(folder, recursive: true);
+    }
+
+    [Fact]
+    public void ValuesKeepTheirKindAndTextAcrossARestart()
+    {
+        string[] texts = ["2026-01-02T03:04:05Z", "7", "{\"a\":\"Größe\\n\"}\n", ""];
+        Array.ForEach(texts, text => Preferences.SetString("key " + text, text));
+        Preferences.SetInt("speed", 4);
+        Preferences.SetInt("gone", 1);
+        Preferences.DeleteKey("gone");
+
+        Reopen();
+
+        Assert.All(texts, text => Assert.Equal(text, Preferences.GetString("key " + text, "absent")));
+        Assert.Equal((4, -1, false), (Preferences.GetInt("speed"), Preferences.GetInt("key 7", -1), Preferences.HasKey("gone")));
+    }
+
+    [Fact]
+    public void AChangeReachesTheDiskByItself()
+    {
+        Preferences.SetString("save", "unasked");
+        Step();
+
+        AwaitOnDisk("unasked");
+    }
+
+    [Fact]
+    public void AWriteCutShortLeavesTheLastSave()
+    {
+        Save("whole");
+        File.WriteAllBytes(SaveFile + ".new", File.ReadAllBytes(SaveFile)[..40]);
+
+        Reopen();
+        Assert.Equal("whole", Preferences.GetString("save"));
+
+        Save("later");
+        Reopen();
+        Assert.Equal("later", Preferences.GetString("save"));
+    }
+
+    [Theory]
+    [InlineData("newer", "nuwer")]
+    [InlineData("}", "")]
+    [InlineData(null, null)]
+    public void ADamagedFileIsSetAsideAndThePreviousOneLoaded(string? part, string? damage)
+    {
+        Save("older");
+        Save("newer");
+        var damaged = part == null ? "" : File.ReadAllText(SaveFile).Replace(part, damage);
+        File.WriteAllText(SaveFile, damaged);
+
+        Reopen();
+
+        Assert.Equal("older", Preferences.GetString("save"));
+        ExpectError("preferences.dat is unreadable");
+        Save("afterwards");
+        Assert.Equal(damaged, File.ReadAllText(SaveFile + ".unreadable-1"));
+        Assert.Contains("is unreadable", File.ReadAllText(DataFolder.PathOf("errors.log")));
+    }
+
+    [Fact]
+    public void AFailedWriteIsLoggedAndRetried()
+    {
+        Save("good");
+        var obstruction = Directory.CreateDirectory(SaveFile + ".new");
+        Preferences.SetString("save", "delayed");
+
+        Assert.True(SpinWait.SpinUntil(() => { Step(); return Logged.Count > 0; }, TimeSpan.FromSeconds(30)));
+        ExpectError("Could not save");
+        AwaitOnDisk("good");
+
+        obstruction.Delete();
+        AwaitOnDisk("delayed");
+    }
+
+    [Fact]
+    public void AFolderThatIsTakenOrUnusableIsRefused()
+    {
+        Save("good");
+        DataFolder.Close();
+
+        using (File.Open(Path.Combine(folder, "lock"), FileMode.Open, FileAccess.ReadWrite, FileShare.None))
+            Assert.StartsWith("Another copy", Assert.Throws<StartupException>(() => DataFolder.Open(folder)).Message);
+        Assert.StartsWith("Cannot write", Assert.Throws<StartupException>(() => DataFolder.Open(SaveFile)).Message);
+
+        Save("from the refused copy");
+        AwaitOnDisk("good");
+    }
+
+    private static void Save(string text)
+    {
+        Preferences.SetString("save", text);
+        Preferences.Flush();
+    }
+
+    private void Reopen()
+    {
+        ResetWorld();
+        DataFolder.Open(folder);
+    }
+
+    private void AwaitOnDisk(string text) =>
+        Assert.True(SpinWait.SpinUntil(() => File.Exists(SaveFile) && ReadSaveFile().Contains(text), TimeSpan.FromSeconds(30)));
+
+    private string ReadSaveFile()
+    {
+        using var reader = new StreamReader(File.Open(SaveFile, FileMode.Open, FileAccess.Read, FileShare.ReadWrite | FileShare.Delete));
+        return reader.ReadToEnd();
+    }
+}

@@ -1,0 +1,45 @@
+namespace Engine.Tests;
+
+public sealed class SettingsTests : SceneTest
+{
+    private readonly Setting target = new("build-target", "", "stove") { Choices = ["steam", "stove"] };
+    private readonly Setting cheats = Setting.Switch("cheats", "");
+    private readonly Setting folder = new("data-dir", "");
+    private readonly Setting link = new("link", "");
+
+    [Fact]
+    public void TheCommandLineBeatsTheEnvironmentWhichBeatsTheFile()
+    {
+        Read("""{"build-target": "Steam", "data-dir": "file", "link": "file", "cheats": false}""", "--cheats --link=a=b");
+
+        Assert.Equal(("steam", "environment", "a=b", true), (target.Value, folder.Value, link.Value, cheats.IsOn));
+    }
+
+    [Theory]
+    [InlineData("{}", "--colour red", "--colour")]
+    [InlineData("{}", "stray", "stray")]
+    [InlineData("{}", "--data-dir --cheats", "needs a value")]
+    [InlineData("{}", "--build-target toaster", "steam, stove")]
+    [InlineData("{\"colour\": 1}", "--cheats", "\"colour\" in")]
+    [InlineData("[", "--cheats", "settings.json")]
+    public void AMistakeIsNamed(string file, string arguments, string expected) =>
+        Assert.Contains(expected, Assert.Throws<StartupException>(() => Read(file, arguments)).Message);
+
+    [Fact]
+    public void ALinkCannotStartALocalProgram()
+    {
+        App.OpenLink("file:///bin/sh");
+        App.OpenLink("/bin/sh");
+        App.OpenLink("https://example.org/wiki");
+
+        Assert.Equal(2, ExpectError("Not a web address"));
+    }
+
+    private void Read(string fileText, string arguments)
+    {
+        var file = DataFolder.PathOf("settings.json");
+        File.WriteAllText(file, fileText);
+        new SettingsReader([target, cheats, folder, link])
+            .Read(file, name => name is "QUORLAN_DATA_DIR" or "QUORLAN_LINK" ? "environment" : null, arguments.Split(' '));
+    }
+}
