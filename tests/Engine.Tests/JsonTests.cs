@@ -15,7 +15,9 @@ public sealed class JsonTests : SceneTest
     [Fact]
     public void TheSimpleDialectMatchesExactKeysAndLeavesNoNulls()
     {
-        var unit = SimpleJson.Read<Unit>("""{"Name":"x","other":{"a":[1]},"day":null,"levels":[5],"pets":[{"name":null,"cell":{"y":3}}]}""")!;
+        const string json = """{"Name":"x","other":{"a":[1]},"day":null,"levels":[5],"pets":[{"name":null,"cell":{"y":3}}]}""";
+
+        var unit = SimpleJson.Read<Unit>(json)!;
 
         Assert.Equal("", unit.name);
         Assert.Equal([5], unit.levels);

@@ -19,7 +19,8 @@ public sealed class WebRequestTests : SceneTest
     public void EveryKindOfFailureEndsTheRequestWithAnError()
     {
         using var server = new LoopbackServer(head => head.Contains("/silent") ? null : new("gone", 404));
-        WebRequest[] requests = [WebRequest.Get(server.Address + "silent", 0.2f), WebRequest.Get(server.Address), WebRequest.Get("nowhere")];
+        var address = server.Address;
+        WebRequest[] requests = [WebRequest.Get(address + "silent", 0.2f), WebRequest.Get(address), WebRequest.Get("nowhere")];
 
         FinishRequests();
 

@@ -3,7 +3,7 @@ using SkiaSharp;
 namespace Engine.Drawing;
 
 /// <summary>Something that cameras draw: from the lowest sorting order to the highest, then from far (high z) to near.</summary>
-public abstract class Renderer : Component
+public abstract class Renderer : Component, IFadable
 {
     private static readonly Matrix3x2 PixelsToUnits = Matrix3x2.CreateScale(1 / Sprite.PixelsPerUnit, -1 / Sprite.PixelsPerUnit);
 

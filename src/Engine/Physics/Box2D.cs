@@ -3,7 +3,7 @@ namespace Engine.Physics;
 /// <summary>A flat collision box, for which depth does not count.</summary>
 public sealed class Box2D : CollisionBox
 {
-    public Vector2 size = Vector2.One;
+    public Vector2 size;
     public Vector2 offset;
 
     public Rect Bounds
@@ -18,4 +18,10 @@ public sealed class Box2D : CollisionBox
     private protected override Vector3 LocalCenter => offset.WithZ();
 
     private protected override Vector3 LocalSize => size.WithZ();
+
+    protected override void OnCreate()
+    {
+        if (size == Vector2.Zero)
+            (size, offset) = (PictureBounds.Size, offset + PictureBounds.Center);
+    }
 }

@@ -1,6 +1,9 @@
 namespace Engine.Physics;
 
-/// <summary>A box in its object's space that rays, the pointer and triggers can find while it is enabled.</summary>
+/// <summary>
+/// A box in its object's space that rays, the pointer and triggers can find while it is enabled. One that is created without a
+/// size fits itself to its object's picture, or to a unit square.
+/// </summary>
 public abstract class CollisionBox : Component
 {
     private static readonly List<CollisionBox> Enlisted = [];
@@ -13,6 +16,11 @@ public abstract class CollisionBox : Component
     private protected abstract Vector3 LocalCenter { get; }
 
     private protected abstract Vector3 LocalSize { get; }
+
+    private protected Rect PictureBounds =>
+        Get<Renderer>()?.LocalBounds is { Width: > 0 } bounds ? bounds : Rect.FromCenter(Vector2.Zero, Vector2.One);
+
+    private bool IsFlattened => Owner.WorldScale is { X: 0 } or { Y: 0 };
 
     /// <summary>Whether the point lies in the box as seen from the front.</summary>
     public bool Contains(Vector2 worldPoint)
@@ -61,6 +69,4 @@ public abstract class CollisionBox : Component
     protected override void OnEnable() => Enlisted.Add(this);
 
     protected override void OnDisable() => Enlisted.Remove(this);
-
-    private bool IsFlattened => Owner.WorldScale is { X: 0 } or { Y: 0 };
 }

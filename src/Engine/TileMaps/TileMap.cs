@@ -41,12 +41,12 @@ public sealed class TileMap
     /// <summary>The tile set that a global tile id belongs to; null for the empty tile.</summary>
     public TileSetReference? OwnerOf(int gid) => TileSets.Where(set => set.FirstGid <= gid).MaxBy(set => set.FirstGid);
 
-    private static IEnumerable<MapLayer> ReadLayers(XElement parent) => parent.Elements().SelectMany(element => element.Name.LocalName switch
+    private static IEnumerable<MapLayer> ReadLayers(XElement parent) => parent.Elements().SelectMany(child => child.Name.LocalName switch
     {
-        "layer" => [new MapLayer(element, MapLayerType.TileLayer)],
-        "objectgroup" => [new MapLayer(element, MapLayerType.ObjectLayer)],
-        "imagelayer" => [new MapLayer(element, MapLayerType.ImageLayer)],
-        "group" => ReadLayers(element),
+        "layer" => [new MapLayer(child, MapLayerType.TileLayer)],
+        "objectgroup" => [new MapLayer(child, MapLayerType.ObjectLayer)],
+        "imagelayer" => [new MapLayer(child, MapLayerType.ImageLayer)],
+        "group" => ReadLayers(child),
         _ => [],
     });
 }

@@ -1,6 +1,6 @@
 namespace Engine.Tweening;
 
-/// <summary>Tweens of an object's placement. <see cref="Tween.KillAll"/> finds them by the object.</summary>
+/// <summary>Tweens of placement and opacity. <see cref="Tween.KillAll"/> finds them by what they were called on.</summary>
 public static class SceneTweens
 {
     public static ValueTween<Vector3> MoveTo(this SceneObject target, Vector3 position, float seconds) =>
@@ -15,4 +15,7 @@ public static class SceneTweens
     /// <summary>Scales all three axes alike.</summary>
     public static ValueTween<float> ScaleTo(this SceneObject target, float scale, float seconds) =>
         Tween.To(() => target.LocalScale.X, value => target.LocalScale = new Vector3(value), scale, seconds).For(target);
+
+    public static ValueTween<float> FadeTo(this IFadable target, float alpha, float seconds) =>
+        Tween.To(() => target.Alpha, value => target.Alpha = value, alpha, seconds).For(target);
 }

@@ -1,7 +1,7 @@
 namespace Engine.Ui;
 
 /// <summary>Fades a whole subtree or takes it out of play. A transparent group still takes the pointer unless told not to.</summary>
-public sealed class FadeGroup : Component
+public sealed class FadeGroup : Component, IFadable
 {
     public float Alpha { get; set => field = Mathx.Clamp01(value); } = 1;
 

@@ -3,7 +3,7 @@ using SkiaSharp;
 namespace Engine.Ui;
 
 /// <summary>Something that is drawn into its object's rectangle.</summary>
-public abstract class Graphic : UiComponent
+public abstract class Graphic : UiComponent, IFadable
 {
     public Color Color { get; set; } = Color.White;
 

@@ -13,7 +13,7 @@ public static class AppSettings
 
     public static readonly Setting TablesAddress = new("tables-address", "Published spreadsheet of battle tables (else the built-in ones)");
     public static readonly Setting TablesSheets = new("tables-sheets", "Its sheet numbers, as Heroes=0,Skills=17,...");
-    public static readonly Setting LocalizationAddress = new("localization-address", "Tab-separated sheet of texts (else the built-in one)");
+    public static readonly Setting LocalizationAddress = new("localization-address", "Tab-separated texts to lay over the built-in ones");
 
     public static readonly Setting BackendAddress = new("backend-address", "Base address of the back end (else it runs inside the game)");
     public static readonly Setting DeveloperKey = new("developer-key", "Key for the back end's developer operations");

@@ -1,0 +1,7 @@
+namespace Engine.Tweening;
+
+/// <summary>Something with an opacity, which <see cref="SceneTweens.FadeTo"/> can animate.</summary>
+public interface IFadable
+{
+    float Alpha { get; set; }
+}
