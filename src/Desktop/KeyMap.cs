@@ -1,5 +1,3 @@
-using static SDL.SDL_Keycode;
-
 namespace Desktop;
 
 /// <summary>The engine's name for each of the system's keys.</summary>
@@ -7,24 +5,24 @@ internal static class KeyMap
 {
     public static Key Translate(SDL_Keycode code) => code switch
     {
-        >= SDLK_A and <= SDLK_Z => Key.A + (int)(code - SDLK_A),
-        >= SDLK_0 and <= SDLK_9 => Key.D0 + (int)(code - SDLK_0),
-        >= SDLK_F1 and <= SDLK_F12 => Key.F1 + (int)(code - SDLK_F1),
-        SDLK_ESCAPE => Key.Escape,
-        SDLK_RETURN or SDLK_KP_ENTER => Key.Enter,
-        SDLK_SPACE => Key.Space,
-        SDLK_TAB => Key.Tab,
-        SDLK_BACKSPACE => Key.Backspace,
-        SDLK_DELETE => Key.Delete,
-        SDLK_LEFT => Key.Left,
-        SDLK_RIGHT => Key.Right,
-        SDLK_UP => Key.Up,
-        SDLK_DOWN => Key.Down,
-        SDLK_HOME => Key.Home,
-        SDLK_END => Key.End,
-        SDLK_LSHIFT or SDLK_RSHIFT => Key.Shift,
-        SDLK_LCTRL or SDLK_RCTRL => Key.Control,
-        SDLK_LALT or SDLK_RALT => Key.Alt,
+        >= SDL_Keycode.SDLK_A and <= SDL_Keycode.SDLK_Z => Key.A + (int)(code - SDL_Keycode.SDLK_A),
+        >= SDL_Keycode.SDLK_0 and <= SDL_Keycode.SDLK_9 => Key.D0 + (int)(code - SDL_Keycode.SDLK_0),
+        >= SDL_Keycode.SDLK_F1 and <= SDL_Keycode.SDLK_F12 => Key.F1 + (int)(code - SDL_Keycode.SDLK_F1),
+        SDL_Keycode.SDLK_ESCAPE => Key.Escape,
+        SDL_Keycode.SDLK_RETURN or SDL_Keycode.SDLK_KP_ENTER => Key.Enter,
+        SDL_Keycode.SDLK_SPACE => Key.Space,
+        SDL_Keycode.SDLK_TAB => Key.Tab,
+        SDL_Keycode.SDLK_BACKSPACE => Key.Backspace,
+        SDL_Keycode.SDLK_DELETE => Key.Delete,
+        SDL_Keycode.SDLK_LEFT => Key.Left,
+        SDL_Keycode.SDLK_RIGHT => Key.Right,
+        SDL_Keycode.SDLK_UP => Key.Up,
+        SDL_Keycode.SDLK_DOWN => Key.Down,
+        SDL_Keycode.SDLK_HOME => Key.Home,
+        SDL_Keycode.SDLK_END => Key.End,
+        SDL_Keycode.SDLK_LSHIFT or SDL_Keycode.SDLK_RSHIFT => Key.Shift,
+        SDL_Keycode.SDLK_LCTRL or SDL_Keycode.SDLK_RCTRL => Key.Control,
+        SDL_Keycode.SDLK_LALT or SDL_Keycode.SDLK_RALT => Key.Alt,
         _ => Key.Other,
     };
 }
