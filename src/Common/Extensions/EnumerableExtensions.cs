@@ -1,4 +1,4 @@
-namespace Common.Extensions;
+// In the global namespace on purpose: from there Shuffle wins over the one in System.Linq, whose random source cannot be replaced.
 
 /// <summary>Random order and choice, and a few folds.</summary>
 public static class EnumerableExtensions
