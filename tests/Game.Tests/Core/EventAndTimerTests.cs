@@ -2,8 +2,10 @@ namespace GameTests.Core;
 
 public class EventAndTimerTests : SceneTest
 {
-    private readonly SceneObject services = SceneObject.Create("Services");
+    private readonly SceneObject services;
     private readonly List<string> heard = [];
+
+    public EventAndTimerTests() => services = SceneObject.Create("Services");
 
     [Fact]
     public void ANewBusDropsTheHandlersOfTheSceneBefore()
