@@ -1,6 +1,6 @@
 namespace Common.Extensions;
 
-/// <summary>Copies of a vector with one component replaced or scaled, beyond those of <see cref="Engine.Maths.VectorExtensions"/>.</summary>
+/// <summary>Copies of a vector with one component replaced or scaled, where the engine has none.</summary>
 public static class VectorExtensions
 {
     public static Vector2 WithX(this Vector2 v, float x) => v with { X = x };

@@ -39,7 +39,8 @@ public static class CoreTemplates
         var setting = AppSettings.TablesSheets;
         var entries = setting.Value.Split(',').Select(entry => entry.Split('=', StringSplitOptions.TrimEntries)).ToList();
         return ConfigLoader.FetchOrder.ToDictionary(table => table, table =>
-            entries.Find(entry => entry[0] == table.ToString()) is [_, var text] && long.TryParse(text, CultureInfo.InvariantCulture, out var number)
+            entries.Find(entry => entry[0] == table.ToString()) is [_, var text]
+            && long.TryParse(text, CultureInfo.InvariantCulture, out var number)
                 ? number
                 : throw new StartupException($"The setting {setting.Name} needs a sheet number for {table}, such as {table}=0."));
     }

@@ -8,7 +8,8 @@ public class DatabaseTests : CoreTest
         LoadCore();
 
         var sword = Database.FindMe("basic_sword", 1)!;
-        Assert.Equal((Projecto.TargetType.first_enemy, 3f, "Skills/sword"), (sword.targetType, sword.projectile.orgiDuration, sword.description));
+        Assert.Equal(Projecto.TargetType.first_enemy, sword.targetType);
+        Assert.Equal((3f, "Skills/sword"), (sword.projectile.orgiDuration, sword.description));
         var ring = Database.FindMe("ring", 1)!;
         Assert.Equal((1000, true, 10000f), (ring.maxStack, ring.manyInst, ring.projSpd));
         Assert.Null(Database.FindMe("shown_only", 1));
@@ -77,7 +78,8 @@ public class DatabaseTests : CoreTest
         Assert.Equal([(2, 1.5f), (0, 1), (0, 1)], Reaches());
         Assert.Equal((2f, 1f), (SkillExecutor.scaleMore, SkillExecutor.setIfzero));
 
-        static IEnumerable<(float, float)> Reaches() => Database.allSkills.Take(3).Select(skill => (skill.range, skill.projectile.findRange));
+        static IEnumerable<(float, float)> Reaches() =>
+            Database.allSkills.Take(3).Select(skill => (skill.range, skill.projectile.findRange));
     }
 
     [Fact]

@@ -17,7 +17,8 @@ public class ShippedDataTests : SceneTest
         var database = DatabaseItems.Instance;
         Assert.True(ConfigLoader.parseEnded);
         Assert.NotEmpty(database.allMonsters);
-        Assert.All(database.allMonsters.Values, unit => Assert.All(unit.skills, slot => Assert.NotNull(database.FindMe(slot.skillName, 1, unit))));
+        Assert.All(database.allMonsters.Values, unit =>
+            Assert.All(unit.skills, slot => Assert.NotNull(database.FindMe(slot.skillName, 1, unit))));
         Assert.NotEmpty(ModelSet.GetMeItems("set1"));
     }
 }

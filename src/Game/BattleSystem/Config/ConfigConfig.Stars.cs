@@ -62,9 +62,11 @@ public sealed partial class ConfigConfig
         _ => StatFields.ContainsKey(parName) ? GetMeStarsStat(parName, item.pars) : 0,
     };
 
-    private static string ClassOf(MonsterParams unit) => unit.labels.Contains("Tank") ? "Tank" : unit.labels.Contains("Mag") ? "Mag" : "Killer";
+    private static string ClassOf(MonsterParams unit) =>
+        unit.labels.Contains("Tank") ? "Tank" : unit.labels.Contains("Mag") ? "Mag" : "Killer";
 
-    private static string[] StarStatsWith(string classStat) => ["initiative", "crit_rate_prc", "crit_dmg_prc", "evade_prc", "p_def", classStat];
+    private static string[] StarStatsWith(string classStat) =>
+        ["initiative", "crit_rate_prc", "crit_dmg_prc", "evade_prc", "p_def", classStat];
 
     private static Dictionary<string, List<float>> StarSteps(string unitClass) =>
         StarStats[unitClass].ToDictionary(stat => stat, List<float> (_) => [1, 2, 3, 4, 5]);

@@ -22,7 +22,8 @@ public sealed class GBind : Component
     public string geno = "";
 
     /// <summary>Stretches a bar to the share <paramref name="val"/>, held between 0 and 1, of its full scale.</summary>
-    public static void SetProgressbar3D(SceneObject tt, float val, float kf) => tt.LocalScale = tt.LocalScale.WithX(Mathx.Clamp01(val) * kf);
+    public static void SetProgressbar3D(SceneObject tt, float val, float kf) =>
+        tt.LocalScale = tt.LocalScale.WithX(Mathx.Clamp01(val) * kf);
 
     public Button? GetButton(string val) => Bound(m_buttons, val)?.Get<Button>();
 

@@ -1,6 +1,6 @@
 namespace BattleSystem.Skills;
 
-/// <summary>A SplitMix64 generator. It draws the same numbers on every platform, and its whole state is one word, so it copies exactly.</summary>
+/// <summary>A SplitMix64 generator. It draws the same numbers on every platform, and its one word of state copies exactly.</summary>
 public sealed class SeededRandom(long seed)
 {
     private ulong state = (ulong)seed;

@@ -1,6 +1,6 @@
 namespace BattleSystem.Units;
 
-/// <summary>The payload of a skill, and the buff that it becomes on a unit. The field names are the keys of the skill table's JSON.</summary>
+/// <summary>A skill's payload, and the buff that it becomes. The field names are the keys of the skill table's JSON.</summary>
 public sealed partial class Projecto
 {
     /// <summary>The next <see cref="curID"/>.</summary>
