@@ -2,10 +2,10 @@
 
 Each family's `pictures()` gives (item id, drawing function) pairs. An id that ends in "_r" is drawn mirrored.
 """
-from . import artifact_parts, artifacts, gates, treasure
+from . import artifact_parts, artifacts, building_parts, dungeons, gates, guilds, towers, town, treasure
 from .sketch import Sketch
 
-FAMILIES = (treasure, artifact_parts, artifacts, gates)
+FAMILIES = (treasure, artifact_parts, artifacts, gates, dungeons, town, building_parts, guilds, towers)
 CARD_SIZE = 160
 
 

@@ -1,12 +1,13 @@
 """The gates between a board's zones, and the ways into the camp and the arena. All face the lower left."""
 from functools import partial
 
+from .architecture import stake
 from .artifacts import crown, sabres
 from .colours import *
 from .fittings import banner, cave_mouth, door, portal
 from .iso import box, bricks, cone, drum, hoop, left_wall, on, project, pyramid, slab
 from .ornaments import crystal, flag, flame, foliage, gem, horn, skull, sparkles
-from .shapes import HEATER, arch, mirrored, oval, rect, star
+from .shapes import HEATER, arch, mirrored, oval, polygon, rect, star
 
 
 def _pillar(s, x, height, colour, width=24):
@@ -83,33 +84,30 @@ def last_gate(s):
     sparkles(s, (-88, -110, 9), (92, -90, 11))
 
 
-def stake(s, x, y, height, colour=WOOD, z=0):
-    """A sharpened log of a palisade."""
-    with on(s, x, y, z):
-        with s.surface(mirrored(f"M0 {-height - 14}L8 {-height}V0Q4 4 0 4"), colour):
-            s.paint(f"M0 {-height - 16}L10 {-height}Q0 {6 - height} -10 {-height}Z", lit(colour, 0.55))
-            s.line(f"M-8 {-height * 0.3}q8 4 16 0", STRAW, 3)
-
-
 def camp_gate(s):
-    with on(s, -8, -34):
-        cone(s, 52, 112, ORANGE, striped=True)
-        s.flat(mirrored("M0 -40Q6 0 18 24H0"), DARK)
-        flag(s, 0, -110, RED, 28)
-    for x, height in ((-62, 46), (-48, 56), (-34, 112)):
-        stake(s, x, 34, height)
-    with left_wall(s, 2, 36):
-        slab(s, rect(-50, -104, 100, 14, 4), 8, OAK)
-        for i, colour in enumerate((RED, LAMP, SKY, LEAF)):
-            s.flat(f"M{-30 + i * 15} -90h14l-7 15Z", colour)
-        with s.at(0, -110, 0.36):
-            s.solid(HEATER, PINE)
-            flame(s, 0, 28, 58)
-    for x, y, height in ((62, -8, 44), (62, 6, 44), (62, 20, 46), (36, 34, 112), (50, 34, 56), (63, 34, 46)):
-        stake(s, x, y, height)
-    with on(s, -4, 44):
+    with on(s, 6, -30):
+        drum(s, 48, 44, BONE, 44)
+        with s.at(0, -44):
+            cone(s, 56, 76, PINE, striped=True)
+            flag(s, 0, -72, RED, 28)
+    s.flat(polygon(*(project(x, y) for x, y in ((-28, 8), (28, 8), (34, 64), (-34, 64)))), SAND)
+    with on(s, -6, 22):
         s.rod("M-14 4L14 -3M-14 -3L14 4", OAK, 5)
-        flame(s, 0, 0, 30)
+        flame(s, 0, 0, 36)
+    for x, height in ((-62, 34), (-49, 44), (-36, 104)):
+        stake(s, x, 44, height)
+    for y in range(-34, 40, 13):
+        stake(s, 60, y, 28)
+    for x, height in ((34, 104), (47, 40), (60, 32)):
+        stake(s, x, 44, height)
+    with left_wall(s, 0, 52):
+        for i, colour in enumerate((RED, LAMP, SKY, LEAF)):
+            s.flat(f"M{-28 + i * 15} -88h14l-7 15Z", colour)
+        slab(s, rect(-48, -102, 100, 14), 5, OAK)
+        with s.at(2, -108, 0.42):
+            s.solid(HEATER, RED)
+            s.flat("M0 -26L28 22H-28Z", BONE)
+            s.paint("M0 -2L10 22H-10Z", DARK)
 
 
 def _arcade(s, radius, height, colour):
