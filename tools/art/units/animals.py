@@ -7,15 +7,15 @@ from .clothes import (belt, breastplate, grand_cape, hoof, leaf_pauldron, pauldr
                       strap, tabard, tatters, torso)
 from .faces import blush, eyes
 from .rig import Arms, Build, Figure, GUARD, OUT, REACH
-from .shapes import (COAL, CRIMSON, FIRE, MOUTH, SNOW, VENOM, both, cord, darker, dots, fan, flower, gem, gleam, horn, leaf, orb, oval,
-                     puff, shag, solid, sparkles)
+from .shapes import (COAL, CRIMSON, FIRE, MOUTH, SNOW, VENOM, both, clipped, cord, darker, dots, fan, flower, gem, gleam, horn, leaf, orb,
+                     oval, puff, shag, solid, sparkles)
 from .weapons import aura, crossbow, haft, hammer, round_shield, sword
 
 SLATE = ("#b4c0d8", "#66739a")
 UMBER = ("#96643f", "#523226")
 SAND = ("#f4d8a8", "#cfa06c")
 POND = ("#7fe08a", "#2a9a68")
-SHADOW = ("#70639c", "#342c58")
+SHADOW = ("#8274b4", "#40366c")
 FAWN = ("#eeaa62", "#b4672f")
 
 
@@ -29,8 +29,8 @@ def wolf(tier):
     outline = "M-42-14q6-32 44-32 34 0 40 36 10 10 28 12 6 14-8 26-10 14-42 15-30 2-48-7l-20 2 6-10-18-6 14-10-10-10z"
     muzzle = path("M-60 20q34-10 56-2Q20 14 30 4q20 6 50 2v50H-60z", SNOW, 0)
     circlet = solid("M-38-16q0-22 14-28 32-10 56 2 10 10 10 26L24-16 16 0 4-16z", metal, width=3.8, depth=3) + gem(12, -28, 9, ICE)
-    head = (tier.three(solid(shag(-8, 2, 72, 66, 15), SNOW)) + both(ear, 1) + solid(outline, SLATE, muzzle)
-            + tier.three(fan(path("M-8 4L0-26 8 4z", ICE, 3), 6, -4, 38, -22, 22, 3)) + tier.two(circlet)
+    head = (tier.three(solid(shag(-6, 12, 68, 54, 15), SNOW)) + both(ear, 1) + solid(outline, SLATE, muzzle)
+            + tier.three(fan(path("M-11 6L0-34 11 6z", ICE, 3), 4, -4, 38, -20, 20, 3)) + tier.two(circlet)
             + eyes("fierce", "#f0b428", -2, -8, 27, weight=5) + line("M-20-12l4 30", "#c8485c", 2.8) + _snout(64, 5)
             + path("M6 24q28 8 54 0-6 13-28 13Q14 36 6 24z", MOUTH, 3) + path("M14 26l5 10 5-8zM42 28l4 8 5-10z", WHITE, 2))
     body = tatters(BLUE) + tier(torso(SLATE, path(shag(6, -36, 22, 28, 9), SNOW, 0), strap()), *[breastplate(tier(IRON, IRON, BLUE), metal)] * 2) + belt()
@@ -39,23 +39,23 @@ def wolf(tier):
     notches = "".join(path(f"M{-half} {y}l9 5-9 5z", INK, 0) for y in (-70, -52))
     cleaver = tier.three(aura(-76, 36, 66, "#9fe4ff")) + sword(length, half, tier(STONE, STEEL, ICE), tier(BONE, BONE, GOLD), tier(None, BLUE, BLUE), notches)
     return Figure(head, body, paw(SLATE, tier(None, BLUE, GOLD)), Arms(SLATE, SLATE, tier(LEATHER, STEEL, GOLD), tier.two(spiked_pauldron(metal, None, 1, ICE)), 11),
-                  cleaver, -22, back=GUARD, tail=tail, cape=tier.three(grand_cape(BLUE, SNOW)), build=Build(1.02, 2, 1, 4, 21))
+                  cleaver, -16, (-26, 30), GUARD, tail=tail, cape=tier.three(grand_cape(BLUE, SNOW)), build=Build(1.02, 2, 1, 4, 21))
 
 
 def porcupine(tier):
-    reach, tip = tier(44, 54, 66), tier(BONE, BONE, GOLD)
-    quill = leaf(0, 0, 0, reach, tier(UMBER, UMBER, RED), tip)
-    quills = fan(quill, 0, 0, 32, -128, 44, tier(9, 11, 12)) + fan(leaf(0, 0, 0, reach - 16, darker(UMBER), SAND), 0, 0, 30, -118, 36, 9)
+    reach = tier(74, 84, 94)
+    spine = f"M-7 0L0 {-reach} 7 0z"
+    quill = path(spine, tier(BONE, BONE, GOLD), 3) + clipped(spine, rect(-8, 14 - reach * 0.85, 16, 9, tier(UMBER, UMBER, RED), 0))
+    quills = fan(quill, 0, 0, 6, -122, 34, tier(11, 13, 15)) + solid(shag(-10, -10, 60, 56, 17, 0.78), darker(UMBER, 0.1), width=3.5)
     face = "M-42-6q0-38 42-38 34 0 42 34 8 12 22 16 2 16-18 26-14 10-40 10Q-42 40-42-6z"
     cap = solid("M-34-30q14-36 44-30 22 6 46 36Q10-40-34-22z", tier(GREEN, GREEN, GOLD), width=4, depth=3) + leaf(-8, -38, -30, 40, RED) + gem(16, -42, 7, RED)
     head = (quills + solid(face, SAND, path("M-50-50h100v24L30-30l-8 10-10-12-12 12-8-10-12 14-8-4-4 22-20 10z", UMBER, 0), blush(18))
             + circle(-36, -8, 11, SAND, 3.5) + circle(-35, -7, 5, PINK, 0) + tier.two(cap) + eyes("bright", "#6b3d28", 0, -4, 28, weight=3) + orb(62, 7, 8, COAL)
             + rect(28, 27, 13, 11, WHITE, 2.4, rx=2) + line("M16 22q16 10 36 2M34.5 29v8", INK, 2.6))
     body = torso(UMBER, ellipse(6, -18, 22, 30, SAND, 0), tier(strap(), *[both(path("M-40-60h28l4 64h-32z", GREEN, 3), 4)] * 2)) + belt() + scarf(ORANGE)
-    weapon = tier.three(aura(-56, 44, 36, "#ffc96a")) + place(crossbow(WOOD, tier(BONE, STEEL, GOLD), tier(24, 31, 38)) + tier.three(
-        both(leaf(-8, -40, -22, 44, RED, GOLD))), scale=1.12)
+    weapon = tier.three(aura(-72, 36, 36, "#ffc96a")) + place(crossbow(tier(WOOD, WOOD, RED), tier(BONE, STEEL, GOLD), tier(22, 26, 30)), 0, -8, 0, 1.15)
     return Figure(head, body, paw(UMBER, tier(None, GREEN, GOLD)), Arms(UMBER, SAND, tier(None, LEATHER, GOLD), tier.two(pauldron(tier(WOOD, WOOD, GOLD), GREEN, 0.85))),
-                  weapon, 84, (24, 28), GUARD, cape=fan(quill, -12, -22, 20, -136, -50, 6), build=Build(1.05, -10, 0.98, 4))
+                  weapon, 88, (26, 30), GUARD, cape=fan(quill, -6, -22, 2, -122, -46, 7) + solid(shag(-26, -20, 40, 38, 12), UMBER, width=3.5), build=Build(1.05, -10, 0.98, 4))
 
 
 def frog(tier):
@@ -69,7 +69,7 @@ def frog(tier):
     crown = path("M-18-52l-6-26 14 10 12-20 12 20 14-10-6 26q-20 6-40 0z", GOLD, 3.5) + gem(2, -62, 6, RED)
     head = (solid(outline, POND, throat, dots("#23805c", 4, (-46, 2), (-36, -4), (-38, 8), (52, 0)), blush(14)) + place(one_eye, -24, -26) + place(one_eye, 34, -26)
             + dots(INK, 2, (6, 0), (18, 0)) + line("M-40 17q48 22 94-1M-43 20l4-7", INK, 3.5) + pad
-            + tier(cord("M0-60q0-14 10-18", GREEN, 4), lotus, fan(leaf(0, 0, 0, 48, PINK, SNOW), 2, -56, 2, -78, 78, 6) + crown))
+            + tier(cord("M0-60q0-14 10-18", GREEN, 4), lotus, fan(leaf(0, 0, 0, 42, PINK, SNOW), 2, -54, 2, -84, 84, 6) + crown))
     body = tier(torso(POND, ellipse(5, -18, 22, 28, "#f0f6b4", 0), both(path("M-40-60h26l2 64h-28z", BLUE, 3), 4)), *[robe(robe_paint, SNOW, trim)] * 2) + belt(
         trim, orb(5, 0, 7, ICE))
     foot = cord("M0-44Q-20-26-2-8", POND, 13) + path("M-12 0q-2-12 12-12l26 4-8 3 8 5z", ORANGE, 3.5)
@@ -77,7 +77,7 @@ def frog(tier):
     reed = tier.two(glow(0, -84 - size, size * 1.8, "#9fe4ff")) + haft(80, tier(GREEN, GREEN, GOLD), 42) + orb(0, -82 - size, size, (ICE[0], BLUE[0]), 3.5) + both(
         leaf(0, -76, -56, tier(20, 28, 34), tier(GREEN, PINK, GOLD))) + tier.three(path("M-12-104q10-12 20 0l7-6v12l-7-6q-10 12-20 0z", ORANGE, 2))
     bubbles = tier.two(orb(16, -22, 9, ICE, 2.4)) + tier.three(orb(30, -46, 12, ICE, 2.4), orb(22, -74, 7, ICE, 2.4))
-    return Figure(head, body, foot, Arms(tier(POND, robe_paint, robe_paint), POND, tier(None, trim, trim), girth=8, flared=tier.level > 1), reed, -14, OUT, REACH, bubbles,
+    return Figure(head, body, foot, Arms(tier(POND, robe_paint, robe_paint), POND, tier(None, trim, trim), girth=8, flared=tier.level > 1), reed, -9, OUT, REACH, bubbles,
                   cape=tier.three(grand_cape(CRIMSON, SNOW)), build=Build(1.08, tier(-10, -5, -5), 1, 2, 24))
 
 
@@ -89,7 +89,7 @@ def ram(tier):
     grown = tier(0.85, 1, 1.14)
     face = solid("M-34-12q2-30 38-30t38 30q2 12 8 26 2 28-32 30Q-34 42-34-12z", ("#9a8494", "#5c4a62"), ellipse(24, 30, 28, 19, "#d8c4c4", 0))
     plate = solid("M-20-36q28-14 56 0L26-10 18 10 8-10z", metal, width=3.5, depth=3) + gem(13, -25, 8, RED)
-    head = (solid(puff(0, 4, 52, 48, 12), wool) + place(coil, 42, -18, 0, grown * 0.85, True) + face + eyes("stern", "#e0902a", 0, -8, 30, weight=5)
+    head = (solid(puff(0, 4, 52, 48, 12), wool) + place(coil, 46, -18, 0, grown * 0.85, True) + face + eyes("stern", "#e0902a", 0, -8, 30, weight=5)
             + solid(puff(4, -40, 34, 17, 9), wool, width=3.5, depth=3) + tier.three(fan(path("M-9 4L0-28 9 4z", GOLD, 3), 8, -4, 42, -24, 24, 3)) + tier.two(plate)
             + place(coil, -40, -16, 0, grown) + line("M18 21l8 6 8-6M26 27v7M12 36q14-4 26 0", INK, 3))
     body = skirt(tier(LEATHER, RED, RED), tier(None, BRONZE, GOLD)) + tier(solid(puff(0, -28, 38, 34, 11), wool, strap()), *[breastplate(metal, trim)] * 2) + belt()

@@ -57,7 +57,7 @@ def necklace(paint, pendant=""):
 
 def boot(trousers, leather, cuff=None):
     top = rect(-15, -26, 29, 9, cuff, 3, rx=4) if cuff else ""
-    return path("M-12-50h25l-2 34h-22z", trousers, 4) + solid("M-12-21h23v7q13 2 13 14h-37z", leather, width=4, depth=3) + top
+    return path("M-12-44q12-14 25 0l-2 28h-22z", trousers, 4) + solid("M-12-21h23v7q13 2 13 14h-37z", leather, width=4, depth=3) + top
 
 
 def greave(metal, trim):
@@ -65,7 +65,7 @@ def greave(metal, trim):
 
 
 def paw(fur, wrap=None):
-    leg = solid("M-14-50h28q2 18-5 35 15 1 15 15h-35q-2-12 1-20-7-12-4-30z", fur, width=4, depth=3) + line("M8-6v5M16-6v5", INK, 2.2)
+    leg = solid("M-14-50q14-8 28 0 2 18-5 35 15 1 15 15h-35q-2-12 1-20-7-12-4-30z", fur, width=4, depth=3) + line("M8-6v5M16-6v5", INK, 2.2)
     return leg + (rect(-13, -25, 26, 10, wrap, 3, rx=3) if wrap else "")
 
 

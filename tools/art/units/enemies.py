@@ -1,14 +1,14 @@
 """The Hollow King's servants, and the wild things that his mist has soured."""
 
 from svg import (BONE, BRONZE, CREAM, GOLD, GREEN, ICE, INK, IRON, LEATHER, NIGHT, ORANGE, PURPLE, RED, STEEL, STONE, WHITE, WOOD, circle,
-                 ellipse, glow, group, line, mix, path, place, rect, shade)
+                 ellipse, glow, group, line, mix, path, place, radial, rect, shade)
 
 from .clothes import (belt, boot, breastplate, greave, pauldron, paw, ragged_cape, robe, scarf, spiked_pauldron, strap, tabard, tatters,
                       torso)
 from .faces import FINE, JOWLED, SMILE, blush, burning_eyes, eyes, pointed_head, tusks
 from .rig import Arms, Build, Creature, Figure, GUARD, OUT, REACH, part
-from .shapes import (COAL, CRIMSON, FIRE, MOUTH, SNOW, VENOM, both, cord, darker, dots, flame, flower, gem, gleam, horn, orb, oval, puff,
-                     shag, skull, solid, sparkles)
+from .shapes import (COAL, CRIMSON, FIRE, MOUTH, SNOW, VENOM, both, cord, darker, dots, flame, flower, gem, gleam, horn, leaf, orb, oval,
+                     puff, shag, skull, solid, sparkles)
 from .weapons import arrow, aura, bow, haft, quiver, round_shield, sabre, sword
 
 GOBLIN = ("#d4e04c", "#86a02c")
@@ -32,11 +32,12 @@ def goblin():
 
 
 def slinger():
-    cap = solid("M-44-12q-4-36 30-40-14-10-30-6 24-26 58-4 30 14 31 48Q2-30-44-12z", RED) + orb(-46, -58, 7, BONE) + cord("M-42-14Q2-30 44-16", BONE, 6)
+    cap = leaf(-8, -42, -34, 44, ORANGE, RED) + solid("M-46 2q-6-52 47-52 44 0 45 34Q10-28-24-14l-6 30-14-2z", LEATHER, line("M4-50q12 12 10 28", INK, 2.2),
+                                                     dots(CREAM, 2, (-36, 4), (-32, -20), (-12, -28), (30, -27)))
     body = tatters(BONE) + torso(BOG, strap()) + belt() + solid(oval(30, 4, 16, 15), LEATHER, width=3.5) + orb(26, -10, 6, STONE) + orb(36, -9, 6, STONE)
-    sling = line("M-34-72q22-24 54-6", WHITE, 3.5, opacity=0.6) + cord("M0 0L-16-50M0 0L8-52", BONE, 1.5) + orb(-4, -60, 12, STONE) + path(
+    sling = line("M-18-80q18-14 40 0", WHITE, 3.5, opacity=0.6) + cord("M0 0L-16-50M0 0L8-52", BONE, 1.5) + orb(-4, -60, 12, STONE) + path(
         "M-20-56q16 12 32-2-2 16-16 16t-16-14z", LEATHER, 3)
-    return Figure(_goblin_head(BOG, "sly") + cap, body, paw(BOG), Arms(BOG, BOG, LEATHER, girth=7), sling, -36, (-36, 18), REACH, orb(4, -12, 8, STONE),
+    return Figure(_goblin_head(BOG, "sly") + cap, body, paw(BOG), Arms(BOG, BOG, LEATHER, girth=7), sling, -24, (-36, 18), REACH, orb(4, -12, 8, STONE),
                   build=Build(0.76, -13, 0.86, 4, 19), nod=-5)
 
 
@@ -82,9 +83,9 @@ def mushroom():
     cap = solid("M-76-12Q-70-74 0-74t78 62Q40-26 0-24t-76 12z", ("#ff7a9c", "#b02c6c"), spots)
     face = solid("M-36-20h76q10 30 2 48-14 16-40 16t-38-16q-8-18 0-48z", BONE, blush(22), shade("M-50-24h100v14H-50z"))
     head = ellipse(2, -10, 70, 13, darker(BONE), 3.5) + face + cap + eyes("sly", "#8a4fd8", 7, weight=3) + place(SMILE, 0, 3)
-    body = torso(BONE) + tatters(GREEN) + solid(puff(1, -46, 42, 12, 12), SNOW, width=3)
+    body = solid("M-28-55h56q16 36 6 58-34 12-68 0-10-22 6-58z", BONE, strap(GREEN)) + orb(26, -4, 9, VENOM) + solid(puff(1, -46, 42, 12, 12), SNOW, width=3)
     wand = glow(0, -62, 28, "#b6ff7a") + cord("M0 30V-56", BONE, 5) + solid("M-18-54q0-24 18-24t18 24q-18 6-36 0z", VENOM, dots(WHITE, 3, (-6, -66), (7, -62)), width=3.5, depth=3)
-    return Figure(head, body, paw(BONE), Arms(BONE, BONE, girth=7), wand, -24, (-30, 24), REACH, sparkles("#b6ff7a", (14, -14), (26, 6)), build=Build(0.95, -18, 0.95))
+    return Figure(head, body, paw(BONE), Arms(BONE, BONE, girth=7), wand, -24, (-30, 24), REACH, sparkles("#b6ff7a", (14, -14), (26, 6)), build=Build(0.95, -16, 0.95, stance=16))
 
 
 def troll():
@@ -95,14 +96,14 @@ def troll():
         BONE, skull(4, 1, 0.7))
     spikes = "".join(horn(root, bend, tip, 10, IRON, 3) for root, bend, tip in (((-12, -88), (-22, -92), (-32, -94)), ((-10, -62), (-20, -62), (-28, -60)), ((10, -96), (20, -102), (26, -108))))
     club = spikes + solid("M-5 20L-19-88q0-24 19-24t19 24L6 20z", WOOD, line("M-6-92v26M6-70v30", INK, 2, opacity=0.4))
-    return Figure(head, body, place(paw(TROLL), scale=1.15), Arms(TROLL, TROLL, LEATHER, solid(puff(-3, -6, 22, 13, 8), GREEN, width=3.5, depth=3), 16), club, -10,
-                  (-20, 52), (18, 52), build=Build(1.5, 8, 0.92, 14, 27))
+    return Figure(head, body, place(paw(TROLL), scale=1.15), Arms(TROLL, TROLL, LEATHER, solid(puff(-3, -6, 22, 13, 8), GREEN, width=3.5, depth=3), 16), club, -8,
+                  (-28, 46), (18, 52), build=Build(1.5, 8, 0.92, 14, 27))
 
 
 def golem():
     rune = "#7ff0ff"
     moss = solid(puff(-14, -36, 28, 11, 8), GREEN, width=3.2, depth=2) + flower(-24, -44, 7, SNOW)
-    head = (solid("M-38-22l14-16h52l16 18 2 42-14 14h-58l-14-16z", STONE, shade("M-50-12h100v24H-50z", 0.55), line("M-8 24h12l4-4 6 4h12M14-38l-4 10 6 8", INK, 3))
+    head = (solid("M-38-22l14-16h52l16 18 2 42-14 14h-58l-14-16z", STONE, shade("M-50-12h100v24H-50z", 0.55), line("M-10 26l6-5h32l5 5M14-38l-4 10 6 8", INK, 3))
             + burning_eyes(rune, -1) + moss)
     body = solid("M-24-14h48l4 24h-56z", darker(STONE)) + solid("M-36-64l14-14h46l14 16-4 34-12 22h-44l-12-22z", STONE, line("M-34-34l12 4 4 12M34-44l-10 6v10", INK, 2.2)) + glow(
         3, -28, 18, rune) + line("M3-39l7 11-7 11-7-11z", rune, 3)
@@ -118,8 +119,8 @@ def wraith():
     head = hood + path("M-30 22Q-34-22 12-30 48-18 44 20L32 34 8 40l-24-6z", "#171024", 3) + burning_eyes("#8ff4ff", 2, -6, 27) + path("M2 22l5 4 5-4 5 4 5-4-4 12H6z", "#8ff4ff", 0)
     body = solid("M-32-55q32-14 64 0 10 40-4 66l-8-10q-4 24-24 32l0-14q-20 20-52 14l14-12q-18 2-30-8 40-10 40-68z", shroud) + "".join(
         ellipse(x, y, 6, 4.5, "none", 2.6, stroke=STEEL[0]) for x, y in ((-22, -38), (-12, -31), (-1, -27), (10, -27), (21, -32)))
-    scythe = haft(126, COAL, 44) + solid("M-6-130q56-30 98 14Q44-130-4-110z", ICE, width=3.8, depth=3) + skull(0, -120, 0.8)
-    return Figure(head, body, "", Arms(shroud, BONE, girth=9, flared=True), scythe, -14, (-30, 22), REACH, cape=glow(0, -30, 70, "#8fd4ff") + ragged_cape(
+    scythe = haft(124, COAL, 44) + solid("M4-132q-58-14-62 54 20-34 62-28z", ICE, width=3.8, depth=3) + skull(0, -120, 0.9)
+    return Figure(head, body, "", Arms(shroud, BONE, girth=9, flared=True), scythe, -2, (-30, 22), REACH, cape=glow(0, -30, 70, "#8fd4ff") + ragged_cape(
         darker(shroud), 0.8), build=Build(0.95, 0, 0.95, 5))
 
 
@@ -136,14 +137,14 @@ def lich():
 def hollowking():
     void, old_gold = "#d890ff", ("#e8d090", "#94703c")
     antlers = both(horn((-38, -18), (-88, -20), (-82, -80), 19, MIST) + horn((-66, -32), (-84, -30), (-98, -44), 10, MIST, 3), 2)
-    helm = solid("M-44-28h90l4 44-16 26-24 8-32-8-24-24z", COAL, path("M-30-12L10-2l34-10-2 24-20 6-4 28H2l-4-28-26-6z", "#120c1c", 3, stroke=MIST[0]))
+    helm = solid("M-44-28h90l4 44-16 26-24 8-32-8-24-24z", IRON, path("M-30-12L10-2l34-10-2 24-20 6-4 28H2l-4-28-26-6z", "#120c1c", 3, stroke=MIST[0]))
     crown = solid("M-46-20l-6-44 20 18 8-30 14 24L4-86l8 22-5 8 11 4 14-24 6 30 18-18-8 44Q2-32-46-20z", old_gold, line("M22-50l-4 12 6 6-3 8", INK, 2.2), width=4, depth=3)
     head = antlers + helm + burning_eyes(void, 3, -11, 28) + crown + gem(3, -38, 10, PURPLE)
     hollow = glow(4, -26, 28, void) + circle(4, -26, 13, "#120c1c", 3.5, stroke=void)
     body = tatters(MIST) + tabard(PURPLE, old_gold) + breastplate(COAL, old_gold, hollow) + belt(old_gold, skull(5, 1, 0.75))
-    blade = aura(-84, 34, 74, void) + sword(146, 17, COAL, old_gold, PURPLE, line("M0-34l-5-20 9-16-8-18 6-16-2-20", void, 4))
-    fog = group(*(path(puff(x, y, rx, 15, 9), "#cfd0e4", 0) for x, y, rx in ((-78, 30, 36), (78, 30, 38), (96, 4, 22), (0, 34, 60))), opacity=0.75)
-    return Figure(head, body, greave(COAL, old_gold), Arms(COAL, MIST, old_gold, spiked_pauldron(COAL, old_gold, 1.35, MIST), 13), blade, -14, (-22, 40), REACH,
+    blade = aura(-84, 34, 74, void) + sword(146, 17, MIST, old_gold, PURPLE, line("M0-34l-5-20 9-16-8-18 6-16-2-20", PURPLE[1], 4))
+    fog = group(glow(0, -60, 116, void), ellipse(0, 30, 122, 28, radial("#e4e4f4ff", "#cfd0e4c0", "#cfd0e400"), 0))
+    return Figure(head, body, greave(COAL, old_gold), Arms(COAL, MIST, old_gold, spiked_pauldron(IRON, old_gold, 1.2, MIST), 13), blade, -14, (-22, 40), REACH,
                   flame(8, -24, 1.1, ("#f0d0ff", "#8a3ee0")), cape=fog + ragged_cape(MIST, 1.2), build=Build(1.28, 10, 0.92, 2, 24))
 
 
@@ -160,7 +161,7 @@ def slime():
 def spider():
     def legs(paint, *paths):
         return "".join(cord(d, paint, 7) for d in paths)
-    hide = ("#8c62b8", "#43286c")
+    hide = ("#a878d4", "#583688")
     abdomen = solid(oval(84, 146, 58, 52), hide, path("M60 108l34 6-12 22 16 26-36-2 12-24z", ORANGE, 3), line("M30 160q40 34 96 22", INK, 3, opacity=0.3), depth=8)
     fangs = horn((160, 202), (154, 218), (166, 226), 11) + horn((188, 200), (196, 214), (184, 224), 11)
     gaze = "".join(orb(x, y, r, RED, 2.8) for x, y, r in ((158, 176, 12), (189, 175, 10), (144, 157, 5.5), (164, 153, 6), (183, 153, 5.5), (197, 159, 4)))

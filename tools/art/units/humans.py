@@ -65,7 +65,7 @@ def sorcerer(tier):
     trim = tier(BLUE, STEEL, GOLD)
     cone = solid("M-36-26q8-30 12-44-14-4-28 8 4-30 40-28Q14-84 38-26z", INDIGO, path("M-44-40q44-8 88 0v20h-88z", tier(LEATHER, RED, GOLD), 3),
                  tier.two(star(-2, -60, 10, 4.5, GOLD[0], 0), dots(GOLD[0], 2.2, (-18, -50), (16, -48), (-18, -78))))
-    hat = solid("M-68-14q16-20 68-20t68 16Q50-8 0-16q-44 12-68 2z", INDIGO, depth=3) + cone + tier.two(star(-54, -56, 10, 5, GOLD, 2.5)) + tier.three(
+    hat = solid("M-68-14q16-20 68-20t68 16Q50-8 0-16q-44 12-68 2z", INDIGO, depth=3) + cone + tier.two(star(-53, -55, 8, 4, GOLD, 2.5)) + tier.three(
         gem(8, -34, 11, ICE))
     reach = tier(62, 72, 84)
     beard = solid(f"M-38 8q14 14 48 8 26 4 35-6 4 26-12 {reach - 34}l-4-6Q24 {reach - 4} 8 {reach}q0-10-10-16l-4 6Q-40 44-38 8z", SNOW,
@@ -78,7 +78,7 @@ def sorcerer(tier):
              + horn((0, -84), (-size * 2.4, -96), (-8, -112 - size), 11, tier(WOOD, STEEL, GOLD)) + tier.two(
                  horn((0, -84), (size * 2.4, -96), (10, -110 - size), 11, tier(WOOD, STEEL, GOLD))))
     book = place(path("M-24-4L0 4l24-8v-22L0-20l-24-6z", RED, 3) + path("M-20-9L0-2l20-7v-23Q6-32 0-24-6-32-20-32z", BONE, 2.5) + line("M0-24v22", INK, 2), 8, -8)
-    orrery = circle(2, -78, 94, "none", 3, stroke=GOLD[0]) + fan(glow(0, 0, 16, "#ffe27a") + star(0, 0, 12, 5.5, GOLD, 2.5), 2, -78, 94, -105, 105, 8)
+    orrery = circle(2, -78, 94, "none", 3, stroke=GOLD[0]) + fan(glow(0, 0, 16, "#ffe27a") + star(0, 0, 12, 5.5, GOLD, 2.5), 2, -78, 94, -15, 115, 5)
     return Figure(head, body, boot(NIGHT, LEATHER), Arms(INDIGO, FAIR, trim, tier.three(pauldron(GOLD, BLUE, 0.9)), flared=True), staff, -10, OUT, REACH,
                   tier.two(book), cape=tier("", short_cape(RED), orrery + grand_cape(NIGHT)), build=Build(0.95, -3, 0.97))
 

@@ -15,7 +15,7 @@ OLIVE = ("#d0d868", "#88993a")
 ASHEN = ("#93c4b4", "#4c8284")
 MOSS = ("#72b864", "#37753f")
 RUST = ("#ee9466", "#b04c3e")
-SAGE = ("#bcd6a0", "#749a68")
+SAGE = ("#d0dc94", "#84a050")
 
 
 def berserker(tier):
@@ -32,7 +32,7 @@ def berserker(tier):
     weapon = tier(axe(STEEL, IRON), axe(STEEL, RED, True, 0.95), aura(-70, 46, 56, "#ff9a3c") + axe(COAL, GOLD, True, 1, "#ffb838"))
     shoulder = tier(pauldron(STEEL, scale=0.85), spiked_pauldron(IRON), spiked_pauldron(GOLD, RED, 1.15))
     return Figure(head, body, tier(boot(NIGHT, LEATHER, BONE), boot(NIGHT, IRON, BONE), greave(COAL, GOLD)),
-                  Arms(LIME, LIME, tier(LEATHER, IRON, GOLD), shoulder, 12), weapon, tier(-26, -22, -20), back=tier(HANG, GUARD, REACH),
+                  Arms(LIME, LIME, tier(LEATHER, IRON, GOLD), shoulder, 12), weapon, tier(-22, -24, -21), back=tier(HANG, GUARD, REACH),
                   offhand=tier.three(place(axe(COAL, GOLD, edge="#ffb838"), 0, 0, 8, 0.72, True)),
                   cape=tier("", ragged_cape(LEATHER, 0.8), ragged_cape(CRIMSON, 1.05)), build=Build(1.08, stance=20))
 
@@ -123,7 +123,7 @@ def shaman(tier):
     beak = solid("M-36-24q-2-32 40-32 30 0 38 22 20 6 22 28-14-12-34-10-36-10-66-8z", tier(BONE, BONE, GOLD), ellipse(10, -38, 9, 7, INK, 0),
                  circle(11, -38, 3, spirit[0], 0), line("M34-44q-6 10-2 24", INK, 2.4), width=4, depth=3)
     braid = "".join(ellipse(-38, y, 8, 8, SNOW, 3) for y in (44, 33, 22)) + leaf(-38, 50, 180, 18, RED)
-    head = (plumes + pointed_head(JOWLED, SAGE, (-74, 14), line("M-26 14v10m8-9v10M40 13v9", WHITE, 3.5))
+    head = (plumes + pointed_head(JOWLED, SAGE, (-74, -12), line("M-26 14v10m8-9v10M40 13v9", WHITE, 3.5))
             + tier(cord("M-46-20q46-22 90-2", RED, 8) + dots(CREAM, 2.4, (-28, -27), (-10, -31), (8, -31), (26, -28)), beak, beak) + braid
             + eyes("calm", "#1f9f9a", 2, brow=WHITE, weight=6.5, white=CREAM) + SNUB
             + solid("M-18 30q30-8 58-2 0 18-14 24l-4-6-10 16-8-16-6 6q-14-8-16-22z", SNOW, width=3.5, depth=3) + line("M0 33q12 6 24-1", INK, 3) + tusks(31, 14))
@@ -134,7 +134,7 @@ def shaman(tier):
     totem = haft(84, butt=52) + tier.three(flame(0, -124, 1.1, spirit)) + tier.two(both(leaf(-12, -100, -66, 28, RED) + leaf(-12, -94, -105, 24, SNOW))) + mask
     rattle = cord("M0 10L4-22", WOOD, 4) + solid(oval(5, -30, 12, 13), ORANGE, line("M-8-30l6-4 7 6 6-6 7 4", CREAM, 2.5), width=3.5, depth=3)
     return Figure(head, body, paw(SAGE), Arms(SAGE, SAGE, tier(RED, TEAL, GOLD)), totem, -8, OUT, REACH, rattle,
-                  cape=tier.three(flame(98, -78, 0.8, spirit), flame(92, 14, 0.6, spirit), grand_cape(RED, TEAL)), build=Build(1.02, -3, 0.98, 5))
+                  cape=tier.three(flame(96, -100, 0.7, spirit), flame(92, 14, 0.6, spirit), grand_cape(RED, TEAL)), build=Build(1.02, -3, 0.98, 5))
 
 
 HEROES = {berserker: RED, warcryer: BLUE, overlord: PURPLE, warden: ORANGE, ripper: GREEN, shaman: TEAL}

@@ -10,8 +10,8 @@ SIZE = 256
 GROUND = 232
 
 # Where a hand is, seen from its shoulder.
-LOW, OUT, HIGH, ACROSS = (-16, 37), (-30, 27), (-36, 8), (20, 34)
-HANG, GUARD, REACH, RAISED = (13, 36), (22, 26), (36, 18), (38, 2)
+LOW, OUT, ACROSS = (-16, 37), (-30, 27), (20, 34)
+HANG, GUARD, REACH = (13, 36), (22, 26), (36, 18)
 
 
 @dataclass(frozen=True)
@@ -43,7 +43,6 @@ class Build:
 AVERAGE = Build()
 SLIM = Build(0.8, 5, 0.95, stance=14)
 BURLY = Build(1.2, 0, 0.97, 3, 22)
-SMALL = Build(0.82, -10, 0.95, 4, 15)
 
 
 @dataclass(frozen=True)
@@ -112,15 +111,18 @@ class Figure:
             *(self._leg(name, side) for name, side in (("leg-back", 1), ("leg-front", -1))),
             "" if self.shield else self._back_arm(),
             part("body", (x, y + 6), torso),
-            part("head", (self.face[0], self.face[1] + 38), place(self.head, *self.face, self.nod, self.build.head)),
             self._back_arm() if self.shield else "",
+            part("head", (self.face[0], self.face[1] + 38), place(self.head, *self.face, self.nod, self.build.head)),
             part("weapon", grip, place(self.weapon, *grip, self.tilt)),
             self._front_arm(),
         ]
 
     def _leg(self, name, side):
-        x = 124 + side * self.build.stance
-        return part(name, (x, self.waist[1] + 6), place(self.leg, x, GROUND + 1 - side))
+        """The leg leans in from where its foot stands, so that the hip stays under the torso."""
+        hip = min(self.build.stance, round(31 * self.build.breadth) - 13)
+        lean = side * (self.build.stance - hip) / 40
+        leg = group(self.leg, transform=f"matrix(1 0 {num(lean)} 1 {125 + side * self.build.stance} {GROUND + 1 - side})")
+        return part(name, (125 + side * hip, self.waist[1] + 6), leg)
 
     def _front_arm(self):
         drawing = self.arms.limb(self.front) + self.arms.fist(self.front) + self.arms.pauldron

@@ -3,7 +3,7 @@
 from svg import (BLUE, BRONZE, CREAM, GOLD, GREEN, INK, IRON, NIGHT, PURPLE, RED, TEAL, WHITE, WOOD, circle, ellipse, glow, line, path,
                  place, rect, star)
 
-from .clothes import bat_wing, hoof, leaf_pauldron, tatters, torso
+from .clothes import bat_wing, belt, hoof, leaf_pauldron, tatters, torso
 from .faces import GRIN, ROUND, SNUB, burning_eyes, eyes, pointed_head
 from .rig import Arms, Build, Creature, Figure, OUT, REACH, part
 from .shapes import COAL, CRIMSON, SNOW, both, cord, darker, dots, flame, gem, gleam, horn, leaf, orb, puff, solid
@@ -32,7 +32,7 @@ def spectre():
     head = (both(solid("M-30-20q-12-22-8-44 22 10 30 30z", ghost, depth=3), -2) + solid(skull_shape, ghost) + burning_eyes("#5c6cff", -8, -8, 22) + orb(58, -3, 6, NIGHT)
             + path("M4 16l50-2-28 5 18 7Q16 30 4 16z", NIGHT, 2.5) + path("M18 15l4 9 4-9zM38 14l4 8 4-8z", WHITE, 1.6))
     return Creature([
-        part("tail", (70, 168), glow(124, 160, 92, "#8fd4ff"), flame(56, 152, 1.9, ghost, -38)),
+        part("tail", (70, 168), glow(124, 160, 92, "#8fd4ff"), flame(64, 152, 1.7, ghost, -38)),
         part("leg-back", (96, 184), leg(98, darker(ghost, 0.2))),
         part("arm-back", (166, 184), leg(168, darker(ghost, 0.2))),
         part("leg-front", (76, 184), leg(76, ghost)),
@@ -62,8 +62,8 @@ def imp():
             + eyes("sly", "#e07a10", white="#fff07a", weight=5) + place(GRIN, -8, -10, 0, 1.35) + place(SNUB, 4, -2, 0, 0.8))
     tail = cord("M-22 0q-26 26-44 10t-6-22", skin, 5) + path("M-72-30l12 22-24 0z", COAL, 3)
     fork = haft(70, COAL, 30) + cord("M-15-92q-2 24 15 22 17 2 15-22M0-70v-28", GOLD, 4)
-    return Figure(head, torso(skin, ellipse(6, -20, 18, 22, "#ffc48c", 0)) + tatters(COAL), hoof(skin), Arms(skin, skin, GOLD, girth=7), fork, -22, (-26, 26), REACH,
-                  flame(6, -16, 0.6), tail=tail, wing=place(bat_wing(CRIMSON, COAL), 0, 8, -16, 0.72), build=Build(0.72, -14, 0.85, 3, 14))
+    return Figure(head, torso(skin, ellipse(6, -20, 18, 22, "#ffc48c", 0)) + belt(COAL), hoof(skin), Arms(skin, skin, GOLD, girth=7), fork, -22, (-26, 26), REACH,
+                  flame(6, -16, 0.6), tail=tail, wing=place(bat_wing(CRIMSON, COAL), 0, 8, -16, 0.72), build=Build(0.72, -12, 0.85, 3, 16))
 
 
 UNITS = (treant, spectre, turret, imp)

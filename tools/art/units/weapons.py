@@ -1,7 +1,6 @@
 """Arms and shields that several characters share. Each is drawn upright about its grip."""
 
-from svg import (BONE, CREAM, GOLD, INK, LEATHER, RED, STEEL, WHITE, WOOD, circle, ellipse, group, line, num, path, place, radial, rect,
-                 shade)
+from svg import CREAM, GOLD, INK, LEATHER, RED, STEEL, WHITE, WOOD, circle, ellipse, group, line, num, path, place, radial, rect, shade
 
 from .shapes import both, clipped, cord, fan, gem, gleam, horn, leaf, orb, oval, solid
 
@@ -12,7 +11,7 @@ def haft(length, paint=WOOD, butt=24, bands=None):
 
 
 def aura(y, rx, ry, colour):
-    return ellipse(0, y, rx, ry, radial(colour + "e0", colour + "90", colour + "00"), 0)
+    return ellipse(0, y, rx, ry, radial(colour + "ff", colour + "b0", colour + "38", colour + "00"), 0)
 
 
 def hilt(span, paint, jewel=None):
@@ -60,8 +59,8 @@ def quiver(paint, fletching):
 
 def crossbow(wood, metal, span=28):
     prod = both(horn((0, -52), (-span * 0.7, -56), (-span, -34), 10, metal, 3))
-    return line(f"M{-span}-35L0-20l{span}-15", INK, 2.2) + path("M-7 20L-5-56H5L7 20z", wood, 3.5) + prod + cord(
-        "M0-22v-42", BONE, 1.5) + path("M0-80l7 17H-7z", metal, 2.8)
+    return line(f"M{-span}-35L0-20l{span}-15", INK, 2.2) + prod + path("M-9 20L-7-60H7L9 20z", wood, 3.5) + line(
+        "M0-22v-42", CREAM, 3) + path("M0-80l8 18H-8z", metal, 2.8)
 
 
 def round_shield(radius, face, rim, emblem=""):
