@@ -10,7 +10,7 @@ internal static class Brush
     private static readonly SKSamplingOptions Smooth = new(SKFilterMode.Linear);
     private static readonly SKPaint ImagePaint = new();
     private static readonly SKPaint SolidPaint = new() { IsAntialias = true };
-    private static readonly SKPaint StrokePaint = new() { IsAntialias = true, IsStroke = true, StrokeJoin = SKStrokeJoin.Round };
+    private static readonly SKPaint StrokePaint = new() { IsAntialias = true, IsStroke = true, StrokeCap = SKStrokeCap.Round };
     private static readonly Dictionary<ulong, SKColorFilter> Filters = [];
 
     public static SKPaint Solid(Color color)
@@ -19,11 +19,10 @@ internal static class Brush
         return SolidPaint;
     }
 
-    public static SKPaint Stroke(Color color, float width, SKStrokeCap cap = SKStrokeCap.Round)
+    public static SKPaint Stroke(Color color, float width)
     {
         StrokePaint.Color = color.ToSkia();
         StrokePaint.StrokeWidth = width;
-        StrokePaint.StrokeCap = cap;
         return StrokePaint;
     }
 

@@ -17,7 +17,7 @@ public sealed class SpriteRenderer : Renderer
     /// <summary>Drawn under the sprite.</summary>
     public OutlineMaterial? Outline { get; set; }
 
-    /// <summary>How the sprite's rig is bent. An animator sets it; a second renderer given the same pose moves in step.</summary>
+    /// <summary>How the sprite's rig is bent. An animator sets it.</summary>
     [field: NotCopied]
     public Pose? Pose { get; set; }
 

@@ -7,6 +7,8 @@ namespace Engine.Drawing;
 public sealed class TrailRenderer : Renderer
 {
     private const float ShortestStep = 0.03f;
+    private const float DotsPerWidth = 4;
+    private const float MostDotsPerStep = 16;
 
     [NotCopied] private readonly List<Vector2> points = [];
     [NotCopied] private readonly List<float> times = [];
@@ -42,10 +44,18 @@ public sealed class TrailRenderer : Renderer
     {
         for (var i = 1; i < points.Count; i++)
         {
-            var age = Mathx.Clamp01((Time.Now - times[i]) / Lifetime);
-            var paint = Brush.Stroke(tint * ColorOverLife.Evaluate(age), Width * (1 - age) * Sprite.PixelsPerUnit, SKStrokeCap.Butt);
-            canvas.DrawLine(points[i - 1].ToPixels(), points[i].ToPixels(), paint);
+            var dots = Math.Min(MathF.Ceiling(Vector2.Distance(points[i - 1], points[i]) / Width * DotsPerWidth), MostDotsPerStep);
+            for (var dot = 1; dot <= dots; dot++)
+                DrawDot(canvas, Vector2.Lerp(points[i - 1], points[i], dot / dots), Mathx.Lerp(times[i - 1], times[i], dot / dots), tint);
         }
+    }
+
+    private void DrawDot(SKCanvas canvas, Vector2 point, float time, Color tint)
+    {
+        var age = Mathx.Clamp01((Time.Now - time) / Lifetime);
+        var radius = Width * Mathx.Lerp(0.7f, 0.25f, age) * Sprite.PixelsPerUnit;
+        var box = SKRect.Inflate(SKRect.Create(point.ToPixels(), SKSize.Empty), radius, radius);
+        Sprite.SoftDot.Draw(canvas, box, tint * ColorOverLife.Evaluate(age), Material);
     }
 
     private void Forget(int count)

@@ -33,7 +33,7 @@ public static class GameScene
     private static SceneObject Hero(Sprite sprite) => new(sprite.Name)
     {
         new SpriteRenderer { Sprite = sprite },
-        UnitClips.Animator(),
+        UnitClips.Animator(sprite),
         new SceneObject("Name") { new WorldText { Text = sprite.Name } }.At(0, -0.4f),
     };
 

@@ -1,6 +1,6 @@
 namespace Templates.Units;
 
-/// <summary>The motions that all units share. Units face right, so a negative turn leans forward and a positive one swings an arm forward.</summary>
+/// <summary>The motions that all units share. Units face right: a negative turn leans forward, a positive one lifts an arm.</summary>
 public static class UnitClips
 {
     public const string Idle = "idle";
@@ -9,10 +9,18 @@ public static class UnitClips
     public const string Ultimate = "ult";
     public const string Dead = "Dead";
 
-    public static IReadOnlyList<AnimationClip> All { get; } = [Breathing(), Running(), Striking(), Casting(), Falling()];
+    /// <summary>The pictures of these units aim a bow or a barrel forward; all others hold something to swing.</summary>
+    private static readonly string[] Shooters = ["warcryer", "gunner", "sentinel", "porcupine", "bonebow", "turret"];
 
-    /// <summary>The animator for the root of a unit, beside its sprite renderer.</summary>
-    public static Animator Animator() => new() { Clips = All, DefaultClip = Idle };
+    private static readonly AnimationClip[] SwingingClips = [Breathing(), Running(), Striking(), Casting(-120), Falling()];
+    private static readonly AnimationClip[] ShootingClips = [Breathing(), Running(), Shooting(), Casting(-30), Falling()];
+
+    /// <summary>The animator for the root of a unit, beside the renderer of its picture.</summary>
+    public static Animator Animator(Sprite? picture = null) => new()
+    {
+        Clips = Shooters.Any(name => picture?.Name.StartsWith(name, StringComparison.Ordinal) == true) ? ShootingClips : SwingingClips,
+        DefaultClip = Idle,
+    };
 
     private static AnimationClip Breathing() => new(Idle, 1.5f, loop: true)
     {
@@ -52,11 +60,11 @@ public static class UnitClips
         { Bone.Root, Channel.X, Blow(-13, 34) },
         { Bone.Root, Channel.Y, (0.3f, 0), (0.39f, 10), (0.48f, 0) },
         { Bone.Root, Channel.Squash, (0, 0), (0.28f, 0.08f), (0.39f, -0.07f), (0.5f, 0.07f), (0.75f, -0.01f), (1, 0) },
-        { Bone.Body, Channel.Turn, Blow(11, -15) },
+        { Bone.Body, Channel.Turn, Blow(10, -11) },
         { Bone.Head, Channel.Turn, Blow(3, 5) },
-        { Bone.ArmFront, Channel.Turn, Blow(-28, 46) },
-        { Bone.Weapon, Channel.Turn, Blow(44, -84) },
-        { Bone.ArmBack, Channel.Turn, Blow(28, -24) },
+        { Bone.ArmFront, Channel.Turn, Blow(-50, 62) },
+        { Bone.Weapon, Channel.Turn, Blow(62, -150) },
+        { Bone.ArmBack, Channel.Turn, Blow(16, -10) },
         { Bone.LegFront, Channel.Turn, Blow(6, -24) },
         { Bone.LegBack, Channel.Turn, Blow(12, 16) },
         { Bone.Tail, Channel.Turn, Blow(12, -20) },
@@ -65,7 +73,23 @@ public static class UnitClips
         { Bone.WingBack, Channel.Turn, Blow(20, -22) },
     };
 
-    private static AnimationClip Casting() => new(Ultimate, 0.75f, next: Idle)
+    private static AnimationClip Shooting() => new(Attack, 0.62f, next: Idle)
+    {
+        { Bone.Root, Channel.X, Blow(9, -15) },
+        { Bone.Root, Channel.Squash, Blow(0.07f, -0.05f) },
+        { Bone.Body, Channel.Turn, Blow(-5, 9) },
+        { Bone.Head, Channel.Turn, Blow(-3, 3) },
+        { Bone.ArmFront, Channel.Turn, Blow(-22, 20) },
+        { Bone.Weapon, Channel.Turn, Blow(25, -10) },
+        { Bone.ArmBack, Channel.Turn, Blow(12, 6) },
+        { Bone.LegBack, Channel.Turn, Blow(0, 16) },
+        { Bone.Tail, Channel.Turn, Blow(-8, 14) },
+        { Bone.Cape, Channel.Turn, Blow(-8, 6) },
+        { Bone.WingFront, Channel.Turn, Blow(14, -16) },
+        { Bone.WingBack, Channel.Turn, Blow(-14, 16) },
+    };
+
+    private static AnimationClip Casting(float landingSwing) => new(Ultimate, 0.75f, next: Idle)
     {
         { Bone.Root, Channel.Y, (0.22f, 0), (0.44f, 46), (0.55f, 42), (0.68f, 0) },
         { Bone.Root, Channel.Squash, (0, 0), (0.2f, 0.16f), (0.32f, -0.13f), (0.62f, -0.03f), (0.73f, 0.16f), (1, 0) },
@@ -74,8 +98,8 @@ public static class UnitClips
         { Bone.Body, Channel.Turn, Leap(-8, 9, -12) },
         { Bone.Head, Channel.Turn, Leap(-8, 9, -3) },
         { Bone.ArmFront, Channel.Turn, Leap(14, -72, 40) },
-        { Bone.Weapon, Channel.Turn, Leap(-10, 58, -66) },
-        { Bone.ArmBack, Channel.Turn, Leap(-14, 105, 20) },
+        { Bone.Weapon, Channel.Turn, Leap(-10, 58, landingSwing) },
+        { Bone.ArmBack, Channel.Turn, Leap(-14, 60, 20) },
         { Bone.LegFront, Channel.Turn, Leap(0, -24, -8) },
         { Bone.LegBack, Channel.Turn, Leap(0, 22, 8) },
         { Bone.Tail, Channel.Turn, Leap(8, -24, 12) },

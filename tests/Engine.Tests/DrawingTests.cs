@@ -1,0 +1,216 @@
+using SkiaSharp;
+
+namespace Engine.Tests;
+
+public sealed class DrawingTests : SceneTest
+{
+    private const string RedAndBlue = """<path d="M0 0h50v100H0z" fill="red"/><path d="M50 0h50v100H50z" fill="blue"/>""";
+
+    private static readonly Vector2 Centre = new(100, 100);
+
+    private readonly Camera camera = new() { Size = 1 };
+
+    public DrawingTests()
+    {
+        Screen.Resize(200, 200);
+        Scene.Add(new SceneObject("Camera") { camera });
+    }
+
+    [Fact]
+    public void OrderComesBeforeDepthAndDepthBeforeTheHierarchy()
+    {
+        var red = Square(Color.Red);
+        var blue = Square(Color.Blue);
+        Assert.Equal(SKColors.Blue, ColorAt(Centre));
+
+        red.Owner.At(0, -0.1f);
+        camera.LowerInFront = true;
+        Assert.Equal(SKColors.Red, ColorAt(Centre));
+
+        blue.Owner.At(0, 0, -1);
+        Assert.Equal(SKColors.Blue, ColorAt(Centre));
+
+        (red.SortingOrder, blue.SortingOrder) = (int.MaxValue, int.MinValue);
+        Assert.Equal(SKColors.Red, ColorAt(Centre));
+    }
+
+    [Fact]
+    public void AGroupSortsAsOneThingAndCopiesKeepTheirOwnMembers()
+    {
+        var group = Scene.Add(new SceneObject { new SortingGroup { SortingOrder = -1 } });
+        Square(Color.Red, order: 100).Owner.SetParent(group);
+        Square(Color.Green, order: 50).Owner.SetParent(group);
+        Square(Color.Blue);
+        Assert.Equal(SKColors.Blue, ColorAt(Centre));
+
+        group.Copy().Require<SortingGroup>().SortingOrder = 1;
+        Assert.Equal(SKColors.Red, ColorAt(Centre));
+    }
+
+    [Theory]
+    [InlineData(true, -1, false)]
+    [InlineData(true, 1, true)]
+    [InlineData(false, -1, true)]
+    public void OnlyACamerasLayerCanLieBehindSprites(bool inCamera, int order, bool onTop)
+    {
+        Square(Color.Red);
+        FramePainter.Add(new BlueLayer(inCamera ? camera : null, order));
+        Assert.Equal(onTop ? SKColors.Blue : SKColors.Red, ColorAt(Centre));
+    }
+
+    [Fact]
+    public void ASpriteStandsOnItsPivotWhereTheCameraSaysAndFlipsAboutIt()
+    {
+        camera.Owner.At(3, 4, -10);
+        camera.Size = 2;
+        var renderer = Show(Svg(RedAndBlue, """data-pivot="0 100" """));
+        renderer.Owner.At(3.5f, 4.5f);
+        var inBlueHalf = camera.WorldToScreen(new Vector3(4.25f, 5.25f, 0));
+
+        Assert.Equal(new Rect(3.5f, 4.5f, 1, 1), renderer.Bounds);
+        Assert.Equal(new Vector3(4.25f, 5.25f, 0), camera.ScreenToWorld(inBlueHalf, 10));
+        Assert.Equal(SKColors.Blue, ColorAt(inBlueHalf));
+
+        renderer.FlipX = true;
+        Assert.Equal(SKColors.Black, ColorAt(inBlueHalf));
+        Assert.Equal(SKColors.Blue, ColorAt(camera.WorldToScreen(new Vector3(2.75f, 5.25f, 0))));
+    }
+
+    [Fact]
+    public void EdgesStayCrispAfterAZoom()
+    {
+        Show(Svg(RedAndBlue));
+        ColorAt(Centre);
+        camera.Size = 0.1f;
+        Assert.Equal((SKColors.Red, SKColors.Blue), (ColorAt(new Vector2(97, 100)), ColorAt(new Vector2(102, 100))));
+    }
+
+    [Fact]
+    public void ASlicedSpriteKeepsItsBordersAndAPortraitIsACrop()
+    {
+        var sprite = Svg(RedAndBlue, """data-slice="50 10 10 10" data-portrait="60 0 40 40" """);
+        var renderer = Show(sprite);
+        renderer.Size = new Vector2(2, 1);
+        Assert.Equal((SKColors.Red, SKColors.Blue), (ColorAt(new Vector2(45, 100)), ColorAt(new Vector2(55, 100))));
+
+        renderer.Sprite = sprite.Portrait;
+        Assert.Equal(SKColors.Blue, ColorAt(new Vector2(5, 100)));
+    }
+
+    [Fact]
+    public void ColoursMultiplyAndMaterialsChangeThePixels()
+    {
+        var renderer = Show(Svg("""<path d="M0 0h100v100H0z" fill="#ff0"/>"""));
+        (renderer.Color, renderer.MaterialColor) = (new Color(0.4f, 1, 1), new Color(0.5f, 0, 1));
+        Assert.Equal(new SKColor(51, 0, 0), ColorAt(Centre));
+
+        renderer.Color = renderer.MaterialColor = Color.White;
+        renderer.Material = SilhouetteMaterial.Flash();
+        Assert.Equal(SKColors.White, ColorAt(Centre));
+
+        var recolor = new RecolorMaterial();
+        renderer.Material = recolor;
+        Assert.Equal(SKColors.Yellow, ColorAt(Centre));
+        recolor.ColorG = Color.Blue;
+        Assert.Equal(SKColors.Magenta, ColorAt(Centre));
+    }
+
+    [Fact]
+    public void WhatIsOffScreenOrOnAHiddenLayerIsNotDrawn()
+    {
+        Counter[] counters = [new(), new(), new()];
+        Scene.Add(new SceneObject { counters[0] }.At(1.4f, 0));
+        Scene.Add(new SceneObject { counters[1] }.At(1.6f, 0));
+        Scene.Add(new SceneObject { counters[2] }).Layer = 3;
+        camera.LayerMask = ~(1 << 3);
+
+        ColorAt(Centre);
+        Assert.Equal([1, 0, 0], counters.Select(counter => counter.Draws));
+    }
+
+    [Fact]
+    public void ASteadyFrameAllocatesNothing()
+    {
+        var group = Scene.Add(new SceneObject { new SortingGroup() });
+        for (var i = 0; i < 40; i++)
+        {
+            var renderer = Show(Svg($"""<g id="body">{RedAndBlue}</g>"""));
+            (renderer.Color, renderer.SortingOrder, renderer.Pose) = (new Color(i / 40f, 1, 1), -i, i % 2 == 0 ? new Pose() : null);
+            renderer.Owner.SetParent(i % 3 == 0 ? group : null);
+        }
+
+        using var picture = FramePainter.TakePicture();
+        using var canvas = new SKCanvas(picture);
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        FramePainter.Paint(canvas);
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+    }
+
+    [Fact]
+    public void ShardsLieWhereTheyWereInThePicture()
+    {
+        var whole = Show(Svg(RedAndBlue, """data-pivot="50 100" """));
+        var shards = whole.Owner.Add<SpriteFracture>().Shatter();
+        whole.Color = Color.Clear;
+
+        Assert.Equal(shards, whole.Owner.Children);
+        Assert.Equal((SKColors.Red, SKColors.Blue), (ColorAt(new Vector2(75, 195)), ColorAt(new Vector2(125, 104))));
+    }
+
+    [Fact]
+    public void ParticlesComeAndGoWithoutUsingTheGamesRandomSource()
+    {
+        var emitter = new ParticleEmitter { Burst = 5, Rate = 21, Duration = 0.5f, Lifetime = 1 };
+        Scene.Add(new SceneObject { emitter });
+        Run(0.8f);
+        Assert.Equal(15, emitter.Count);
+        Run(0.8f);
+        Assert.Equal(0, emitter.Count);
+        Assert.Equal(new Random(1).NextSingle(), Rng.Value);
+    }
+
+    [Fact]
+    public void ASmoothCurvePassesThroughItsKeysAndNeverBeyondThem()
+    {
+        var curve = Curve.Smooth((0, 0), (0.1f, 9), (0.9f, 10), (1, 2));
+        Assert.Equal([0, 9, 10, 2], new[] { -1, 0.1f, 0.9f, 5 }.Select(curve.Evaluate));
+        Assert.All(Enumerable.Range(0, 100), step => Assert.InRange(curve.Evaluate(step / 100f), 0, 10));
+    }
+
+    [Fact]
+    public void ASheetIsIndexedByTileIdAndAMalformedPictureIsNamed()
+    {
+        Content.Folder = DataFolder.Path;
+        Directory.CreateDirectory(DataFolder.PathOf("Maps"));
+        File.WriteAllText(DataFolder.PathOf("good.svg"), """<svg viewBox="0 0 4 4"/>""");
+        File.WriteAllText(DataFolder.PathOf("bad.svg"), "<svg");
+        File.WriteAllText(DataFolder.PathOf("Maps/set.tsx"), """<tileset><tile id="2"><image source="../good.svg"/></tile></tileset>""");
+
+        Assert.Equal([null, null, "good"], Content.Sheet("Maps/set")!.Select(sprite => sprite?.Name));
+        Assert.Null(Content.Sprite("absent"));
+        Assert.Null(Content.Sprite("bad"));
+        ExpectError("bad.svg");
+    }
+
+    internal static Sprite Svg(string shapes, string attributes = "") =>
+        Sprite.FromSvg("test", $"""<svg xmlns="http://www.w3.org/2000/svg" viewBox="0 0 100 100" {attributes}>{shapes}</svg>""");
+
+    private static SpriteRenderer Show(Sprite sprite) => SceneObject.Create("Sprite").Add(new SpriteRenderer { Sprite = sprite });
+
+    private static SpriteRenderer Square(Color color, int order = 0) =>
+        SceneObject.Create("Square").Add(new SpriteRenderer { Sprite = Sprite.White, Color = color, SortingOrder = order });
+
+    private sealed record BlueLayer(Camera? Camera, int SortingOrder, float Depth = 0) : IScreenLayer
+    {
+        public void Draw(SKCanvas canvas) => canvas.DrawColor(SKColors.Blue);
+    }
+
+    private sealed class Counter : Renderer
+    {
+        public int Draws { get; private set; }
+
+        public override Rect LocalBounds => Sprite.White.Bounds;
+
+        protected override void Draw(SKCanvas canvas, Color tint) => Draws++;
+    }
+}
