@@ -42,7 +42,13 @@ def bare_blade(s):
 def heap(s, colour):
     with s.surface("M-38 0Q-22 -10 -10 -32Q0 -44 10 -32Q22 -10 38 0Q30 14 0 14Q-30 14 -38 0Z", colour):
         s.paint(oval(-10, -8, 2) + oval(8, -18, 2) + oval(16, 2, 2) + oval(-20, 4, 1.6) + oval(0, 5, 1.6), lit(colour, 0.7))
-    sparkles(s, (-24, -34, 8), (24, -40, 6))
+
+
+def magic_dust(s):
+    with s.at(0, -12, 0.82):
+        heap(s, VIOLET)
+    s.solid(mirrored("M0 -6Q24 -6 36 -16Q34 6 14 8L16 13H0"), SILVER)
+    sparkles(s, (-22, -40, 9), (22, -46, 7), (2, -58, 6))
 
 
 def amethyst(s):
@@ -98,7 +104,7 @@ def cloth(s):
 
 
 def pictures():
-    parts = {"Hp": (ruby_shard, cut_ruby), "Atk": (ingot, bare_blade), "Mag": (lambda s: heap(s, VIOLET), amethyst),
+    parts = {"Hp": (ruby_shard, cut_ruby), "Atk": (ingot, bare_blade), "Mag": (magic_dust, amethyst),
              "Def": (plank, shield_half), "Resist": (spool, cloth)}
     for kind, steps in parts.items():
         for step, draw in enumerate(steps):

@@ -4,7 +4,7 @@ from svg import CREAM, INK, WHITE
 from .colours import *
 from .iso import planks
 from .ornaments import gem, horn, leaf, shine, sparkles, studs
-from .shapes import CRESCENT, HEART, HEATER, mirrored, oval, rect, ring, scalloped, star
+from .shapes import CRESCENT, HEART, mirrored, oval, rect, ring, scalloped, star
 
 
 def grip(s, top, bottom, colour, half=6):
@@ -266,7 +266,8 @@ def kite_shield(s, trim):
 
 
 def _feathered_wing(s, colour):
-    with s.surface("M16 -8Q40 -52 106 -68Q110 -44 92 -30Q100 -30 106 -32Q102 -8 80 0Q88 3 94 2Q84 22 62 22Q66 27 72 30Q46 44 16 24Z", colour):
+    with s.surface("M16 -8Q40 -52 106 -68Q110 -44 92 -30Q100 -30 106 -32Q102 -8 80 0Q88 3 94 2Q84 22 62 22"
+                   "Q66 27 72 30Q46 44 16 24Z", colour):
         s.line("M92 -30L52 -12M80 0L50 2M62 22L42 14", dim(colour, 0.35))
 
 

@@ -1,7 +1,7 @@
 """The three one-cell steps that lead up to each building."""
 from svg import CREAM, INK, WHITE
 
-from . import artifacts, emblems
+from . import emblems
 from .artifact_parts import heap, roll
 from .colours import *
 from .emblems import sign
@@ -32,11 +32,22 @@ def training_dummy(s):
 
 
 def weapon_rack(s):
-    with left_wall(s, 0, 4):
-        for d in (rect(-42, -62, 8, 62), rect(-42, -56, 84, 10), rect(-42, -18, 84, 10), rect(34, -62, 8, 62)):
-            slab(s, d, 6, RED)
-    sign(s, emblems.upright_sword, -24, -48, 0.44)
-    sign(s, emblems.axe, 14, -36, 0.52)
+    for _ in s.both_sides():
+        s.solid(rect(34, -66, 11, 72, 3), RED)
+    s.solid(rect(-48, -52, 96, 11, 3), RED)
+    s.rod("M-22 0V-74M22 0V-74", WOOD, 4)
+    s.solid("M-22 -102L-12 -78L-22 -68L-32 -78Z", SILVER)
+    s.solid("M19 -84Q32 -84 38 -94Q52 -76 38 -58Q32 -70 19 -70Z", SILVER)
+    sign(s, emblems.upright_sword, 0, -48, 0.48)
+    s.solid(rect(-48, -8, 96, 16, 4), RED)
+    studs(s, [(-39, 0), (39, 0), (-39, -46), (39, -46)], 2)
+
+
+def sand_heap(s):
+    s.rod("M12 -24L28 -56", WOOD, 5)
+    s.rod("M20 -61L37 -53", WOOD, 5)
+    s.solid("M2 -38L28 -26L16 -2L-10 -14Z", STEEL)
+    heap(s, GOLD)
 
 
 def feather(s):
@@ -76,13 +87,14 @@ def candle(s):
     flame(s, 0, -40, 26)
 
 
-def spell_books(s):
-    for z, width, colour in ((0, 50, PLUM), (15, 44, TEAL), (30, 46, VIOLET)):
-        box(s, 0, 0, z, width, 36, 4, colour)
-        box(s, 0, 0, z + 4, width - 4, 32, 8, PAPER)
-        box(s, 0, 0, z + 12, width, 36, 3, colour, top=lit(colour, 0.15))
-    with s.mapped(1, 0, 0, 0.6, 0, -45):
-        s.flat(star(0, 0, 17, 8), GOLD)
+def scrolls(s):
+    with s.at(0, -34, turn=-8):
+        with s.surface("M-26 -32H30Q20 0 28 30H-28Q-36 0 -26 -32Z", PAPER):
+            s.line(oval(-2, -2, 18), VIOLET, 2.5)
+            s.paint(star(-2, -2, 16, 7), VIOLET)
+        for x, y in ((2, -36), (0, 30)):
+            s.rod(f"M{x - 38} {y}h76", PLUM, 5)
+            s.solid(rect(x - 31, y - 7, 62, 14, 5), lit(PAPER))
 
 
 def cauldron(s):
@@ -303,7 +315,7 @@ def war_drum(s):
 PARTS = {
     "WarriorGuild": (whetstone, training_dummy, weapon_rack),
     "RangerGuild": (feather, quiver, target),
-    "MageGuild": (candle, spell_books, cauldron),
+    "MageGuild": (candle, scrolls, cauldron),
     "KnightGuild": (horseshoe, anvil, standard),
     "RogueGuild": (key, mask, lantern),
     "ClericGuild": (prayer_beads, bell, font),
@@ -311,7 +323,7 @@ PARTS = {
     "OrcTower": (tusk, horned_skull, totem),
     "ElfTower": (elven_leaf, sprout, sapling),
     "MinionTower": (acorn, nest, hollow_log),
-    "Hourglass": (lambda s: heap(s, GOLD), sand_flask, hourglass),
+    "Hourglass": (sand_heap, sand_flask, hourglass),
     "TeamSize": (rope_and_peg, bedrolls, war_drum),
 }
 

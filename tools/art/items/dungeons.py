@@ -2,8 +2,8 @@
 from .colours import *
 from .fittings import cave_mouth, portal
 from .iso import box, bricks, drum, left_wall, on, project, pyramid, slab
-from .ornaments import boulder, crystal, flame, foliage, gem, horn, skull, sparkles, toadstool, torch
-from .shapes import arch, mirrored, oval, rect, scalloped
+from .ornaments import boulder, crystal, flame, foliage, gem, skull, sparkles, toadstool, torch
+from .shapes import arch, mirrored, rect, scalloped
 
 CRAG = "M-92 0L-84 -52L-56 -76L-44 -112L-2 -134L44 -118L60 -82L86 -58L96 4L52 30L8 42L-40 24Z"
 
@@ -35,7 +35,8 @@ def hollow_tree(s):
     bark, moss = "#76604f", "#7d9c48"
     s.flat(scalloped(0, 8, 88, 36, 9, 1.14), "#4f9080")
     with s.surface("M-84 6Q-50 -14 -50 -70Q-50 -104 -70 -120L-90 -158L-70 -146L-66 -172L-54 -138L-28 -122L-22 -170L-4 -146L12 -184L26 -130"
-                   "L54 -144L66 -176L70 -148L92 -150L66 -124Q44 -104 48 -60Q52 -14 86 12Q56 18 42 6Q44 28 24 40Q12 22 0 20L-50 2Q-62 14 -84 6Z", bark):
+                   "L54 -144L66 -176L70 -148L92 -150L66 -124Q44 -104 48 -60Q52 -14 86 12Q56 18 42 6Q44 28 24 40"
+                   "Q12 22 0 20L-50 2Q-62 14 -84 6Z", bark):
         s.line("M30 -110Q24 -50 42 4M12 -150Q8 -130 14 -114M-42 -96Q-38 -70 -44 -50", dim(bark, 0.45), 3)
     with left_wall(s, 0, 16, -8):
         cave_mouth(s, "M-28 0L-30 -42L-20 -60L-13 -48L-4 -68L5 -52L14 -64L26 -40L26 0Z", TEAL)
@@ -83,7 +84,8 @@ def volcano_maw(s):
     flame(s, 0, -128, 64, RED)
     with s.surface("M-94 2Q-50 -60 -32 -134Q0 -120 32 -134Q52 -60 96 4L54 30L8 42L-42 24Z", COAL):
         s.paint("M14 -130Q30 -50 20 44H100V-140Z", dim(COAL, 0.3))
-        s.flat("M-44 -140H44L42 -98Q34 -94 34 -106Q36 -70 46 -52Q38 -40 30 -56Q18 -80 16 -104Q4 -92 -4 -108Q-14 -88 -22 -108L-42 -104Z", LAMP, RED)
+        s.flat("M-44 -140H44L42 -98Q34 -94 34 -106Q36 -70 46 -52Q38 -40 30 -56"
+               "Q18 -80 16 -104Q4 -92 -4 -108Q-14 -88 -22 -108L-42 -104Z", LAMP, RED)
         s.line("M62 -24L54 -6L68 6L60 24M54 -6L40 2", ORANGE, 3.5)
     s.flat("M-60 4L-8 30Q-10 48 -42 42Q-46 30 -66 32Q-86 20 -60 4Z", LAMP, ORANGE)
     with left_wall(s, -2, 30):
@@ -127,8 +129,10 @@ def old_mine(s):
             slab(s, d, 6, WOOD)
         s.flat("M-36 -58L38 -44V-32L-36 -46ZM-36 -18L38 -32V-20L-36 -6Z", lit(WOOD, 0.2))
         torch(s, 52, -52)
+    s.rod("M-58 14L-82 28M-30 28L-54 42", IRON, 3)
+    for x, y, turn in ((22, -108, -8), (38, -100, 36), (68, 20, 24)):
+        crystal(s, x, y, 36, GOLD, turn)
     boulder(s, 50, 34, 19, SLATE)
-    crystal(s, 70, 22, 30, GOLD, 24)
 
 
 def pictures():

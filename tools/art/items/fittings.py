@@ -36,7 +36,8 @@ def portal(s, half, height, colour, pointed=False):
 def cave_mouth(s, d, colour):
     """A dark opening with a light deep inside."""
     with s.surface(d, DARK, bevel=False):
-        s.glow(4, -10, 52, colour)
+        s.glow(4, -4, 58, colour)
+        s.glow(4, -2, 32, lit(colour, 0.55))
         s.line(d, INK, 10, 0.5)
 
 

@@ -1,13 +1,14 @@
 """The six classes' guilds, each at three levels."""
+from svg import mix
+
 from . import building_parts as parts
 from . import emblems
 from .architecture import house, levels, pennant, prop, square_tower, turret
 from .colours import *
 from .emblems import sign
 from .fittings import banner, door, window
-from .iso import (battlements, box, bricks, cone, dome, drum, gable, hoop, left_wall, logs, on, planks, project, pyramid, right_wall,
-                  timbered)
-from .ornaments import crystal, flame, foliage, gem, horn, sparkles, torch
+from .iso import battlements, box, bricks, cone, dome, drum, left_wall, logs, on, planks, project, pyramid, right_wall, timbered
+from .ornaments import antlers, foliage, gem, horn, sparkles
 from .shapes import CRESCENT, mirrored, oval, rect
 
 
@@ -16,9 +17,12 @@ def _terrace(s, colour=STONE, width=118):
 
 
 def warrior_guild(s, level):
-    w, d, h, rise = ((64, 62, 44, 34), (84, 88, 54, 44), (96, 100, 58, 34))[level]
+    w, d, h, rise = ((60, 56, 42, 34), (76, 84, 66, 44), (96, 100, 58, 34))[level]
     if level == 2:
         _terrace(s)
+    if level == 1:
+        square_tower(s, 12, -42, 32, 132, STONE)
+        pennant(s, 12, -42, 140, RED, 38)
     house(s, 0, -4, w, d, h, (WOOD, WOOD, STONE)[level], RED, rise, (planks, logs, bricks)[level], level + 1)
     front, peak = d / 2 - 4, h + rise
     if level == 2:
@@ -27,20 +31,23 @@ def warrior_guild(s, level):
         pennant(s, 0, -42, peak, GOLD, 36)
     with left_wall(s, 0, d / 2 - 4):
         door(s, 0, 0, 11 + 3 * level, 32 + 6 * level, OAK if level < 2 else WINE, (OAK, STONE, GOLD)[level])
-        for _ in s.both_sides() if level else ():
-            banner(s, w / 2 - 12, 8 - h, RED, 0.85)
+        if level:
+            for _ in s.both_sides():
+                banner(s, w / 2 - 12, 8 - h, RED, 0.85)
     with left_wall(s, 0, front + 8):
-        for _ in s.both_sides() if level else ():
-            horn(s, 2, -peak - 2, 0.4 + 0.15 * level, -6, BONE if level == 1 else GOLD)
-        sign(s, emblems.axe, 0, (-60, -72, -124)[level], 0.24 + 0.05 * level)
-    prop(s, parts.weapon_rack if level == 2 else parts.training_dummy, w / 2 + 14, 22 + 6 * level)
+        if level:
+            for _ in s.both_sides():
+                horn(s, 2, -peak - 2, 0.4 + 0.15 * level, -6, BONE if level == 1 else GOLD)
+        sign(s, emblems.axe, 0, (-58, -82, -124)[level], 0.24 + 0.05 * level)
+    prop(s, parts.weapon_rack if level else parts.training_dummy, w / 2 + 16, 8, 0.5)
 
 
 def fir(s, x, y, scale):
     with on(s, x, y, 0, scale):
         s.flat(rect(-6, -24, 12, 26), OAK)
         for top, half in ((-70, 36), (-92, 29), (-114, 21)):
-            s.solid(mirrored(f"M0 {top}Q{half * 0.4} {top + 26} {half} {top + 44}L{half * 0.5} {top + 44}L{half * 0.35} {top + 52}L0 {top + 48}"), PINE)
+            with s.at(0, top):
+                s.solid(mirrored(f"M0 0Q{half * 0.4} 26 {half} 44H{half * 0.5}L{half * 0.35} 52L0 48"), PINE)
 
 
 def _lookout(s, x, y, height):
@@ -53,21 +60,26 @@ def _lookout(s, x, y, height):
 
 
 def ranger_guild(s, level):
-    w, d, h, rise = ((60, 56, 22, 58), (70, 68, 36, 62), (78, 74, 56, 66))[level]
-    fir(s, -44, 14, 0.9 + 0.3 * level)
+    w, d, h, rise = ((60, 56, 22, 58), (70, 68, 36, 62), (72, 70, 44, 60))[level]
+    z = 38 if level == 2 else 0
+    fir(s, -42, 14, 0.9 + 0.35 * level)
     if level:
-        _lookout(s, 22, -42, 42 + 40 * level)
+        _lookout(s, 20, -38, 34 + 52 * level)
     if level == 2:
-        pennant(s, 22, -42, 196, GOLD)
-    house(s, 4, 12, w, d, h, WOOD, LEAF, rise, logs, level)
-    with left_wall(s, 4, 12 + d / 2):
-        door(s, 0, 0, 10 + 2 * level, 28 + 5 * level, PINE, OAK if level < 2 else GOLD)
-        sign(s, emblems.longbow, 0, -h - 22, 0.22 + 0.04 * level)
-        for _ in s.both_sides() if level == 2 else ():
-            banner(s, 28, -50, PINE, 0.8)
-    if level == 2:
-        fir(s, 58, -24, 0.62)
-    prop(s, parts.target, 50 + 3 * level, 34 + 4 * level, 0.5)
+        pennant(s, 20, -38, 212, GOLD, 26)
+        box(s, 4, 12, 0, 80, 78, z - 6, STONE, bricks)
+        with left_wall(s, 4, 51):
+            door(s, 0, 0, 13, 26, PINE)
+        box(s, 4, 12, z - 6, 94, 92, 6, GOLD, top=WOOD)
+    house(s, 4, 12, w, d, h, WOOD, PINE if level == 2 else mix(LEAF, PINE, 0.55), rise, logs, level, z)
+    with left_wall(s, 4, 12 + d / 2, z):
+        door(s, 0, 0, 10 + level, 28 + 3 * level, PINE, OAK if level < 2 else GOLD)
+        sign(s, emblems.longbow, 0, -h - 20, 0.22 + 0.04 * level)
+        if level == 2:
+            for _ in s.both_sides():
+                banner(s, 26, -38, LEAF, 0.8)
+            antlers(s, -6, -h - rise + 2, 0.55, GOLD)
+    prop(s, parts.target, 50 + 6 * level, 30 - 6 * level, 0.5)
 
 
 def _telescope(s, x, y, scale):
@@ -101,7 +113,7 @@ def mage_guild(s, level):
     window(s, radius * 0.55, -height / 2 + 26, 5, 18, ICE, True)
     if level == 2:
         turret(s, 46, -16, 18, 62, wall, PLUM, 52, 4, glass=ICE)
-        crystal(s, -84, -150, 30, PINK)
+        sparkles(s, (-72, -176, 10), (74, -140, 8))
     if level:
         prop(s, parts.cauldron, 52, 22 + 8 * level, 0.45)
 
@@ -132,31 +144,34 @@ def knight_guild(s, level):
         square_tower(s, 44, 44, 28, 62, STEEL)
 
 
+def _hideout_tower(s, x, y, height):
+    square_tower(s, x, y, 32, height, dim(SLATE, 0.15), WINE, 62, glass=lit(LEAF))
+
+
 def rogue_guild(s, level):
-    wall, glass = dim(SLATE, 0.15), lit(LEAF, 0.3)
-    w, d, h = ((58, 58, 42), (62, 64, 42), (78, 78, 48))[level]
+    wall, glass = dim(SLATE, 0.15), lit(LEAF)
+    w, d, h = ((58, 58, 42), (58, 58, 42), (70, 70, 48))[level]
+    z, overhang = (h, 7) if level else (0, 0)
     if level == 2:
-        square_tower(s, 20, -42, 34, 150, wall, WINE, 66, glass=glass)
-        with s.at(*project(20, -42, 228), 0.36):
+        _terrace(s, COAL)
+        _hideout_tower(s, -40, 30, 150)
+        with s.at(*project(-40, 30, 224), 0.4):
             s.solid(CRESCENT, LAMP)
     if level:
         box(s, 0, 6, 0, w, d, h, wall, bricks)
-        with right_wall(s, w / 2, 6):
-            window(s, 0, -8, glass=glass)
-    with left_wall(s, 0, 6 + d / 2):
-        if level:
+        with left_wall(s, 0, 6 + d / 2):
             door(s, 0, 0, 11, 30, WINE, COAL, pointed=True)
-    with s.mapped(1, 0, -0.06, 1, -3 * bool(level), 0):
-        z, grow = (h, 14) if level else (0, 0)
-        house(s, 0, 6, w + grow, d + grow, h, wall if not level else "#8a7a9c", COAL, 46 + 8 * level, timbered if level else planks,
-              level + 1, z, glass)
-        box(s, 18, -8, z + h + 14, 13, 13, 38 + 6 * level, WINE, bricks, DARK)
-        with left_wall(s, 0, 6 + (d + grow) / 2, z):
-            if level:
-                window(s, 0, -10, 9, 24, glass, True)
-            else:
-                door(s, 0, 0, 11, 30, WINE, COAL, pointed=True)
-            sign(s, emblems.dagger, 0, -h - 16, 0.24 + 0.04 * level)
+    house(s, 0, 6, w + 2 * overhang, d + 2 * overhang, h, "#9a86ae" if level else wall, COAL, 46 + 8 * level,
+          timbered if level else planks, level + 1, z, glass)
+    box(s, 16, -6, z + h + 20, 13, 13, 32 + 6 * level, SLATE, bricks, DARK)
+    with left_wall(s, 0, 6 + d / 2 + overhang, z):
+        if level:
+            window(s, 0, -10, 9, 24, glass, True)
+        else:
+            door(s, 0, 0, 11, 30, WINE, COAL, pointed=True)
+        sign(s, emblems.dagger, 0, -h - 16, 0.24 + 0.04 * level)
+    if level:
+        _hideout_tower(s, 34 + 6 * level, -22, 40 + 28 * level)
     prop(s, parts.lantern, w / 2 + 16, 32, 0.42)
 
 
@@ -186,7 +201,7 @@ def cleric_guild(s, level):
         s.flat(oval(0, -h - 4, 10 + 3 * level), GOLD)
         gem(s, 0, -h - 4, 7 + 3 * level, SKY, 8)
     if level == 2:
-        square_tower(s, 46, 40, 24, 84, MARBLE, GOLD, 48, glass=SKY)
+        square_tower(s, 46, -36, 24, 112, MARBLE, GOLD, 52, glass=SKY)
     else:
         foliage(s, 18 + 8 * level, 30 + 8 * level, 14)
 

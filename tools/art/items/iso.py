@@ -201,7 +201,8 @@ def cone(s, radius, h, colour, striped=False):
 
 
 def dome(s, radius, h, colour):
-    side = mirrored(f"M0 {-h}C{radius * 0.6} {-h} {radius} {-h * 0.55} {radius} 0C{radius} {radius * 0.28} {radius * 0.55} {radius / 2} 0 {radius / 2}")
+    side = mirrored(f"M0 {-h}C{radius * 0.6} {-h} {radius} {-h * 0.55} {radius} 0"
+                    f"C{radius} {radius * 0.28} {radius * 0.55} {radius / 2} 0 {radius / 2}")
     with s.surface(side, colour):
         for _ in s.both_sides():
             s.line(f"M0 {-h}Q{radius * 0.5} {-h * 0.7} {radius * 0.42} {radius / 2}", dim(colour, 0.35), 1.9)

@@ -29,7 +29,8 @@ def gem(s, x, y, radius, colour, sides=6):
     with s.surface(fit(*outer), colour, bevel=False):
         for i in range(sides):
             facing = -sum(outer[i - 1] + outer[i]) / 2.5
-            s.paint(fit(outer[i - 1], outer[i], inner[i], inner[i - 1]), lit(colour, facing * 0.6) if facing > 0 else dim(colour, -facing * 0.4))
+            tone = lit(colour, facing * 0.6) if facing > 0 else dim(colour, -facing * 0.4)
+            s.paint(fit(outer[i - 1], outer[i], inner[i], inner[i - 1]), tone)
         s.paint(oval(x - radius * 0.22, y - radius * 0.22, radius * 0.15), WHITE)
 
 
@@ -113,4 +114,5 @@ def antlers(s, x, y, scale, colour=BONE):
 
 
 def paw(s, colour):
-    s.paint(mirrored("M0 -6Q10 -6 20 14Q22 28 0 22") + oval(-25, -6, 7, 9) + oval(-10, -22, 7, 10) + oval(10, -22, 7, 10) + oval(25, -6, 7, 9), colour)
+    toes = "".join(oval(x, y, 7, 9.5) for x, y in ((-25, -6), (-10, -22), (10, -22), (25, -6)))
+    s.paint(mirrored("M0 -6Q10 -6 20 14Q22 28 0 22") + toes, colour)

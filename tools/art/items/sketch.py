@@ -81,10 +81,10 @@ class Sketch:
 
     def paint(self, d, colour, opacity=None):
         """Colour with no outline."""
-        self._body.append(svg.path(spell(self._placed(d)), colour, 0, opacity=opacity))
+        self._body.append(svg.path(spell(self._placed(d)), colour, 0, fill_opacity=opacity))
 
     def line(self, d, colour=INK, width=2.5, opacity=None):
-        self._body.append(svg.line(spell(self._placed(d)), colour, width * self._scale(), opacity=opacity))
+        self._body.append(svg.line(spell(self._placed(d)), colour, width * self._scale(), stroke_opacity=opacity))
 
     def rod(self, d, colour, width):
         """A thick outlined stroke: a pole, a rope, a ring."""
@@ -143,7 +143,7 @@ class Sketch:
         depth = min(8, 1.6 + 0.085 * min(right - left, bottom - top))
         for shift, colour, opacity in ((-depth, "#3d1c5a", 0.26), (1.2 + depth * 0.4, WHITE, 0.45)):
             rim = spell(steps) + spell(_shifted(steps, shift))
-            self._body.append(svg.path(rim, colour, 0, fill_rule="evenodd", opacity=opacity))
+            self._body.append(svg.path(rim, colour, 0, fill_rule="evenodd", fill_opacity=opacity))
 
 
 def _shifted(steps, by):

@@ -7,9 +7,9 @@ from .architecture import house, levels, palisade, pennant, prop, square_tower, 
 from .colours import *
 from .emblems import sign
 from .fittings import banner, cave_mouth, clock_face, door, window
-from .iso import box, bricks, cone, dome, drum, gable, hoop, left_wall, logs, on, planks, pyramid, right_wall, stripes, timbered
+from .iso import box, bricks, cone, drum, gable, hoop, left_wall, on, right_wall, stripes, timbered
 from .ornaments import antlers, boulder, crystal, flag, flame, foliage, gem, horn, paw, skull, sparkles, studs, toadstool
-from .shapes import arch, mirrored, oval, rect, scalloped
+from .shapes import arch, mirrored, oval, star
 
 
 def _on_round_wall(s, radius):
@@ -111,7 +111,6 @@ def elf_tower(s, level):
             _tree_house(s, 54, -60, 19, PINK)
             gem(s, 0, -82, 14, ICE, 4)
             crystal(s, 0, -226, 26, ICE)
-            crystal(s, 56, 24, 36, ICE, 14)
             sparkles(s, (-60, -196, 9), (62, -200, 7))
 
 
@@ -121,28 +120,56 @@ def _paw_stone(s, x, y, scale, colour):
         paw(s, dim(OAK, 0.45))
 
 
+def _burrow(s):
+    with s.surface("M-70 4C-72 -92 70 -92 72 4Q50 32 0 32Q-50 28 -70 4Z", EARTH):
+        s.flat("M-80 -22V-90H80V-14Q62 -2 54 -22Q40 -8 30 -30Q14 -20 4 -42Q-20 -36 -34 -48Q-56 -20 -80 -22Z", STRAW)
+        s.line("M10 -60l8 14M32 -54l9 14M-16 -62l-4 12M50 -40l6 10", dim(STRAW), 2.5)
+    with s.mapped(1, 0.25, 0, 1, -20, 26):
+        s.solid(arch(28, 58), WOOD)
+        cave_mouth(s, arch(20, 49), ORANGE)
+    s.rod("M22 -58V-84", OAK, 5)
+    _paw_stone(s, 22, -92, 0.44, BONE)
+    toadstool(s, 28, 34, 0.85)
+    boulder(s, 56, 22, 16)
+
+
+def _beast_head(s, rock, eyes):
+    """A crag carved into a wolf's head, with the way in between its jaws."""
+    for _ in s.both_sides():
+        s.solid("M20 -128L60 -172L68 -104Z", rock)
+        s.paint("M38 -128L56 -152L60 -114Z", dim(rock, 0.5))
+    with s.surface(mirrored("M0 -140L40 -132L68 -108L84 -74L72 -72L90 -38L74 -38L82 8L40 28L0 32"), rock):
+        s.paint(mirrored("M0 -140H18L8 -96H0"), lit(rock, 0.45))
+        s.line("M-66 -24l12 6l-2 14M62 -18l-10 8l4 14", dim(rock, 0.5), 2.5)
+    with s.at(0, 28):
+        cave_mouth(s, mirrored("M0 -74H32L38 0H0"), ORANGE)
+    for _ in s.both_sides():
+        s.flat("M14 -92L48 -108Q46 -84 14 -92Z", lit(eyes), eyes)
+        s.flat("M17 -46L27 -14L35 -48ZM22 28L31 2L38 28Z", BONE)
+    s.solid(mirrored("M0 -92Q16 -92 22 -78Q46 -68 40 -46Q20 -34 0 -46"), lit(rock, 0.5))
+    s.solid(mirrored("M0 -78Q16 -78 14 -68L0 -56"), COAL)
+
+
 def beast_den(s, level):
-    rock = "#c08a5c"
-    if level == 2:
-        antlers(s, 0, -166, 1.35)
-    for x, y, radius in ([], [(8, -56, 62)], [(4, -112, 54), (-30, -56, 58), (38, -52, 58)])[level]:
-        boulder(s, x, y, radius, rock)
-    with s.at(scale=(0.74, 0.94, 1.06)[level]):
-        with s.surface("M-84 4C-84 -112 84 -112 84 4Q60 38 0 38Q-60 34 -84 4Z", rock):
-            s.line("M40 -6l14 -5M52 10l12 -6M30 20h10", dim(rock), 3)
-            s.flat("M-90 -30V-100H90V-24Q72 -12 62 -32Q46 -16 34 -40Q16 -28 4 -52Q-20 -44 -34 -58Q-60 -28 -90 -30Z", ORANGE if level == 2 else LEAF)
-        with s.mapped(1, 0.25, 0, 1, -22, 30):
-            s.rod(arch(28, 62)[:-1], OAK if level < 2 else BONE, 8)
-            cave_mouth(s, arch(25, 58), EARTH)
-            for _ in s.both_sides():
-                s.paint("M4 -28L16 -35Q15 -22 4 -28Z", LAMP)
-        toadstool(s, 34, 40, 0.85)
-        if level:
-            boulder(s, 70, 24, 20, rock)
-            foliage(s, -74, 14, 17, PINE)
-    if level == 1:
-        antlers(s, 6, -116, 0.7)
-    _paw_stone(s, *((6, -62, 0.42), (6, -100, 0.52), (0, -146, 0.7))[level], GOLD if level == 2 else BONE)
+    rock = "#cf8f58"
+    if level == 0:
+        _burrow(s)
+    elif level == 1:
+        with s.at(scale=0.88):
+            _beast_head(s, rock, LAMP)
+        foliage(s, -66, 10, 18, PINE)
+        boulder(s, 62, 20, 17)
+    else:
+        box(s, 0, 0, -6, 112, 112, 14, STONE, bricks)
+        with s.at(0, -16):
+            antlers(s, 0, -134, 1.55)
+            s.solid(star(0, -72, 104, 82, 14), WINE)
+            _beast_head(s, rock, TEAL)
+            _paw_stone(s, 0, -132, 0.5, GOLD)
+        for x in (-84, 84):
+            with s.at(x, -4):
+                drum(s, 8, 20, GOLD, 13, top=DARK)
+                flame(s, 0, -18, 30)
 
 
 def time_tower(s, level):
@@ -152,7 +179,7 @@ def time_tower(s, level):
         with on(s, 0, 0, 36, 1.05):
             parts.hourglass(s, GOLD)
         return
-    width, base = (84, 18) if level == 1 else (80, 82)
+    width, base = (84, 18) if level == 1 else (80, 78)
     box(s, 0, 0, -4, width + 20, width + 20, 8, SLATE)
     box(s, 0, 0, 4, width, width, base - 4, SAND, bricks)
     if level == 2:
@@ -199,17 +226,16 @@ def barracks(s, level):
                 s.rod(hoop(68, 0), RED, 6)
                 flag(s, 0, -74, RED, 34)
     else:
-        square_tower(s, 30, -40, 38, 136, STONE, ORANGE, 46)
-        pennant(s, 30, -40, 180, RED)
+        square_tower(s, 18, -40, 38, 168, STONE)
+        pennant(s, 18, -40, 178, RED, 44)
         box(s, -6, 4, 0, 84, 80, 44, STONE, bricks)
         house(s, -6, 4, 90, 86, 42, BONE, ORANGE, 44, timbered, 3, 44)
-        pennant(s, -6, 44, 132, RED)
         with left_wall(s, -6, 47):
             door(s, 0, -2, 15, 36, RED, GOLD)
             for x in (-22, 0, 22):
                 sign(s, partial(artifacts.buckler, trim=GOLD), x, -64, 0.15)
             sign(s, partial(artifacts.helm, trim=GOLD), 0, -100, 0.2)
-        palisade(s, 52, 20, gap=30)
+        palisade(s, 52, 20, gap=38)
     if level < 2:
         prop(s, parts.war_drum, 52, 30, 0.45)
 

@@ -1,15 +1,15 @@
 """The town hall, the altars and shops, the hall of fame, and the arena's ban statues."""
 from functools import partial
 
-from svg import CREAM, INK
+from svg import CREAM, INK, linear
 
 from . import artifacts, emblems
 from .colours import *
 from .emblems import sign
 from .fittings import banner, clock_face, door, window
-from .iso import (box, bricks, cone, dome, drum, extrude, floor, gable, hoop, left_wall, on, panel, planks, project, pyramid, right_wall, slab,
-                  stripes, timbered)
-from .ornaments import crystal, flag, flame, foliage, gem, horn, leaf, shine, skull, sparkles
+from .iso import (box, bricks, cone, dome, drum, extrude, floor, gable, hoop, left_wall, on, panel, planks, project, pyramid, right_wall,
+                  slab, stripes, timbered)
+from .ornaments import crystal, flag, flame, foliage, gem, horn, leaf, shine, sparkles
 from .shapes import arch, mirrored, oval, polygon, rect, star
 from .treasure import coin, coin_stack
 
@@ -47,12 +47,16 @@ def town_hall(s):
 
 
 def _summoned_figure(s, y, colour):
-    s.glow(0, y, 58, colour)
+    """A champion taking shape in a column of light."""
+    s.paint(mirrored(f"M0 {y - 60}H44L32 {y + 70}Q18 {y + 82} 0 {y + 82}"), linear(colour + "00", lit(colour, 0.6) + "e0"))
     with s.at(0, y):
-        s.solid(mirrored("M0 -4Q26 -6 30 16L16 20Q14 40 0 52"), lit(colour, 0.4))
-        s.solid(mirrored("M0 -46Q22 -42 22 -18Q22 4 0 4"), lit(colour, 0.6))
-        s.paint(mirrored("M0 -24H15V-15H4V-2H0"), dim(colour, 0.5))
-    sparkles(s, (-36, y - 40, 9), (38, y - 20, 7))
+        s.solid("M-26 -4H26Q30 30 8 42Q0 50 8 62Q-30 46 -26 -4Z", colour)
+        for _ in s.both_sides():
+            s.solid("M10 -8Q38 -16 40 12Q18 18 10 -8Z", lit(colour, 0.5))
+        with s.at(0, -26, 0.8):
+            _great_helm(s, colour, lit(colour, 0.7))
+        sign(s, emblems.upright_sword, 0, 26, 0.3)
+    sparkles(s, (-36, y - 44, 9), (40, y - 26, 7))
 
 
 def _standing_stone(s, x, y, height, colour, rune):
@@ -68,7 +72,7 @@ def hero_altar(s):
         _standing_stone(s, 16, -38, 96, STONE, SKY)
         drum(s, 48, 16, MARBLE, top=SKY)
         s.line(oval(0, -16, 34, 17), CREAM, 3)
-        _summoned_figure(s, -88, SKY)
+        _summoned_figure(s, -90, SKY)
     foliage(s, -52, 26, 14)
     foliage(s, 62, 20, 12)
 
@@ -96,22 +100,18 @@ def _awning(s, cloth, z):
         panel(s, "M52 -12H-52V-4" + "q7.43 14 14.86 0" * 7 + "Z", 104, 12, dim(cloth, 0.1), stripes)
 
 
-def _stall(s, cloth, counter, wares):
-    box(s, 0, -28, 0, 92, 6, 116, dim(counter, 0.25), planks)
-    box(s, 0, 26, 0, 96, 40, 36, counter, planks)
+def market_stall(s):
+    box(s, 0, -28, 0, 92, 6, 116, dim(WOOD, 0.25), planks)
+    box(s, 0, 26, 0, 96, 40, 36, WOOD, planks)
     for x in (-45, 45):
         box(s, x, 30, 36, 5, 5, 76, OAK)
     with left_wall(s, 0, 46):
-        s.flat(mirrored("M0 -36H24V-14L0 -5"), cloth)
+        s.flat(mirrored("M0 -36H24V-14L0 -5"), RED)
         coin(s, -1, -22, 9)
-    for x, ware in zip((-24, 18), wares):
+    for x, ware in ((-24, artifacts.buckler), (18, artifacts.sword)):
         with on(s, x, 34, 58, 0.32):
             ware(s, GOLD)
-    _awning(s, cloth, 140)
-
-
-def market_stall(s):
-    _stall(s, RED, WOOD, (artifacts.buckler, artifacts.sword))
+    _awning(s, RED, 140)
     with on(s, 58, 2):
         drum(s, 16, 30, OAK)
         s.line(hoop(16, -7) + hoop(16, -23), IRON, 3)
@@ -134,8 +134,20 @@ def armoury(s):
 
 
 def pedlars_stall(s):
-    _stall(s, PINE, OAK, (artifacts.elixir, artifacts.amulet))
-    coin_stack(s, 50, 30, 3, 14)
+    with floor(s, 0, 0):
+        with s.surface(rect(-50, -46, 100, 96), WINE, bevel=False):
+            s.line(rect(-42, -38, 84, 80), GOLD, 4)
+    s.rod("M6 -14V-130", OAK, 5)
+    box(s, 22, -22, 0, 34, 34, 34, WOOD, planks)
+    for x, y, z, ware in ((22, -22, 54, artifacts.elixir), (-20, 22, 24, artifacts.buckler), (24, 26, 24, artifacts.amulet)):
+        with on(s, x, y, z, 0.34):
+            ware(s, GOLD)
+    with s.at(6, -124, turn=-8):
+        with s.surface(mirrored("M0 -48Q60 -44 80 6Q66 2 52 18Q34 8 18 24Q8 16 0 18"), PINE):
+            for _ in s.both_sides():
+                s.paint("M0 -48Q40 -34 53 22L18 28Q16 -22 0 -48Z", BONE)
+        s.solid(oval(0, -53, 7), GOLD)
+    coin_stack(s, 70, 8, 3, 12)
 
 
 def pedlars_wagon(s):
@@ -146,6 +158,7 @@ def pedlars_wagon(s):
     with right_wall(s, 56, 0, 86):
         roof = mirrored("M0 -30Q28 -30 38 0")
         extrude(s, roof, 112, ORANGE, facing_left=False)
+        s.line("".join(f"M{-38 - x} {-x}q10 -30 38 -30" for x in (22, 44, 66, 88)), lit(ORANGE, 0.65), 6)
         s.flat(roof, dim(ORANGE))
         gem(s, 0, -13, 8, LAMP)
     with left_wall(s, 0, 30):
@@ -244,7 +257,8 @@ def _statue(s, emblem, cloth, headgear):
             s.solid(oval(28, -78, 15, 12), lit(STONE, 0.2))
         with s.at(0, -110):
             s.solid(oval(0, 0, 26, 27), lit(STONE, 0.25))
-            s.line("M-15 3h8M7 3h8M-4 16h8", INK, 3)
+            s.paint("M-19 0L-5 4Q-12 12 -18 6ZM19 0L5 4Q12 12 18 6Z", DARK)
+            s.line("M-6 18Q0 14 6 18", INK, 2.5)
             headgear(s, cloth)
         sign(s, emblem, 0, -42, 0.52)
     with s.at(0, 8):
@@ -267,9 +281,9 @@ def _pointed_hat(s, cloth):
     s.solid("M-46 -6L-22 -18Q-14 -66 26 -68Q12 -46 22 -18L46 -6Q0 4 -46 -6Z", cloth)
 
 
-def _great_helm(s, cloth):
+def _great_helm(s, cloth, metal=STEEL):
     s.solid("M-4 -28Q-14 -62 18 -58Q42 -52 40 -26Q24 -44 6 -28Z", cloth)
-    s.solid(mirrored("M0 -33Q28 -32 28 -8V22L0 30"), STEEL)
+    s.solid(mirrored("M0 -33Q28 -32 28 -8V22L0 30"), metal)
     s.paint(mirrored("M0 -6H20V2H4V18H0"), DARK)
 
 

@@ -12,11 +12,14 @@ from .shapes import HEATER, mirrored, oval, polygon, rect, ring, star
 
 def coin(s, x, y, radius, royal=False):
     """A coin on its edge. The kingdom's own are eight-sided and set with a stone."""
-    face = lambda shift, size: polygon(*((px + shift, py) for px, py in ring(8, size * 1.06, 22.5))) if royal else oval(shift, 0, size * 0.94, size)
+    def face(size):
+        return polygon(*ring(8, size * 1.06, 22.5)) if royal else oval(0, 0, size * 0.94, size)
+
     with s.at(x, y, radius / 30, -10):
-        s.flat(face(7, 30), dim(ORANGE, 0.15))
-        s.solid(face(0, 30), GOLD)
-        s.line(face(0, 21), dim(ORANGE, 0.1), 2.5)
+        with s.at(7):
+            s.flat(face(30), dim(ORANGE, 0.15))
+        s.solid(face(30), GOLD)
+        s.line(face(21), dim(ORANGE, 0.1), 2.5)
         if royal:
             gem(s, 0, 0, 14, VIOLET)
         else:
@@ -62,8 +65,8 @@ def _sack(s, royal):
     s.solid(mirrored("M0 -58Q24 -58 40 -70Q50 -62 42 -52Q24 -42 0 -42"), lit(cloth, 0.25))
     with s.at(0, -16, 0.3):
         crown(s)
-    coin_stack(s, -38, 14, 3, 14)
-    coin(s, 38, 4, 15, royal)
+    coin_stack(s, -34, 14, 3, 14)
+    coin(s, 32, 6, 15, royal)
     sparkles(s, (-38, -88, 10), (40, -92, 7))
 
 
