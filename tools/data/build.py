@@ -4,7 +4,7 @@ import importlib
 import sys
 
 # Modules or packages beside this file, each with a generate() function.
-GENERATORS = ("battle",)
+GENERATORS = ("battle", "board")
 
 if __name__ == "__main__":
     sys.dont_write_bytecode = True

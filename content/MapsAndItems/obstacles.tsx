@@ -1,0 +1,36 @@
+<?xml version="1.0" encoding="UTF-8"?>
+<tileset version="1.8" name="obstacles" tilewidth="256" tileheight="256" tilecount="32" columns="0">
+ <tileoffset x="0" y="0"/>
+ <tile id="0"><image source="../Art/Items/Obstacle0.svg"/></tile>
+ <tile id="1"><image source="../Art/Items/Obstacle1.svg"/></tile>
+ <tile id="2"><image source="../Art/Items/Obstacle2.svg"/></tile>
+ <tile id="3"><image source="../Art/Items/Obstacle3.svg"/></tile>
+ <tile id="4"><image source="../Art/Items/Obstacle4.svg"/></tile>
+ <tile id="5"><image source="../Art/Items/Obstacle5.svg"/></tile>
+ <tile id="6"><image source="../Art/Items/Obstacle6.svg"/></tile>
+ <tile id="7"><image source="../Art/Items/Obstacle7.svg"/></tile>
+ <tile id="8"><image source="../Art/Items/Obstacle8.svg"/></tile>
+ <tile id="9"><image source="../Art/Items/Obstacle9.svg"/></tile>
+ <tile id="10"><image source="../Art/Items/Obstacle10.svg"/></tile>
+ <tile id="11"><image source="../Art/Items/Obstacle11.svg"/></tile>
+ <tile id="12"><image source="../Art/Items/Obstacle12.svg"/></tile>
+ <tile id="13"><image source="../Art/Items/Obstacle13.svg"/></tile>
+ <tile id="14"><image source="../Art/Items/Obstacle14.svg"/></tile>
+ <tile id="15"><image source="../Art/Items/Obstacle15.svg"/></tile>
+ <tile id="16"><image source="../Art/Items/Obstacle16.svg"/></tile>
+ <tile id="17"><image source="../Art/Items/Obstacle17.svg"/></tile>
+ <tile id="18"><image source="../Art/Items/Obstacle18.svg"/></tile>
+ <tile id="19"><image source="../Art/Items/Obstacle19.svg"/></tile>
+ <tile id="20"><image source="../Art/Items/Obstacle20.svg"/></tile>
+ <tile id="21"><image source="../Art/Items/Obstacle21.svg"/></tile>
+ <tile id="22"><image source="../Art/Items/Obstacle22.svg"/></tile>
+ <tile id="23"><image source="../Art/Items/Obstacle23.svg"/></tile>
+ <tile id="24"><image source="../Art/Items/Obstacle24.svg"/></tile>
+ <tile id="25"><image source="../Art/Items/Obstacle25.svg"/></tile>
+ <tile id="26"><image source="../Art/Items/Obstacle26.svg"/></tile>
+ <tile id="27"><image source="../Art/Items/Obstacle27.svg"/></tile>
+ <tile id="28"><image source="../Art/Items/Obstacle28.svg"/></tile>
+ <tile id="29"><image source="../Art/Items/Obstacle29.svg"/></tile>
+ <tile id="30"><image source="../Art/Items/Obstacle30.svg"/></tile>
+ <tile id="31"><image source="../Art/Items/Obstacle31.svg"/></tile>
+</tileset>
