@@ -1,3 +1,4 @@
+using System.Collections;
 using System.Globalization;
 using Templates;
 
@@ -7,6 +8,17 @@ public class ShippedDataTests : SceneTest
 {
     public ShippedDataTests() =>
         CultureInfo.CurrentCulture = new CultureInfo("") { NumberFormat = { NumberDecimalSeparator = ",", NumberGroupSeparator = "." } };
+
+    [Fact]
+    public void TheDesignDocumentFillsEveryTableAndHasARowForEveryItemId()
+    {
+        GameData.Initialize(Content.Text("GameData")!);
+
+        var tables = typeof(GameData).GetProperties().Where(property => char.IsLower(property.Name[0])).ToList();
+        Assert.Equal(20, tables.Count);
+        Assert.All(tables, table => Assert.NotEmpty((IEnumerable)table.GetValue(null)!));
+        Assert.Empty(typeof(GameData.MergeItemId).GetFields().Select(id => id.Name).Except(GameData.MergeItems.Select(row => row.Id)));
+    }
 
     [Fact]
     public void TheBattleTablesLoadIntoUnitsWhoseSkillsExist()
