@@ -70,18 +70,24 @@ def paw(fur, wrap=None):
 
 
 def hoof(fur, horn_paint=COAL):
-    return solid("M-14-50h28q1 18-6 28l3 12h-20l1-12q-8-12-6-28z", fur, width=4, depth=3) + path(
-        "M-10-12h21l5 12h-27z", horn_paint, 3.5) + line("M5-7l1 7", INK, 2.2)
+    return (
+        solid("M-14-50h28q1 18-6 28l3 12h-20l1-12q-8-12-6-28z", fur, width=4, depth=3) + path("M-10-12h21l5 12h-27z", horn_paint, 3.5)
+        + line("M5-7l1 7", INK, 2.2)
+    )
 
 
 def pauldron(metal, trim=None, scale=1, under=""):
     rim = path("M-26 3q24 4 46-9v20h-46z", trim, 2.5) if trim else ""
-    return place(under + solid("M-22 10q-3-28 21-27 15 1 17 19-18 11-38 8z", metal, rim, width=4, depth=3) + gleam("M-14-3q2-7 9-8", 3),
-                 -3, 0, 0, scale)
+    return place(
+        under + solid("M-22 10q-3-28 21-27 15 1 17 19-18 11-38 8z", metal, rim, width=4, depth=3) + gleam("M-14-3q2-7 9-8", 3), -3, 0, 0,
+        scale,
+    )
 
 
 def spiked_pauldron(metal, trim=None, scale=1, spike=BONE):
-    return pauldron(metal, trim, scale, horn((-14, -2), (-27, -4), (-33, -15), 11, spike, 3) + horn((-7, -10), (-16, -18), (-16, -30), 11, spike, 3))
+    return pauldron(
+        metal, trim, scale, horn((-14, -2), (-27, -4), (-33, -15), 11, spike, 3) + horn((-7, -10), (-16, -18), (-16, -30), 11, spike, 3),
+    )
 
 
 def leaf_pauldron(paint, length=32):
@@ -104,8 +110,10 @@ def ragged_cape(paint, scale=1):
 
 
 def scarf_ends(paint, scale=1):
-    ends = solid("M0 0q-24 22-46 16t-36 14l18-1-6 14q18-14 38-12T0 8z", darker(paint, 0.15), width=3.5, depth=2) + solid(
-        "M0-4q-26 4-44-10t-44-4l14 7-12 10q22-6 40 4T0 8z", paint, width=3.5, depth=2)
+    ends = (
+        solid("M0 0q-24 22-46 16t-36 14l18-1-6 14q18-14 38-12T0 8z", darker(paint, 0.15), width=3.5, depth=2)
+        + solid("M0-4q-26 4-44-10t-44-4l14 7-12 10q22-6 40 4T0 8z", paint, width=3.5, depth=2)
+    )
     return place(ends, -18, -54, 0, scale)
 
 
@@ -127,5 +135,7 @@ def feathered_wing(paint, tip=None):
 
 def bat_wing(skin, bone):
     membrane = solid("M0 0L-62-82q-36 16-46 60 16-10 24 2 4 8-2 26 18-12 26-2 4 6 4 20Q-34 2 0 14z", skin, width=4)
-    return membrane + line("M-62-80Q-80-50-84-20M-62-80Q-58-40-60 4", INK, 2.5, opacity=0.5) + cord(
-        "M0 0Q-44-30-62-82q-34 16-45 58", bone, 3) + horn((-62, -82), (-66, -94), (-58, -102), 8, GOLD, 3)
+    return (
+        membrane + line("M-62-80Q-80-50-84-20M-62-80Q-58-40-60 4", INK, 2.5, opacity=0.5) + cord("M0 0Q-44-30-62-82q-34 16-45 58", bone, 3)
+        + horn((-62, -82), (-66, -94), (-58, -102), 8, GOLD, 3)
+    )

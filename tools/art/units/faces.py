@@ -24,8 +24,10 @@ _MOODS = {
 
 def eye(mood, iris, brow=INK, weight=4, lashes=False, white=WHITE):
     outline, lid, arch = _MOODS[mood]
-    return path(outline, white, 0) + clipped(outline, iris) + path(outline, "none", 2.2) + line(lid, INK, 4) + (
-        line("M-10-4l-5-4", INK, 3.5) if lashes else "") + line(arch, brow, weight)
+    return (
+        path(outline, white, 0) + clipped(outline, iris) + path(outline, "none", 2.2) + line(lid, INK, 4)
+        + (line("M-10-4l-5-4", INK, 3.5) if lashes else "") + line(arch, brow, weight)
+    )
 
 
 def _pupil(x, colour):
@@ -58,13 +60,16 @@ SMIRK = line("M2 28q12 3 20-5", INK, 3)
 FIRM = line("M3 29q8-3 16 0", INK, 3)
 LIPS = path("M4 27q4-4 7-2 3-2 7 1-6 9-14 1z", "#d1405f", 1.8)
 GRIN = solid("M-2 24q14 3 27-2-2 13-13 13T-2 24z", MOUTH, rect(-4, 18, 32, 10.5, WHITE, 0), width=2.8, depth=0)
-ROAR = solid("M-12 25q24-9 48-1-3 15-24 15t-24-14z", MOUTH, ellipse(12, 39, 12, 7, "#e8637a", 0), rect(0, 18, 25, 8, WHITE, 0),
-             width=3.2, depth=0)
+ROAR = solid(
+    "M-12 25q24-9 48-1-3 15-24 15t-24-14z", MOUTH, ellipse(12, 39, 12, 7, "#e8637a", 0), rect(0, 18, 25, 8, WHITE, 0), width=3.2, depth=0,
+)
 
 
 def tusks(y=30, length=18, paint=BONE):
-    return horn((-8, y), (-13, y - length / 2), (-10, y - length), 9, paint, 2.8) + horn(
-        (32, y - 1), (37, y - length / 2), (35, y - length), 8, paint, 2.8)
+    return (
+        horn((-8, y), (-13, y - length / 2), (-10, y - length), 9, paint, 2.8)
+        + horn((32, y - 1), (37, y - length / 2), (35, y - length), 8, paint, 2.8)
+    )
 
 
 def pointed_head(outline, skin, tip, *marks):

@@ -16,11 +16,11 @@ HANG, GUARD, REACH = (13, 36), (22, 26), (36, 18)
 
 @dataclass(frozen=True)
 class Tier:
-    """A star level. Calling it chooses among three variants."""
+    """A star level. Calling it chooses a variant by level; the last one given serves the levels above it."""
     level: int
 
     def __call__(self, *variants):
-        return variants[self.level - 1]
+        return variants[min(self.level, len(variants)) - 1]
 
     def two(self, *parts):
         """Gear that comes with the second star, and stays."""
@@ -109,9 +109,9 @@ class Figure:
             part("cape", (x, y - 54), place(self.cape, x, y)),
             part("tail", (x - 22, y), place(self.tail, x, y)),
             *(self._leg(name, side) for name, side in (("leg-back", 1), ("leg-front", -1))),
-            "" if self.shield else self._back_arm(),
+            ("" if self.shield else self._back_arm()),
             part("body", (x, y + 6), torso),
-            self._back_arm() if self.shield else "",
+            (self._back_arm() if self.shield else ""),
             part("head", (self.face[0], self.face[1] + 38), place(self.head, *self.face, self.nod, self.build.head)),
             part("weapon", grip, place(self.weapon, *grip, self.tilt)),
             self._front_arm(),

@@ -26,7 +26,9 @@ def sword(length, half, metal=STEEL, guard=GOLD, jewel=None, marks=""):
 
 
 def sabre(scale=1, metal=STEEL, guard=GOLD):
-    blade = solid("M-6-16Q-6-50-18-72q6-20 26-32-4 16 0 34Q12-44 6-16z", metal, width=3.8 / scale, depth=3) + gleam("M-10-72q8 18 9 40", 2.5)
+    blade = (
+        solid("M-6-16Q-6-50-18-72q6-20 26-32-4 16 0 34Q12-44 6-16z", metal, width=3.8 / scale, depth=3) + gleam("M-10-72q8 18 9 40", 2.5)
+    )
     return place(blade + hilt(13, guard), scale=scale)
 
 
@@ -38,14 +40,18 @@ def axe(metal, socket, double=False, scale=1, edge=WHITE):
 
 def hammer(half, metal, trim, emblem=""):
     caps = both(rect(-half - 4, -104, 11, 42, trim, 3.5, rx=3))
-    return haft(80, bands=trim) + path("M-6-98l6-18 6 18z", trim, 3) + solid(f"M{-half}-99h{2 * half}v32h{-2 * half}z", metal) + caps + place(
-        emblem, 0, -83)
+    return (
+        haft(80, bands=trim) + path("M-6-98l6-18 6 18z", trim, 3) + solid(f"M{-half}-99h{2 * half}v32h{-2 * half}z", metal) + caps
+        + place(emblem, 0, -83)
+    )
 
 
 def bow(half, paint, grip=GOLD, ornament=""):
     limb = horn((0, 0), (6, -half * 0.62), (-20, -half), 11, paint) + ornament
-    return line(f"M-19 {-half + 1}V{half - 1}", INK, 4) + line(f"M-19 {-half + 1}V{half - 1}", CREAM, 1.5) + limb + group(
-        limb, transform="scale(1 -1)") + rect(-6, -15, 13, 30, grip, 3, rx=4)
+    return (
+        line(f"M-19 {-half + 1}V{half - 1}", INK, 4) + line(f"M-19 {-half + 1}V{half - 1}", CREAM, 1.5) + limb
+        + group(limb, transform="scale(1 -1)") + rect(-6, -15, 13, 30, grip, 3, rx=4)
+    )
 
 
 def arrow(head=STEEL, fletching=RED):
@@ -58,9 +64,11 @@ def quiver(paint, fletching):
 
 
 def crossbow(wood, metal, span=28):
-    prod = both(horn((0, -52), (-span * 0.7, -56), (-span, -34), 10, metal, 3))
-    return line(f"M{-span}-35L0-20l{span}-15", INK, 2.2) + prod + path("M-9 20L-7-60H7L9 20z", wood, 3.5) + line(
-        "M0-22v-42", CREAM, 3) + path("M0-80l8 18H-8z", metal, 2.8)
+    prod = both(horn((0, -52), (-span * 0.7, -56), (-span, -34), 13, metal, 3))
+    return (
+        line(f"M{-span}-35L0-20l{span}-15", INK, 2.2) + prod + path("M-8 30L-5-58H5L8 30z", wood, 3.2) + line("M0-22v-42", CREAM, 2)
+        + path("M0-80l8 18H-8z", metal, 2.8)
+    )
 
 
 def round_shield(radius, face, rim, emblem=""):
