@@ -3,7 +3,7 @@ using SkiaSharp;
 namespace Engine.Typography;
 
 /// <summary>A character as one typeface draws it; <paramref name="Advance"/> is in units of the font size.</summary>
-internal readonly record struct Glyph(SKTypeface Face, ushort Id, float Advance);
+internal readonly record struct FontGlyph(SKTypeface Face, ushort Id, float Advance);
 
 /// <summary>The two faces of Open Sans built into the engine, and the system's fonts for the scripts that they lack.</summary>
 internal static class Fonts
@@ -15,9 +15,9 @@ internal static class Fonts
 
     private static readonly SKTypeface Regular = Load("OpenSans-SemiBold.ttf");
     private static readonly SKTypeface Bold = Load("OpenSans-ExtraBold.ttf");
-    private static readonly Dictionary<(int Character, bool Bold), Glyph> Glyphs = [];
+    private static readonly Dictionary<(int Character, bool Bold), FontGlyph> Glyphs = [];
 
-    public static Glyph Find(int character, bool bold)
+    public static FontGlyph Find(int character, bool bold)
     {
         if (!Glyphs.TryGetValue((character, bold), out var glyph))
             Glyphs[(character, bold)] = glyph = Measure(character, bold ? Bold : Regular);
@@ -28,7 +28,7 @@ internal static class Fonts
     public static SKFont Create(SKTypeface face, float size) =>
         new(face, size) { Hinting = SKFontHinting.None, LinearMetrics = true, Subpixel = true, Edging = SKFontEdging.Antialias };
 
-    private static Glyph Measure(int character, SKTypeface face)
+    private static FontGlyph Measure(int character, SKTypeface face)
     {
         var glyph = MeasureIn(face, character);
         if (glyph.Id == 0 && SKFontManager.Default.MatchCharacter(null, face.FontStyle, null, character) is { } fallback)
@@ -36,11 +36,11 @@ internal static class Fonts
         return glyph;
     }
 
-    private static Glyph MeasureIn(SKTypeface face, int character)
+    private static FontGlyph MeasureIn(SKTypeface face, int character)
     {
         using var font = Create(face, MeasuringSize);
         var id = font.GetGlyph(character);
-        return new Glyph(face, id, font.MeasureText([id]) / MeasuringSize);
+        return new FontGlyph(face, id, font.MeasureText([id]) / MeasuringSize);
     }
 
     private static SKTypeface Load(string name)

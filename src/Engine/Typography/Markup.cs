@@ -5,7 +5,7 @@ using SkiaSharp;
 namespace Engine.Typography;
 
 /// <summary>One character with the look that the markup gave it; without a colour it takes the text's own.</summary>
-internal readonly record struct Letter(int Character, Glyph Glyph, float Size, SKColor? Color)
+internal readonly record struct Letter(int Character, FontGlyph Glyph, float Size, SKColor? Color)
 {
     public float Width => Character == '\n' ? 0 : Glyph.Advance * Size;
 }

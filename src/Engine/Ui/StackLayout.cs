@@ -1,6 +1,6 @@
 namespace Engine.Ui;
 
-/// <summary>A row from left to right, or a column from top to bottom. Stretched children share the spare room equally.</summary>
+/// <summary>A row from left to right, or a column from top to bottom. Stretched children share the spare room, or its lack, equally.</summary>
 public sealed class StackLayout : Layout
 {
     public bool Vertical { get; set => ChangeLayout(ref field, value); }
@@ -20,7 +20,7 @@ public sealed class StackLayout : Layout
 
         foreach (var child in children)
         {
-            var length = child.Stretches(axis) ? inner.Size[axis] : child.Wanted(axis);
+            var length = child.Stretches(axis) ? child.Limit(axis, inner.Size[axis]) : child.Wanted(axis);
             child.Assign(axis, AlignedStart(axis, inner, length), length);
         }
     }
@@ -32,15 +32,20 @@ public sealed class StackLayout : Layout
             stretched += child.Stretches(axis) ? 1 : 0;
 
         var needed = ContentLength(axis, children);
-        var share = stretched == 0 ? 0 : MathF.Max(0, inner.Size[axis] - needed) / stretched;
-        var start = AlignedStart(axis, inner, needed + share * stretched);
+        var share = stretched == 0 ? 0 : (inner.Size[axis] - needed) / stretched;
+        var total = needed;
+        foreach (var child in children)
+            total += LengthOf(child) - child.Wanted(axis);
+
+        var start = AlignedStart(axis, inner, total);
         for (var i = 0; i < children.Count; i++)
         {
             var child = children[Vertical ? children.Count - 1 - i : i];
-            var length = child.Wanted(axis) + (child.Stretches(axis) ? share : 0);
-            child.Assign(axis, start, length);
-            start += length + Spacing;
+            child.Assign(axis, start, LengthOf(child));
+            start += LengthOf(child) + Spacing;
         }
+
+        float LengthOf(UiRect child) => child.Stretches(axis) ? child.Limit(axis, child.Wanted(axis) + share) : child.Wanted(axis);
     }
 
     private float ContentLength(int axis, List<UiRect> children)

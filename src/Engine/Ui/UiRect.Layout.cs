@@ -51,6 +51,8 @@ public sealed partial class UiRect
 
     internal float Wanted(int axis) => wantedSize[axis];
 
+    internal float Limit(int axis, float length) => Mathx.Clamp(length, MinSize[axis], MaxSize[axis]);
+
     /// <summary>Gives the rectangle its span on one axis of the parent's space, and passes that on to its children.</summary>
     internal void Assign(int axis, float start, float length)
     {
@@ -154,8 +156,6 @@ public sealed partial class UiRect
 
     private float MeasureContent(int axis) =>
         layout?.Measure(axis, arrangedChildren, laidOutSize.X) ?? Get<IContentSize>()?.Measure(axis, laidOutSize.X) ?? Size[axis];
-
-    private float Limit(int axis, float length) => Mathx.Clamp(length, MinSize[axis], MaxSize[axis]);
 
     private void PlaceByAnchors(int axis, Rect parent)
     {

@@ -1,0 +1,57 @@
+namespace Common.Helpers;
+
+/// <summary>Fades the value on show out, switches it for the one asked for, and fades that in. Its owner applies both from the events.</summary>
+/// <param name="fadeTime">Seconds for a full fade in either direction.</param>
+/// <param name="acceptEqual">Whether asking for the same value again repeats the fade.</param>
+public sealed class CrossfadeHelper<T>(float fadeTime, bool acceptEqual)
+{
+    private T? current;
+    private T? target;
+    private bool equal;
+    private bool hasCurrent;
+    private bool hasTarget;
+
+    public event Action<float>? OnFadeChanged;
+
+    public event Action<T?>? OnCurrentChanged;
+
+    public float Fade { get; private set; }
+
+    public void SetTarget(T? target)
+    {
+        if (target is not null && !acceptEqual && target.Equals(this.target))
+            return;
+        this.target = target;
+        equal = false;
+        hasTarget = target is not null;
+    }
+
+    public void Update(float deltaTime)
+    {
+        if (!hasCurrent && !hasTarget)
+            return;
+
+        if (hasCurrent && equal)
+            FadeTowards(1, deltaTime);
+        else if (Fade > 0)
+            FadeTowards(0, deltaTime);
+        else
+            Switch();
+    }
+
+    private void FadeTowards(float end, float deltaTime)
+    {
+        if (Fade == end)
+            return;
+        Fade = Mathx.MoveTowards(Fade, end, deltaTime / fadeTime);
+        OnFadeChanged?.Invoke(Fade);
+    }
+
+    private void Switch()
+    {
+        current = target;
+        equal = true;
+        hasCurrent = hasTarget;
+        OnCurrentChanged?.Invoke(current);
+    }
+}

@@ -1,0 +1,95 @@
+namespace CurrentGame.UI;
+
+/// <summary>Creates each interface element from its template on first use, keeps it for the run, and knows which windows are open.</summary>
+public sealed class UIManager : Component
+{
+    /// <summary>The tag by which the parent of all elements is found when <see cref="uiCanvas"/> is not set.</summary>
+    public const string CanvasTag = "Respawn";
+
+    public SceneObject? uiCanvas;
+
+    private readonly Dictionary<string, UIElement> uiElements = [];
+    private readonly List<BaseWindow> activeWindows = [];
+
+    public event Action<string>? OnWindowShown;
+
+    public event Action<string>? OnWindowHidden;
+
+    /// <summary>Floating windows do not count.</summary>
+    public bool AnyWindowActive => activeWindows.Count > 0;
+
+    /// <summary>Counts everything that was created by name, floating windows included.</summary>
+    public bool AnyElementActive => AnyActive(static _ => true);
+
+    public bool AnyCloseableElementActive => AnyActive(static element => element is not BaseWindow { Closeable: false });
+
+    /// <summary>The one element of that name, shown. One that is already on is left untouched.</summary>
+    /// <exception cref="InvalidOperationException">There is no such template.</exception>
+    public T GetElement<T>(string name) where T : UIElement
+    {
+        if (Find(name) is not { } known)
+        {
+            var created = Create<T>(name);
+            uiElements[name] = created;
+            return created;
+        }
+
+        var element = (T)known;
+        if (!element.Owner.Active)
+        {
+            // Otherwise it would open behind whatever was first created after it.
+            element.Owner.MoveToLast();
+            element.Show();
+        }
+
+        return element;
+    }
+
+    public void HideElement(string name) => Find(name)?.Hide();
+
+    public bool IsElementActive(string name) => Find(name) is { Owner.Active: true };
+
+    public void ShowMessage(string message) => GetElement<BasePopup>("BasePopup").SetData(message, Localizer.Translate("UI/ok"), null);
+
+    public void ShowDialog(string message, Action? onOk, Action? onCancel) =>
+        GetElement<BaseDialog>("BaseDialog").SetData(message, onOk, onCancel);
+
+    public void WindowShown(BaseWindow window)
+    {
+        if (window is not FloatingBaseWindow && !activeWindows.Contains(window))
+            activeWindows.Add(window);
+        OnWindowShown?.Invoke(window.Owner.Name);
+    }
+
+    public void WindowHidden(BaseWindow window)
+    {
+        activeWindows.Remove(window);
+        OnWindowHidden?.Invoke(window.Owner.Name);
+    }
+
+    /// <summary>A window that is destroyed while open must not hold back the board's input for ever.</summary>
+    internal void WindowDestroyed(BaseWindow window) => activeWindows.Remove(window);
+
+    private UIElement? Find(string name) => uiElements.GetValueOrDefault(name).OrNull();
+
+    private T Create<T>(string name) where T : UIElement
+    {
+        var template = Content.Template($"UI/{name}") ?? throw new InvalidOperationException($"UI prefab {name} not found");
+        uiCanvas = uiCanvas.OrNull() ?? Scene.FindByTag(CanvasTag);
+        var element = template.Require<T>().Copy(uiCanvas);
+        element.Owner.Name = name;
+        element.Show();
+        return element;
+    }
+
+    private bool AnyActive(Func<UIElement, bool> counts)
+    {
+        foreach (var element in uiElements.Values)
+        {
+            if (element.Exists() && element.Owner.Active && counts(element))
+                return true;
+        }
+
+        return false;
+    }
+}
