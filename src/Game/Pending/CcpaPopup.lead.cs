@@ -1,5 +1,5 @@
 namespace CurrentGame.UI;
 
-public partial class CcpaPopup : Component
+public partial class CcpaPopup : BaseWindow
 {
 }

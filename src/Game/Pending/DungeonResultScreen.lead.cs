@@ -1,7 +1,6 @@
 namespace CurrentGame.UI;
 
-public partial class DungeonResultScreen : Component
+public partial class DungeonResultScreen : BaseWindow
 {
-    public void Hide() { }
     public void SetData(Action onOk, int result, int gold, int bronze, Dictionary<string, int> items) { }
 }

@@ -1,5 +1,3 @@
-using Common.UI.Components;
-
 namespace Templates.Theme;
 
 public static partial class Ui

@@ -1,0 +1,6 @@
+namespace CurrentGame.UI;
+
+public static partial class TooltipHelper
+{
+    public static void OnTooltipClose() { }
+}
