@@ -6,6 +6,7 @@ from .fittings import window
 from .iso import battlements, box, bricks, cone, drum, gable, left_wall, on, project, pyramid, right_wall
 from .ornaments import flag
 from .shapes import mirrored
+from .sketch import enlarged
 
 
 def house(s, x, y, w, d, h, wall, roof, rise, pattern=bricks, windows=2, z=0, glass=LAMP):
@@ -69,4 +70,6 @@ def prop(s, draw, x, y, scale=0.55, z=0):
 
 def levels(buildings):
     """The pictures of buildings that are drawn by level."""
-    return [(f"{name}_{level}", partial(draw, level=level)) for name, draw in buildings.items() for level in range(3)]
+    for name, draw in buildings.items():
+        for level, scale in enumerate((1.14, 1.04, 1)):
+            yield f"{name}_{level}", enlarged(partial(draw, level=level), scale)

@@ -8,6 +8,7 @@ from .fittings import banner, cave_mouth, door, portal
 from .iso import box, bricks, cone, drum, hoop, left_wall, on, project, pyramid, slab
 from .ornaments import crystal, flag, flame, foliage, gem, horn, skull, sparkles
 from .shapes import HEATER, arch, mirrored, oval, polygon, rect, star
+from .sketch import enlarged
 
 
 def _pillar(s, x, height, colour, width=24):
@@ -150,7 +151,9 @@ def arena(s, rank):
 
 
 def pictures():
-    for name, draw in {"Gate_0": plain_gate, "Gate_2": iron_gate, "Gate_1": last_gate, "ArenaEntrance": partial(arena, rank=1)}.items():
+    gates = {"Gate_0": enlarged(plain_gate, 1.17), "Gate_2": enlarged(iron_gate, 1.1), "Gate_1": enlarged(last_gate, 1.04),
+             "ArenaEntrance": partial(arena, rank=1)}
+    for name, draw in gates.items():
         yield name, draw
         yield f"{name}_r", draw
     yield "BaseEntrance", camp_gate

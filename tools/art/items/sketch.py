@@ -17,6 +17,15 @@ CONTOUR = 6.5
 MARGIN = 5
 
 
+def enlarged(draw, scale):
+    """The same drawing, filling more of its footprint."""
+    def draw_enlarged(s):
+        with s.at(scale=scale):
+            draw(s)
+
+    return draw_enlarged
+
+
 class Sketch:
     """Collects shapes around the origin, which is the middle of the item's footprint."""
 
