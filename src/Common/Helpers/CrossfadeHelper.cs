@@ -1,6 +1,6 @@
 namespace Common.Helpers;
 
-/// <summary>Fades the value on show out, switches it for the one asked for, and fades that in. Its owner applies both from the events.</summary>
+/// <summary>Fades the value on show out, switches it for the one asked for, and fades that in. Its owner follows the events.</summary>
 /// <param name="fadeTime">Seconds for a full fade in either direction.</param>
 /// <param name="acceptEqual">Whether asking for the same value again repeats the fade.</param>
 public sealed class CrossfadeHelper<T>(float fadeTime, bool acceptEqual)

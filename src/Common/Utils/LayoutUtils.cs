@@ -3,7 +3,7 @@ namespace Common.Utils;
 /// <summary>For code that fills a panel and needs its new size within the same frame.</summary>
 public static class LayoutUtils
 {
-    /// <summary>Settles the layout at once, inner rectangles before the outer ones that measure them. Plain objects are left alone.</summary>
+    /// <summary>Settles the layout at once, inner rectangles before outer ones. Plain objects are left alone.</summary>
     public static void RebuildLayout(SceneObject? parent) => parent.OrNull()?.Get<UiRect>()?.UpdateLayout();
 
     /// <inheritdoc cref="RebuildLayout(SceneObject)"/>

@@ -6,7 +6,9 @@ internal static class HitTest
     /// <summary>Adds the hits top first. The point is in the node's own space.</summary>
     public static void Collect(SceneObject node, Vector2 point, List<SceneObject> hits)
     {
-        if (node.Get<FadeGroup>() is { BlocksPointer: false } || (node.Get<Mask>() is { Enabled: true } mask && !mask.Window.Contains(point)))
+        if (node.Get<FadeGroup>() is { BlocksPointer: false })
+            return;
+        if (node.Get<Mask>() is { Enabled: true } mask && !mask.Window.Contains(point))
             return;
 
         for (var i = node.Children.Count - 1; i >= 0; i--)

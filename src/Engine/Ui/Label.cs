@@ -47,8 +47,10 @@ public sealed class Label : Graphic, IContentSize
     protected internal override void Draw(SKCanvas canvas, SKRect box, Color color)
     {
         Block.Draw(canvas, box, color.ToSkia(), Outline, OutlineColor.ToSkia());
-        if (Caret is { } caret)
-            Sprite.White.Draw(canvas, SKRect.Create(box.Left + block.WidthOf(caret), box.MidY - FontSize / 2, FontSize / 12, FontSize), color);
+        if (Caret is not { } caret)
+            return;
+        var stroke = SKRect.Create(box.Left + block.WidthOf(caret), box.MidY - FontSize / 2, FontSize / 12, FontSize);
+        Sprite.White.Draw(canvas, stroke, color);
     }
 
     private void ChangeText<T>(ref T setting, T value)

@@ -18,6 +18,9 @@ public sealed class Shine : Graphic
 
     public float CornerRadius { get; set; } = 22;
 
+    /// <summary>Keeps the light off the outline of what it lies on.</summary>
+    public float Inset { get; set; } = 6;
+
     protected override void OnEnable() => startTime = Time.RealNow;
 
     protected internal override void Draw(SKCanvas canvas, SKRect box, Color color)
@@ -25,7 +28,7 @@ public sealed class Shine : Graphic
         var band = box.Height / 3;
         var progress = (Time.RealNow - startTime) / Period % 1;
         var x = box.Left - box.Height + progress * 1.6f * (box.Width + 2 * box.Height);
-        Shape.SetRect(box, CornerRadius, CornerRadius);
+        Shape.SetRect(SKRect.Inflate(box, -Inset, -Inset), CornerRadius, CornerRadius);
         canvas.Save();
         canvas.ClipRoundRect(Shape, antialias: true);
         canvas.Translate(x, box.MidY);

@@ -1,6 +1,6 @@
 namespace Engine.Ui;
 
-/// <summary>A row from left to right, or a column from top to bottom. Stretched children share the spare room, or its lack, equally.</summary>
+/// <summary>A row from left to right, or a column from top to bottom. Stretched children share the spare room or its lack.</summary>
 public sealed class StackLayout : Layout
 {
     public bool Vertical { get; set => ChangeLayout(ref field, value); }

@@ -9,8 +9,15 @@ public abstract class UiComponent : Component
 
     internal void NotifyResized()
     {
-        if (IsRunning)
-            OnResized();
+        try
+        {
+            if (IsRunning)
+                OnResized();
+        }
+        catch (Exception exception)
+        {
+            Log.Exception(exception);
+        }
     }
 
     /// <summary>After the first layout, and after each that changed the rectangle's size.</summary>

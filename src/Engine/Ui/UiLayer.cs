@@ -64,7 +64,7 @@ public sealed class UiLayer : UiComponent, IScreenLayer
 
     protected override void OnCreate()
     {
-        if (Outer is not null && !Owner.Has<UiRect>())
+        if (!Owner.Has<UiRect>())
             Owner.Add(UiRect.Stretched());
     }
 

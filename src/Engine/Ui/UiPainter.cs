@@ -48,7 +48,21 @@ internal static class UiPainter
         for (var i = 0; i < node.Components.Count; i++)
         {
             if (node.Components[i] is Graphic { Enabled: true, Color.A: > 0 } graphic)
-                graphic.Draw(canvas, box, graphic.Color.WithAlpha(graphic.Color.A * alpha));
+                DrawGraphic(canvas, graphic, box, alpha);
+        }
+    }
+
+    /// <summary>A graphic that fails is switched off, so that it is logged once and not in every frame.</summary>
+    private static void DrawGraphic(SKCanvas canvas, Graphic graphic, SKRect box, float alpha)
+    {
+        try
+        {
+            graphic.Draw(canvas, box, graphic.Color.WithAlpha(graphic.Color.A * alpha));
+        }
+        catch (Exception exception)
+        {
+            graphic.Enabled = false;
+            Log.Exception(exception);
         }
     }
 

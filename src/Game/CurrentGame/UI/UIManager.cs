@@ -1,6 +1,6 @@
 namespace CurrentGame.UI;
 
-/// <summary>Creates each interface element from its template on first use, keeps it for the run, and knows which windows are open.</summary>
+/// <summary>Creates each element from its template on first use, keeps it for the run, and knows which windows are open.</summary>
 public sealed class UIManager : Component
 {
     /// <summary>The tag by which the parent of all elements is found when <see cref="uiCanvas"/> is not set.</summary>

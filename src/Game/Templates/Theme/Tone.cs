@@ -1,4 +1,4 @@
 namespace Templates.Theme;
 
-/// <summary>The colour of a button: green confirms, blue is neutral, red is dangerous, gold is special and dark stays in the background.</summary>
+/// <summary>The colour of a button: green confirms, blue is neutral, red is dangerous, gold is special and dark is modest.</summary>
 public enum Tone { Green, Blue, Red, Gold, Dark }

@@ -15,7 +15,8 @@ public static partial class Ui
             .On(Face(tone)).Clickable();
 
     public static SceneObject IconButton(Glyph glyph, Tone tone = Tone.Blue, float size = 116) =>
-        Box(size, size, Icon(glyph, size * 0.64f).Pin(Align.Center, 0, size * 0.04f)).Named($"{glyph}Button").On(Face(tone)).Clickable(0.07f);
+        Box(size, size, Icon(glyph, size * 0.64f).Pin(Align.Center, 0, size * 0.04f))
+            .Named($"{glyph}Button").On(Face(tone)).Clickable(0.07f);
 
     /// <summary>Pinned over its parent's top right corner.</summary>
     public static SceneObject CloseButton() => IconButton(Glyph.Close, Tone.Red, 100).Pin(Align.TopRight, -18, -18);
@@ -46,9 +47,9 @@ public static partial class Ui
     public static SceneObject TextField(string placeholderTerm = "", int maxLength = 200)
     {
         var text = Text("", 44).Aligned(Align.Left).Tinted(Palette.Ink).Fill((30, 8));
-        var placeholder = Text(placeholderTerm, 44).Named("Placeholder").Aligned(Align.Left).Tinted(Palette.Ink.WithAlpha(0.45f)).Fill((36, 8));
-        var field = new TextField { Label = text.Require<Label>(), Placeholder = placeholder, MaxLength = maxLength, ShowsFeedback = false };
-        return Box(0, 100, text, placeholder).Named("TextField").FillWidth().On(Art("field")).With(field);
+        var hint = Text(placeholderTerm, 44).Named("Placeholder").Aligned(Align.Left).Tinted(Palette.Ink.WithAlpha(0.45f)).Fill((36, 8));
+        var field = new TextField { Label = text.Require<Label>(), Placeholder = hint, MaxLength = maxLength, ShowsFeedback = false };
+        return Box(0, 100, text, hint).Named("TextField").FillWidth().On(Art("field")).With(field);
     }
 
     /// <summary>Scrolls a column, grid or paragraph up and down, with a bar at its right. It is as wide as its parent.</summary>

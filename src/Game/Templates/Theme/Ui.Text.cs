@@ -18,7 +18,8 @@ public static partial class Ui
 
     /// <summary>The red banner that heads a window.</summary>
     public static SceneObject Ribbon(string term = "") =>
-        Row(0, Caption(term, 56)).Named("Ribbon").Pad(new Insets(110, 0, 110, 22)).Tall(128).AtLeast(560, 0).Unstretched().On(Art("ribbon"));
+        Row(0, Caption(term, 56))
+            .Named("Ribbon").Pad(new Insets(110, 0, 110, 22)).Tall(128).AtLeast(560, 0).Unstretched().On(Art("ribbon"));
 
     /// <summary>A title that asks for its own width, but gives way when its row is narrower.</summary>
     private static SceneObject Caption(string term, float size)

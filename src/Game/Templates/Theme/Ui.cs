@@ -13,13 +13,15 @@ public static partial class Ui
 
     /// <summary>The root of a screen's interface, scaled from the reference size.</summary>
     public static SceneObject Layer(string name, int sortingOrder, params SceneObject[] children) =>
-        new SceneObject(name) { new UiRect(), new UiLayer { SortingOrder = sortingOrder }, new LayerScaler(), new Raycaster() }.With(children);
+        new SceneObject(name) { new UiRect(), new UiLayer { SortingOrder = sortingOrder }, new LayerScaler(), new Raycaster() }
+            .With(children);
 
     /// <summary>Covers its parent. Its children are centred, unless pinned or filling.</summary>
     public static SceneObject Overlay(params SceneObject[] children) => Node("Overlay").Fill().With(children);
 
     /// <summary>A fixed size. Its children are centred, unless pinned or filling.</summary>
-    public static SceneObject Box(float width, float height, params SceneObject[] children) => Node("Box").Sized(width, height).With(children);
+    public static SceneObject Box(float width, float height, params SceneObject[] children) =>
+        Node("Box").Sized(width, height).With(children);
 
     /// <summary>As large as its children need; as wide as its parent when one of them fills its width.</summary>
     public static SceneObject Row(float spacing, params SceneObject[] children) =>
