@@ -19,6 +19,10 @@ public sealed class UnoTeam
 
     public List<string> heroSkillTree = [];
 
+    /// <summary>The skills of the artefacts that one unit wears. An artefact that the tables do not know has none.</summary>
+    public IEnumerable<string> ArtefactSkills(int unitIndex) =>
+        (heroArtefacts.ElementAtOrDefault(unitIndex) ?? []).Select(DatabaseItems.Instance.GetArtefactSkill).OfType<string>();
+
     /// <summary>Appends a unit without artefacts, keeping the lists parallel.</summary>
     public void AddUnit(string id, int level, Vector2 pos, int onField = 0)
     {

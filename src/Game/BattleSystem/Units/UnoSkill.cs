@@ -28,5 +28,7 @@ public sealed class UnoSkill
     /// <summary>What a unit or a weapon without a skill of its own attacks with.</summary>
     public static UnoSkill DefaultMelee() => new() { skillName = "default_melee", skillLevel = 1, lastUse = -1000 };
 
+    public static UnoSkill Named(string skillName) => new() { skillName = skillName, skillLevel = 1 };
+
     public UnoSkill Clone() => (UnoSkill)MemberwiseClone();
 }

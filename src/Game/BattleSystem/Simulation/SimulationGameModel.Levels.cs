@@ -1,0 +1,163 @@
+namespace BattleSystem.Simulation;
+
+public sealed partial class SimulationGameModel
+{
+    public List<FormatBattles> parsedBattles = [];
+
+    // The maps that a level begins with; empty ones are generated
+    public string defaultLevel = "";
+    public string defaultMonsta = "";
+    public string defaultMonstaEncode = "";
+
+    private const int AnyColumn = 100;
+
+    public void OnBattlesParsed(List<FormatBattles> rows)
+    {
+        parsedBattles = rows;
+        levels.Clear();
+        Log.Info($"BATTLES COUNT {rows.Count}");
+        foreach (var row in rows)
+            levels.Add(CreateCustomLevel(row, encodeMonstr: true));
+    }
+
+    /// <summary>Turns a battle row into a level. Here <paramref name="overObstacles"/> is the tile map itself, not its id.</summary>
+    public Levelo CreateCustomLevel(
+        FormatBattles battle, bool encodeMonstr, List<string>? overPerks = null, bool eraseHeroField = false, string? overObstacles = null,
+        UnoTeam? enemyTeam1 = null, List<string>? overSkillTree = null, int bgOverride = -1)
+    {
+        var layout = battle.levelRef.Length > 0 ? Layout(battle.levelRef) : null;
+        var scenery = DungeonLegend.instance.ObstaclesOf(bgOverride < 0 ? battle.bgNum : bgOverride, battle.overTmx);
+        var enemies = enemyTeam1 ?? battle.enemies;
+        var level = new Levelo
+        {
+            name = battle.battleName,
+            useEncoded = encodeMonstr,
+            backId = battle.bgNum,
+            overTmx = battle.overTmx,
+            level = WithObstacles(overObstacles ?? layout?.obstacles ?? OrEmptyMap(defaultLevel), scenery),
+            additionalObjs = layout?.adds ?? "",
+            monsters = OrEmptyMap(defaultMonsta),
+            monstersEncoded = OrEmptyMap(defaultMonstaEncode),
+            heroKingdom = [.. KingdomOf(battle.heroes) ?? []],
+            enemyKingdom = [.. KingdomOf(enemies) ?? []],
+            heroPerks = overPerks ?? battle.heroes.heroPerks.FirstOrDefault() ?? [],
+            enemyPerks = enemies.heroPerks.FirstOrDefault() ?? [],
+            heroSkillTree = overSkillTree ?? battle.heroes.heroSkillTree,
+            enemySkillTree = enemies.heroSkillTree,
+        };
+
+        var code = '1';
+        if (!eraseHeroField)
+            PutOnMaps(level, battle.heroes, forPlayer: true, ref code);
+        PutOnMaps(level, enemies, forPlayer: false, ref code);
+        return level;
+    }
+
+    public string CreateEmptyNxM(int n, int m) => string.Join('\n', Enumerable.Range(0, n).Select(row =>
+        curMode.simmetrHex && int.IsOddInteger(row) && row < n - 1
+            ? new string(CharMap.Free, m - 1) + CharMap.Closed
+            : new string(CharMap.Free, m)));
+
+    /// <summary>The free cell nearest to row <paramref name="x"/> and column <paramref name="y"/>; that cell itself when none is.</summary>
+    /// <param name="x">The row that is asked for.</param>
+    /// <param name="y">The column that is asked for.</param>
+    /// <param name="lvl">The tile map.</param>
+    /// <param name="mons">The unit map.</param>
+    /// <param name="szx">The maps' <see cref="CharMap.RowLength"/>.</param>
+    /// <param name="SY">The last column that may be taken.</param>
+    public (int row, int column) PlaceMeNearbyFree(int x, int y, string lvl, string mons, int szx, int SY)
+    {
+        var (rows, columns) = (PositionSetter.instance.n, PositionSetter.instance.m);
+        return Enumerable.Range(0, Math.Max(rows, columns)).SelectMany(radius => Ring(x, y, radius)).FirstOrDefault(IsOpen, (x, y));
+
+        bool IsOpen((int row, int column) cell) =>
+            cell.row >= 0 && cell.row < rows && cell.column >= 0 && cell.column < columns && cell.column <= SY
+            && lvl.ElementAtOrDefault(cell.row * szx + cell.column) == CharMap.Free
+            && mons.ElementAtOrDefault(cell.row * szx + cell.column) == CharMap.Free;
+    }
+
+    /// <summary>Writes a unit into the unit map at the wanted cell (column, row) or near it. Null when there is no room.</summary>
+    public Int2? ClaimCell(string tiles, ref string units, Int2 wanted, int lastColumn, char mark)
+    {
+        // An empty unit map closes its odd rows as a tile map does, but only the tiles decide where one can stand.
+        if (CharMap.At(units, wanted) == CharMap.Closed)
+            units = CharMap.With(units, wanted, CharMap.Free);
+
+        var (row, column) = PlaceMeNearbyFree(wanted.Y, wanted.X, tiles, units, CharMap.RowLength(tiles), lastColumn);
+        var cell = new Int2(column, row);
+        if (CharMap.At(units, cell) != CharMap.Free)
+            return null;
+
+        units = CharMap.With(units, cell, mark);
+        return cell;
+    }
+
+    public void ApplyAddObsToLevel() => curLevel.level = WithObstacles(curLevel.level, DungeonLegend.instance.obst);
+
+    /// <summary>Adds a layout named after both halves: the first as it is, with the obstacles of the second mirrored onto it.</summary>
+    public void CreateObstaclesIfNot(string obs1, string obs2)
+    {
+        var layouts = ConfigLoader.Instance.levels;
+        if (layouts.Exists(layout => layout.id == obs1 + obs2))
+            return;
+
+        var map = Layout(obs1).obstacles;
+        foreach (var (cell, tile) in CharMap.Cells(Layout(obs2).obstacles).Where(entry => CharMap.IsTaken(entry.Value)))
+        {
+            var lastColumn = PositionSetter.instance.m - (int.IsOddInteger(cell.Y) ? 2 : 1);
+            map = CharMap.With(map, cell with { X = lastColumn - cell.X }, tile);
+        }
+
+        layouts.Add(new FormatLevel { id = obs1 + obs2, obstacles = map });
+    }
+
+    public void SetCurrentLevel(int index)
+    {
+        curLevel = levels[index];
+        levels.ForEach(level => level.current = level == curLevel);
+    }
+
+    public int GetMeCurLevelIndex() => levels.IndexOf(curLevel);
+
+    private static FormatLevel Layout(string id) =>
+        ConfigLoader.Instance.levels.Find(layout => layout.id == id) ?? throw new InvalidDataException($"There is no layout \"{id}\".");
+
+    private static string WithObstacles(string tiles, ObsControl? scenery) =>
+        (scenery?.obstacles ?? []).Aggregate(tiles, (map, fixedCell) => CharMap.With(map, RowFirst(fixedCell.obs), CharMap.Closed));
+
+    private static Int2 RowFirst(Vector2 rowAndColumn) => new((int)rowAndColumn.Y, (int)rowAndColumn.X);
+
+    private static IEnumerable<(int row, int column)> Ring(int row, int column, int radius)
+    {
+        var offsets = Enumerable.Range(-radius, 2 * radius + 1);
+        return offsets.Select(offset => (row + radius, column - offset))
+            .Concat(offsets.Select(offset => (row - radius, column - offset)))
+            .Concat(offsets.Select(offset => (row + offset, column - radius)))
+            .Concat(offsets.Select(offset => (row - offset, column + radius)));
+    }
+
+    private Levelo MarkedLevel() => levels.Find(level => level.current) ?? throw new InvalidOperationException("No level is marked current.");
+
+    private string OrEmptyMap(string map) => map.Length > 0 ? map : CreateEmptyNxM(PositionSetter.instance.n, PositionSetter.instance.m);
+
+    private void PutOnMaps(Levelo level, UnoTeam team, bool forPlayer, ref char code)
+    {
+        var lastColumn = forPlayer ? curMode.availbleBorderFieldToPlace : AnyColumn;
+        foreach (var (index, unit) in team.heroLevelPosition.Index())
+        {
+            var entry = DungeonLegend.instance.monsters.Find(entry => entry.leg2 == unit.id.ToLowerInvariant())
+                ?? throw new InvalidDataException($"Battle {level.name}: there is no unit \"{unit.id}\".");
+            var letter = forPlayer ? char.ToLowerInvariant(entry.leg) : entry.leg;
+            if (ClaimCell(level.level, ref level.monsters, RowFirst(unit.pos), lastColumn, letter) is not { } cell)
+            {
+                Log.Warning($"Battle {level.name}: there is no room for \"{unit.id}\".");
+                continue;
+            }
+
+            level.monstersEncoded = CharMap.With(level.monstersEncoded, cell, code);
+            var skills = curMode.disableArtefacts ? "" : string.Join('#', team.ArtefactSkills(index));
+            level.enemyUpg += $"{(level.useEncoded ? code : letter)},{unit.level},0,0{(skills.Length > 0 ? "," : "")}{skills}\n";
+            code++;
+        }
+    }
+}

@@ -1,7 +1,0 @@
-namespace BattleSystem.Simulation;
-
-public partial class Levelo
-{
-    public string name = "";
-    public int backId;
-}
