@@ -1,6 +1,8 @@
+global using BattleSystem.Battlefield;
 global using BattleSystem.Config;
 global using BattleSystem.Database;
 global using BattleSystem.Events;
+global using BattleSystem.Simulation;
 global using BattleSystem.Skills;
 global using BattleSystem.Units;
 global using Common.Config;

@@ -11,6 +11,9 @@ public sealed class SpriteRenderer : Renderer
 
     public bool FlipY { get; set; }
 
+    /// <summary>Scales the picture about its pivot, and leaves the object and its children as they are.</summary>
+    public float Scale { get; set; } = 1;
+
     /// <summary>Stretches the sprite to this size in world units; a nine-slice sprite keeps its borders.</summary>
     public Vector2? Size { get; set; }
 
@@ -29,21 +32,21 @@ public sealed class SpriteRenderer : Renderer
                 return default;
 
             var box = Size is { } size ? Sprite.BoundsAt(size) : Sprite.Bounds;
-            return Rect.FromCorners(box.Min * Mirror, box.Max * Mirror);
+            return Rect.FromCorners(box.Min * Stretch, box.Max * Stretch);
         }
     }
 
     private protected override float Overhang => Pose is null ? 0.05f : 0.5f;
 
-    private Vector2 Mirror => new(FlipX ? -1 : 1, FlipY ? -1 : 1);
+    private Vector2 Stretch => new(FlipX ? -Scale : Scale, FlipY ? -Scale : Scale);
 
     protected override void Draw(SKCanvas canvas, Color tint)
     {
         if (Sprite is null)
             return;
 
-        if (FlipX || FlipY)
-            canvas.Scale(Mirror.X, Mirror.Y);
+        if (Stretch != Vector2.One)
+            canvas.Scale(Stretch.X, Stretch.Y);
         if (Outline is not null)
             Draw(canvas, Sprite, tint, Outline);
         Draw(canvas, Sprite, tint, Material);

@@ -37,7 +37,7 @@ public sealed partial class MainStates
         {
             RemoveArrow();
             var from = FieldCamera.ScreenToWorld(ScreenPointOf(t)).WithZ(0);
-            lastArrow = UtilsControl.instance.CreateArrow(from, Mouse.Position.WithZ(), true, _ => Released(Mouse.Position.WithZ()), 1, EachFrame);
+            lastArrow = UtilsControl.Instance.CreateArrow(from, Mouse.Position.WithZ(), true, _ => Released(Mouse.Position.WithZ()), 1, EachFrame);
         }
 
         ShowPlacementCells(t.Get<MonsterParams>());

@@ -22,7 +22,7 @@ public sealed partial class SimulationGameModel
     /// <summary>The whole field as one line of the trace.</summary>
     public string GetCurrentBattle()
     {
-        var acting = GameController.instance.curMa.OrNull()?.Get<MonsterParams>() is { } unit
+        var acting = GameController.instance.curMa.OrNull() is { } unit
             ? string.Create(CultureInfo.InvariantCulture, $"{unit.Owner.Name}-{unit.tags[0]}-{unit.AtkSpeed:0.000}")
             : "null";
         return $"{roundNum}{string.Concat(Units.Select(GetMonLog))}---{acting}";
@@ -66,7 +66,7 @@ public sealed partial class SimulationGameModel
     public void PressSkill1()
     {
         if (skill1.Exists())
-            UtilsControl.instance.CreateArrow(skill1.Position, Mouse.Position.WithZ(), true, ReleasedArrow, 1, EachFrameArrow);
+            UtilsControl.Instance.CreateArrow(skill1.Position, Mouse.Position.WithZ(), true, ReleasedArrow, 1, EachFrameArrow);
     }
 
     public void EachFrameArrow(Vector3 vec) => SkillExecutor.instance.ShowRange(true, 1, vec);

@@ -10,8 +10,8 @@ public sealed partial class SimulationGameModel
     /// <summary>Turns the prepared field into a running battle, unless the player has nobody on it.</summary>
     public void BattleStart(out MainStates.BattleStartResult bRes)
     {
-        if (!GameSettings.IsPC && UtilsControl.instance.Exists())
-            StartRoutine(UtilsControl.instance.CameraZoom(camBattle.Require<Camera>()));
+        if (!GameSettings.IsPC && UtilsControl.Instance.Exists())
+            StartRoutine(UtilsControl.Instance.CameraZoom(camBattle.Require<Camera>()));
         roundNum = 0;
         bRes = MainStates.instance.alliedCount > 0 ? MainStates.BattleStartResult.OK : MainStates.BattleStartResult.NO_UNITS;
         if (bRes != MainStates.BattleStartResult.OK)
@@ -117,7 +117,7 @@ public sealed partial class SimulationGameModel
         if (mode.alliesNoMove)
             (hero.noMove, hero.Owner.Require<CombatIdler>().onlyCastNoMove, hero.isLocked) = (true, true, true);
         if (mode.alliesAngle && hero.Get<Draggable>() is { } handle)
-            (handle.eachAngle, handle.onReleaseAngle) = (UtilsControl.instance.AngleEachFrame, UtilsControl.instance.AngleReleased);
+            (handle.eachAngle, handle.onReleaseAngle) = (UtilsControl.Instance.AngleEachFrame, UtilsControl.Instance.AngleReleased);
     }
 
     private void ApplyStartingRules(GameMode mode)
@@ -141,9 +141,8 @@ public sealed partial class SimulationGameModel
     {
         MainStates.instance.curBattleState.Value = state;
         StopAllRoutines();
-        var rounds = GameController.instance;
-        rounds.StopAllRoutines();
-        (rounds.inSingle, rounds.limbo) = (false, false);
+        GameController.instance.StopRounds();
+        SkillExecutor.instance.DestroyProjectiles();
         SkillExecutor.instance.HideAvailableFields();
         DungeonLegend.instance.CleanBattlefield();
     }

@@ -35,7 +35,7 @@ public sealed partial class SimulationGameModel
         var name = who.Name.ToLowerInvariant();
         var isEnemy = who.Require<MonsterParams>().tags.Contains(Sides.Enemy);
         if ((lootTable.Find(row => name.Contains(row.what)) ?? lootTable.Find(row => isEnemy && row.what == "any_enemy")) is { } loot)
-            UtilsControl.instance.DroppyLoot(who, loot.lootSet, items => MainStates.instance.inventory.AddItems(items, doSave: true));
+            UtilsControl.Instance.DroppyLoot(who, loot.lootSet, items => MainStates.instance.inventory.AddItems(items, doSave: true));
     }
 
     private static IEnumerable<MonsterParams> FoesOf(MonsterParams who, MonsterParams? except) =>

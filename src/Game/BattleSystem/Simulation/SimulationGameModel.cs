@@ -66,9 +66,9 @@ public sealed partial class SimulationGameModel : Component
         set
         {
             _skipMode = value;
-            GameController.FINISH_MOVE_MULT = value ? 0 : 1;
-            GameController.OVER_PROJ_SPD = value ? 1_000_000 : -1;
-            GameController.DELAY_MAIN_TARGET_KILL = value ? 0 : 1;
+            GameController.instance.FINISH_MOVE_MULT = value ? 0 : 1;
+            GameController.instance.OVER_PROJ_SPD = value ? 1_000_000 : -1;
+            GameController.instance.DELAY_MAIN_TARGET_KILL = value ? 0 : 1;
         }
     }
 
@@ -128,7 +128,7 @@ public sealed partial class SimulationGameModel : Component
     }
 
     private static bool IsFieldAtRest() =>
-        !SkillExecutor.instance.projArray.Exists(static flying => flying.Exists() && !flying.markedForDestroy)
+        !SkillExecutor.instance.projArray.Exists(static flying => flying.IsLive)
         && WorldoSettings.instance.worlds.ContainsKey(WorldoSettings.DefaultWorld);
 
     private static void ShowAllBuffs()

@@ -1,0 +1,6 @@
+namespace BattleSystem.Presentation;
+
+public partial class BuffVisualController : Component
+{
+    public void RecalcBuffVisuals() { }
+}

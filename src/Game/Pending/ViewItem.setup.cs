@@ -1,0 +1,6 @@
+namespace BattleSystem.Hud;
+
+public partial class ViewItem : Component
+{
+    public Itemo? item;
+}

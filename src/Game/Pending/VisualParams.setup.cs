@@ -1,0 +1,3 @@
+namespace BattleSystem.Presentation;
+
+public partial class VisualParams : Component;
