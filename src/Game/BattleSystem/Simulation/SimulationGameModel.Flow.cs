@@ -142,7 +142,6 @@ public sealed partial class SimulationGameModel
         MainStates.instance.curBattleState.Value = state;
         StopAllRoutines();
         GameController.instance.StopRounds();
-        SkillExecutor.instance.DestroyProjectiles();
         SkillExecutor.instance.HideAvailableFields();
         DungeonLegend.instance.CleanBattlefield();
     }

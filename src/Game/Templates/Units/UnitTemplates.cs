@@ -9,10 +9,13 @@ public static class UnitTemplates
     /// <summary>Where a press takes hold of a unit: narrower than a cell, so that neighbours stay within reach.</summary>
     public static readonly Rect Grip = Rect.FromCenter(new Vector2(0, 0.4f), new Vector2(0.9f, 1.1f));
 
+    private const float GiantScale = 0.82f;
     private const int Letters = 26;
 
     /// <summary>Has neither a lower case nor a meaning in a map, like those that follow it.</summary>
     private const char FirstSymbol = '\u2500';
+
+    private static readonly string[] Giants = ["troll", "golem", "lich", "hollowking"];
 
     /// <summary>Only the first 26 units of the table get letters, which a unit needs to stand on a battle row's hero side.</summary>
     public static List<MonLegend> Legend() =>
@@ -29,10 +32,14 @@ public static class UnitTemplates
     ];
 
     /// <summary>A unit that has one picture wears it at every level.</summary>
-    public static SceneObject Unit(string id, int level) => new(id)
+    public static SceneObject Unit(string id, int level)
     {
-        new SpriteRenderer { Sprite = Content.Sprite($"Art/Units/{id}{level}") ?? Content.Sprite($"Art/Units/{id}1"), Scale = PictureScale },
-        UnitClips.Animator(),
-        new Box2D { size = Grip.Size, offset = Grip.Center },
-    };
+        var picture = Content.Sprite($"Art/Units/{id}{level}") ?? Content.Sprite($"Art/Units/{id}1");
+        return new SceneObject(id)
+        {
+            new SpriteRenderer { Sprite = picture, Scale = Giants.Contains(id) ? GiantScale : PictureScale },
+            UnitClips.Animator(picture),
+            new Box2D { size = Grip.Size, offset = Grip.Center },
+        };
+    }
 }
