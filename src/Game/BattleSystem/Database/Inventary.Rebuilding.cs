@@ -8,6 +8,8 @@ public sealed partial class Inventary
 {
     private const float RetrySeconds = 0.5f;
 
+    private bool isRebuilt;
+
     /// <summary>Rebuilds the cards from the database, as soon as that has its units.</summary>
     public void RecreateItems()
     {
@@ -15,10 +17,11 @@ public sealed partial class Inventary
             return;
         if (DatabaseItems.Instance.allMonsters.Count == 0)
         {
-            FunctionTimer.Create(RecreateItems, RetrySeconds);
+            FunctionTimer.Create(RecreateOnce, RetrySeconds);
             return;
         }
 
+        isRebuilt = true;
         for (var i = 0; i < items.Count; i++)
         {
             if (items[i].usedSlot != Itemo.ItemSlot.upgrade)
@@ -34,6 +37,13 @@ public sealed partial class Inventary
 
         (card.typo, card.grade, card.usedSlot, card.index, card.inTeam) = (item.typo, item.grade, item.usedSlot, item.index, item.inTeam);
         return card;
+    }
+
+    /// <summary>A battle may have been prepared in the meantime, and new cards would lose their heroes on the field.</summary>
+    private void RecreateOnce()
+    {
+        if (!isRebuilt)
+            RecreateItems();
     }
 
     private static Itemo? RecreateStack(Itemo item)

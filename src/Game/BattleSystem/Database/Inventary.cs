@@ -79,7 +79,7 @@ public sealed partial class Inventary : Component
     protected override void OnStart()
     {
         AddNeccesary();
-        RecreateItems();
+        RecreateOnce();
         onRecreated?.Invoke();
     }
 

@@ -48,6 +48,9 @@ public sealed partial class MainStates : Component
 
     private static SimulationGameModel Model => SimulationGameModel.instance;
 
+    /// <summary>The store also holds purses and loot.</summary>
+    private List<Itemo> HeroCards => inventory.items.FindAll(card => card.typo == Itemo.ItemType.monster);
+
     /// <summary>Replaces the cards by those of a team, and places the heroes that it has fielded.</summary>
     /// <param name="lvl">Its maps keep the heroes off obstacles and other units.</param>
     /// <param name="heroes">None leaves no cards.</param>
@@ -64,7 +67,7 @@ public sealed partial class MainStates : Component
         }
 
         team.Clear();
-        foreach (var card in inventory.items.Where(card => card.typo == Itemo.ItemType.monster))
+        foreach (var card in HeroCards)
         {
             card.inTeam = true;
             team.Add(card);
@@ -109,7 +112,7 @@ public sealed partial class MainStates : Component
     {
         var update = new UnoTeam
         {
-            heroLevelPosition = inventory.items.ConvertAll(card => card is { onBattlefield: true, rMonster: { } unit }
+            heroLevelPosition = HeroCards.ConvertAll(card => card is { onBattlefield: true, rMonster: { } unit }
                 ? (card.name, card.extra.level, unit.actPos, 1)
                 : (card.name, card.extra.level, Vector2.Zero, 0)),
         };
