@@ -35,7 +35,8 @@ public abstract class BattleTest : SceneTest
     }
 
     /// <summary>A unit to be fielded in column x and row y.</summary>
-    protected static Fighter Unit(string id, int x, int y, int level = 1, params string[] artefacts) => new(id, new Int2(x, y), level, artefacts);
+    protected static Fighter Unit(string id, int x, int y, int level = 1, params string[] artefacts) =>
+        new(id, new Int2(x, y), level, artefacts);
 
     /// <summary>A team for cards, whose cells are (column, row).</summary>
     protected static UnoTeam HeroTeam(params Fighter[] units) => Team(units, cell => cell);

@@ -26,6 +26,22 @@ public sealed class PlacementTests : BattleTest
     }
 
     [Fact]
+    public void LosingAnExtraSlotSendsTheHeroWithTheFewestSlotsBack()
+    {
+        Prepare([Unit("wolf", 1, 3), Unit("ram", 1, 4)], []);
+        Heroes[0].iniPars.slotAdd = 1;
+        Heroes[0].RecalcParams();
+        SimulationGameModel.teamSize = -1;
+        Assert.Equal(ConfigLoader.GetMetaParamValue("battle_units") + 1, States.MAX_UNITS);
+
+        SimulationGameModel.teamSize = 0;
+        EventManager.UNIT_DRAGGED!(null);
+        Settle();
+
+        Assert.Equal(["(wolf, 1, <1, 3>, 1) (ram, 1, <0, 0>, 0)"], heard);
+    }
+
+    [Fact]
     public void AHeroFromTheMapHasNoCardToReturnTo()
     {
         Model.PrepareBattle("dungeon1_battle0");

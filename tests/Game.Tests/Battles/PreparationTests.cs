@@ -53,7 +53,8 @@ public sealed class PreparationTests : BattleTest
     [Fact]
     public void UnitsThatWantATakenCellGetTheNearestFreeOne()
     {
-        Prepare([Unit("wolf", 1, 3), Unit("ram", 1, 3), Unit("frog", 0, 0)], [Unit("goblin", 5, 3), Unit("slime", 5, 3), Unit("imp", 0, 0)]);
+        Prepare(
+            [Unit("wolf", 1, 3), Unit("ram", 1, 3), Unit("frog", 0, 0)], [Unit("goblin", 5, 3), Unit("slime", 5, 3), Unit("imp", 0, 0)]);
 
         Assert.Equal(
             [("frog", 1, 1), ("goblin", 5, 3), ("imp", 0, 0), ("ram", 2, 4), ("slime", 6, 4), ("wolf", 1, 3)],
@@ -96,7 +97,8 @@ public sealed class PreparationTests : BattleTest
 
         Prepare([], [], "2340", "0501");
 
-        Assert.Equal([pictures[0], pictures[1], pictures[1], pictures[0]], Registry.Units.Select(unit => unit.Get<SpriteRenderer>()!.Sprite));
+        Assert.Equal(
+            [pictures[0], pictures[1], pictures[1], pictures[0]], Registry.Units.Select(unit => unit.Get<SpriteRenderer>()!.Sprite));
         Assert.All(Registry.Units, unit =>
             Assert.Equal((Sides.Neutral, ConfigLoader.GetMetaParamValue("obstacle_hp")), (unit.tags[0], unit.iniPars.health)));
     }

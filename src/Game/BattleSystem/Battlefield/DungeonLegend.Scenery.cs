@@ -62,7 +62,8 @@ public sealed partial class DungeonLegend
             : null;
 
     /// <summary>Walls take the whole colour of their place, everything else half of it.</summary>
-    public Color GetColorAt(SceneObject who) => lighto.OrNull()?.GetColorAt(who.Position, who.Name.Contains(Wall) ? 1 : 0.5f) ?? Color.White;
+    public Color GetColorAt(SceneObject who) =>
+        lighto.OrNull()?.GetColorAt(who.Position, who.Name.Contains(Wall) ? 1 : 0.5f) ?? Color.White;
 
     public void CalculateLight(SceneObject who) => who.GetInChildren<SpriteRenderer>()?.Color = GetColorAt(who);
 
@@ -74,5 +75,6 @@ public sealed partial class DungeonLegend
             gg.Require<SpriteRenderer>().Sprite = sprites[Math.Min(c - FirstObstacle, sprites.Count - 1)];
     }
 
-    private List<Sprite>? SpritesOf(int background) => binomSprites.Find(set => set.binomNum == background && set.sprites.Count > 0)?.sprites;
+    private List<Sprite>? SpritesOf(int background) =>
+        binomSprites.Find(set => set.binomNum == background && set.sprites.Count > 0)?.sprites;
 }

@@ -143,6 +143,10 @@ public sealed partial class DungeonLegend
         Register(unit.Owner);
     }
 
-    private void MakeDraggable(MonsterParams unit) =>
-        unit.Owner.Add(new Draggable { canDrag = () => !unit.isLocked, onStartDrag = MainStates.instance.StartDragOnField, onRelease = Released });
+    private void MakeDraggable(MonsterParams unit) => unit.Owner.Add(new Draggable
+    {
+        canDrag = () => !unit.isLocked,
+        onStartDrag = MainStates.instance.StartDragOnField,
+        onRelease = Released,
+    });
 }

@@ -46,7 +46,8 @@ public sealed partial class MonsterSpawn
         : Nearest(Cells(DungeonLegend.n1, DungeonLegend.m1), cell => Vector3.Distance(PointOf(cell), go.Position));
 
     public Vector3 GetClosestFreeSquare(Vector3 go, int n, int m) => Nearest(
-        FreeCells(n, m), cell => (SkillExecutor.instance.useFakeHex ? AnchorOf(cell) : PointOf(cell)) is { } point ? Vector3.Distance(point, go) : null);
+        FreeCells(n, m),
+        cell => (SkillExecutor.instance.useFakeHex ? AnchorOf(cell) : PointOf(cell)) is { } point ? Vector3.Distance(point, go) : null);
 
     public Vector3 GetClosestFreeSquare(SceneObject go, int n, int m) => SkillExecutor.instance.mappingPositions.Length > 0
         ? Nearest(FreeCells(n, m), cell => AnchorOf(cell) is { } anchor ? Vector2.Distance(anchor.Xy(), go.Position.Xy()) : null)

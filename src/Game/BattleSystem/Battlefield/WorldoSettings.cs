@@ -27,8 +27,9 @@ public sealed class WorldoSettings : Component
     {
         worlds.GetValueOrDefault(world)?.RemoveAll(unit => unit.IsDestroyed);
         worlds.AddToList(world, who);
+        var height = who.Owner.Tag == "Hero" ? 0 : BarHeight;
         if (autoHealthTrack)
-            EventManager.SYSTEM_ADD_UNIT?.Invoke(new ArgPass { who = who.Owner, dlt = new Vector3(0, who.Owner.Tag == "Hero" ? 0 : BarHeight, 0) });
+            EventManager.SYSTEM_ADD_UNIT?.Invoke(new ArgPass { who = who.Owner, dlt = new Vector3(0, height, 0) });
     }
 
     protected override void OnCreate() => instance = this;

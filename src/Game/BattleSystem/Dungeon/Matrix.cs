@@ -17,5 +17,6 @@ public sealed class Matrix : Component
     public void Resize(int width, int height) => (rows, columns, map) = (width, height, new SceneObject?[width + Margin, height + Margin]);
 
     /// <summary>Null outside the grid, and for a tile that is destroyed.</summary>
-    public SceneObject? TileAt(int x, int y) => x >= 0 && y >= 0 && x < map.GetLength(0) && y < map.GetLength(1) ? map[x, y].OrNull() : null;
+    public SceneObject? TileAt(int x, int y) =>
+        x >= 0 && y >= 0 && x < map.GetLength(0) && y < map.GetLength(1) ? map[x, y].OrNull() : null;
 }

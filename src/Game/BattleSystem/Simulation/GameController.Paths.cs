@@ -11,7 +11,8 @@ public sealed partial class GameController
     /// <param name="tg"><see cref="ToCell"/>, or the tag of the units to look for.</param>
     /// <param name="precise">Without it, a goal that is out of reach gives the way to the nearest cell that is not.</param>
     public List<(int x, int y, int p)> GetPath(
-        int x0, int y0, int x1, int y1, ref bool find, float range = 1, bool ignoreDynamic = false, string tg = ToCell, bool precise = false)
+        int x0, int y0, int x1, int y1, ref bool find, float range = 1, bool ignoreDynamic = false, string tg = ToCell,
+        bool precise = false)
     {
         List<(int x, int y, int p)> reached = [(x0, y0, 0)];
         HashSet<Int2> seen = [new(x0, y0)];

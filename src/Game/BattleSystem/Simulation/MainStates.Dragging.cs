@@ -5,7 +5,7 @@ namespace BattleSystem.Simulation;
 
 public sealed partial class MainStates
 {
-    /// <summary>The card bar lies along the bottom, up to <see cref="cancelHi"/>; otherwise on the right, from <see cref="cancelLo"/>.</summary>
+    /// <summary>The card bar lies below <see cref="cancelHi"/>; otherwise to the right of <see cref="cancelLo"/>.</summary>
     public bool horizTeam = true;
 
     public SceneObject cancelLo = null!;
@@ -37,7 +37,8 @@ public sealed partial class MainStates
         {
             RemoveArrow();
             var from = FieldCamera.ScreenToWorld(ScreenPointOf(t)).WithZ(0);
-            lastArrow = UtilsControl.Instance.CreateArrow(from, Mouse.Position.WithZ(), true, _ => Released(Mouse.Position.WithZ()), 1, EachFrame);
+            lastArrow = UtilsControl.Instance.CreateArrow(
+                from, Mouse.Position.WithZ(), true, _ => Released(Mouse.Position.WithZ()), 1, EachFrame);
         }
 
         ShowPlacementCells(t.Get<MonsterParams>());
@@ -81,10 +82,11 @@ public sealed partial class MainStates
     }
 
     /// <summary>Marks the cells on which a hero may be dropped; those include the cell of the hero in hand.</summary>
-    public void ShowPlacementCells(MonsterParams? inHand = null) =>
-        lastPoints = SkillExecutor.instance.ShowAvailableFields(Model.wasStarted ? -1 : Model.curMode.availbleBorderFieldToPlace, false, inHand);
+    public void ShowPlacementCells(MonsterParams? inHand = null) => lastPoints = SkillExecutor.instance.ShowAvailableFields(
+        Model.wasStarted ? -1 : Model.curMode.availbleBorderFieldToPlace, false, inHand);
 
-    private static Vector2 ScreenPointOf(SceneObject thing) => thing.Get<UiRect>()?.ScreenRect.Center ?? FieldCamera.WorldToScreen(thing.Position);
+    private static Vector2 ScreenPointOf(SceneObject thing) =>
+        thing.Get<UiRect>()?.ScreenRect.Center ?? FieldCamera.WorldToScreen(thing.Position);
 
     private static int SlotsBroughtBy(Itemo card) =>
         card.extra.applySkill.Sum(skill => DatabaseItems.Instance.GetSkillFull(skill)?.projectile.pars.slotAdd ?? 0);

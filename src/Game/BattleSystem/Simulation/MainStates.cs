@@ -74,7 +74,7 @@ public sealed partial class MainStates : Component
         }
     }
 
-    /// <summary>Puts a card's unit on the cell <paramref name="ans"/>. It shares the card's buffs, which is how it gets its artefacts.</summary>
+    /// <summary>Puts a card's unit on a cell. It shares the card's buffs, which is how it gets its artefacts.</summary>
     /// <param name="item">The card.</param>
     /// <param name="ans">Column and row.</param>
     /// <param name="g">Whom the drag event names.</param>

@@ -79,13 +79,14 @@ public sealed partial class SimulationGameModel
         CastByFirst(Sides.Enemy, curLevel.enemySkillTree);
     }
 
-    /// <summary>How far apart two bonus names are. Tiers of one family differ by their digits, with a sign; letters weigh tenfold.</summary>
+    /// <summary>How far apart two bonus names are. Digits count with their sign; letters weigh tenfold.</summary>
     public int GetCompare(string s1, string s2) => s1.Length != s2.Length
         ? Unrelated
         : s1.Zip(s2, (a, b) => char.IsAsciiDigit(a) && char.IsAsciiDigit(b) ? a - b : 10 * Math.Abs(a - b)).Sum();
 
     /// <summary>Whether the bonus has a higher tier.</summary>
-    public bool HaveSuperior(string bName) => DatabaseItems.Instance.bonuses.Exists(row => GetCompare(row.bonusName, bName) is >= 1 and <= 9);
+    public bool HaveSuperior(string bName) =>
+        DatabaseItems.Instance.bonuses.Exists(row => GetCompare(row.bonusName, bName) is >= 1 and <= 9);
 
     /// <summary>The units of a side that carry a label. Twins count once.</summary>
     public List<SceneObject> GetMeMonsters(string tg, string lbl) =>
@@ -116,7 +117,8 @@ public sealed partial class SimulationGameModel
 
     private static IEnumerable<MonsterParams> UnitsOf(string side) => Units.Where(unit => unit.tags.Contains(side));
 
-    private static void Cast(MonsterParams unit, string skill) => SkillExecutor.instance.ExecuteSkillDelayed(unit, UnoSkill.Named(skill), 0, null);
+    private static void Cast(MonsterParams unit, string skill) =>
+        SkillExecutor.instance.ExecuteSkillDelayed(unit, UnoSkill.Named(skill), 0, null);
 
     private static void CastByFirst(string side, List<string> skills)
     {

@@ -17,7 +17,8 @@ public sealed partial class SimulationGameModel
     private const string DummyArmor = "art_dummy_armor";
 
     public string GetMonLog(MonsterParams mm) => string.Create(
-        CultureInfo.InvariantCulture, $"{mm.Owner.Name}{mm.health}#{mm.tags[0]}##{mm.mana}#{mm.AtkSpeed:0.000}#{mm.actPos.X}|{mm.actPos.Y}");
+        CultureInfo.InvariantCulture,
+        $"{mm.Owner.Name}{mm.health}#{mm.tags[0]}##{mm.mana}#{mm.AtkSpeed:0.000}#{mm.actPos.X}|{mm.actPos.Y}");
 
     /// <summary>The whole field as one line of the trace.</summary>
     public string GetCurrentBattle()

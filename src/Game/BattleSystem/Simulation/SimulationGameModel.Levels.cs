@@ -136,7 +136,8 @@ public sealed partial class SimulationGameModel
             .Concat(offsets.Select(offset => (row - offset, column + radius)));
     }
 
-    private Levelo MarkedLevel() => levels.Find(level => level.current) ?? throw new InvalidOperationException("No level is marked current.");
+    private Levelo MarkedLevel() =>
+        levels.Find(level => level.current) ?? throw new InvalidOperationException("No level is marked current.");
 
     private string OrEmptyMap(string map) => map.Length > 0 ? map : CreateEmptyNxM(PositionSetter.instance.n, PositionSetter.instance.m);
 

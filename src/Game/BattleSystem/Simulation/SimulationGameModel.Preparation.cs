@@ -44,8 +44,9 @@ public sealed partial class SimulationGameModel
     /// <param name="overField">Lets the fielded heroes stand as far as this column, beyond the rule set's border.</param>
     /// <param name="replay">The battle has been fought before and is only watched.</param>
     public void PrepareBattle(
-        FormatBattles battle, UnoTeam heroTeam, bool useCards, int perksMerge = 0, bool eraseHeroField = false, string? overObstacles = null,
-        UnoTeam? enemyTeam = null, int allowedTeamCount = -1, int bgOverride = -1, int overField = -1, bool replay = false)
+        FormatBattles battle, UnoTeam heroTeam, bool useCards, int perksMerge = 0, bool eraseHeroField = false,
+        string? overObstacles = null, UnoTeam? enemyTeam = null, int allowedTeamCount = -1, int bgOverride = -1, int overField = -1,
+        bool replay = false)
     {
         inReplay = replay;
         BattleRestart(null);
@@ -58,7 +59,8 @@ public sealed partial class SimulationGameModel
 
         var perks = perksMerge == 0 ? heroTeam.heroPerks.FirstOrDefault() : null;
         var tiles = overObstacles is null ? null : Layout(overObstacles).obstacles;
-        levels.Add(CreateCustomLevel(battle, encodeMonstr: true, perks, eraseHeroField, tiles, enemyTeam, heroTeam.heroSkillTree, bgOverride));
+        levels.Add(CreateCustomLevel(
+            battle, encodeMonstr: true, perks, eraseHeroField, tiles, enemyTeam, heroTeam.heroSkillTree, bgOverride));
 
         // Already now, because a fielded hero looks its upgrade up in the current level.
         SetCurrentLevel(levels.Count - 1);
@@ -75,8 +77,10 @@ public sealed partial class SimulationGameModel
         UnoTeam? enemyTeam = null, int allowedTeamCount = -1, int bgOverride = -1, int overField = -1)
     {
         Log.Info($"BATTLENAME {battle}");
-        var row = parsedBattles.Find(row => row.battleName == battle) ?? throw new InvalidDataException($"There is no battle \"{battle}\".");
-        PrepareBattle(row, heroTeam, useCards, perksMerge, eraseHeroField, overObstacles, enemyTeam, allowedTeamCount, bgOverride, overField);
+        var row = parsedBattles.Find(row => row.battleName == battle)
+            ?? throw new InvalidDataException($"There is no battle \"{battle}\".");
+        PrepareBattle(
+            row, heroTeam, useCards, perksMerge, eraseHeroField, overObstacles, enemyTeam, allowedTeamCount, bgOverride, overField);
     }
 
     /// <summary>Builds an existing level as it stands, without a team.</summary>

@@ -133,7 +133,8 @@ public sealed partial class SimulationGameModel
         {
             if (lines[i][0] == '#' && i + 1 < lines.Length)
                 key = lines[++i][0];
-            else if (lines[i].Split(',') is [var time, [var unit, ..], [var path, ..], ..] && spawnConfigs.TryGetValue(key, out var spawner))
+            else if (lines[i].Split(',') is [var time, [var unit, ..], [var path, ..], ..]
+                && spawnConfigs.TryGetValue(key, out var spawner))
                 spawner.monstas.Add((float.Parse(time, CultureInfo.InvariantCulture), unit, path, false));
             else
                 throw new InvalidDataException($"Spawner {key} does not exist, or its line \"{lines[i]}\" is incomplete.");

@@ -44,7 +44,10 @@ public static class FieldTemplates
     }
 
     public static List<BinomSprites> ObstaclePictures() =>
-        [ObstacleSet(BinomSprites.Shared, "shared", 5), .. DungeonLegend.bgMapping.Keys.Select(number => ObstacleSet(number, $"bg{number}", 3))];
+    [
+        ObstacleSet(BinomSprites.Shared, "shared", 5),
+        .. DungeonLegend.bgMapping.Keys.Select(number => ObstacleSet(number, $"bg{number}", 3)),
+    ];
 
     public static void RegisterBackgrounds()
     {
@@ -67,12 +70,13 @@ public static class FieldTemplates
         return new SceneObject(PositionSetter.AnchorName(x, y)) { outline }.At(place.X, place.Y);
     }
 
-    private static SpriteRenderer Ground(string picture) => new() { Sprite = Content.Sprite($"Art/Battle/{picture}"), SortingOrder = GroundOrder };
+    private static SpriteRenderer Ground(string picture) =>
+        new() { Sprite = Content.Sprite($"Art/Battle/{picture}"), SortingOrder = GroundOrder };
 
     private static BinomSprites ObstacleSet(int number, string prefix, int count) => new()
     {
         binomNum = number,
-        sprites = [.. Enumerable.Range(0, count).Select(index => Content.Sprite($"Art/Battle/Obstacles/{prefix}_{index}")).OfType<Sprite>()],
+        sprites = [.. Enumerable.Range(0, count).Select(i => Content.Sprite($"Art/Battle/Obstacles/{prefix}_{i}")).OfType<Sprite>()],
     };
 
     /// <summary>Mirror images on both sides fill screens that are wider than the picture.</summary>
@@ -82,7 +86,9 @@ public static class FieldTemplates
         var width = (picture?.Bounds.Width ?? 0) * BackgroundScale;
         return new SceneObject(name) { new ObsControl(), Panel(-1), Panel(1), Panel(0) };
 
-        SceneObject Panel(int side) =>
-            new SceneObject("Picture") { new SpriteRenderer { Sprite = picture, FlipX = side != 0, Scale = BackgroundScale } }.At(side * width, 0);
+        SceneObject Panel(int side) => new SceneObject("Picture")
+        {
+            new SpriteRenderer { Sprite = picture, FlipX = side != 0, Scale = BackgroundScale },
+        }.At(side * width, 0);
     }
 }
