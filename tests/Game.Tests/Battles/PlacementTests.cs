@@ -35,7 +35,7 @@ public sealed class PlacementTests : BattleTest
         Assert.Equal(ConfigLoader.GetMetaParamValue("battle_units") + 1, States.MAX_UNITS);
 
         SimulationGameModel.teamSize = 0;
-        EventManager.UNIT_DRAGGED!(null);
+        Model.UnitDragged(null);
         Settle();
 
         Assert.Equal(["(wolf, 1, <1, 3>, 1) (ram, 1, <0, 0>, 0)"], heard);
