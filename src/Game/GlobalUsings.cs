@@ -2,6 +2,7 @@ global using BattleSystem.Battlefield;
 global using BattleSystem.Config;
 global using BattleSystem.Database;
 global using BattleSystem.Events;
+global using BattleSystem.Presentation;
 global using BattleSystem.Simulation;
 global using BattleSystem.Skills;
 global using BattleSystem.Units;

@@ -21,5 +21,5 @@ public sealed partial class SkillExecutor
     public void HideAvailableFields() { }
     public void ShowRange(bool val, float range, Vector3 pos) { }
     public void HideRange() { }
-    public List<MonsterParams> GetTargets(MonsterParams owner, Vector3 fromPosition, float range, List<string> allyTags, List<string> enemyTags, Projecto.TargetType find, List<MonsterParams>? overTargets, string label, List<MonsterParams>? excTargets, Projecto.TargetType scndType, bool includePresumeDeads, int maxTrg) => [];
+    public List<MonsterParams> GetTargets(MonsterParams owner, Vector3 fromPosition, float range, List<string> allyTags, List<string> enemyTags, Projecto.TargetType find, List<MonsterParams>? overTargets = null, string label = "", List<MonsterParams>? excTargets = null, Projecto.TargetType scndType = Projecto.TargetType.all, bool includePresumeDeads = false, int maxTrg = -1) => [];
 }

@@ -1,8 +1,7 @@
 namespace BattleSystem.Presentation;
 
-public sealed partial class UtilsControl : Component
+public sealed partial class UtilsControl
 {
-    public static UtilsControl Instance = null!;
     public IEnumerator<Wait> CameraZoom(Camera cam) { yield break; }
     public SceneObject CreateArrow(Vector3 pos1, Vector3 pos2, bool followMouse, Action<Vector3> onReleased, float scale, Action<Vector3> eachMa) => new();
     public void AngleEachFrame(SceneObject who, Vector3 pos) { }

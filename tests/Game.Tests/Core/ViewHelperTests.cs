@@ -1,4 +1,3 @@
-using BattleSystem.Presentation;
 
 namespace GameTests.Core;
 

@@ -44,6 +44,15 @@ public sealed partial class DungeonLegend
         return body;
     }
 
+    /// <summary>A copy of one of the legend's templates with its record, for the caller to place and register.</summary>
+    public MonsterParams CreateUnit(SceneObject template)
+    {
+        var unit = AddRecord(template.Copy(monstersRoot), monsters.First(entry => entry.monster == template));
+        unit.dontTrack = false;
+        unit.Owner.Add<InfoMDown>();
+        return unit;
+    }
+
     /// <summary>Takes a unit that was made elsewhere into the battle.</summary>
     public void DoExtra(MonsterParams monp, float x, float y, bool overrideMapping, SceneObject g, char ff, bool applyUpgrade)
     {

@@ -1,4 +1,3 @@
-using BattleSystem.Presentation;
 using Newtonsoft.Json;
 
 namespace BattleSystem.Database;

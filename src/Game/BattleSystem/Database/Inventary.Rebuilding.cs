@@ -1,5 +1,4 @@
 using BattleSystem.Battlefield;
-using BattleSystem.Presentation;
 using BattleSystem.Stats;
 
 namespace BattleSystem.Database;

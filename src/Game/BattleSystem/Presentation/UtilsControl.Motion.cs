@@ -1,3 +1,5 @@
+using GameController = BattleSystem.Simulation.GameController;
+
 namespace BattleSystem.Presentation;
 
 public sealed partial class UtilsControl

@@ -1,3 +1,5 @@
+using BattleSystem.Stats;
+
 namespace BattleSystem.Simulation;
 
 public sealed partial class GameController

@@ -1,5 +1,4 @@
 using System.Globalization;
-using BattleSystem.Presentation;
 
 namespace BattleSystem.Simulation;
 

@@ -1,5 +1,4 @@
 using BattleSystem.Hud;
-using BattleSystem.Presentation;
 
 namespace BattleSystem.Simulation;
 

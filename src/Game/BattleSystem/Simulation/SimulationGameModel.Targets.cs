@@ -1,5 +1,3 @@
-using BattleSystem.Presentation;
-
 namespace BattleSystem.Simulation;
 
 public sealed partial class SimulationGameModel

@@ -1,3 +1,5 @@
+using GameController = BattleSystem.Simulation.GameController;
+
 namespace BattleSystem.Units;
 
 public sealed partial class CombatIdler

@@ -157,6 +157,11 @@ public sealed partial class MonsterParams : Component
 
     static MonsterParams() => Runtime.OnReset(() => id = 0);
 
+    public Int2 Cell => new((int)actPos.X, (int)actPos.Y);
+
+    /// <summary>It only stands for a free cell in a list of targets.</summary>
+    public bool IsPlaceholder => Owner.Name.Contains("kesh");
+
     /// <summary>Takes on a template's data, with stat blocks, slots and lists of its own. The unit keeps its buffs and marks.</summary>
     public void OverwriteFrom(MonsterParams template) => SimpleJson.CopyFields(template, this);
 }

@@ -28,7 +28,8 @@ public sealed class UnoSkill
     /// <summary>What a unit or a weapon without a skill of its own attacks with.</summary>
     public static UnoSkill DefaultMelee() => new() { skillName = "default_melee", skillLevel = 1, lastUse = -1000 };
 
-    public static UnoSkill Named(string skillName) => new() { skillName = skillName, skillLevel = 1 };
+    public static UnoSkill Named(string skillName, int level = 1, Projecto? initor = null) =>
+        new() { skillName = skillName, skillLevel = level, initor = initor };
 
     public UnoSkill Clone() => (UnoSkill)MemberwiseClone();
 }

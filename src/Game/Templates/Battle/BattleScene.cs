@@ -37,6 +37,7 @@ public sealed class BattleScene
             new SceneObject("Model") { Model, new TimeManager() },
             new SceneObject("Rounds") { new GameController { mm = matrix } },
             new SceneObject("Registry") { new MonsterSpawn { world = field.Require<DungeonLegend>() }, new LightControl() },
+            new SceneObject("Utilities") { new UtilsControl() },
             Cards(),
         };
     }
@@ -71,6 +72,7 @@ public sealed class BattleScene
             useBlood = false,
             naprigPerc = 0.4f,
         },
+        new UniqueExecutor { summon = UnitTemplates.Unit("imp", 1), heart = Content.Sprite("Art/Stats/health") },
     };
 
     private SimulationGameModel CreateModel(GameMode rules) => new()

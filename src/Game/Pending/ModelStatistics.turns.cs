@@ -1,0 +1,6 @@
+namespace BattleSystem.Stats;
+
+public partial class ModelStatistics
+{
+    public List<object> battleStatsRound = [];
+}

@@ -1,0 +1,6 @@
+namespace CurrentGame.Sounds;
+
+public partial class SoundController
+{
+    public void PlayClipAtPoint(AudioClip clip, Vector3 position, float volume) { }
+}

@@ -1,3 +1,0 @@
-namespace BattleSystem.Skills;
-
-public partial class UnoProjectile : Component;
