@@ -12,7 +12,7 @@ public static class GameScene
 
     public static void Start()
     {
-        Scene.Register(Name, Build);
+        Scene.Register(Name, AppSettings.DungeonDemo.IsOn ? Battle.DungeonScene.Build : Build);
         Scene.Load(Name);
     }
 

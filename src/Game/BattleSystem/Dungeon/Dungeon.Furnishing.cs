@@ -73,7 +73,8 @@ public partial class Dungeon
     }
 
     private bool HasRoomForProp(int x, int y) =>
-        matrix.map[x, y]?.Name.Contains("wall") == false && MonsterSpawn.instance.OrNull()?.GetObjectSquare(x, y) is null;
+        matrix.map[x, y]?.Name.Contains("wall") == false && MonsterSpawn.instance.OrNull()?.GetObjectSquare(x, y) is null
+        && !inhabitants.Exists(other => other.Get<MonsterParams>()?.Cell == new Int2(x, y));
 
     private void PlaceProp(SceneObject template, int x, int y, Vector3 offset)
     {

@@ -50,7 +50,7 @@ public sealed partial class GameController
     private void OpenRound()
     {
         turns.Clear();
-        ModelStatistics.instance.battleStatsRound.Clear();
+        ModelStatistics.instance.OrNull()?.battleStatsRound.Clear();
         TimeManager.instance.IncreaseTime(1);
         if (!Rules.useEnergyOnlyHits)
             ListedUnits().ForEach(GiveRoundMana);

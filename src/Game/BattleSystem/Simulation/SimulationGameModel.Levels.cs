@@ -13,6 +13,10 @@ public sealed partial class SimulationGameModel
 
     public void OnBattlesParsed(List<FormatBattles> rows)
     {
+        // A generated dungeon has rules, but no battlefield to build levels for.
+        if (!DungeonLegend.instance.Exists())
+            return;
+
         parsedBattles = rows;
         levels.Clear();
         Log.Info($"BATTLES COUNT {rows.Count}");

@@ -20,7 +20,7 @@ internal sealed partial class Cast
         var own = Looks is not { } looks
             ? null
             : (IsBasic ? looks.projAtk : null) ?? (reference.isUlt ? looks.projUlt : null)
-                ?? ResourceHolder.instance.projEffects.GetValueOrDefault(name);
+                ?? ResourceHolder.instance.OrNull()?.projEffects.GetValueOrDefault(name);
         return skill.projIconPath.OrNull() ?? own ?? DatabaseItems.Instance.projectile;
     }
 
@@ -66,7 +66,7 @@ internal sealed partial class Cast
     {
         if (!who.L_dead && ChooseAnimation() is { } animation)
             who.DoAnim(animation);
-        if (!ultEffectShown && ResourceHolder.instance.GetEffect(name) is { } look)
+        if (!ultEffectShown && ResourceHolder.instance.OrNull()?.GetEffect(name) is { } look)
             ShowSkillEffect(look);
         if (Rules.useUltFade && reference.isUlt)
             UtilsControl.Instance.DoUlt(who.Owner);

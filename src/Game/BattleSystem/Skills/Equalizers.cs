@@ -49,5 +49,5 @@ internal static class Equalizers
         [.. MonsterSpawn.instance.Units.Where(unit => unit.allyTags.Contains(caster.tags[0]))];
 
     private static void Show(string effect, MonsterParams unit, float height) => BattleEffects.Place(
-        ResourceHolder.instance.miscGo.GetValueOrDefault(effect), unit.Owner.Position + new Vector3(0, height, 0), EffectSeconds);
+        ResourceHolder.instance.OrNull()?.miscGo.GetValueOrDefault(effect), unit.Owner.Position + new Vector3(0, height, 0), EffectSeconds);
 }

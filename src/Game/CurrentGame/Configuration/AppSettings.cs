@@ -9,6 +9,7 @@ public static class AppSettings
     };
 
     public static readonly Setting Cheats = Setting.Switch("cheats", "Show the developer menu");
+    public static readonly Setting DungeonDemo = Setting.Switch("dungeon-demo", "Walk a generated dungeon instead of playing the game");
     public static readonly Setting DataDir = new("data-dir", "Folder for the save and everything else that the game writes");
 
     public static readonly Setting TablesAddress = new("tables-address", "Published spreadsheet of battle tables (else the built-in ones)");
@@ -32,7 +33,7 @@ public static class AppSettings
 
     public static IReadOnlyList<Setting> All { get; } =
     [
-        BuildTarget, Cheats, DataDir, App.VersionSetting,
+        BuildTarget, Cheats, DungeonDemo, DataDir, App.VersionSetting,
         TablesAddress, TablesSheets, LocalizationAddress,
         BackendAddress, DeveloperKey, DeveloperGuestId, SignInName, SignInSecret,
         PrivacyLink, StoreLink, AndroidStoreLink, VideoLink, WikiLink, ForumLink, ChatLink, WebsiteLink,
