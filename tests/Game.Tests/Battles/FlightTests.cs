@@ -22,7 +22,8 @@ public sealed class FlightTests : BattleTest
     {
         var began = Time.Now;
         var pace = curve || penetrate ? 1.3333f : 1;
-        Utils.MoveTo(flyer, speed, new Vector3(6, 0, 0), () => arrivals++, travelType: kind, penetrate: penetrate, useMoveCurve: curve, dAcc: pace);
+        Utils.MoveTo(
+            flyer, speed, new Vector3(6, 0, 0), () => arrivals++, travelType: kind, penetrate: penetrate, useMoveCurve: curve, dAcc: pace);
         RunUntil(() => arrivals > 0);
 
         Assert.Equal(seconds, Time.Now - began, 0.05f);

@@ -18,5 +18,6 @@ public sealed class Chest : Component
         animator.Play(mimic ? "Mimic" : "Open");
     }
 
-    protected override void OnCreate() => (animator, source, mimic) = (Owner.Require<Animator>(), Owner.Require<AudioSource>(), Rng.Range(0, 5) == 0);
+    protected override void OnCreate() =>
+        (animator, source, mimic) = (Owner.Require<Animator>(), Owner.Require<AudioSource>(), Rng.Range(0, 5) == 0);
 }

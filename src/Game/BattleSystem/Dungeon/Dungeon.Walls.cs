@@ -57,7 +57,8 @@ public partial class Dungeon
                 Put(SidePiece(-side), x, y);
         }
 
-        Put(IsFloor(x - 1, y) ? Tiles.wall_corner_top_left : IsFloor(x + 1, y) ? Tiles.wall_corner_top_right : Tiles.wall_top_mid, x, y + 1);
+        var top = IsFloor(x - 1, y) ? Tiles.wall_corner_top_left : IsFloor(x + 1, y) ? Tiles.wall_corner_top_right : Tiles.wall_top_mid;
+        Put(top, x, y + 1);
     }
 
     private void TrimCorner(int x, int y, int openSide, SceneObject top)

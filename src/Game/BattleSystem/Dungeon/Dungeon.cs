@@ -1,6 +1,6 @@
 namespace BattleSystem.Dungeon;
 
-/// <summary>A field of tiles, and the generator that fills it with rooms and corridors. Its grid holds templates, not their copies.</summary>
+/// <summary>A field of tiles, and the generator that fills it with rooms and corridors. Its grid holds templates.</summary>
 public partial class Dungeon : Component
 {
     /// <summary>The name of the object that holds the tiles.</summary>

@@ -32,5 +32,6 @@ public sealed class DungeonTiles
         wall_column_base.Require<SpriteRenderer>().SortingOrder = -2;
     }
 
-    internal static SceneObject Load(string path) => Content.Template(path) ?? throw new InvalidOperationException($"There is no template {path}.");
+    internal static SceneObject Load(string path) =>
+        Content.Template(path) ?? throw new InvalidOperationException($"There is no template {path}.");
 }

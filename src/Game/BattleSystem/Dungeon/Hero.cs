@@ -41,6 +41,10 @@ public sealed class Hero : Component, IClickable
         }
     }
 
+    private static int Horizontal => Held(Key.Right, Key.D) - Held(Key.Left, Key.A);
+
+    private static int Vertical => Held(Key.Up, Key.W) - Held(Key.Down, Key.S);
+
     private bool IsStanding => Vector2.DistanceSquared(Owner.Position.Xy(), targetPosition) < 1e-10f;
 
     public static Vector2 GetDirection(Direction dir) => dir switch
@@ -89,7 +93,7 @@ public sealed class Hero : Component, IClickable
         Flip();
     }
 
-    private static Direction ReadKeys() => (Held(Key.Right, Key.D) - Held(Key.Left, Key.A), Held(Key.Up, Key.W) - Held(Key.Down, Key.S)) switch
+    private static Direction ReadKeys() => (Horizontal, Vertical) switch
     {
         (_, > 0) => Direction.Up,
         (_, < 0) => Direction.Down,

@@ -31,7 +31,8 @@ public static class BattleEffects
             Game.SoundController.PlayClipAtPoint(clip, point, ConfigLoader.GetMetaParamValue("sound_vol"));
     }
 
-    public static void PlayExtra(string key, Vector3 point) => Play(ResourceHolder.instance.OrNull()?.extraSounds.GetValueOrDefault(key), point);
+    public static void PlayExtra(string key, Vector3 point) =>
+        Play(ResourceHolder.instance.OrNull()?.extraSounds.GetValueOrDefault(key), point);
 
     /// <summary>Turns the object so that its right-hand axis lies along the direction.</summary>
     public static void PointAlong(this SceneObject target, Vector3 direction) =>

@@ -61,7 +61,8 @@ internal sealed class Flight(FlightPlan plan)
     }
 
     private bool IsAimedByPlayer() =>
-        projectile?.projectile.who is { IsDestroyed: false } caster && SkillExecutor.instance.allyAngle && caster.tags.Contains(Sides.Player);
+        projectile?.projectile.who is { IsDestroyed: false } caster && SkillExecutor.instance.allyAngle
+        && caster.tags.Contains(Sides.Player);
 
     private void FollowTarget()
     {

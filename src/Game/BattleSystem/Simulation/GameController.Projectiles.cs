@@ -4,7 +4,7 @@ public sealed partial class GameController
 {
     private static List<UnoProjectile> Registered => SkillExecutor.instance.projArray;
 
-    /// <summary>The unit's live projectiles. One that is both shown and registered counts twice: callers only ask for none or some.</summary>
+    /// <summary>The unit's live projectiles. One that is both shown and registered counts twice: only 0 is exact.</summary>
     public int CalculateProjNum(SceneObject? unit)
     {
         if (!unit.Exists())

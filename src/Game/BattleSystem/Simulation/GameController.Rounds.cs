@@ -139,7 +139,8 @@ public sealed partial class GameController
             ApplyRoundLimits(roundNum);
     }
 
-    private static bool HoldsRound(MonsterParams unit) => unit.Exists() && !unit.finishActing && !IsWall(unit) && Units.Contains(unit.Owner);
+    private static bool HoldsRound(MonsterParams unit) =>
+        unit.Exists() && !unit.finishActing && !IsWall(unit) && Units.Contains(unit.Owner);
 
     private static bool IsWall(MonsterParams unit) => unit.Owner.Name.Contains(DungeonLegend.Wall);
 

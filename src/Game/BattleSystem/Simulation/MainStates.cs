@@ -137,7 +137,12 @@ public sealed partial class MainStates : Component
             index = index,
             onBattlefield = onField > 0,
             pos = pos,
-            extra = new EnemyUpgrades { level = level, applySkill = [.. heroes.ArtefactSkills(index).Select(name => UnoSkill.Named(name))] },
+            extra = new EnemyUpgrades
+            {
+                level = level,
+                applySkill = [.. heroes.ArtefactSkills(index)
+                .Select(name => UnoSkill.Named(name))]
+            },
         };
     }
 

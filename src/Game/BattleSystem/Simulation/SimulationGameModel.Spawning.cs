@@ -104,7 +104,8 @@ public sealed partial class SimulationGameModel
         level = Whole(fields[1]),
         stars = Whole(fields[2]),
         copyNum = Whole(fields[3]),
-        applySkill = fields.Length > 4 ? [.. fields[4].Split('#', StringSplitOptions.RemoveEmptyEntries).Select(name => UnoSkill.Named(name))] : [],
+        applySkill = fields.Length > 4 ? [.. fields[4].Split('#', StringSplitOptions.RemoveEmptyEntries)
+            .Select(name => UnoSkill.Named(name))] : [],
     };
 
     private static List<PathPoint> PathCells(string map, char key) =>

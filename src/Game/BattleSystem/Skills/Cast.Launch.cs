@@ -202,7 +202,8 @@ internal sealed partial class Cast
         return entity;
     }
 
-    private void Fly(UnoProjectile shot, Vector3 end, float speed, float delay, Action land, SceneObject? beside = null, Vector3 offset = default) =>
+    private void Fly(
+        UnoProjectile shot, Vector3 end, float speed, float delay, Action land, SceneObject? beside = null, Vector3 offset = default) =>
         UtilsControl.Instance.MoveTo(
             shot.Owner, Speed >= 0 ? Speed : speed, end, land, useRight: true, travelType: skill.travelType, dltTime: delay,
             penetrate: skill.penetrate, dopTravel: beside, fPos: offset);

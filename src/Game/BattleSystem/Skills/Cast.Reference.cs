@@ -83,7 +83,8 @@ internal sealed partial class Cast
         () => who.OrNull()?.Get<CombatIdler>()?.AddRoundCast((int)Now + rounds, text),
         0, () => !who.Exists() || who.Owner.Has<CombatIdler>(), "skill_exec_comp4");
 
-    private void FillIn(string placeholder, string? value) => reference.skillName = reference.skillName.Replace(placeholder, value ?? placeholder);
+    private void FillIn(string placeholder, string? value) =>
+        reference.skillName = reference.skillName.Replace(placeholder, value ?? placeholder);
 
     private bool FindSkill()
     {

@@ -162,6 +162,7 @@ internal sealed partial class Cast(SkillExecutor executor, MonsterParams who, Un
     {
         if (!Rules.followTarget || !who.followedTarget.Exists() || skill.resetFollowTarget || skill.asResetTarget)
             return false;
-        return skill.keepTarget || (skill.targetType.AimsAtEnemies && (skill.skillName.Contains("basic") || skill.skillName.Contains("ult")));
+        return skill.keepTarget
+            || (skill.targetType.AimsAtEnemies && (skill.skillName.Contains("basic") || skill.skillName.Contains("ult")));
     }
 }

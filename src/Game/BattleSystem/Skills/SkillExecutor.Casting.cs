@@ -53,7 +53,7 @@ public sealed partial class SkillExecutor
         }.Run();
     }
 
-    /// <summary>Casts after a delay, for which the caster's turn waits. <paramref name="after"/> runs whatever became of the cast.</summary>
+    /// <summary>Casts after a delay, for which the caster's turn waits. <paramref name="after"/> runs in any case.</summary>
     public void ExecuteSkillDelayed(MonsterParams who, UnoSkill skill, float delay, Action? after = null)
     {
         var placeholder = delay > 0 ? CreatePlaceholder(who, "Delay") : null;

@@ -44,7 +44,8 @@ public sealed class UniqueExecutor : Component
             return true;
 
         var (x, y) = ((int)pos.X, (int)pos.Y);
-        return pos.Xy() != mon.actPos && MonsterSpawn.instance.GetMonsterSquare(x, y) is null && MonsterSpawn.instance.GetObjectSquare(x, y) is null;
+        return pos.Xy() != mon.actPos
+            && MonsterSpawn.instance.GetMonsterSquare(x, y) is null && MonsterSpawn.instance.GetObjectSquare(x, y) is null;
     }
 
     protected override void OnCreate() => instance = this;

@@ -124,7 +124,8 @@ public sealed partial class UnoProjectile
 
     private void PlaceHolder(MonsterParams caster)
     {
-        if (BattleEffects.Place(ResourceHolder.instance.OrNull()?.miscGo.GetValueOrDefault(projectile.summon), Owner.Position) is not { } holder)
+        var look = ResourceHolder.instance.OrNull()?.miscGo.GetValueOrDefault(projectile.summon);
+        if (BattleEffects.Place(look, Owner.Position) is not { } holder)
         {
             Log.Error($"There is no holder named \"{projectile.summon}\".");
             return;

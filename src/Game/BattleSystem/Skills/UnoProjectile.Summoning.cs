@@ -44,7 +44,8 @@ public sealed partial class UnoProjectile
             return;
         }
 
-        var creature = MainStates.instance.PlaceMonsterByItem(card, cell, null, doDrag: false, true, caster.tags[0], applyUpgrade: false);
+        var creature = MainStates.instance.PlaceMonsterByItem(
+            card, cell, doDrag: false, useOriginalScale: true, tg: caster.tags[0], applyUpgrade: false);
         (creature.owner, creature.isSummon, creature.noMove) = (caster, true, projectile.noMove);
         if (projectile.mainTarget is { } place)
             creature.Owner.LocalScale *= new Vector3(place.Owner.LocalScale.X, 1, 1);

@@ -28,8 +28,10 @@ public sealed partial class CombatIdler
 
             var afterAct = Executor.projExplodeEndsTurn ? null : order.Act;
             var cast = Executor.ExecuteSkill(pars, slot, index, afterAct: afterAct, justCheck: order.IsCheck);
+            if (cast.reso && order.IsCheck)
+                return Answer(slot.skillName.Contains("basic") ? BasicSkill : OtherSkill);
             if (cast.reso)
-                return order.IsCheck ? Answer(slot.skillName.Contains("basic") ? BasicSkill : OtherSkill) : FollowCast(slot, skill, cast, order);
+                return FollowCast(slot, skill, cast, order);
             lacksTargets |= cast.noTargets;
         }
 
@@ -69,7 +71,8 @@ public sealed partial class CombatIdler
         else
             OnNonUltAttack();
 
-        if (Executor.useNaprig && skill.negative && !onlyCastNoMove && !inTravel && cast.targets is [var target, ..] && DistanceTo(target) == 1)
+        if (Executor.useNaprig && skill.negative && !onlyCastNoMove && !inTravel
+            && cast.targets is [var target, ..] && DistanceTo(target) == 1)
             Lunge(target);
         if (skill.stoporTime > 0)
         {

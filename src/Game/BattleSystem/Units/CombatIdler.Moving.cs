@@ -81,7 +81,8 @@ public sealed partial class CombatIdler
     private Int2? FirstStepTo(MonsterParams target, bool ignoreDynamic = false, bool precise = true)
     {
         var (from, to, found) = (pars.Cell, target.Cell, false);
-        var path = Field.GetPath(from.X, from.Y, to.X, to.Y, ref found, (int)pars.GetBasicSkillRange(), ignoreDynamic, GameController.ToCell, precise);
+        var path = Field.GetPath(
+            from.X, from.Y, to.X, to.Y, ref found, (int)pars.GetBasicSkillRange(), ignoreDynamic, GameController.ToCell, precise);
         return path is [_, var step, ..] ? new Int2(step.x, step.y) : null;
     }
 

@@ -22,7 +22,8 @@ public static class DungeonTemplates
         Register("Floor", name => Tile(name, WallOrder, new Skull()), "skull");
 
         Register("Wall/Base", name => Solid(Tile(name, WallOrder, DressedWall())), "wall_mid");
-        Register("Wall/Base", name => Solid(Tile(name, WallOrder)), "wall_left", "wall_right", "wall_side_front_left", "wall_side_front_right");
+        Register(
+            "Wall/Base", name => Solid(Tile(name, WallOrder)), "wall_left", "wall_right", "wall_side_front_left", "wall_side_front_right");
         Register("Wall/Base", name => Solid(Tile(name, WallTopOrder)), "wall_side_mid_left", "wall_side_mid_right");
         Register(
             "Wall/Base", name => Tile(name, WallTopOrder), "wall_top_mid", "wall_corner_top_left", "wall_corner_top_right",
@@ -65,7 +66,8 @@ public static class DungeonTemplates
         return tile;
     }
 
-    private static Wall DressedWall() => new() { holes = Pictures("wall_hole", "wall_goo"), banners = Pictures("banner_red", "banner_blue") };
+    private static Wall DressedWall() =>
+        new() { holes = Pictures("wall_hole", "wall_goo"), banners = Pictures("banner_red", "banner_blue") };
 
     private static SceneObject Prop(string name) => Tile(name, 0, new MonsterParams { monName = name, dontTrack = true });
 
@@ -87,7 +89,7 @@ public static class DungeonTemplates
     {
         UnitClips.Animator(),
         new Hero { obstacles = 1 << ObstacleLayer },
-        new MonsterParams { monName = "hero", dontTrack = true, tags = [Sides.Player], allyTags = [Sides.Player], enemyTags = [Sides.Enemy] },
+        new MonsterParams { dontTrack = true, tags = [Sides.Player], allyTags = [Sides.Player], enemyTags = [Sides.Enemy] },
         new Box2D { size = new Vector2(0.8f), offset = new Vector2(0, 0.25f) },
         Tile("hero", HeroOrder),
     }.Tagged("Hero");
