@@ -1,6 +1,6 @@
 <?xml version="1.0" encoding="UTF-8"?>
 <tileset version="1.8" name="artifact_fragments" tilewidth="256" tileheight="256" tilecount="10" columns="0">
- <tileoffset x="0" y="0"/>
+ <tileoffset x="14" y="-16"/>
  <tile id="0"><image source="../Art/Items/HpArtifactPart_0.svg"/></tile>
  <tile id="1"><image source="../Art/Items/HpArtifactPart_1.svg"/></tile>
  <tile id="2"><image source="../Art/Items/AtkArtifactPart_0.svg"/></tile>

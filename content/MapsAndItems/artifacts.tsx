@@ -1,6 +1,6 @@
 <?xml version="1.0" encoding="UTF-8"?>
 <tileset version="1.8" name="artifacts" tilewidth="256" tileheight="256" tilecount="42" columns="0">
- <tileoffset x="-64" y="-32"/>
+ <tileoffset x="-10" y="-48"/>
  <tile id="0"><image source="../Art/Items/GoldBadge.svg"/></tile>
  <tile id="1"><image source="../Art/Items/GoldCrown.svg"/></tile>
  <tile id="2"><image source="../Art/Items/HpArtifact.svg"/></tile>

@@ -1,6 +1,6 @@
 <?xml version="1.0" encoding="UTF-8"?>
 <tileset version="1.8" name="buildings" tilewidth="256" tileheight="256" tilecount="37" columns="0">
- <tileoffset x="-64" y="0"/>
+ <tileoffset x="-48" y="-4"/>
  <tile id="0"><image source="../Art/Items/TownHall.svg"/></tile>
  <tile id="1"><image source="../Art/Items/WarriorGuild_0.svg"/></tile>
  <tile id="2"><image source="../Art/Items/WarriorGuild_1.svg"/></tile>

@@ -1,6 +1,6 @@
 <?xml version="1.0" encoding="UTF-8"?>
 <tileset version="1.8" name="hero_fragments" tilewidth="256" tileheight="256" tilecount="48" columns="0">
- <tileoffset x="0" y="0"/>
+ <tileoffset x="8" y="-14"/>
  <tile id="0"><image source="../Art/Items/BerserkerPart_0.svg"/></tile>
  <tile id="1"><image source="../Art/Items/BerserkerPart_1.svg"/></tile>
  <tile id="2"><image source="../Art/Items/WarcryerPart_0.svg"/></tile>

@@ -1,6 +1,6 @@
 <?xml version="1.0" encoding="UTF-8"?>
 <tileset version="1.8" name="places" tilewidth="256" tileheight="256" tilecount="46" columns="0">
- <tileoffset x="-64" y="0"/>
+ <tileoffset x="-36" y="-8"/>
  <tile id="0"><image source="../Art/Items/DungeonChest.svg"/></tile>
  <tile id="1"><image source="../Art/Items/Chest.svg"/></tile>
  <tile id="2"><image source="../Art/Items/Chest2.svg"/></tile>

@@ -1,6 +1,6 @@
 <?xml version="1.0" encoding="UTF-8"?>
 <tileset version="1.8" name="tile_object_5" tilewidth="256" tileheight="256" tilecount="10" columns="0">
- <tileoffset x="-64" y="0"/>
+ <tileoffset x="-52" y="-4"/>
  <tile id="0"><image source="../Art/Items/BaseEntrance.svg"/></tile>
  <tile id="1"><image source="../Art/Items/ArenaEntrance.svg"/></tile>
  <tile id="2"><image source="../Art/Items/ArenaEntrance_r.svg"/></tile>

@@ -47,7 +47,8 @@ def _fall(liquid):
     """Stands on the empty cell that a brook runs into, and pours from that cell's upper left edge."""
     light, dark = liquid
     sheet = path("M-52-7l40-20q10 6 11 30v250l-40 20V22q-1-22-11-29z", linear(light, dark, dark + "b0", dark + "00"))
-    streaks = line("M-34 14v60m0 22v50M-21 4v34m0 18v80m0 20v30M-9 0v70m0 26v40", mix(light, WHITE, 0.6), 2.5, opacity=0.6, stroke_linecap="round")
+    streaks = line("M-34 14v60m0 22v50M-21 4v34m0 18v80m0 20v30M-9 0v70m0 26v40", mix(light, WHITE, 0.6), 2.5, opacity=0.6,
+                   stroke_linecap="round")
     return sheet + streaks + "".join(ellipse(-44 + 10 * n, -4 - 5 * n, 7, 4, mix(light, WHITE, 0.7), opacity=0.8) for n in range(4))
 
 

@@ -41,7 +41,8 @@ def _cracks(land, base, rng):
     crack = "M-13 0l7-3 6 3 7-3 6 2M0 0l-2 4"
     first, (x, y) = _spots(rng, 2)
     ember = line(crack, land.accent, 1, opacity=0.8) if rng.random() < 0.35 else ""
-    return place(line(crack, mix(base, INK, 0.35), 2.2) + ember, *first, flip=rng.random() < 0.5) + ellipse(x, y, 3, 1.6, mix(base, WHITE, 0.14))
+    drawing = place(line(crack, mix(base, INK, 0.35), 2.2) + ember, *first, flip=rng.random() < 0.5)
+    return drawing + ellipse(x, y, 3, 1.6, mix(base, WHITE, 0.14))
 
 
 def _paving(land, base, rng):

@@ -15,7 +15,8 @@ DIGITS = (
 
 
 def _sign(strokes):
-    return "".join(line(strokes, colour, width, stroke_linecap="round", stroke_linejoin="round") for colour, width in ((INK, 7), (CREAM, 3)))
+    return "".join(line(strokes, colour, width, stroke_linecap="round", stroke_linejoin="round") for colour,
+                   width in ((INK, 7), (CREAM, 3)))
 
 
 def _zone(number):

@@ -54,7 +54,8 @@ def dead_tree(bark=DEAD_BARK):
 
 
 def palm(leaves):
-    trunk = path("M-10 3q-2-70 18-122l12 4Q4-60 12 3q-11 4-22 0z", ("#d4a066", "#8a5a38")) + line("M-8-24h16M-5-50l14 2M0-76l12 3", BARK[1], 2)
+    trunk = path("M-10 3q-2-70 18-122l12 4Q4-60 12 3q-11 4-22 0z", ("#d4a066", "#8a5a38"))
+    trunk += line("M-8-24h16M-5-50l14 2M0-76l12 3", BARK[1], 2)
     frond = path("M0 0q30-34 68 2l-16-3-4 6-10-8-6 7-10-8z", leaves)
     fronds = "".join(place(frond, 14, -120, turn * (-1 if flip else 1), flip=flip) for turn in (34, -6, -48) for flip in (False, True))
     return trunk + fronds + circle(8, -114, 6, BARK) + circle(20, -113, 6, BARK)
@@ -63,7 +64,8 @@ def palm(leaves):
 def cactus():
     green = ("#86c070", "#3f8458")
     arms = path("M-8-30q-28 2-28-22v-14q8-10 15 0v12q0 8 13 8zM8-42q28 2 28-22v-14q-8-10-15 0v12q0 8-13 8z", green)
-    return arms + path("M-13 2v-84q13-22 26 0V2q-13 6-26 0z", green) + line("M-4-4v-76M5-4v-76", green[1], 1.5) + circle(2, -95, 6, "#ff9ab8")
+    drawing = arms + path("M-13 2v-84q13-22 26 0V2q-13 6-26 0z", green) + line("M-4-4v-76M5-4v-76", green[1], 1.5)
+    return drawing + circle(2, -95, 6, "#ff9ab8")
 
 
 def bush(leaves, berries=None):
@@ -87,7 +89,8 @@ def fern(leaves):
 
 def reeds():
     stalk = line("M0 0v-36", "#4a6c3c", 2.5) + path("M-3-32v-14q3-5 6 0v14q-3 4-6 0z", BARK, 1.5)
-    return place(stalk, -9, 0, -10) + place(stalk, 1, 0, 0, 1.15) + place(stalk, 10, 2, 13, 0.9) + place(fern(("#9cb464", "#587c48")), scale=0.6)
+    drawing = place(stalk, -9, 0, -10) + place(stalk, 1, 0, 0, 1.15) + place(stalk, 10, 2, 13, 0.9)
+    return drawing + place(fern(("#9cb464", "#587c48")), scale=0.6)
 
 
 def toadstool(cap, light=None):

@@ -17,8 +17,10 @@ def stones(stone):
 
 
 def spire(stone, seam=None):
-    drawing = path("M-38 4l10-62 10-8 6-60 18-22 14 30 4 56 10 10 8 54L4 16z", stone) + shade("M6-148l14 30 4 56 10 10 8 54L4 16l4-84z", 0.24)
-    marks = line("M-6-110l6 30-12 24 8 26-8 26M0-80l12 22", seam, 3) if seam else line("M-26-40l30 8 30-6M-14-92l20 5 14-4", INK, 2, opacity=0.2)
+    drawing = path("M-38 4l10-62 10-8 6-60 18-22 14 30 4 56 10 10 8 54L4 16z", stone)
+    drawing += shade("M6-148l14 30 4 56 10 10 8 54L4 16l4-84z", 0.24)
+    strata = line("M-26-40l30 8 30-6M-14-92l20 5 14-4", INK, 2, opacity=0.2)
+    marks = line("M-6-110l6 30-12 24 8 26-8 26M0-80l12 22", seam, 3) if seam else strata
     return drawing + marks
 
 
@@ -57,7 +59,8 @@ def grave(stone):
 
 
 def _flame():
-    return glow(0, -14, 44, "#ffb648") + path("M-14 0q-8-16 5-28 1 8 5 7-2-14 8-22 0 14 10 24 6 12-2 19z", ORANGE, 0) + ellipse(0, -7, 6, 9, CREAM, 0)
+    drawing = glow(0, -14, 44, "#ffb648") + path("M-14 0q-8-16 5-28 1 8 5 7-2-14 8-22 0 14 10 24 6 12-2 19z", ORANGE, 0)
+    return drawing + ellipse(0, -7, 6, 9, CREAM, 0)
 
 
 def brazier(stone):
@@ -71,7 +74,8 @@ def campfire(stone):
 
 def vent(stone):
     cone = path("M-40 4l22-40h36L40 4Q0 22-40 4z", stone) + path("M-8-32q-4 16-2 24 5 4 6-2 2-12 8-10 4 12 8 4l-2-16z", ORANGE, 0)
-    return cone + glow(0, -40, 34, "#ff8a3c") + ellipse(0, -36, 18, 7, ORANGE) + circle(-6, -56, 3, "#ffc94a", 0) + circle(7, -66, 2, "#ffc94a", 0)
+    drawing = cone + glow(0, -40, 34, "#ff8a3c") + ellipse(0, -36, 18, 7, ORANGE) + circle(-6, -56, 3, "#ffc94a", 0)
+    return drawing + circle(7, -66, 2, "#ffc94a", 0)
 
 
 def banner(cloth, stone):
@@ -117,7 +121,8 @@ def urn(clay):
 
 def skull():
     horn = path("M12-28q26 2 26-26 10 34-22 38z", ("#d6c39e", "#8c7460"))
-    face = path("M-19-26q19-18 38 0L9 8H-9z", BONE) + ellipse(-8, -18, 4, 5, INK, 0) + ellipse(8, -18, 4, 5, INK, 0) + line("M-3 0v3M3 0v3", INK, 2)
+    face = path("M-19-26q19-18 38 0L9 8H-9z", BONE) + ellipse(-8, -18, 4, 5, INK, 0) + ellipse(8, -18, 4, 5, INK, 0)
+    face += line("M-3 0v3M3 0v3", INK, 2)
     return horn + place(horn, flip=True) + face
 
 

@@ -24,14 +24,16 @@ def _band(mask, colour, width):
 
 
 def _dirt(mask, rng):
-    pebbles = [ellipse(x * 30 + rng.randint(-9, 9), y * 30 + rng.randint(-9, 9), 5, 4, rng.choice(("#dcc796", "#ac925f"))) for x, y in _arms(mask)]
+    pebbles = [ellipse(x * 30 + rng.randint(-9, 9), y * 30 + rng.randint(-9, 9), 5, 4, rng.choice(("#dcc796", "#ac925f"))) for x,
+               y in _arms(mask)]
     return _band(mask, "#a9a062", 54) + _band(mask, "#c8b07a", 42) + "".join(pebbles)
 
 
 def _slabs(mask, rng):
     drawing = ""
     for x, y in [(0, 0), *_arms(mask)]:
-        stone = rect(-12, -12, 28, 28, INK, rx=9, opacity=0.28) + rect(-15, -15, 27, 27, rng.choice(("#b4a8a8", "#c4b8b0", "#a89ea4")), rx=9)
+        stone = rect(-12, -12, 28, 28, INK, rx=9, opacity=0.28)
+        stone += rect(-15, -15, 27, 27, rng.choice(("#b4a8a8", "#c4b8b0", "#a89ea4")), rx=9)
         drawing += place(stone, x * 34 + abs(y) * rng.randint(-8, 8), y * 34 + abs(x) * rng.randint(-8, 8), rng.randint(-14, 14))
     return drawing
 

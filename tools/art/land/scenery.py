@@ -30,29 +30,41 @@ def _sized(drawing, scale):
 
 def _tall():
     return {
-        "meadow": [plants.tree(LIME), plants.tree(LIME, "#f2643f"), plants.birch(LIME), _sized(plants.tree(BLOSSOM), 0.85), plants.tree(MOSS)],
-        "forest": [plants.pine(FIR), _sized(plants.pine(MOSS), 1.2), _sized(plants.tree(MOSS), 1.15), plants.birch(MOSS), _sized(plants.pine(FIR), 0.8)],
-        "swamp": [plants.willow(OLIVE), _sized(plants.willow(FIR), 0.85), plants.dead_tree(), _sized(plants.toadstool(DUSK, "#c6a0e0"), 1.6), props.lantern("#b8f08c")],
-        "desert": [plants.palm(MOSS), _sized(plants.palm(LIME), 0.8), plants.cactus(), props.spire(SANDSTONE), props.obelisk(IVORY, "#2fa0a8")],
-        "snow": [plants.pine(FROST, True), _sized(plants.pine(FIR, True), 1.2), _sized(plants.pine(FROST, True), 0.8), _sized(props.crystals(ICE), 1.6)],
-        "volcano": [props.spire(BASALT, "#ff8a3c"), _sized(props.spire(BASALT), 0.75), plants.dead_tree(BASALT), _sized(props.crystals(EMBER), 1.4)],
-        "ruins": [props.column(MARBLE, 120), props.column(MARBLE, 80, True), plants.tree(DUSK), props.obelisk(MARBLE, "#9a68e8"), plants.birch(DUSK)],
-        "arena": [props.column(IVORY, 120), props.banner(RED, IVORY), props.banner(BLUE, IVORY), props.brazier(IVORY), _sized(plants.pine(MOSS), 0.85)],
-        "camp": [plants.tree(AMBER), plants.tree(RUST), plants.birch(AMBER), props.tent(("#f4e2c0", "#c8a078")), props.tent(RUST), props.lantern("#ffc94a")],
+        "meadow": [plants.tree(LIME), plants.tree(LIME, "#f2643f"), plants.birch(LIME), _sized(plants.tree(BLOSSOM), 0.85),
+                   plants.tree(MOSS)],
+        "forest": [plants.pine(FIR), _sized(plants.pine(MOSS), 1.2), _sized(plants.tree(MOSS), 1.15), plants.birch(MOSS),
+                   _sized(plants.pine(FIR), 0.8)],
+        "swamp": [plants.willow(OLIVE), _sized(plants.willow(FIR), 0.85), plants.dead_tree(),
+                  _sized(plants.toadstool(DUSK, "#c6a0e0"), 1.6), props.lantern("#b8f08c")],
+        "desert": [plants.palm(MOSS), _sized(plants.palm(LIME), 0.8), plants.cactus(), props.spire(SANDSTONE),
+                   props.obelisk(IVORY, "#2fa0a8")],
+        "snow": [plants.pine(FROST, True), _sized(plants.pine(FIR, True), 1.2), _sized(plants.pine(FROST, True), 0.8),
+                 _sized(props.crystals(ICE), 1.6)],
+        "volcano": [props.spire(BASALT, "#ff8a3c"), _sized(props.spire(BASALT), 0.75), plants.dead_tree(BASALT),
+                    _sized(props.crystals(EMBER), 1.4)],
+        "ruins": [props.column(MARBLE, 120), props.column(MARBLE, 80, True), plants.tree(DUSK), props.obelisk(MARBLE, "#9a68e8"),
+                  plants.birch(DUSK)],
+        "arena": [props.column(IVORY, 120), props.banner(RED, IVORY), props.banner(BLUE, IVORY), props.brazier(IVORY),
+                  _sized(plants.pine(MOSS), 0.85)],
+        "camp": [plants.tree(AMBER), plants.tree(RUST), plants.birch(AMBER), props.tent(("#f4e2c0", "#c8a078")), props.tent(RUST),
+                 props.lantern("#ffc94a")],
     }
 
 
 def _low():
     return {
-        "meadow": [plants.bush(LIME), plants.flowers("#ffffff"), plants.flowers("#ffa8c8"), plants.flowers("#9cc8ff"), props.stones(GREY), props.fence()],
+        "meadow": [plants.bush(LIME), plants.flowers("#ffffff"), plants.flowers("#ffa8c8"), plants.flowers("#9cc8ff"), props.stones(GREY),
+                   props.fence()],
         "forest": [plants.bush(MOSS, "#8cb4ff"), plants.fern(LIME), plants.fern(MOSS), plants.toadstools(RED), props.stones(GREY)],
         "swamp": [plants.reeds(), _sized(plants.reeds(), 0.75), plants.fern(OLIVE), plants.toadstools(DUSK), plants.bush(OLIVE)],
         "desert": [props.stones(SANDSTONE), _sized(plants.cactus(), 0.45), plants.fern(("#c8c878", "#8c9050")), _sized(props.ribs(), 0.6)],
         "snow": [props.drift(), plants.bush(plants.SNOW, "#f2643f"), props.stones(GREY), _sized(props.crystals(ICE), 0.5)],
-        "volcano": [props.stones(BASALT), _sized(props.crystals(EMBER), 0.5), _sized(props.vent(BASALT), 0.55), _sized(props.boulder(BASALT), 0.7)],
+        "volcano": [props.stones(BASALT), _sized(props.crystals(EMBER), 0.5), _sized(props.vent(BASALT), 0.55),
+                    _sized(props.boulder(BASALT), 0.7)],
         "ruins": [props.stones(MARBLE), plants.bush(FIR), plants.flowers("#d0a4ff"), _sized(props.masonry(MARBLE), 0.65), plants.fern(FIR)],
         "arena": [props.stones(IVORY), plants.bush(MOSS, "#f2643f"), _sized(props.urn(CLAY), 0.65), _sized(props.masonry(IVORY), 0.6)],
-        "camp": [plants.bush(AMBER), plants.bush(RUST), plants.toadstools(ORANGE), props.fence(), props.campfire(GREY), plants.flowers("#fff6cf")],
+        "camp": [plants.bush(AMBER), plants.bush(RUST), plants.toadstools(ORANGE), props.fence(), props.campfire(GREY),
+                 plants.flowers("#fff6cf")],
     }
 
 

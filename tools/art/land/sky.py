@@ -21,7 +21,8 @@ def _rock(rng):
     tip = rng.randint(-10, 10), rng.randint(56, 78)
     body = polygon([(-42, 0), (-30, 30), (-18, 34), tip, (20, 32), (32, 26), (42, 0)], linear("#7c6c98", "#40365e"))
     side = polygon([(6, 0), tip, (20, 32), (32, 26), (42, 0)], "#2c2547", opacity=0.45)
-    top = ellipse(0, 0, 43, 16, ("#a49cc4", "#78749e")) + polygon([(-20, 2), (-14, -16), (-2, -20), (6, 0), (-6, 6)], ("#b8b0d4", "#686090"))
+    top = ellipse(0, 0, 43, 16, ("#a49cc4", "#78749e"))
+    top += polygon([(-20, 2), (-14, -16), (-2, -20), (6, 0), (-6, 6)], ("#b8b0d4", "#686090"))
     splinter = place(body + ellipse(0, 0, 43, 16, "#9088b4"), rng.choice((-66, 66)), rng.randint(20, 50), scale=0.3)
     return place(group(body, side, top, splinter, opacity=0.6), scale=rng.uniform(0.6, 1))
 

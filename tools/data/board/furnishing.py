@@ -13,7 +13,7 @@ ENTRANCES = {
 FIRST_OBSTACLE = {"meadow": 0, "camp": 2, "forest": 4, "swamp": 8, "desert": 12, "snow": 16, "volcano": 20, "ruins": 24, "arena": 28}
 
 # Half the width and the height of a picture in pixels, by the item's size.
-PICTURE_BOX = {1: (45, 70), 2: (90, 170)}
+PICTURE_BOX = {1: (52, 110), 2: (95, 215)}
 
 
 def _turned(item, faces_right):
@@ -39,18 +39,19 @@ def _overlap(a, b):
     return max(0, min(a[2], b[2]) - max(a[0], b[0])) * max(0, min(a[3], b[3]) - max(a[1], b[1]))
 
 
-def _place(item, room, objects, rng):
+def _place(item, room, objects, in_sight, roads, rng):
     """Fixtures stand along the back walls, heroes and artifacts in the middle, and small things with their like in front."""
     used = {cell for anchor, other in objects.items() for cell in footprint(anchor, ITEMS[other].size)}
     free = set(room.cells) - used
-    boxes = [_box(anchor, ITEMS[other].size) for anchor, other in objects.items()]
+    boxes = [_box(anchor, ITEMS[other].size) for anchor, other in objects.items() if anchor in in_sight]
     twins = [anchor for anchor, other in objects.items() if other == item.id and anchor in room.cells]
 
     def cost(anchor):
         x, y = anchor
-        hidden = sum(_overlap(_box(anchor, item.size), box) for box in boxes) / 600
+        hidden = sum(_overlap(_box(anchor, item.size), box) for box in boxes) / 400
         if item.static:
-            return hidden + 4 * min(x - room.x, y - room.y) + 0.3 * (x + y)
+            in_the_way = len(roads.intersection(footprint(anchor, item.size)))
+            return hidden + 4 * in_the_way + 4 * min(x - room.x, y - room.y) + 0.3 * (x + y)
         if twins and item.size == 1:
             return hidden + min(abs(abs(x - other[0]) + abs(y - other[1]) - 2) for other in twins) * 2
         goal = room.centre if item.size == 2 else (room.x + room.width - 2, room.y + room.depth - 2)
@@ -61,16 +62,20 @@ def _place(item, room, objects, rng):
         raise ValueError(f"no room for {item.id} in a zone of {room.width} x {room.depth}")
     anchor = min(anchors, key=lambda anchor: cost(anchor) + rng.random())
     objects[anchor] = _turned(item.id, anchor[0] - room.x < anchor[1] - room.y)
+    in_sight.add(anchor)
 
 
 def furnish(location, landscape, rng):
     """Anchor cell -> item id."""
     rooms = landscape.rooms
     objects = {room.gate: _turned(_gate(location, index), room.heading[0] != 0) for index, room in enumerate(rooms) if index}
-    for zone, room in zip(location.zones, rooms):
+    for index, (zone, room) in enumerate(zip(location.zones, rooms)):
+        # When a zone opens its own gate has just fallen, and only the next one stands.
+        in_sight = {anchor for anchor, item in objects.items() if ITEMS[item].static} - {other.gate for other in rooms}
+        in_sight.update(following.gate for following in rooms[index + 1:index + 2])
         for item in sorted(map(ITEMS.get, zone.item_ids()), key=lambda item: (-item.size, not item.static)):
-            _place(item, room, objects, rng)
+            _place(item, room, objects, in_sight, landscape.taken, rng)
     rim = landscape.bare_rim()
-    for cell in rng.sample(rim, len(rim) // 5):
+    for cell in rng.sample(rim, len(rim) // 3):
         objects[cell] = f"Obstacle{FIRST_OBSTACLE[landscape.land[cell].land] + rng.randrange(4)}"
     return objects

@@ -7,7 +7,8 @@ from battle.units import NAMES as UNIT_NAMES
 from .items import GOLD, ITEMS, STATS
 
 USES = {
-    "collect": ("Collect", "Einsammeln"), "recipes": ("Recipes", "Rezepte"), "split": ("Take apart", "Zerlegen"), "open": ("Open", "Öffnen"),
+    "collect": ("Collect", "Einsammeln"), "recipes": ("Recipes", "Rezepte"), "split": ("Take apart", "Zerlegen"),
+    "open": ("Open", "Öffnen"),
     "shop": ("Shop", "Einkaufen"), "enter": ("Enter", "Betreten"), "read": ("Read", "Lesen"), "listen": ("Listen", "Lauschen"),
     "undo": ("Undo", "Rückgängig"), "fight": ("Fight", "Kämpfen"),
 }
@@ -60,7 +61,8 @@ OBSTACLES = (
 _LOOT = ("Open it to spill its loot onto the free cells around it.", "Öffne sie, und ihre Beute fällt auf die freien Felder ringsum.")
 _PERK = ("Choose one of three perks. It lasts as long as this adventure.", "Wähle einen von drei Vorteilen. Er gilt für dieses Abenteuer.")
 _GATE = ("Defeat its guards to free the land behind it.", "Besiege die Wächter, um das Land dahinter zu befreien.")
-_WAY_IN = ("Win the adventure within, and this land rejoins your kingdom.", "Bestehe das Abenteuer darin, und dieses Land kehrt in dein Reich zurück.")
+_WAY_IN = ("Win the adventure within, and this land rejoins your kingdom.",
+           "Bestehe das Abenteuer darin, und dieses Land kehrt in dein Reich zurück.")
 
 # Term -> name, English description, German description.
 SINGLES = {
@@ -74,13 +76,15 @@ SINGLES = {
     "Objects/Chest3": ("Royal Chest/Königliche Truhe", *_LOOT),
     "Objects/StartingChest": ("Challenger's Chest/Truhe des Herausforderers", "Gold for two heroes, and the parts of two artifacts.",
                               "Gold für zwei Helden und die Teile für zwei Artefakte."),
-    "Objects/TrashChest": ("Scrap Chest/Trödelkiste", "Drop an item on it to sell it for gold.", "Zieh einen Gegenstand darauf, um ihn zu verkaufen."),
+    "Objects/TrashChest": ("Scrap Chest/Trödelkiste", "Drop an item on it to sell it for gold.",
+                           "Zieh einen Gegenstand darauf, um ihn zu verkaufen."),
     "Objects/Book_0": ("Primer/Fibel", *_PERK),
     "Objects/Book_1": ("Tome/Foliant", *_PERK),
     "Objects/Book_2": ("Grimoire/Grimoire", *_PERK),
     "Objects/Gate_0": ("Mist Gate/Nebeltor", *_GATE),
     "Objects/Gate_2": ("Warded Gate/Bewehrtes Tor", *_GATE),
-    "Objects/Gate_1": ("Last Gate/Letztes Tor", "The strongest guards of this place wait behind it.", "Dahinter warten die stärksten Wächter dieses Ortes."),
+    "Objects/Gate_1": ("Last Gate/Letztes Tor", "The strongest guards of this place wait behind it.",
+                       "Dahinter warten die stärksten Wächter dieses Ortes."),
     "Objects/BaseEntrance": ("Heroes' Camp/Heldenlager", "Hire and merge the heroes who go on your expeditions.",
                              "Hier wirbst du die Helden für deine Expeditionen an und verschmilzt sie."),
     "Objects/Dungeon1": ("Forest Cave/Waldhöhle", *_WAY_IN),
@@ -94,7 +98,8 @@ SINGLES = {
                               "Kämpfe gegen die Teams anderer Spieler. Dein Rang: {0}. Acht Siege bringen {1} Gold."),
     "Objects/Highscores": ("Hall of Fame/Ruhmeshalle", "The greatest champions of the arena.", "Die größten Champions der Arena."),
     "Objects/BanPlace": ("Empty Plinth/Leerer Sockel", "A statue will stand here.", "Hier wird eine Statue stehen."),
-    "Objects/Heroshop_name": ("Altar of Heroes/Heldenaltar", "Heroes answer its call, for a price.", "Helden folgen seinem Ruf, gegen Gold."),
+    "Objects/Heroshop_name": ("Altar of Heroes/Heldenaltar", "Heroes answer its call, for a price.",
+                              "Helden folgen seinem Ruf, gegen Gold."),
     "Objects/Artifactshop_name": ("Artifact Shop/Artefaktladen", "Sells artifacts and their parts.", "Verkauft Artefakte und ihre Teile."),
     "Buildings/buildshop_name": ("Town Hall/Rathaus", "Sells guilds, towers and their parts.", "Verkauft Gilden, Türme und ihre Teile."),
 }
@@ -143,7 +148,8 @@ def _building_effect(stem, level):
     gift = (
         ("", ""),
         (" One of them starts each expedition with an artifact.", " Einer von ihnen beginnt jede Expedition mit einem Artefakt."),
-        (" One of them starts each expedition with a forged artifact.", " Einer von ihnen beginnt jede Expedition mit einem großen Artefakt."),
+        (" One of them starts each expedition with a forged artifact.",
+         " Einer von ihnen beginnt jede Expedition mit einem großen Artefakt."),
     )[level - 1]
     return f"Unlocks the synergy of {english}.{gift[0]}", f"Schaltet die Synergie der {german} frei.{gift[1]}"
 

@@ -94,6 +94,10 @@ class Landscape:
     def _is_wild(self, cell):
         return cell in self.land and cell not in self.playable and cell not in self.taken
 
+    def _is_sheer_drop(self, cell):
+        below = [step(step(cell, (1, 1), down), side) for down in range(4) for side in ((0, 0), (1, 0), (0, 1))]
+        return on_map(cell) and not any(other in self.land or other in self.taken for other in below)
+
     def _dig_pond(self, garden):
         """A pond, and where the way is clear a brook that falls off the isle."""
         pond = footprint(garden.centre, 2) if sum(garden.heading) < 0 else footprint(step(garden.centre, (1, 1)), 2)
@@ -105,7 +109,7 @@ class Landscape:
             brook = [pond[0]]
             while self._is_wild(brook[-1]):
                 brook.append(step(brook[-1], way))
-            if brook[-1] not in self.land and brook[-1] not in self.taken and on_map(brook[-1]):
+            if len(brook) < 5 and self._is_sheer_drop(brook[-1]):
                 water.update(brook)
                 self.layers["cliffs"][brook[-1]] = f"Ground/Cliffs/fall_{liquid}_{name}"
                 break
@@ -130,8 +134,8 @@ class Landscape:
 
     def bare_rim(self):
         """The cells beside the zones on which nothing stands."""
-        beside = lambda cell: any(step(cell, way) in self.playable for way in DIRECTIONS)
-        return [cell for cell in sorted(self.land) if self._is_wild(cell) and cell not in self.layers["scenery"] and beside(cell)]
+        beside = {step(cell, way) for cell in self.playable for way in DIRECTIONS}
+        return sorted(filter(self._is_wild, beside - self.layers["scenery"].keys()))
 
     def scatter_sky(self, cells):
         sky = self.layers["sky"]

@@ -96,7 +96,8 @@ def _next_room(zone, rooms, rng):
     isle, gap = (last.isle + 1, BRIDGE_LENGTH) if zone.land else (last.isle, 0)
     for parent in reversed(rooms):
         if zone.land or parent.isle == isle:
-            options = [room for room in _beside(parent, (zone.width, zone.depth), gap, isle, zone.land or last.land) if _is_free(room, rooms)]
+            options = [room
+                       for room in _beside(parent, (zone.width, zone.depth), gap, isle, zone.land or last.land) if _is_free(room, rooms)]
             if options:
                 return min(options, key=lambda room: _distance(room, rooms) + rng.uniform(0, 5))
     return None

@@ -52,9 +52,9 @@ class Location:
 
 
 DUNGEON1 = Location("dungeon1", "single", "dungeon", battles=roster.GATE_BATTLES["dungeon1"], zones=[
-    Zone(6, 6, "DialogSphere Berserker_0 HpArtifact Gold_0*3", "meadow"),
+    Zone(7, 7, "DialogSphere Berserker_0 HpArtifact Gold_0*3", "meadow"),
     Zone(6, 5, "Warcryer_0 AtkArtifact Gold_1*2"),
-    Zone(6, 6, "Overlord_0 MagArtifact DefArtifact Gold_2", "forest"),
+    Zone(7, 6, "Overlord_0 MagArtifact DefArtifact Gold_2", "forest"),
     Zone(4, 4, "Gold_3 Gold_2"),
 ])
 
@@ -77,7 +77,7 @@ DUNGEON3 = Location("dungeon3", "single", "dungeon", battles=roster.GATE_BATTLES
 
 # The barracks found here field a fourth hero from zone 3, a fifth from zone 8 and a sixth from zone 14.
 KINGDOM = Location("kingdom", "kingdom", "kingdom", zones=[
-    Zone(8, 8, "BaseEntrance TrashChest DialogSphere OrcTowerPart_0*3 OrcTowerPart_1*2 OrcTowerPart_2*2 Gold_2*3", "meadow"),
+    Zone(9, 8, "BaseEntrance TrashChest DialogSphere OrcTowerPart_0*3 OrcTowerPart_1*2 OrcTowerPart_2*2 Gold_2*3", "meadow"),
     Zone(6, 5, "TownHall Gold_3 Gold_2", target="dungeon2"),
     Zone(7, 6, "ArenaEntrance Highscores WarriorGuildPart_1*3 WarriorGuildPart_2*2 Gold_3", target="pve1"),
     Zone(6, 5, "TeamSizePart_0*3 TeamSizePart_1*2 TeamSizePart_2*2 Gold_3", "forest", "pve2"),
@@ -111,7 +111,7 @@ _RUN_BOOKS = ("Book_0", "Book_1", "Book_2")
 
 
 def _arena():
-    start = Zone(8, 8, "BanPlace*2 ArenaAltarShop ArenaArtifactShop TrashChest StartingChest", "arena")
+    start = Zone(9, 8, "BanPlace*2 ArenaAltarShop ArenaArtifactShop TrashChest StartingChest", "arena")
     books = dict(zip((2, 6, 10), _RUN_BOOKS))
     stages = [Zone(5, 4 + index % 2, books.get(index, "")) for index in range(1, 14)]
     return Location("arena", "arena", "quorlan_rift02", [start, *stages, Zone(4, 4)], roster.GATE_BATTLES["arena"][:14])
@@ -129,7 +129,8 @@ def _pve(level):
     items[3] = f"Gold_1*{1 + level // 3}"
     items[5] = f"{STATS[(level + 2) % len(STATS)]}ArtifactPart_1*3"
     items[6] = f"Gold_2*{1 + level // 4}"
-    items[9] = f"Gold_3*{2 + level // 2}"
+    # The reward is counted before the last zone opens, so the hoard lies in the one before it.
+    items[8] = f"Gold_3*{2 + level // 2}"
     bridges = ((9,), (5,), (4, 9), (6,), (3, 7))[(level - 1) % 5]
     start = Zone(8, 7, f"TrashChest {STATS[level % len(STATS)]}ArtifactPart_1*3", land)
     stages = [Zone(5, 4 + (index + level) % 2, items.get(index, ""), land if index in bridges else "") for index in range(1, 10)]
@@ -138,7 +139,7 @@ def _pve(level):
 
 # Developer boards: one of everything to merge and equip, and every kind of building.
 TEST = Location("test", "single", "dungeon", battles=("battle1",), zones=[
-    Zone(11, 11, "TrashChest Berserker_0*3 Priestess_1 Frog_2 GoldBadge HpArtifact AtkArtifact MagArtifact WolfPart_1*3 Gold_0*9", "meadow"),
+    Zone(11, 11, "TrashChest Berserker_0*3 Priestess_1 Frog_2 GoldBadge HpArtifact AtkArtifact MagArtifact Gold_0*9", "meadow"),
     Zone(4, 4, "Gold_3"),
 ])
 TEST2 = Location("test2", "single", "dungeon", battles=("battle1",), zones=[

@@ -100,17 +100,20 @@ HINTS = (
      "Helden kämpfen von selbst. Wähle einen Platz für deinen und starte den Kampf."),
     ("dungeon1", 1, IN_BATTLE, "Put your warrior in front and your ranger behind.",
      "Stell deinen Krieger nach vorn und deinen Schützen dahinter."),
-    ("dungeon1", 2, IN_BATTLE, "A hero with full mana unleashes an ultimate.", "Mit vollem Mana entfesselt ein Held seine stärkste Fähigkeit."),
+    ("dungeon1", 2, IN_BATTLE, "A hero with full mana unleashes an ultimate.",
+     "Mit vollem Mana entfesselt ein Held seine stärkste Fähigkeit."),
     ("kingdom", 0, 0, "Bring three equal parts together to merge them, until a tower stands.",
      "Schiebe je drei gleiche Teile zusammen, bis ein Turm steht."),
     ("kingdom", 1, 0, "Visit your camp and merge three equal heroes before the first expedition.",
      "Besuche dein Lager und verschmilz vor der ersten Expedition drei gleiche Helden."),
     ("kingdom", 2, 0, "Build a guild. Every guild and tower unlocks a synergy for your heroes.",
      "Baue eine Gilde. Jede Gilde und jeder Turm schaltet eine Synergie für deine Helden frei."),
-    ("kingdom", 3, 0, "Build the barracks to lead one more hero into battle.", "Baue die Kaserne, um einen Helden mehr in den Kampf zu führen."),
+    ("kingdom", 3, 0, "Build the barracks to lead one more hero into battle.",
+     "Baue die Kaserne, um einen Helden mehr in den Kampf zu führen."),
     ("base", -1, 0, "Hire heroes at the altar. Three equal heroes merge into a stronger one.",
      "Wirb am Altar Helden an. Drei gleiche Helden verschmelzen zu einem stärkeren."),
-    ("base", -1, 1, "Merge three one-star heroes to gain a second star.", "Verschmilz drei Helden mit einem Stern, um den zweiten zu erhalten."),
+    ("base", -1, 1, "Merge three one-star heroes to gain a second star.",
+     "Verschmilz drei Helden mit einem Stern, um den zweiten zu erhalten."),
 )
 
 

@@ -32,7 +32,8 @@ ATMOSPHERES = {
 # The editor knows no pivots: it stands a picture on its cell's lower left corner. These offsets make up for that.
 EDITOR_OFFSETS = {
     "ground": (-2, 2), "cliffs": (-4, 256), "roads": (-16, -4), "water": (-2, 2), "scenery": (-32, 0), "sky": (-160, 68),
-    "obstacles": (0, 0), "heroes": (-64, -40), "artifacts": (-64, -32), "buildings": (-64, 0), "places": (-64, 0), "tile_object_5": (-64, 0),
+    "heroes": (-64, -40), "artifacts": (-10, -48), "buildings": (-48, -4), "places": (-36, -8), "tile_object_5": (-52, -4),
+    "treasure": (14, -12), "hero_fragments": (8, -14), "artifact_fragments": (14, -16), "building_fragments": (14, -16),
 }
 
 
