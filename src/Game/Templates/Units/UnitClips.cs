@@ -10,7 +10,7 @@ public static class UnitClips
     public const string Dead = "Dead";
 
     /// <summary>The pictures of these units aim a bow or a barrel forward; all others hold something to swing.</summary>
-    private static readonly string[] Shooters = ["warcryer", "gunner", "sentinel", "porcupine", "bonebow", "turret"];
+    private static readonly string[] Shooters = ["gunner", "sentinel", "porcupine", "bonebow", "turret"];
 
     private static readonly AnimationClip[] SwingingClips = [Breathing(), Running(), Striking(), Casting(-120), Falling()];
     private static readonly AnimationClip[] ShootingClips = [Breathing(), Running(), Shooting(), Casting(-30), Falling()];
