@@ -4,7 +4,10 @@ namespace Engine.Drawing;
 
 public sealed partial class Sprite
 {
+    private const float SoftEdge = 2;
+
     private RasterSet? rasters;
+    private SKRect? inkBox;
 
     /// <summary>Stretches the sprite over a rectangle of the canvas.</summary>
     public void Draw(SKCanvas canvas, SKRect destination, Color tint, Material? material = null)
@@ -19,7 +22,9 @@ public sealed partial class Sprite
         }
 
         var image = Raster(Magnification(canvas) * new Vector2(destination.Width, destination.Height) / Size);
-        (material ?? Material.Plain).Draw(canvas, image, new SKRect(0, 0, image.Width, image.Height), destination, tint);
+        var whole = SKRect.Create(image.Width, image.Height);
+        var inked = InkedPart(whole);
+        (material ?? Material.Plain).Draw(canvas, image, inked, Map(inked, whole, destination), tint);
     }
 
     /// <summary>Stretches only the middle of the sprite; its borders are drawn <paramref name="borderScale"/> times their size.</summary>
@@ -52,6 +57,16 @@ public sealed partial class Sprite
             for (var column = 0; column < 3; column++)
                 material.Draw(canvas, image, Cell(fromX, fromY, column, row), Cell(toX, toY, column, row), tint);
         }
+    }
+
+    /// <summary>Leaves out the picture's empty margins, which cost as much to blend as the rest.</summary>
+    private SKRect InkedPart(SKRect bitmap) =>
+        SKRect.Intersect(SKRect.Inflate(Map(inkBox ??= picture.Value.CullRect, area, bitmap), SoftEdge, SoftEdge), bitmap);
+
+    private static SKRect Map(SKRect part, SKRect from, SKRect to)
+    {
+        var (x, y) = (to.Width / from.Width, to.Height / from.Height);
+        return SKRect.Create(to.Left + (part.Left - from.Left) * x, to.Top + (part.Top - from.Top) * y, part.Width * x, part.Height * y);
     }
 
     private static SKRect Cell(ReadOnlySpan<float> x, ReadOnlySpan<float> y, int column, int row) =>
