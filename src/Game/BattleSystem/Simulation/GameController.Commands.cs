@@ -56,7 +56,7 @@ public sealed partial class GameController
     /// <summary>Takes one step towards a cell that is out of reach.</summary>
     public void TooFar(int x, int y)
     {
-        if (FindHero() is not { } walker || GetFirstPath(walker.Cell.X, walker.Cell.Y, x, y) is not (>= 0, >= 0) step)
+        if (FindHero() is not { } walker || GetFirstPath(walker.Cell.X, walker.Cell.Y, x, y) is not ( >= 0, >= 0) step)
             return;
 
         commands.Add(new Command(walker.Owner, CommandType.walk, step.x, step.y));

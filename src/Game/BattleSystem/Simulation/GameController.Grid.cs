@@ -32,9 +32,9 @@ public sealed partial class GameController
     public static IReadOnlyList<Int2> GetFrontAll(MonsterParams owner, float mult = 1) =>
         (owner.GetFlipScale() * mult, owner.actPos.Y % 2) switch
         {
-            (< 0, 0) => v_tupleBackCh,
-            (< 0, 1) => v_tupleBackNech,
-            (> 0, 1) => v_tupleFrontNech,
+            ( < 0, 0) => v_tupleBackCh,
+            ( < 0, 1) => v_tupleBackNech,
+            ( > 0, 1) => v_tupleFrontNech,
             _ => v_tupleFrontCh,
         };
 
