@@ -1,53 +1,64 @@
-using Templates.Units;
+using Templates.Battle;
+using Templates.BattleHud;
+using Templates.Board;
+using Templates.Hud;
+using Templates.Menu;
+using Templates.Online;
+using Templates.Theme;
+using Templates.Windows;
 
 namespace Templates;
 
-/// <summary>The scene that the program opens with.</summary>
+/// <summary>The game's one scene. Each area builds its own part, and wires what the scene root publishes of it.</summary>
 public static class GameScene
 {
-    private const string Name = "Game";
-
-    private static readonly Color Night = Color.Rgb(0x1d1834);
-    private static readonly Color Day = Color.Rgb(0x62a8f0);
+    public const string Name = "VedozErereve";
 
     public static void Start()
     {
-        Scene.Register(Name, AppSettings.DungeonDemo.IsOn ? Battle.DungeonScene.Build : Build);
+        Game.InitializeLogger();
+        RegisterWindows();
+        Scene.Register(Name, AppSettings.DungeonDemo.IsOn ? DungeonScene.Build : Build);
         Scene.Load(Name);
     }
 
-    private static IEnumerable<SceneObject> Build()
+    private static void RegisterWindows()
     {
-        var camera = new Camera { Background = Night };
-        var heroes = Content.Sprites("Art/Units").Take(7).Select((sprite, index) => Hero(sprite).At((index - 3) * 2.5f, 0.5f)).ToList();
-        var button = new Button { HoverGrowth = 0.05f };
-        button.Clicked.Bind(() =>
-        {
-            camera.Background = camera.Background == Night ? Day : Night;
-            heroes.ForEach(hero => hero.Require<Animator>().CrossFade(UnitClips.Ultimate, 0.1f));
-        });
-
-        return [new SceneObject("Camera") { camera }, .. heroes, Menu(button)];
+        DialogTemplates.Register();
     }
 
-    private static SceneObject Hero(Sprite sprite) => new(sprite.Name)
+    /// <summary>The order is that of creation: the flags and the event bus come before all that reads them.</summary>
+    private static List<SceneObject> Build()
     {
-        new SpriteRenderer { Sprite = sprite },
-        UnitClips.Animator(sprite),
-        new SceneObject("Name") { new WorldText { Text = sprite.Name } }.At(0, -0.4f),
-    };
-
-    private static SceneObject Menu(Button button) => new("Menu")
-    {
-        new UiRect(),
-        new UiLayer(),
-        new LayerScaler(),
-        new SceneObject("Cheer")
+        var game = new Game { gameController = new GameController(), locationController = new LocationController() };
+        var settings = new GameSettings
         {
-            new UiRect { Size = new Vector2(520, 150), AnchoredPosition = new Vector2(0, -300) },
-            new Image { Sprite = Content.Sprite("Art/Ui/button_green") },
-            button,
-            new SceneObject("Caption") { UiRect.Stretched(), new Label { Text = "Quorlan", FontSize = 64, Bold = true, Outline = 0.12f } },
-        },
-    };
+            buildTarget = Enum.Parse<GameSettings.Target>(AppSettings.BuildTarget.Value),
+            enableCheats = AppSettings.Cheats.IsOn,
+        };
+        var battle = new BattleScene();
+        (game.simulation, game.simulationCamera) = (battle.Simulation, battle.Camera);
+
+        List<SceneObject> roots =
+        [
+            new SceneObject("Settings") { settings },
+            CoreTemplates.Core(),
+            new SceneObject("Game") { game, game.gameController, game.locationController },
+            OnlineTemplates.Build(),
+            battle.Camera,
+            battle.Simulation,
+            BattleDisplay.Build(game, battle),
+            BoardTemplates.Build(game),
+            BoardDisplay.Build(game),
+            CommonDisplay.Build(game),
+            MenuTemplates.Build(game),
+            Windows(game),
+            LoadingTemplate.Build(game),
+        ];
+        settings.scalers = [.. roots.SelectMany(root => root.GetAllInChildren<LayerScaler>(includeInactive: true))];
+        return roots;
+    }
+
+    private static SceneObject Windows(Game game) =>
+        Ui.Layer("Windows", LayerOrder.Windows).Tagged(UIManager.CanvasTag).With(game.uiManager = new UIManager());
 }

@@ -97,8 +97,8 @@ public sealed partial class SaveController : Component
         try
         {
             var root = FullJson.Read<MergeGameModel>(json) ?? throw new JsonException("The document is empty.");
-            if (root.Locations.Values.Any(location => location is null || location.Items.Contains(null) || location.Zones.Contains(null!)))
-                throw new JsonException("A location, an item or a zone is missing.");
+            if (root.Locations is null || !root.Locations.Values.All(IsWhole))
+                throw new JsonException("A location, or a part of one, is missing.");
             root.Initialize();
             return root;
         }
@@ -115,6 +115,9 @@ public sealed partial class SaveController : Component
         modelChanged = false;
         SaveGame(ignoreFlag: false);
     }
+
+    private static bool IsWhole(LocationModel? location) =>
+        location is { Items: { } items, Zones: { } zones, shopsModel.ShopModels: not null } && !items.Contains(null) && !zones.Contains(null!);
 
     /// <summary>Losing this record only means asking for consent again, so a broken one does not keep the player from the game.</summary>
     private static FirebaseSaveModel ReadAnalytics()

@@ -1,0 +1,63 @@
+using Templates;
+
+namespace GameTests;
+
+/// <summary>The whole game on the shipped content, headless.</summary>
+public abstract class GameTest : SceneTest
+{
+    protected static MergeGameModel Save => Game.MergeGameModel;
+
+    protected static LocationModel Record => Game.LocationController.LocationModel;
+
+    /// <summary>Starts the game and waits for the main menu. Consent is taken as given, so no popup asks for it.</summary>
+    protected void StartGame(StartingRaceHelper.Race race = StartingRaceHelper.Race.Orcs)
+    {
+        LoadScene();
+        RunUntil(() => Game.FirebaseSaveModel != null);
+        Game.FirebaseSaveModel.CCPAAccepted = Game.FirebaseSaveModel.EEAAccepted = true;
+        if (Save.StartingRace == StartingRaceHelper.Race.Unselected)
+            Save.StartingRace = race;
+        AwaitTransition();
+    }
+
+    /// <summary>Starts the game without the help pages and first-seen popups, and opens a board in place of the menu.</summary>
+    protected void StartOnBoard(string locationId = GameData.LocationId.dungeon1)
+    {
+        StartGame();
+        GameSettings.SkipPopups = true;
+        Enter(locationId);
+    }
+
+    /// <summary>Goes to a board by the transition that leads there in play.</summary>
+    protected void Enter(string locationId)
+    {
+        Game.MainMenuScreen.Owner.Active = false;
+        if (locationId == GameData.LocationId.kingdom)
+            Game.GameController.ToKingdomTransition();
+        else if (locationId == GameData.LocationId.@base)
+            Game.GameController.ToBaseTransition();
+        else if (locationId == GameData.LocationId.arena)
+            Game.GameController.ToArenaTransition();
+        else
+            Game.GameController.ToDungeonTransition(GameData.Locations.Find(locationId)!);
+        AwaitTransition();
+    }
+
+    /// <summary>Quits and starts again, up to the main menu, with only the preference store carried over.</summary>
+    protected void RestartGame()
+    {
+        Step();
+        RestartWorld();
+        StartGame();
+    }
+
+    protected void AwaitTransition() => RunUntil(() => !Game.LoadingScreenController.InputLocked);
+
+    /// <summary>Loads the scene and steps the frame in which start-up begins.</summary>
+    protected static void LoadScene()
+    {
+        GameScene.Start();
+        Log.Threshold = LogLevel.Info;
+        Step();
+    }
+}

@@ -1,0 +1,57 @@
+namespace GameTests.Shell;
+
+public sealed class StartUpTests : GameTest
+{
+    [Fact]
+    public void StartUpPassesItsMilestonesInOrderWithABarThatNeverFalls()
+    {
+        AppSettings.BuildTarget.Value = "steam";
+        LoadScene();
+        var bar = Game.LoadingScreenController.loadingScreen.progressBar;
+        for (var reached = 0f; Game.LoadingScreenController.InputLocked && Time.Frame < 600; reached = bar.Value)
+        {
+            Step();
+            Assert.True(bar.Value >= reached);
+        }
+
+        Assert.True(Game.Initialized && Game.FirebaseSaveModel is { CCPAAccepted: true, EEAAccepted: true });
+        Assert.False(Game.Simulation.Active);
+        Assert.Equal(
+            "0_beginInit 1_localConfig 2_saves 3_remoteConfigParsed 4_ccpa 5_gameInit 6_gameStart",
+            string.Join(' ', Logged.Select(entry => entry.Text.Split("LogEvent: init_")).Where(cut => cut.Length == 2).Select(cut => cut[1])));
+    }
+
+    [Theory]
+    [InlineData("{\"gold\":12,\"locations\":{\"king")]
+    [InlineData("null")]
+    [InlineData("[1, 2]")]
+    [InlineData("{\"locations\":{\"kingdom\":null}}")]
+    [InlineData("{\"locations\":{\"kingdom\":{\"items\":null}}}")]
+    public void AnUnreadableSaveIsKeptAndStartUpStopsAtTheSupportPanel(string document)
+    {
+        Preferences.SetString(SaveController.GameKey, document);
+
+        LoadScene();
+        Run(11f);
+
+        ExpectError("The saved game cannot be read");
+        Assert.False(Game.Initialized);
+        Assert.True(Game.LoadingScreenController.loadingScreen.supportPanel.ActiveInHierarchy);
+        Assert.Equal(document, Preferences.GetString(SaveController.GameKey));
+    }
+
+    [Fact]
+    public void TwoTransitionsStartedTogetherBothFinishInOrder()
+    {
+        StartGame();
+        List<string> steps = [];
+        EventManager.TRANSITION_END += arg => steps.Add($"end {arg.transitionId}");
+
+        Game.LoadingScreenController.Transition(TransitionId.FromStory, () => steps.Add("first"));
+        Game.LoadingScreenController.Transition(TransitionId.Undefined, () => steps.Add("second"));
+        Run(1.5f);
+
+        Assert.Equal(["first", "second", "end FromStory", "end Undefined"], steps);
+        Assert.False(Game.LoadingScreenController.InputLocked || Game.LoadingScreenController.loadingScreen.Owner.Active);
+    }
+}
