@@ -30,7 +30,7 @@ public static class GameScene
     /// <summary>The order is that of creation: the flags and the event bus come before all that reads them.</summary>
     private static List<SceneObject> Build()
     {
-        var game = new Game { gameController = new GameController(), locationController = new LocationController() };
+        var game = new Game { gameController = new(), locationController = new() };
         var settings = new GameSettings
         {
             buildTarget = Enum.Parse<GameSettings.Target>(AppSettings.BuildTarget.Value),
