@@ -81,7 +81,7 @@ public static class DungeonTemplates
                 new AnimationClip("Mimic", 0.5f, loop: true) { Frames = Pictures("chest_mimic", "chest") },
             ],
         };
-        var creak = new AudioSource { clip = Content.Sound("Sounds/ChestOpen") };
+        var creak = new AudioSource { clip = Content.Sound("Sounds/DemoChest") };
         return Solid(Tile("chest", 0, lid, creak, new Chest()), drop: 0.25f).Tagged("Chest");
     }
 
