@@ -45,8 +45,16 @@ public static class FieldTemplates
 
     public static List<BinomSprites> ObstaclePictures() =>
     [
-        ObstacleSet(BinomSprites.Shared, "shared", 5),
-        .. DungeonLegend.bgMapping.Keys.Select(number => ObstacleSet(number, $"bg{number}", 3)),
+        ObstacleSet(BinomSprites.Shared, 0, 3, 30, 4, 26),
+        ObstacleSet(0, 0, 1, 4),
+        ObstacleSet(1, 7, 5, 6),
+        ObstacleSet(2, 8, 9, 4),
+        ObstacleSet(3, 12, 15, 14),
+        ObstacleSet(4, 17, 18, 16),
+        ObstacleSet(5, 13, 11, 15),
+        ObstacleSet(6, 21, 22, 23),
+        ObstacleSet(7, 24, 25, 27),
+        ObstacleSet(8, 28, 30, 14),
     ];
 
     public static void RegisterBackgrounds()
@@ -73,10 +81,11 @@ public static class FieldTemplates
     private static SpriteRenderer Ground(string picture) =>
         new() { Sprite = Content.Sprite($"Art/Battle/{picture}"), SortingOrder = GroundOrder };
 
-    private static BinomSprites ObstacleSet(int number, string prefix, int count) => new()
+    /// <summary>A background's obstacles are those of the boards of its land.</summary>
+    private static BinomSprites ObstacleSet(int number, params int[] obstacles) => new()
     {
         binomNum = number,
-        sprites = [.. Enumerable.Range(0, count).Select(i => Content.Sprite($"Art/Battle/Obstacles/{prefix}_{i}")).OfType<Sprite>()],
+        sprites = [.. obstacles.Select(obstacle => Content.RequireSprite($"Art/Items/Obstacle{obstacle}"))],
     };
 
     /// <summary>Mirror images on both sides fill screens that are wider than the picture.</summary>
