@@ -1,0 +1,116 @@
+using Newtonsoft.Json.Linq;
+
+namespace GameTests.Shell;
+
+public sealed class SaveTests : GameTest
+{
+    [Theory]
+    [InlineData("", "gold locations discoveredItems revealedStories currentLocationId playtime helpModel statBuildings firstLaunch "
+        + "initialZoom isReviewShown musicEnabled soundEnabled musicVolume soundVolume sortTutorialComplete secondDungeonComplete "
+        + "arenaName arenaAvatar completeHints pvpFromMenu startingRace run curBattles pveRun saveTime")]
+    [InlineData("locations.base", "locationId perks availablePerks heroArtifacts heroPositions lockedPaths items zones shopTypesUsed "
+        + "itemsUsed shopsModel lastItemUid completed closed initialZoom saveVersion openFixVersion gold trashChestUsed freeItemsValue "
+        + "freeItems CameraZoomLevel heroesSpawned")]
+    [InlineData("locations.base.items[0]", "id itemUid _position _chest _hero _trashChest _hidden")]
+    [InlineData("locations.base.items[0]._position", "x y")]
+    [InlineData("locations.base.items[0]._chest", "_chestLoot _chestLootIndex")]
+    [InlineData("locations.base.items[0]._hero", "_attackBuff _hpBuff _attackBuffArtifact _hpBuffArtifact")]
+    [InlineData("locations.base.items[0]._trashChest", "_undoItemIds")]
+    [InlineData("locations.base.zones[0]", "index unlocked")]
+    [InlineData("locations.base.perks[0]", "zoneIndex perkId")]
+    [InlineData("locations.base.heroArtifacts[0]", "itemUid artifactId")]
+    [InlineData("locations.base.heroPositions[0]", "itemId position onField")]
+    [InlineData("locations.base.shopsModel.shopModels[0]", "shopType shopItems purchasedItems allPurchasedItems allPurchasedItemsCount itemsOver")]
+    public void StoredSavesRelyOnExactlyTheseKeys(string path, string keys)
+    {
+        var record = (JObject)JObject.Parse(FullJson.Write(SampleSave())).SelectToken(path)!;
+
+        Assert.Equal(keys.Split(' ').Order(), record.Properties().Select(property => property.Name).Order());
+    }
+
+    [Fact]
+    public void EveryChangeInALoadedTreeReachesTheRootOnceUntilItsLocationIsRemoved()
+    {
+        var root = SaveController.ReadRoot(FullJson.Write(SampleSave()));
+        var camp = root.Locations["base"];
+        var announcements = 0;
+        root.Updated += () => announcements++;
+        Action[] changes =
+        [
+            () => camp.Items[0].position += Int2.One,
+            () => camp.Items[0].chest!.chestLootIndex++,
+            () => camp.Items[0].trashChest!.undoItemIds = ["Gold_0"],
+            () => camp.Zones[0].Unlocked ^= true,
+            () => camp.shopsModel.ShopModels[0].ItemsOver = true,
+            () => camp.Gold++,
+        ];
+
+        Array.ForEach(changes, change => change());
+        Assert.Equal(changes.Length, announcements);
+
+        root.RemoveLocation("base");
+        announcements = 0;
+        Array.ForEach(changes, change => change());
+        Assert.Equal(0, announcements);
+    }
+
+    [Fact]
+    public void AResetForgetsThePveRunsTooAndNothingIsWrittenAfterIt()
+    {
+        StartGame();
+        Save.Gold = 50;
+        APveManager.instance.curRun = new AllPveRuns { allRuns = [new UnoRun { runPreffix = "pve1", lives = 1 }] };
+        Step();
+
+        Game.SaveController.ResetSave();
+        Save.Gold = 7;
+        Step();
+
+        var stored = SaveController.ReadRoot(Preferences.GetString(SaveController.GameKey));
+        Assert.Equal(0, stored.Gold);
+        Assert.Empty(stored.pveRun!.allRuns);
+    }
+
+    [Fact]
+    public void ADumpBringsTheSaveBack()
+    {
+        StartGame();
+        Save.Gold = 50;
+        Step();
+        var dump = SaveController.GetDump();
+
+        ResetWorld();
+        SaveController.LoadDump(dump);
+        StartGame();
+
+        Assert.Equal(50, Save.Gold);
+    }
+
+    [Theory]
+    [InlineData(StartingRaceHelper.Race.Elves, "Berserker_0", "Bladedancer_0")]
+    [InlineData(StartingRaceHelper.Race.Humans, "OrcTowerPart_1", "HumanTowerPart_1")]
+    [InlineData(StartingRaceHelper.Race.Humans, "Sentinel_2", "Warcryer_2")]
+    [InlineData(StartingRaceHelper.Race.Elves, "Gold_0", "Gold_0")]
+    [InlineData(StartingRaceHelper.Race.Unselected, "Berserker_0", "Berserker_0")]
+    public void StartingItemsFollowTheChosenRaceAndBack(StartingRaceHelper.Race race, string authored, string given)
+    {
+        Game.MergeGameModel = new MergeGameModel { StartingRace = race };
+
+        Assert.Equal(given, StartingRaceHelper.ChangeStartingItemId(authored, ignoreLocation: true));
+        Assert.Equal(authored, StartingRaceHelper.RevertStartingItemId(given, ignoreLocation: true));
+    }
+
+    private static MergeGameModel SampleSave()
+    {
+        var camp = new LocationModel("base");
+        camp.AddItem(new MergeItemModel { id = "Chest", chest = new(), hero = new(), trashChest = new() });
+        camp.AddZone(new ZoneModel());
+        camp.SetPerk(1, "perk_vigor");
+        camp.AddHeroArtifact(new HeroArtifactModel());
+        camp.SetHeroPositions([new HeroPositionModel()]);
+        camp.shopsModel.CreateShop(GameData.ShopType.Heroes);
+        var root = new MergeGameModel();
+        root.AddLocation("base", camp);
+        return root;
+    }
+}
