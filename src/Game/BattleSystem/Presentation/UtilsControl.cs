@@ -5,6 +5,9 @@ public sealed partial class UtilsControl : Component
 {
     public static UtilsControl Instance = null!;
 
+    public SceneObject? deathEffect;
+    public SceneObject? floorBlood;
+
     static UtilsControl() => Runtime.OnReset(() => Instance = null!);
 
     protected override void OnCreate() => Instance = this;

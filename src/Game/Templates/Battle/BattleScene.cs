@@ -37,7 +37,7 @@ public sealed class BattleScene
             new SceneObject("Model") { Model, new TimeManager() },
             new SceneObject("Rounds") { new GameController { mm = matrix } },
             new SceneObject("Registry") { new MonsterSpawn { world = field.Require<DungeonLegend>() }, new LightControl() },
-            new SceneObject("Utilities") { new UtilsControl() },
+            new SceneObject("Utilities") { new UtilsControl(), new DeathSystem { autoDeathTrack = true } },
             Cards(),
         };
     }

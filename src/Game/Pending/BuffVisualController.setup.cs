@@ -1,6 +1,0 @@
-namespace BattleSystem.Presentation;
-
-public partial class BuffVisualController : Component
-{
-    public void RecalcBuffVisuals() { }
-}
