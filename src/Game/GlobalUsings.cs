@@ -18,6 +18,7 @@ global using CurrentGame.Controllers;
 global using CurrentGame.Data;
 global using CurrentGame.Loading;
 global using CurrentGame.Merge;
+global using CurrentGame.Merge.Rules;
 global using CurrentGame.Online;
 global using CurrentGame.Save;
 global using CurrentGame.UI;

@@ -40,7 +40,6 @@ public sealed partial class GameController
     private void InitializeGame()
     {
         Game.HelpController.Initialize();
-        Game.ShopController.Initialize();
         Game.AnalyticsController.Initialize();
         Game.FirebaseController.Initialize();
         Game.ReviewsManager.Initialize();

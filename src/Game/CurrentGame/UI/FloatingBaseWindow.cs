@@ -1,6 +1,6 @@
 namespace CurrentGame.UI;
 
-/// <summary>The way a floating window travels as it comes in.</summary>
+/// <summary>The way a floating window travels as it comes in, or the side of a zone at which sorted items gather.</summary>
 public enum MoveDirection { Left, Up, Right, Down, None }
 
 /// <summary>A window that slides in after a delay, such as a tooltip. It never counts as an open window.</summary>

@@ -1,0 +1,104 @@
+using static CurrentGame.Data.GameData;
+
+namespace CurrentGame.Merge.Rules;
+
+/// <summary>Using a gate starts its battle; when the battle is over, the gate falls and its zone opens.</summary>
+public sealed class BattlesMechanic : AMechanic
+{
+    private const string TestBattle = "test_tmx";
+
+    /// <summary>The gate of the running battle, or of the last one.</summary>
+    private MergeItemView? battleGate;
+
+    public BattlesMechanic(MergeField mergeField) : base(mergeField) => EventManager.BATTLE_ENDED += OnBattleEnded;
+
+    /// <summary>A developer's switch: gates and dungeons are won without a fight.</summary>
+    public bool DevelopQuickBattles { get; set; }
+
+    public override void Dispose() => EventManager.BATTLE_ENDED -= OnBattleEnded;
+
+    public override ExecutionResult ExecuteItemUse(MergeItemView item)
+    {
+        if (!item.Is(MergeItemType.gate) || ZoneAt(item.position) is not { reachable: true })
+            return ExecutionResult.Pass;
+
+        if (DevelopQuickBattles)
+            WinAtOnce(item);
+        else if (CurrentLocation.LocationType == LocationType.camp && !Game.MergeGameModel.SecondDungeonComplete)
+            return Refuse("UI/camp_gate_fail");
+        else if (ItemsOfType(MergeItemType.hero).Count == 0)
+            return Refuse("UI/battle_enter_fail");
+        else
+            StartBattle(item);
+        return ExecutionResult.Success;
+    }
+
+    public void StartBattle(MergeItemView gate)
+    {
+        var zone = ZoneAt(gate.position)?.index;
+        if (Gates.FirstOrDefault(row => row.Location == RowsLocationId && row.Zone == zone) is not { } gateRow)
+        {
+            Game.UIManager.ShowMessage("Battle not found");
+            return;
+        }
+
+        battleGate = gate;
+        Game.LoadingScreenController.Transition(TransitionId.ToBattle, () => EnterBattle(gateRow));
+    }
+
+    private void EnterBattle(Gate gateRow)
+    {
+        if (InArena)
+            Game.GameController.ToBattleArena(gateRow);
+        else if (InPve)
+            Game.GameController.ToBattleAPve(gateRow);
+        else
+            Game.GameController.ToBattleLocation(gateRow);
+
+        MergeField.SelectItem(null);
+        Log.Info($"Entered the gate {gateRow.Id}");
+    }
+
+    private ExecutionResult Refuse(string term)
+    {
+        ShowMessage(term);
+        MergeField.SelectItem(null);
+        return ExecutionResult.Fail;
+    }
+
+    private void WinAtOnce(MergeItemView gate)
+    {
+        battleGate = gate;
+        MergeField.SelectItem(null);
+        OnBattleEnded(new ArgPass { num = LocationResult.Won });
+        if (InPve && MergeItemHelper.IsFinalGate(gate.id))
+            Game.LocationController.CompleteLocation(LocationResult.Won);
+        MergeField.LocationMechanic.OnBattleExit();
+    }
+
+    private void OnBattleEnded(ArgPass argPass)
+    {
+        if (SimulationGameModel.instance is { savedBtlName: TestBattle } or { inReplay: true })
+            return;
+        if (InArena && ItemsWithId(MergeItemId.ArenaAltarShop) is [var altar, ..])
+            MergeField.DestroyItem(altar, true);
+
+        // A developer's battle has no gate, or only one that has fallen already.
+        if (battleGate is null || !MergeField.Items.Contains(battleGate))
+            return;
+
+        // In a run a defeat costs a life, but the way goes on.
+        if (argPass.num == LocationResult.Won || (InRun && !Record.Completed && !MergeItemHelper.IsFinalGate(battleGate.id)))
+            Consume(battleGate);
+    }
+
+    /// <summary>The board changes now, hidden behind the battle; the gate is seen to crumble on the player's return.</summary>
+    private void Consume(MergeItemView gate)
+    {
+        MergeField.DestroyItem(gate, false);
+        UnlockZoneOf(gate);
+        if (CurrentLocation.LocationType == LocationType.single && MergeItemHelper.IsFinalGate(gate.id) && !Record.Completed)
+            Game.LocationController.CompleteLocation(LocationResult.Won);
+        MergeField.LocationMechanic.AddDestroyGate(gate, Record.Completed ? null : MergeField.ChestMechanic.SpawnGateChest(gate));
+    }
+}

@@ -1,0 +1,6 @@
+namespace CurrentGame.UI;
+
+public partial class ArtifactsSheetWindow : BaseWindow
+{
+    public void SetData() { }
+}

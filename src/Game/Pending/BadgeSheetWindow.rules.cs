@@ -1,0 +1,6 @@
+namespace CurrentGame.UI;
+
+public partial class BadgeSheetWindow : BaseWindow
+{
+    public void SetData(bool useCrown) { }
+}

@@ -1,0 +1,6 @@
+namespace CurrentGame.UI;
+
+public partial class HeroInfoWindow : BaseWindow
+{
+    public void RefreshArtifacts() { }
+}

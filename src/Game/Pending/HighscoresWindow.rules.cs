@@ -1,0 +1,6 @@
+namespace CurrentGame.UI;
+
+public partial class HighscoresWindow : BaseWindow
+{
+    public void SetData() { }
+}

@@ -1,8 +1,0 @@
-namespace CurrentGame.Merge;
-
-public partial class LocationMechanic
-{
-    public void DestroyCompleteDungeons() { }
-    public void OnBattleExit() { }
-    public (int, Dictionary<string, int>) SaveLeftReward() => (0, []);
-}

@@ -1,0 +1,6 @@
+namespace CurrentGame.UI;
+
+public partial class MergeUI
+{
+    public void SetAutoMergeButton(bool on) { }
+}

@@ -1,6 +1,0 @@
-namespace CurrentGame.Merge;
-
-public partial class PerksMechanic
-{
-    public void InitializeRandomPerks(MergeField field) { }
-}

@@ -1,7 +1,0 @@
-namespace CurrentGame.Shop;
-
-public partial class ShopController : Component
-{
-    public void Initialize() { }
-    public void InitializeCurrentShops() { }
-}

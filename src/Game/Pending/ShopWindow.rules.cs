@@ -1,0 +1,6 @@
+namespace CurrentGame.UI;
+
+public partial class ShopWindow : BaseWindow
+{
+    public void SetData(GameData.ShopType shopType) { }
+}

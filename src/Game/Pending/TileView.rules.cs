@@ -1,0 +1,6 @@
+namespace CurrentGame.Merge;
+
+public partial class TileView
+{
+    public Int2 position;
+}

@@ -1,7 +1,0 @@
-namespace CurrentGame.Merge;
-
-public partial class Zone : Component
-{
-    public int index;
-    public bool unlocked;
-}
