@@ -25,6 +25,11 @@ public static class GameScene
     private static void RegisterWindows()
     {
         DialogTemplates.Register();
+        HeroWindowTemplate.Register();
+        TooltipTemplates.Register();
+        PopupTemplates.Register();
+        ShopTemplate.Register();
+        SheetTemplates.Register();
     }
 
     /// <summary>The order is that of creation: the flags and the event bus come before all that reads them.</summary>
@@ -56,8 +61,15 @@ public static class GameScene
             LoadingTemplate.Build(game),
         ];
         settings.scalers = [.. roots.SelectMany(root => root.GetAllInChildren<LayerScaler>(includeInactive: true))];
+        game.mergeUI.graphicRaycasters = TopDownRaycasters(roots);
         return roots;
     }
+
+    private static List<Raycaster> TopDownRaycasters(List<SceneObject> roots) =>
+    [
+        .. roots.SelectMany(root => root.GetAllInChildren<UiLayer>(includeInactive: true))
+            .OrderByDescending(layer => layer.SortingOrder).Select(layer => layer.Get<Raycaster>()).OfType<Raycaster>(),
+    ];
 
     private static SceneObject Windows(Game game) =>
         Ui.Layer("Windows", LayerOrder.Windows).Tagged(UIManager.CanvasTag).With(game.uiManager = new UIManager());

@@ -34,7 +34,7 @@ public sealed class ShopWindow : BaseWindow
     public void SetData(ShopType shopType)
     {
         shopModel = Record.shopsModel.GetShop(shopType)!;
-        Game.ShopController.UpdateItemsOver(shopType, shopModel);
+        Game.ShopController.UpdateItemsOver(shopModel);
         ShowCaptions(shopType);
         rerollCost = Game.ShopController.RerollCost(shopType);
         forceUpdatePriceText.Text = $"{rerollCost}";
@@ -63,7 +63,7 @@ public sealed class ShopWindow : BaseWindow
     public void UpdateItemCounts()
     {
         foreach (var slot in shopItemViews.Where(slot => slot.Data is not null))
-            slot.SetCount(Game.MergeField.itemsDictId.GetValueOrDefault(slot.Data!.ItemId)?.Count ?? 0);
+            slot.SetCount(Game.MergeField.ItemsDictId.GetValueOrDefault(slot.Data!.ItemId)?.Count ?? 0);
     }
 
     public void UpdateInsufficient()

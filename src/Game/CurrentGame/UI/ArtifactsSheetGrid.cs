@@ -25,7 +25,7 @@ public sealed class ArtifactsSheetGrid : UIElement
         {
             CreateArtifactIcon(row, leftLineContainer);
             foreach (var column in horizontal)
-                CreateArtifactIcon(ArtifactCraftHint.ResultOf(column, row), gridContainer);
+                CreateArtifactIcon(ArtifactsMergeMechanic.FindRecipe(column, row)?.Id, gridContainer);
         }
 
         itemPrototype.Owner.Active = false;

@@ -20,7 +20,7 @@ public sealed class PerkSelectWindow : BaseWindow
     {
         SetData(null, true, true);
         this.item = item;
-        zoneIndex = Game.MergeField.zonesController.zones.First(zone => zone.tiles.Any(tile => tile.position == item.position)).index;
+        zoneIndex = Game.MergeField.zonesController.Zones.First(zone => zone.tiles.Any(tile => tile.position == item.position)).index;
 
         ClearCards();
         foreach (var perk in Offers())

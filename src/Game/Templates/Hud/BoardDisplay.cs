@@ -58,6 +58,6 @@ public static class BoardDisplay
         var hint = new HintPanel();
         var line = Ui.Parchment(Ui.Icon(Glyph.Hand, 84), Ui.Paragraph("", 38, Align.Left).With(hint.hintText = new LocalizedLabel()))
             .Horizontal().Spaced(20).Pad((30, 22)).Wide(940).Clickable(0).As(out hint.button).As(out hint.hintBlinkTransform);
-        return Ui.Column(0, Ui.Column(0, line).As(out hint.hintTransform).As(out hint.hintCanvasGroup)).Named("Hint").With(hint);
+        return Ui.Column(0, Ui.Column(0, line).Off().As(out hint.hintTransform).As(out hint.hintCanvasGroup)).Named("Hint").With(hint);
     }
 }

@@ -1,0 +1,6 @@
+namespace CurrentGame.Merge;
+
+public partial class ACameraMover
+{
+    public void SetZoom(int level, bool instant) { }
+}

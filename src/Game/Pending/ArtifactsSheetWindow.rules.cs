@@ -1,6 +1,0 @@
-namespace CurrentGame.UI;
-
-public partial class ArtifactsSheetWindow : BaseWindow
-{
-    public void SetData() { }
-}

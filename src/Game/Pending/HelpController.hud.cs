@@ -1,0 +1,6 @@
+namespace CurrentGame.Help;
+
+public partial class HelpController
+{
+    public void ShowLocationHelp() { }
+}

@@ -1,6 +1,0 @@
-namespace CurrentGame.UI;
-
-public partial class HeroInfoWindow : BaseWindow
-{
-    public void RefreshArtifacts() { }
-}

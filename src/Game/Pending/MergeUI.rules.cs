@@ -1,6 +1,0 @@
-namespace CurrentGame.UI;
-
-public partial class MergeUI
-{
-    public void SetAutoMergeButton(bool on) { }
-}

@@ -1,6 +1,0 @@
-namespace CurrentGame.UI;
-
-public partial class PerkListPanel : Component
-{
-    public void SetData(LocationModel model) { }
-}

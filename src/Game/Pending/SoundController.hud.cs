@@ -1,0 +1,6 @@
+namespace CurrentGame.Sounds;
+
+public partial class SoundController
+{
+    public void PlaySound(string id) { }
+}

@@ -1,6 +1,0 @@
-namespace CurrentGame.UI;
-
-public static partial class TooltipHelper
-{
-    public static void OnTooltipClose() { }
-}
