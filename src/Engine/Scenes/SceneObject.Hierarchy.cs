@@ -37,7 +37,11 @@ public sealed partial class SceneObject
 
     public void MoveToFirst() => SiblingIndex = 0;
 
-    public void MoveToLast() => SiblingIndex = int.MaxValue;
+    public void MoveToLast()
+    {
+        if (Siblings is [.., var last] && last != this)
+            SiblingIndex = int.MaxValue;
+    }
 
     /// <summary>Makes this the parent's last child. Without a parent, an object of the scene moves to its top level.</summary>
     public void SetParent(SceneObject? parent, bool keepWorldPlacement = false)

@@ -6,6 +6,7 @@ public sealed partial class GameController
 
     public void StartGame()
     {
+        ChangeScreenMode();
         Game.FirebaseController.LogEventInit(0, "beginInit");
         var queue = new QueueTask(1f);
         queue.AddTask("Loading Local Config", Milestone(InitializeData, 1, "localConfig"), 1f);

@@ -128,6 +128,15 @@ public sealed partial class GameController : Component
         Game.MainMenuCamera.Active = false;
     }
 
+    /// <summary>Gives the window the screen mode that the player chose.</summary>
+    public void ChangeScreenMode()
+    {
+        if (ScreenMode.WindowSize(ScreenMode.Current) is { } size)
+            App.SetWindowed(size.X, size.Y);
+        else
+            App.SetFullscreen();
+    }
+
     private static void Transition(TransitionId id, Action behindCover) => Game.LoadingScreenController.Transition(id, behindCover);
 
     private static void LoadBoard(string locationId)

@@ -2,7 +2,7 @@ namespace BattleSystem.Presentation;
 
 public partial class ResourceHolder : Component
 {
-    public static ResourceHolder instance = null!;
+    public static ResourceHolder instance = new();
 
     public Sprite? GetAva(string name) => null;
 

@@ -25,6 +25,7 @@ public static class GameScene
     private static void RegisterWindows()
     {
         DialogTemplates.Register();
+        MenuTemplates.Register();
         HeroWindowTemplate.Register();
         TooltipTemplates.Register();
         PopupTemplates.Register();

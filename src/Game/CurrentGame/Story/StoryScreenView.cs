@@ -1,0 +1,46 @@
+namespace CurrentGame.Story;
+
+/// <summary>One story on the whole screen, its picture slowly settling from a slight zoom.</summary>
+public sealed class StoryScreenView : UIElement
+{
+    private const float StartScale = 1.1f;
+    private const float SettleRate = 0.25f;
+
+    public Image image = null!;
+    public SceneObject imageContainer = null!;
+    public Label text = null!;
+    public Label textAdd = null!;
+    public Button button = null!;
+    public Button clickArea = null!;
+
+    private float scale;
+
+    public void SetData(GameData.DialogSphere story)
+    {
+        text.Text = Localizer.Translate(story.Dialog);
+        textAdd.Text = string.IsNullOrWhiteSpace(story.AddText) ? "" : Localizer.Translate(story.AddText);
+        image.Sprite = ResourceManager.GetSprite(story.Image);
+        SetScale(StartScale);
+        LayoutUtils.RebuildLayout(this);
+    }
+
+    public void OnButtonClicked() => Game.StoryController.OnPlayClicked();
+
+    protected override void OnCreate()
+    {
+        button.Clicked.Add(OnButtonClicked);
+        clickArea.Clicked.Add(OnButtonClicked);
+    }
+
+    protected override void OnUpdate()
+    {
+        if (scale > 1)
+            SetScale(scale - (scale - 1) * Time.Delta * SettleRate);
+    }
+
+    private void SetScale(float value)
+    {
+        scale = value;
+        imageContainer.LocalScale = new Vector3(scale);
+    }
+}

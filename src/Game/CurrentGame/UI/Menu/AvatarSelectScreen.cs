@@ -1,0 +1,63 @@
+namespace CurrentGame.UI.Menu;
+
+/// <summary>Chooses the portrait and the name under which other players meet the player's team. Only its own buttons close it.</summary>
+public sealed class AvatarSelectScreen : BaseWindow
+{
+    public Image avatarImage = null!;
+    public Image rankImage = null!;
+    public TextField nameInput = null!;
+    public Button confirmButton = null!;
+    public Button cancelButton = null!;
+    public SceneObject itemsContainer = null!;
+    public AvatarItemView avatarPrototype = null!;
+    public List<AvatarItemView> avatarItems = [];
+
+    private List<string> allAvatarIds = [];
+    private string? selectedAvatar;
+
+    public void SetData()
+    {
+        SetData(null, false, false);
+        var candidate = Game.MergeGameModel.ArenaAvatar ?? GameData.Heroes.Random().HeroId + "1";
+        OnAvatarItemClicked(allAvatarIds.Contains(candidate) ? candidate : allAvatarIds[0]);
+
+        var rank = ConfigLoader.Instance.arenaRangs.ElementAtOrDefault(ArenaManager.instance.curRun?.starsRang ?? 0);
+        rankImage.Sprite = rank is null ? null : ResourceHolder.instance.GetArenaRank(rank.rangName);
+        nameInput.Text = Game.MergeGameModel.ArenaName ?? "";
+        OnNameInputChanged(nameInput.Text);
+    }
+
+    public void OnNameInputChanged(string value) => confirmButton.Interactable = !string.IsNullOrWhiteSpace(value) && !value.All(char.IsDigit);
+
+    public void OnAvatarItemClicked(string avatarId)
+    {
+        selectedAvatar = avatarId;
+        foreach (var item in avatarItems)
+            item.SetSelected(item.AvatarId == avatarId);
+        avatarImage.Sprite = ResourceHolder.instance.GetAva(avatarId);
+    }
+
+    public void OnConfirmClick()
+    {
+        Game.MergeGameModel.ArenaAvatar = selectedAvatar;
+        Game.MergeGameModel.ArenaName = nameInput.Text;
+        Disappear(null);
+    }
+
+    public void OnCancelClick() => Disappear(null);
+
+    protected override void OnCreate()
+    {
+        confirmButton.Clicked.Add(OnConfirmClick);
+        cancelButton.Clicked.Add(OnCancelClick);
+        nameInput.Changed.Add(OnNameInputChanged);
+
+        allAvatarIds = [.. ResourceHolder.instance.miniAvas.Keys.Where(id => id.Contains('1'))];
+        avatarItems = Prototypes.Multiply(avatarPrototype, itemsContainer, allAvatarIds.Count);
+        foreach (var (item, id) in avatarItems.Zip(allAvatarIds))
+        {
+            item.SetData(id);
+            item.Clicked.Add(OnAvatarItemClicked);
+        }
+    }
+}

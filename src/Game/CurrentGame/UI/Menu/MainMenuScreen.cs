@@ -1,0 +1,142 @@
+namespace CurrentGame.UI.Menu;
+
+/// <summary>The title screen: a blinking prompt that gives way to the buttons while the player is active.</summary>
+public sealed partial class MainMenuScreen : UIElement
+{
+    private const string RaceScreen = "RaceSelectScreen";
+    private const float RaceFadeTime = 0.3f;
+    private const float ContentFadeTime = 0.5f;
+    private const float IdleTime = 10f;
+    private const float BlinkTime = 1.5f;
+
+    /// <summary>Below zero, so that the prompt stays away for part of each blink.</summary>
+    private const float BlinkAlpha = -0.8f;
+
+    private static readonly StartingRaceHelper.Race[] Races =
+        [StartingRaceHelper.Race.Orcs, StartingRaceHelper.Race.Elves, StartingRaceHelper.Race.Humans];
+
+    public Button campaignButton = null!;
+    public Button arenaButton = null!;
+    public Button optionsButton = null!;
+    public Button exitButton = null!;
+    public FadeGroup contentCanvasGroup = null!;
+    public FadeGroup pressAnywhereCanvasGroup = null!;
+
+    private RaceSelectScreen? raceScreen;
+    private float inactiveTimer;
+
+    private static bool AnyInput => Touches.Count > 0 || Keyboard.AnyHeld || Mouse.AnyHeld;
+
+    public void OnCampaignClicked()
+    {
+        if (Game.MergeGameModel.StartingRace != StartingRaceHelper.Race.Unselected)
+            Game.GameController.ToGameFromMenuTransition();
+        else
+            QuickTransition(OpenRaceScreen);
+    }
+
+    public void OnArenaClicked() => Game.GameController.ToArenaFromMenuTransition();
+
+    public void OnOptionsClicked() => Game.UIManager.GetElement<OptionsWindow>("OptionsWindow").SetData(null, true, true);
+
+    public void OnExitClicked() => App.Quit();
+
+    public void OnSelected(int index)
+    {
+        StopListening();
+        if (index < 0 || index >= Races.Length)
+            throw new ArgumentOutOfRangeException(nameof(index), index, "Invalid race selection.");
+        Game.MergeGameModel.StartingRace = Races[index];
+        Game.GameController.ToGameFromMenuTransition();
+    }
+
+    public void OnBackClicked()
+    {
+        StopListening();
+        QuickTransition(HideRaceScreen);
+    }
+
+    protected override void OnCreate()
+    {
+        Game.MainMenuScreen = this;
+        campaignButton.Clicked.Add(OnCampaignClicked);
+        arenaButton.Clicked.Add(OnArenaClicked);
+        optionsButton.Clicked.Add(OnOptionsClicked);
+        exitButton.Clicked.Add(OnExitClicked);
+        exitButton.Owner.Active = !GameSettings.IsMobile;
+        pressAnywhereCanvasGroup.Owner.Active = contentCanvasGroup.Owner.Active = false;
+        StartBackgrounds();
+        EventManager.TRANSITION_END += OnTransitionEnd;
+    }
+
+    protected override void OnEnable() => HideRaceScreen();
+
+    protected override void OnDisable() => HideRaceScreen();
+
+    protected override void OnUpdate()
+    {
+        if (pressAnywhereCanvasGroup.Owner.Active && AnyInput)
+            ShowButtons();
+        if (contentCanvasGroup.Owner.Active && inactiveTimer > 0)
+            WatchForIdleness();
+        UpdateBackgrounds();
+    }
+
+    protected override void OnDestroy()
+    {
+        Tween.KillAll(pressAnywhereCanvasGroup);
+        Tween.KillAll(contentCanvasGroup);
+    }
+
+    private static void HideRaceScreen() => Game.UIManager.OrNull()?.HideElement(RaceScreen);
+
+    private static void QuickTransition(Action behindCover) =>
+        Game.LoadingScreenController.Transition(new CustomActionTask(behindCover, 1f), false, TransitionId.Undefined, RaceFadeTime);
+
+    private void OpenRaceScreen()
+    {
+        StopListening();
+        raceScreen = Game.UIManager.GetElement<RaceSelectScreen>(RaceScreen);
+        raceScreen.OnRaceSelected += OnSelected;
+        raceScreen.OnBackClicked += OnBackClicked;
+    }
+
+    private void StopListening()
+    {
+        raceScreen?.OnRaceSelected -= OnSelected;
+        raceScreen?.OnBackClicked -= OnBackClicked;
+    }
+
+    /// <summary>Only the first one matters: the end of start-up.</summary>
+    private void OnTransitionEnd(ArgPass arg)
+    {
+        EventManager.TRANSITION_END -= OnTransitionEnd;
+        if (arg.transitionId != TransitionId.MainMenu)
+            return;
+        ShowPrompt();
+        Game.MusicController.SetAmbient(GameController.MainMenuAmbient);
+    }
+
+    private void ShowPrompt()
+    {
+        contentCanvasGroup.Owner.Active = false;
+        pressAnywhereCanvasGroup.Owner.Active = true;
+        pressAnywhereCanvasGroup.FadeTo(BlinkAlpha, BlinkTime).From(1).Eased(Ease.Linear).BackAndForth();
+    }
+
+    private void ShowButtons()
+    {
+        Tween.KillAll(pressAnywhereCanvasGroup);
+        pressAnywhereCanvasGroup.Owner.Active = false;
+        contentCanvasGroup.Owner.Active = true;
+        contentCanvasGroup.FadeTo(1, ContentFadeTime).From(0).Eased(Ease.Linear);
+        inactiveTimer = IdleTime;
+    }
+
+    private void WatchForIdleness()
+    {
+        inactiveTimer = AnyInput ? IdleTime : inactiveTimer - Time.Delta;
+        if (inactiveTimer <= 0)
+            contentCanvasGroup.FadeTo(0, ContentFadeTime).Eased(Ease.Linear).OnComplete(ShowPrompt);
+    }
+}

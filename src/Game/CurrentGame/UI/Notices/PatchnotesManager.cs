@@ -1,0 +1,63 @@
+using System.Globalization;
+
+namespace CurrentGame.UI.Notices;
+
+/// <summary>On every arrival on a board, demands an update of a version that is too old, and shows a new version's notes once.</summary>
+public sealed class PatchnotesManager : Component
+{
+    public static PatchnotesManager instance = null!;
+
+    private const string VersionKey = "version";
+
+    /// <summary>Compares dotted numbers one by one, so that 1.10 comes after 1.9.</summary>
+    public static int CompareVersions(string a, string b)
+    {
+        var (left, right) = (a.Split('.'), b.Split('.'));
+        return Enumerable.Range(0, Math.Max(left.Length, right.Length))
+            .Select(i => CompareNumbers(left.ElementAtOrDefault(i) ?? "0", right.ElementAtOrDefault(i) ?? "0"))
+            .FirstOrDefault(order => order != 0);
+    }
+
+    public void LevelLoaded(ArgPass arg)
+    {
+        if (ConfigLoader.GetMetaParamValueString("appversion") is { Length: > 0 } oldest && CompareVersions(App.Version, oldest) < 0)
+        {
+            var popup = Game.UIManager.GetElement<UpdatePopup>("UpdatePopup");
+            popup.SetData(Localizer.Translate("UI/update_version"), Localizer.Translate("UI/ok"), () => LeaveForUpdate(popup));
+            return;
+        }
+
+        var updated = Preferences.GetString(VersionKey, App.Version) != App.Version;
+        if (updated && Game.LocationController.CurrentLocation.Id != GameData.LocationId.dungeon1)
+            PatchnotesDialog.Open();
+        Preferences.SetString(VersionKey, App.Version);
+    }
+
+    protected override void OnCreate()
+    {
+        instance = this;
+        EventManager.LOCATION_READY += LevelLoaded;
+    }
+
+    private static int CompareNumbers(string a, string b) =>
+        long.TryParse(a, CultureInfo.InvariantCulture, out var left) && long.TryParse(b, CultureInfo.InvariantCulture, out var right)
+            ? left.CompareTo(right)
+            : string.CompareOrdinal(a, b);
+
+    /// <summary>Where there is no store to update from, the game stays playable.</summary>
+    private static void LeaveForUpdate(UpdatePopup popup)
+    {
+        if (App.Platform is not (PlatformKind.Android or PlatformKind.Windows or PlatformKind.Linux))
+        {
+            popup.Owner.Destroy();
+            return;
+        }
+
+        var store = App.Platform == PlatformKind.Android ? AppSettings.AndroidStoreLink
+            : GameSettings.BuildTarget == GameSettings.Target.steam ? AppSettings.StoreLink
+            : null;
+        if (store is { IsSet: true })
+            App.OpenLink(store.Value);
+        App.Quit();
+    }
+}

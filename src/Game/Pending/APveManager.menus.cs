@@ -1,0 +1,6 @@
+namespace CurrentGame.Online;
+
+public partial class APveManager
+{
+    public void SavePveBattles() { }
+}

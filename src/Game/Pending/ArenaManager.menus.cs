@@ -1,0 +1,6 @@
+namespace CurrentGame.Online;
+
+public partial class ArenaManager
+{
+    public void SetCustomParams() { }
+}

@@ -1,0 +1,6 @@
+namespace CurrentGame.UI;
+
+public partial class ArenaUI
+{
+    public void SetHidden(bool value, int key) { }
+}

@@ -1,6 +1,0 @@
-namespace CurrentGame.UI;
-
-public partial class DevelopButton : Component
-{
-    public void Initialize() { }
-}

@@ -1,6 +1,0 @@
-namespace CurrentGame.Help;
-
-public partial class HintsController
-{
-    public void Initialize() { }
-}

@@ -1,5 +1,0 @@
-namespace CurrentGame.UI;
-
-public partial class MainMenuScreen : Component
-{
-}

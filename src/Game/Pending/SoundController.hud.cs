@@ -1,6 +1,0 @@
-namespace CurrentGame.Sounds;
-
-public partial class SoundController
-{
-    public void PlaySound(string id) { }
-}

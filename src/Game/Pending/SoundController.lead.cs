@@ -1,6 +1,0 @@
-namespace CurrentGame.Sounds;
-
-public partial class SoundController : Component
-{
-    public void Initialize() { }
-}

@@ -1,6 +1,0 @@
-namespace CurrentGame.Sounds;
-
-public partial class SoundController
-{
-    public void PlayClipAtPoint(AudioClip clip, Vector3 position, float volume) { }
-}

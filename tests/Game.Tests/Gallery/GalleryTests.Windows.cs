@@ -1,0 +1,78 @@
+using CurrentGame.Help;
+
+namespace GameTests.Gallery;
+
+public sealed partial class GalleryTests
+{
+    private const string Loading = "the loading screen";
+    private const string Menu = "the main menu";
+
+    /// <summary>For each picture: where the game stands (loading, in the menu, or on a location's board), and what is done there.</summary>
+    private static readonly Dictionary<string, (string Start, Action<GalleryTests> Open)> Windows = new()
+    {
+        // Start-up and menu
+        ["CcpaPopup"] = (Loading, _ => Run(1)),
+        ["SupportPanel"] = (Loading, _ => ShowSupportPanel()),
+        ["MainMenuPrompt"] = (Menu, _ => Run(2.3f)),
+        ["MainMenuScreen"] = (Menu, _ => Player.Press(Key.Space)),
+        ["RaceSelectScreen"] = (Menu, _ => Get<RaceSelectScreen>()),
+        ["AvatarSelectScreen"] = (Menu, _ => Get<AvatarSelectScreen>().SetData()),
+        ["OptionsWindow"] = (Menu, _ => Game.MainMenuScreen.OnOptionsClicked()),
+        ["LanguagesWindow"] = (Menu, _ => Get<LanguagesWindow>()),
+        ["ResolutionSelectWindow"] = (Menu, _ => Get<ResolutionSelectWindow>()),
+        ["DeleteSavesWindow"] = (Menu, _ => Get<DeleteSavesWindow>().SetData()),
+        ["ForceQuitWindow"] = (Menu, _ => Get<ForceQuitWindow>().SetData(Text("UI/delete_saves_done"))),
+        ["UpdatePopup"] = (Menu, _ => Get<UpdatePopup>().SetData(Text("UI/update_version"), Text("UI/ok"), null)),
+        ["PatchnotesDialog"] = (Menu, _ => PatchnotesDialog.Open()),
+        ["NoConnectionPopup"] = (Menu, _ => Get<NoConnectionPopup>().SetData(null)),
+        ["WishlistDialog"] = (Menu, _ => Get<WishlistDialog>()),
+        ["DevelopMenu"] = (Menu, _ => Get<DevelopMenu>()),
+        ["ChangeLevelUI"] = (Menu, _ => Get<ChangeLevelUI>().SetLevels([.. GameData.Locations.Select(row => row.Id)])),
+
+        // Dialogs
+        ["BasePopup"] = (Menu, _ => Game.UIManager.ShowMessage(Text("UI/merge_fail"))),
+        ["BaseDialog"] = (Menu, _ => Game.MergeUI.OnQuitClicked()),
+        ["BattleExitDialog"] = (Menu, _ => Get<BattleExitDialog>().SetData(Text("UI/battle_exit"), null, null, null, false)),
+        ["DungeonExitDialog"] = (Menu, _ => Get<BattleExitDialog>("DungeonExitDialog").SetData(Text("UI/arena_exit"), null, null, null, true)),
+
+        // Story and help
+        ["StoryScreenView"] = (Menu, test => test.PlayStory("final")),
+        ["JournalScreen"] = (Menu, _ => OpenJournal(revealed: 3)),
+        ["JournalScreen-empty"] = (Menu, _ => OpenJournal(revealed: 0)),
+        ["HelpContentDungeon"] = (Menu, _ => Game.HelpController.ShowHelpPopup(HelpController.contentDungeon, null)),
+        ["HelpContentBattle"] = (Menu, _ => Game.HelpController.ShowHelpPopup(HelpController.contentBattle, null)),
+        ["HelpContentKingdom"] = (Menu, _ => Game.HelpController.ShowHelpPopup(HelpController.contentKingdom, null)),
+        ["HelpContentBase"] = (Menu, _ => Game.HelpController.ShowHelpPopup(HelpController.contentBase, null)),
+        ["SortItemsTutorialScreen"] = (Menu, _ => Get<SortItemsTutorialScreen>().SetData(null, false, false)),
+
+        // The board and its windows
+
+        // Battle
+
+        // Arena and expeditions
+    };
+
+    private static T Get<T>(string? name = null) where T : UIElement => Game.UIManager.GetElement<T>(name ?? typeof(T).Name);
+
+    private static string Text(string term) => Localizer.Translate(term);
+
+    private static void ShowSupportPanel()
+    {
+        Run(1);
+        Game.UIManager.HideElement("CcpaPopup");
+        Run(10);
+    }
+
+    private static void OpenJournal(int revealed)
+    {
+        foreach (var story in GameData.DialogSpheres.Take(revealed))
+            Game.StoryController.AddRevealedStory(story);
+        Game.MergeUI.OnJournalClicked();
+    }
+
+    private void PlayStory(string id)
+    {
+        Game.StoryController.PlayStory(GameData.DialogSpheres.Find(id)!);
+        AwaitTransition();
+    }
+}
