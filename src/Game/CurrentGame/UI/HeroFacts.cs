@@ -11,6 +11,13 @@ public static class HeroFacts
 
     public static FormatHero Row(GameData.Hero hero) => Row(hero.HeroId, hero.Stars);
 
+    /// <summary>A unit outside any battle that has the hero's numbers with those artifacts on.</summary>
+    public static MonsterParams DisplayUnit(GameData.Hero hero, List<string> artifactIds)
+    {
+        var skills = artifactIds.ConvertAll(id => GameData.Artifacts.Find(id)!.SkillId);
+        return DatabaseItems.Instance.GetDummyMonsterByNameNArts(hero.HeroId, hero.Stars, skills)!;
+    }
+
     /// <summary>The item ids of the artifacts that a hero on the board wears.</summary>
     public static List<string> WornBy(MergeItemView hero) =>
     [

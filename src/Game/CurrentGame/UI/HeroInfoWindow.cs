@@ -32,14 +32,14 @@ public sealed class HeroInfoWindow : FloatingBaseWindow
             return;
         this.mergeItemView = mergeItemView;
         var worn = HeroFacts.WornBy(mergeItemView);
-        SetData(DisplayUnit(mergeItemView.itemConfig, worn), false);
+        SetData(HeroFacts.DisplayUnit(GameData.Heroes.Find(mergeItemView.itemConfig.Id)!, worn), false);
         artifacts.SetData(worn, mergeItemView);
     }
 
     public void SetData(GameData.MergeItem item)
     {
         if (item.Type == GameData.MergeItemType.hero)
-            SetData(DisplayUnit(item, []), true);
+            SetData(HeroFacts.DisplayUnit(GameData.Heroes.Find(item.Id)!, []), true);
     }
 
     public void SetData(MonsterParams mon, bool setArtifacts)
@@ -79,13 +79,6 @@ public sealed class HeroInfoWindow : FloatingBaseWindow
         synergy0Button.Clicked.Add(ShowSynergy0);
         synergy1Button.Clicked.Add(ShowSynergy1);
         Game.MergeUI.OrNull()?.AddRaycaster(Owner.Require<Raycaster>());
-    }
-
-    private static MonsterParams DisplayUnit(GameData.MergeItem item, List<string> worn)
-    {
-        var hero = GameData.Heroes.Find(item.Id)!;
-        var skills = worn.ConvertAll(id => GameData.Artifacts.Find(id)!.SkillId);
-        return DatabaseItems.Instance.GetDummyMonsterByNameNArts(hero.HeroId, hero.Stars, skills)!;
     }
 
     private static void ShowGauge(Label text, Image bar, int value, int max)

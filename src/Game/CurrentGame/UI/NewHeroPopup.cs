@@ -11,7 +11,7 @@ public sealed class NewHeroPopup : BasePopup
         SetData(null, Localizer.Translate("UI/ok"), null);
         var row = HeroFacts.Row(hero);
         infoPanelHero.SetData(row);
-        infoPanelSkill.SetData(row.skillUltimate, true, null);
+        infoPanelSkill.SetData(row.skillUltimate, true, HeroFacts.DisplayUnit(hero, []));
         Game.SoundController.PlaySound(hero.MergeSound);
         LayoutUtils.RebuildLayout(windowTransform);
     }

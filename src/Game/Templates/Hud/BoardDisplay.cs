@@ -11,7 +11,7 @@ public static class BoardDisplay
     {
         var display = game.mergeUI = new MergeUI();
         return Ui.Layer("Board display", LayerOrder.BoardDisplay, Ui.Overlay(
-            Ui.Row(40, Ui.IconButton(Glyph.Back).As(out display.backButton), Purse().As(out display.goldValue))
+            Ui.Row(40, Ui.IconButton(Glyph.Back).As(out display.backButton), Widgets.Purse().As(out display.goldValue))
                 .Pin(Align.TopLeft, Margin, Margin),
             Widgets.PerkList(isLeft: true).Pin(Align.TopLeft, Margin, 180).As(out display.perkListPanelLeft),
             Ui.Row(16,
@@ -19,19 +19,13 @@ public static class BoardDisplay
                 Ui.IconButton(Glyph.Question).As(out display.helpButton),
                 Ui.IconButton(Glyph.Gear).As(out display.optionsButton)).Pin(Align.TopRight, Margin, Margin),
             Ui.Button("UI/wishlist_button", Tone.Gold).Pin(Align.TopRight, Margin, 180).Off().As(out display.wishlistButton),
-            Tools(display).Pin(Align.BottomLeft, 8, 20),
-            Zoom(display).Pin(Align.BottomRight, 8, 20),
+            Tools(display).Pin(Align.BottomLeft, 12, 20),
+            Zoom(display).Pin(Align.BottomRight, 12, 20),
             new SceneObject("Arena bar") { (display.arenaUI = new ArenaUI()) },
             new SceneObject("PvE bar") { (display.pveUI = new ArenaUI()) },
             Hint().Pin(Align.Top, 20, Margin).As(out display.hintPanel),
             ItemWindowTemplate.Wide().Pin(Align.Bottom, 0, 24).As(out display.mergeItemInfo)).With(new SafeAreaLayout()))
             .With(display);
-    }
-
-    private static SceneObject Purse()
-    {
-        var purse = new GoldValue();
-        return Ui.Pill(Widgets.Coins(104, out purse.iconGold, out purse.iconBronze)).Showing("0").As(out purse.goldValue).With(purse);
     }
 
     private static SceneObject Tools(MergeUI display) => Ui.Column(14,
@@ -51,7 +45,7 @@ public static class BoardDisplay
 
     /// <summary>A place for buttons of which one shows at a time, with a word on what they do.</summary>
     private static SceneObject Captioned(string term, params SceneObject[] buttons) =>
-        Ui.Column(0, Ui.Box(116, 116, buttons), Ui.Title(term, 30).Wide(200));
+        Ui.Column(0, Ui.Box(116, 116, buttons), Ui.Title(term, 30).Wide(190));
 
     private static SceneObject Hint()
     {

@@ -16,7 +16,8 @@ public sealed class ItemWindowTemplate
 
     private Align TextAlign => upright ? Align.Center : Align.Left;
 
-    public static SceneObject Wide() => new ItemWindowTemplate(upright: false).Build(body => body.Wide(1480).Pad((36, 32)).Pin(Align.Bottom));
+    public static SceneObject Wide() =>
+        new ItemWindowTemplate(upright: false).Build(body => body.Wide(1480).Pad((36, 32)).Pin(Align.Bottom));
 
     public static SceneObject Upright(Vector2 size) => new ItemWindowTemplate(upright: true).Build(body => body.Sized(size.X, size.Y));
 

@@ -40,6 +40,12 @@ public static class Widgets
     public static SceneObject Coins(float size, out SceneObject gold, out SceneObject bronze) =>
         Ui.Box(size, size, Ui.Icon(Glyph.Coin, size).As(out gold), Ui.Icon(Glyph.CoinBronze, size).Off().As(out bronze)).Named("Coins");
 
+    public static SceneObject Purse()
+    {
+        var purse = new GoldValue();
+        return Ui.Pill(Coins(104, out purse.iconGold, out purse.iconBronze)).Showing("0").As(out purse.goldValue).With(purse);
+    }
+
     public static SceneObject Price(float size = 44)
     {
         var price = new PriceValue();
@@ -78,7 +84,8 @@ public static class Widgets
     public static SceneObject Recipe(Func<SceneObject> icon)
     {
         var recipe = new MergeItemInfoArtifacts();
-        return Ui.Row(6, icon().Into(recipe.itemIcons), Ui.Icon(Glyph.Plus, 40), icon().Into(recipe.itemIcons)).Named("Recipe").With(recipe);
+        return Ui.Row(6, icon().Into(recipe.itemIcons), Ui.Icon(Glyph.Plus, 40), icon().Into(recipe.itemIcons))
+            .Named("Recipe").With(recipe);
     }
 
     /// <summary>A glow for each rarity over the whole parent, for things that stand without a frame.</summary>

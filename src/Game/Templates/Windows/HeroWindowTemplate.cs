@@ -17,7 +17,8 @@ public static class HeroWindowTemplate
     public static SceneObject Embedded(Vector2 size)
     {
         var window = new HeroInfoWindow { moveDirection = MoveDirection.Up };
-        var body = Ui.Bubble(Parts(window)).Spaced(14).Sized(size.X, size.Y).As(out window.windowTransform).As(out window.windowCanvasGroup);
+        var body = Ui.Bubble(Parts(window)).Spaced(14).Sized(size.X, size.Y)
+            .As(out window.windowTransform).As(out window.windowCanvasGroup);
         return Ui.Box(0, 0, Ui.Gap(0).As(out window.shieldCanvasGroup), Ui.Box(0, 0, body).As(out window.moveContainer))
             .Named("Hero window").With(window).With(new Raycaster()).Off();
     }

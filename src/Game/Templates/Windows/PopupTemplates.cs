@@ -70,13 +70,14 @@ public static class PopupTemplates
         return Ui.Card(
             Ui.Box(280, 280, Widgets.RarityGlow("rays").Fill(-30).As(out card.rarity), Widgets.SkillIcon(200).As(out panel.skillItemView)),
             Ui.Title("", 46).FillWidth().As(out panel.nameText),
-            Ui.Parchment(Ui.Paragraph("", 34).FillHeight().As(out panel.descriptionText)).Pad(24).FillHeight(),
+            Ui.Parchment(Ui.Paragraph("", 38).FillHeight().As(out panel.descriptionText)).Pad(24).FillHeight(),
             Widgets.ChosenMark().As(out card.selectedFrame))
             .Sized(510, 700).Pad(26).Spaced(14).Clickable(0.025f).As(out card.button).With(panel).With(card);
     }
 
     private static SceneObject Spotlight(params SceneObject[] content) =>
-        Ui.Box(420, 420, [Ui.Skin("rays", -70).Tinted(Palette.Gold), Ui.Skin("glow", -20).Tinted(Palette.Gold.WithAlpha(0.6f)), .. content]);
+        Ui.Box(420, 420, Ui.Skin("rays", -70).Tinted(Palette.Gold), Ui.Skin("glow", -20).Tinted(Palette.Gold.WithAlpha(0.6f)))
+            .With(content);
 
     private static SceneObject OkButton(BasePopup popup) => Ui.Button("", Tone.Green).As(out popup.button).As(out popup.buttonText);
 }

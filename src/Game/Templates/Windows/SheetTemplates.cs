@@ -38,7 +38,9 @@ public static class SheetTemplates
         var window = new BadgeSheetWindow();
         return Ui.Window(window, "UI/badge_sheet_title", 2060,
             Ui.Paragraph("UI/badge_sheet_text", 34).Tinted(Palette.Mist),
-            Ui.Row(20, Section("UI/badge_sheet_basic", 1, out window.itemsContainer), Section("UI/badge_sheet_forged", 3, out window.artifactsContainer)),
+            Ui.Row(20,
+                Section("UI/badge_sheet_basic", 1, out window.itemsContainer),
+                Section("UI/badge_sheet_forged", 3, out window.artifactsContainer)),
             Ui.Inset(Ui.Title("UI/badge_sheet_crown", 38).Tinted(Palette.Gold)).Horizontal().Spaced(36).As(out window.crownContainer),
             RecipeLine().Off().As(out window.hintPrototype));
     }

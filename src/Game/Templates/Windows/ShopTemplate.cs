@@ -8,11 +8,11 @@ public static class ShopTemplate
 {
     private const int Columns = 4;
     private const float SlotWidth = 284;
-    private const float SlotHeight = 420;
+    private const float SlotHeight = 450;
     private const float SlotSpacing = 22;
 
     private static readonly Vector2 Shelf = new(Columns * (SlotWidth + SlotSpacing) - SlotSpacing, 2 * SlotHeight + SlotSpacing);
-    private static readonly Vector2 Details = new(HeroWindowTemplate.Width - 16, 1000);
+    private static readonly Vector2 Details = new(HeroWindowTemplate.Width - 16, 1060);
 
     public static void Register() => Content.RegisterTemplate("UI/ShopWindow", Shop);
 
@@ -20,6 +20,7 @@ public static class ShopTemplate
     {
         var shop = new ShopWindow();
         return Ui.Window(shop, Ui.Ribbon().As(out shop.headerText), Shelf.X + Details.X + 144,
+            Widgets.Purse().Pin(Align.TopLeft, 74, -8),
             Ui.Row(32,
                 Ui.Column(30, Offer(shop), Footer(shop)).Wide(Shelf.X),
                 Ui.Box(Details.X, Details.Y,
@@ -35,20 +36,19 @@ public static class ShopTemplate
         Notice(Glyph.Check, "UI/shop_exhausted").Fill().Off().As(out shop.itemsOverContainer)).As(out shop.itemsCanvasGroup);
 
     private static SceneObject Footer(ShopWindow shop) => Ui.Row(20,
-        Ui.Button(Tone.Blue, Ui.Icon(Glyph.Reroll, 56), Ui.Title("UI/shop_reroll", 40), Widgets.Coins(52), Amount(out shop.forceUpdatePriceText))
-            .As(out shop.forceUpdateButton),
+        Ui.Button("UI/shop_reroll", Tone.Blue, Glyph.Reroll).With(Cost(out shop.forceUpdatePriceText)).As(out shop.forceUpdateButton),
         Ui.Spacer(),
-        Ui.Row(0, Ui.Button(Tone.Green, Ui.Title("", 44).As(out shop.buyButtonText), Widgets.Coins(52), Amount(out shop.buyPriceText))
-            .As(out shop.confirmButton)).Aligned(Align.Right).As(out shop.rightLayoutElement)).Tall(108);
+        Ui.Row(0, Ui.Button("", Tone.Green).As(out shop.buyButtonText).With(Cost(out shop.buyPriceText)).As(out shop.confirmButton))
+            .Aligned(Align.Right).As(out shop.rightLayoutElement)).Tall(108);
 
-    private static SceneObject Amount(out Label text) => Ui.Title("", 44).As(out text);
+    private static SceneObject[] Cost(out Label amount) => [Widgets.Coins(52), Ui.Title("", 44).As(out amount)];
 
     private static SceneObject Slot()
     {
         var slot = new ShopItemView();
         var offer = Ui.Card(
-            Ui.Box(220, 220, Widgets.RarityGlow().Fill(-24).As(out slot.rarity), Widgets.ItemIcon(208).As(out slot.icon)),
-            Ui.Paragraph("", 32).Tall(88).As(out slot.nameText),
+            Ui.Box(240, 240, Widgets.RarityGlow().Fill(-24).As(out slot.rarity), Widgets.ItemIcon(228).As(out slot.icon)),
+            Ui.Paragraph("", 34).Tall(96).As(out slot.nameText),
             Widgets.Price().As(out slot.priceValue),
             Ui.Icon(Glyph.Lock, 56).Tinted(Palette.Gold).Pin(Align.TopRight, 6, 6).As(out slot.highlight),
             Ui.Row(0, Ui.Title("", 32).As(out slot.countText)).Pad((16, 0)).Tall(54).AtLeast(60, 0).On(Ui.Art("pill")).PassThrough()

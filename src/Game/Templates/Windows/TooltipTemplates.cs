@@ -54,8 +54,8 @@ public static class TooltipTemplates
     private static SceneObject WornItem(Spot spot)
     {
         var window = new InfoFloatingWindowArtifactBottom();
-        return Item(window, spot, Width,
-            Ui.Button("UI/unequip_artifact", Tone.Green).As(out window.button).As(out window.buttonContainer).As(out window.buttonCanvasGroup));
+        var unequip = Ui.Button("UI/unequip_artifact", Tone.Green).As(out window.button);
+        return Item(window, spot, Width, unequip.As(out window.buttonContainer).As(out window.buttonCanvasGroup));
     }
 
     private static SceneObject Synergy(Spot spot)
