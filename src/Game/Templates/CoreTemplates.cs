@@ -7,7 +7,7 @@ namespace Templates;
 public static class CoreTemplates
 {
     /// <summary>
-    /// The event bus, the timers, the battle tables and their database. It comes first in its scene and is never switched off.
+    /// The event bus, the timers, the named art, the battle tables and their database. It comes first in its scene and is never switched off.
     /// The built-in tables are ready one frame later.
     /// </summary>
     public static SceneObject Core() => new("Core")
@@ -15,6 +15,7 @@ public static class CoreTemplates
         new EventManager(),
         new FunctionTimer(),
         UpgradeTables(),
+        ResourceTemplates.Registry(),
         BattleTables(),
         Database(),
     };

@@ -5,6 +5,11 @@ namespace BattleSystem.Presentation;
 /// <summary>Shows and plays what accompanies a skill. Whatever has no look or no sound is skipped.</summary>
 public static class BattleEffects
 {
+    private const float OnUnitSeconds = 1.5f;
+
+    private static readonly Vector3 OnUnitLift = new(0, 0.5f, 0);
+    private static readonly Color MessageColor = new(1, 0.92156863f, 0.015686275f);
+
     /// <param name="look">The effect's template.</param>
     /// <param name="point">Where in the world it appears.</param>
     /// <param name="seconds">How long it stays; without a limit, until the battlefield is cleaned.</param>
@@ -17,6 +22,14 @@ public static class BattleEffects
             effect?.Destroy(seconds);
         return effect;
     }
+
+    /// <summary>Lets one of the registry's effects play on a unit for a moment.</summary>
+    public static void ShowOn(MonsterParams unit, string key) => Place(
+        ResourceHolder.instance.OrNull()?.miscGo.GetValueOrDefault(key), unit.Owner.Position + OnUnitLift, OnUnitSeconds, unit.Owner);
+
+    /// <summary>Floats a text over a unit, in yellow unless it has a colour of its own.</summary>
+    public static void Say(MonsterParams unit, string text, Color? color = null) =>
+        EventManager.SYSTEM_SHOW_MESSAGE?.Invoke(new ArgPass { what = text, who = unit.Owner, clr = color ?? MessageColor });
 
     /// <summary>Gives an effect the sorting order that the battle sets for all of them, if it sets one.</summary>
     public static void Sort(SceneObject effect)

@@ -1,5 +1,4 @@
 using System.Globalization;
-using Newtonsoft.Json;
 
 namespace BattleSystem.Skills;
 
@@ -11,36 +10,18 @@ internal sealed partial class Cast
     /// <summary>False when the name says that the skill is not to be cast now.</summary>
     private bool ReadReference()
     {
-        ReadArtefactStats();
+        artefactStats = reference.TakeArtefactStats();
         if (reference.skillName.Contains('#') && !ReadSuffixes(reference.skillName.Split('#')))
             return false;
 
         if (reference.skillName.Contains('{'))
         {
             FillIn("{mon_lvl}", who.level >= 2 ? who.level.ToString(CultureInfo.InvariantCulture) : "");
-            FillIn("{mon_ult}", who.skills.Find(slot => slot.isUlt)?.skillName);
-            FillIn("{mon_basic}", who.skills.Find(slot => slot.skillName.Contains("basic_"))?.skillName);
+            FillIn(SkillExecutor.UltPlaceholder, who.UltimateSlot?.skillName);
+            FillIn(SkillExecutor.BasicPlaceholder, who.BasicSlot?.skillName);
         }
 
         return true;
-    }
-
-    private void ReadArtefactStats()
-    {
-        var text = reference.skillName;
-        var brace = text.IndexOf('{');
-        if (brace < 0 || !text.Contains("art_"))
-            return;
-
-        reference.skillName = text[..brace];
-        try
-        {
-            artefactStats = SimpleJson.Read<FullPars>(text[brace..]);
-        }
-        catch (JsonException exception)
-        {
-            Log.Error($"The stats of \"{text}\" cannot be read: {exception.Message}");
-        }
     }
 
     private bool ReadSuffixes(string[] parts)

@@ -56,5 +56,9 @@ public sealed partial class SkillExecutor : Component
 
     static SkillExecutor() => Runtime.OnReset(() => (instance, genSeq, setIfzero, scaleMore) = (null!, 1, 0, 1));
 
-    protected override void OnCreate() => instance = this;
+    protected override void OnCreate()
+    {
+        instance = this;
+        MapPositions();
+    }
 }

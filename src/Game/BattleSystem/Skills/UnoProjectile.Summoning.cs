@@ -44,6 +44,8 @@ public sealed partial class UnoProjectile
             return;
         }
 
+        // The card is nobody's, so its unit goes when the field is cleaned.
+        card.pMonster?.Owner.SetParent(DungeonLegend.instance.garbageRoot);
         var creature = MainStates.instance.PlaceMonsterByItem(
             card, cell, doDrag: false, useOriginalScale: true, tg: caster.tags[0], applyUpgrade: false);
         (creature.owner, creature.isSummon, creature.noMove) = (caster, true, projectile.noMove);

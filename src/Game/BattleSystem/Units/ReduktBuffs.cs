@@ -10,6 +10,16 @@ public sealed class ReduktBuffs
     public int debuff_def;
     public int debuff_atk;
 
+    public void Count(FullPars change)
+    {
+        buff_hp += change.RaisesHealth ? 1 : 0;
+        buff_def += change.RaisesDefence ? 1 : 0;
+        buff_atk += change.RaisesAttack ? 1 : 0;
+        debuff_hp += change.LowersHealth ? 1 : 0;
+        debuff_def += change.LowersDefence ? 1 : 0;
+        debuff_atk += change.LowersAttack ? 1 : 0;
+    }
+
     public bool IsNegative() => debuff_atk > 0 || debuff_def > 0 || debuff_hp > 0;
 
     public bool IsPositive() => buff_atk > 0 || buff_def > 0 || buff_hp > 0;

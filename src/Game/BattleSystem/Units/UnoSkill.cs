@@ -1,3 +1,5 @@
+using Newtonsoft.Json;
+
 namespace BattleSystem.Units;
 
 /// <summary>A skill slot of a unit, or a reference to a skill that is about to be cast.</summary>
@@ -32,4 +34,24 @@ public sealed class UnoSkill
         new() { skillName = skillName, skillLevel = level, initor = initor };
 
     public UnoSkill Clone() => (UnoSkill)MemberwiseClone();
+
+    /// <summary>Cuts the stats in braces off an artefact's name, and gives them.</summary>
+    public FullPars? TakeArtefactStats()
+    {
+        var text = skillName;
+        var brace = text.IndexOf('{');
+        if (brace < 0 || !text.Contains(SimulationGameModel.ArtefactPrefix))
+            return null;
+
+        skillName = text[..brace];
+        try
+        {
+            return SimpleJson.Read<FullPars>(text[brace..]);
+        }
+        catch (JsonException exception)
+        {
+            Log.Error($"The stats of \"{text}\" cannot be read: {exception.Message}");
+            return null;
+        }
+    }
 }

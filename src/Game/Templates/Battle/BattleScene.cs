@@ -1,4 +1,5 @@
 using BattleSystem.Dungeon;
+using BattleSystem.Stats;
 using Templates.Units;
 using GameController = BattleSystem.Simulation.GameController;
 
@@ -71,6 +72,8 @@ public sealed class BattleScene
             onlySimulation = true,
             useBlood = false,
             naprigPerc = 0.4f,
+            unoRange = FieldTemplates.Marker(),
+            ranges = [FieldTemplates.Marker()],
         },
         new UniqueExecutor { summon = UnitTemplates.Unit("imp", 1), heart = Content.Sprite("Art/Stats/health") },
     };
@@ -112,6 +115,6 @@ public sealed class BattleScene
         States.inventory = new Inventary();
         States.cancelLo = Mark("Card bar left", new Vector2(FieldTemplates.Origin.X, -SimulationGameModel.CameraSize));
         States.cancelHi = Mark("Card bar top", new Vector2(FieldTemplates.FarCorner.X, CardBarTop));
-        return new SceneObject("Cards") { States.inventory, States, States.cancelLo, States.cancelHi };
+        return new SceneObject("Cards") { States.inventory, States, new ModelStatistics(), States.cancelLo, States.cancelHi };
     }
 }

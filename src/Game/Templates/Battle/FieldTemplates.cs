@@ -43,6 +43,12 @@ public static class FieldTemplates
         ];
     }
 
+    /// <summary>Lights up one cell. Two of them on the same cell shine brighter.</summary>
+    public static SceneObject Marker() => new("Marker")
+    {
+        new SpriteRenderer { Sprite = Content.Sprite("Art/Battle/cell_marker"), SortingOrder = GroundOrder + 1 },
+    };
+
     public static List<BinomSprites> ObstaclePictures() =>
     [
         ObstacleSet(BinomSprites.Shared, 0, 3, 30, 4, 26),

@@ -1,6 +1,0 @@
-namespace BattleSystem.Stats;
-
-public partial class ModelStatistics
-{
-    public List<object> battleStatsRound = [];
-}
