@@ -7,9 +7,9 @@ public sealed partial class SkillExecutor
     /// <param name="skil">The ultimate's record, which is only looked up while the caller has none.</param>
     public float GetUltSkillCdLeft(MonsterParams mon, ref Skillo? skil)
     {
-        if (mon.UltimateSlot is not { } slot || (skil ??= DatabaseItems.Instance.GetSkillFull(slot)) is null)
+        if (mon.UltimateSlot is not { } slot || (skil ??= DatabaseItems.Instance.GetSkillFull(slot)) is not { coolDown: var cooldown })
             return 0;
-        return skil.coolDown > 0 ? Mathx.Clamp01((Now - slot.lastUse) / skil.coolDown) : 1;
+        return cooldown > 0 ? Mathx.Clamp01((Now - slot.lastUse) / cooldown) : 1;
     }
 
     /// <summary>The seconds of cooldown that are left.</summary>

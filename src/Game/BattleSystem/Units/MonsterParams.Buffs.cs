@@ -95,7 +95,7 @@ public sealed partial class MonsterParams
 
     private void OnBuffAdded(IndexedEventArgs<int, Projecto> added)
     {
-        var buff = added.Item;
+        var buff = added.Value;
         buff.curID = Projecto.genID++;
         RecalcParams();
         VisualTagsRecalc(buff, true);
@@ -115,7 +115,7 @@ public sealed partial class MonsterParams
     private void OnBuffRemoved(IndexedEventArgs<int, Projecto> removed)
     {
         RecalcParams();
-        VisualTagsRecalc(removed.Item, false);
+        VisualTagsRecalc(removed.Value, false);
     }
 
     private void ShowAura(Projecto buff, float radius, string kind)
