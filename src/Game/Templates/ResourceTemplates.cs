@@ -1,3 +1,5 @@
+using Templates.Effects;
+
 namespace Templates;
 
 /// <summary>Fills the registry of named art from the content folders, in which a file's name is its key.</summary>
@@ -5,7 +7,7 @@ public static class ResourceTemplates
 {
     private const int HighestLevel = 3;
 
-    public static ResourceHolder Registry() => new()
+    public static ResourceHolder Registry() => EffectRegistry.Fill(new()
     {
         miniAvas = Portraits(),
         avas = Avatars(),
@@ -17,15 +19,7 @@ public static class ResourceTemplates
         arenaRanks = Pictures("Art/Ranks"),
         sounds = NamesIn("Sounds").ToDictionary(name => name, Sound),
         extraSounds = { ["mana_buff"] = Sound("mana_buff") },
-        miscGo =
-        {
-            ["neg_effect"] = Glow(Palette.Red),
-            ["pos_effect"] = Glow(Palette.Gold),
-            ["elusive"] = Glow(Palette.Mist),
-            ["mp_equal"] = Glow(Palette.Blue),
-            ["hp_equal"] = Glow(Palette.Green),
-        },
-    };
+    });
 
     private static IEnumerable<string> NamesIn(string folder) => Content.List(folder).Select(path => path[(folder.Length + 1)..]);
 
@@ -77,10 +71,5 @@ public static class ResourceTemplates
         ["m_atk"] = Palette.Mist,
         ["p_def"] = Palette.Gold,
         ["m_def"] = Palette.Blue,
-    };
-
-    private static SceneObject Glow(Color color) => new("Glow")
-    {
-        new SpriteRenderer { Sprite = Sprite.SoftDot, Color = color, Alpha = 0.4f, SortingOrder = 1 },
     };
 }

@@ -3,7 +3,6 @@ namespace BattleSystem.Units;
 public sealed partial class MonsterParams
 {
     private const float WhirlSpeed = 900;
-    private const float FrameBlendSeconds = 0.1f;
     private const float ClipBlendSeconds = 0.25f;
     private const float StrikeSeconds = 0.75f;
 
@@ -37,9 +36,9 @@ public sealed partial class MonsterParams
         if (anim == "whirl")
             UtilsControl.Instance.DoWhirl(WhirlSpeed, Owner.Children is [var first, ..] ? first : Owner);
         else if (Get<Animat2>() is { } clipStates)
-            clipStates.CrossFade(anim, FrameBlendSeconds);
+            clipStates.CrossFade(anim);
         else if (Get<Animat>() is { } frameStates)
-            frameStates.CrossFade(anim, FrameBlendSeconds);
+            frameStates.CrossFade(anim);
         else
             PlayClip(anim);
     }

@@ -14,6 +14,7 @@ public static class BattleRules
         switchDragInBattle = true,
         showEnergy = true,
         deathFade = true,
+        useFlashNotRedBlink = true,
         ultAnimationAsUlt = true,
         effectTimeDeath = 1.5f,
         buffIconPos = new Vector3(-0.5f, 1.6f, 0),

@@ -1,5 +1,6 @@
 using BattleSystem.Dungeon;
 using BattleSystem.Stats;
+using Templates.Effects;
 using Templates.Units;
 using GameController = BattleSystem.Simulation.GameController;
 
@@ -38,7 +39,8 @@ public sealed class BattleScene
             new SceneObject("Model") { Model, new TimeManager() },
             new SceneObject("Rounds") { new GameController { mm = matrix } },
             new SceneObject("Registry") { new MonsterSpawn { world = field.Require<DungeonLegend>() }, new LightControl() },
-            new SceneObject("Utilities") { new UtilsControl(), new DeathSystem { autoDeathTrack = true } },
+            FeedbackTemplates.Utilities(),
+            FeedbackTemplates.Bars(),
             Cards(),
         };
     }
@@ -75,7 +77,12 @@ public sealed class BattleScene
             unoRange = FieldTemplates.Marker(),
             ranges = [FieldTemplates.Marker()],
         },
-        new UniqueExecutor { summon = UnitTemplates.Unit("imp", 1), heart = Content.Sprite("Art/Stats/health") },
+        new UniqueExecutor
+        {
+            portal = EffectRegistry.Portal(),
+            summon = UnitTemplates.Unit("imp", 1),
+            heart = Content.Sprite("Art/Stats/health"),
+        },
     };
 
     private SimulationGameModel CreateModel(GameMode rules) => new()

@@ -1,3 +1,5 @@
+using Templates.Effects;
+
 namespace Templates.Units;
 
 /// <summary>The figures of the battlefield: a template for each level of each unit in the Heroes table.</summary>
@@ -39,6 +41,8 @@ public static class UnitTemplates
         {
             new SpriteRenderer { Sprite = picture, Scale = Giants.Contains(id) ? GiantScale : PictureScale },
             UnitClips.Animator(picture),
+            new VisualParams(),
+            SkillEffects.For(UnitLook.Of(id)),
             new Box2D { size = Grip.Size, offset = Grip.Center },
         };
     }

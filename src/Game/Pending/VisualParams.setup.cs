@@ -1,3 +1,0 @@
-namespace BattleSystem.Presentation;
-
-public partial class VisualParams : Component;
