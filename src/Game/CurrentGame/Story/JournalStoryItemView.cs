@@ -8,6 +8,7 @@ public sealed class JournalStoryItemView : Component
     public Image icon = null!;
     public SpriteAtlas atlas = null!;
     public SceneObject selection = null!;
+    public SceneObject lockIcon = null!;
     public Button button = null!;
 
     private int index;
@@ -25,6 +26,7 @@ public sealed class JournalStoryItemView : Component
     public void SetLocked(bool locked)
     {
         button.Interactable = !locked;
+        lockIcon.Active = locked;
         icon.Color = locked ? LockedTint : Color.White;
     }
 

@@ -6,7 +6,7 @@ namespace Templates.Menu;
 public static class HelpTemplates
 {
     private const float LessonWidth = 920;
-    private const float PictureSize = 170;
+    private const float PictureSize = 190;
 
     public static void Register()
     {
@@ -30,7 +30,7 @@ public static class HelpTemplates
     {
         var screen = new SortItemsTutorialScreen();
         return Ui.Window(screen, "UI/sort_tutorial_title", 1360,
-            Ui.Inset(Ui.Row(0,
+            Ui.Inset(Ui.Row(10,
                 Item("Gold_1"), Item("AtkArtifact"), Item("Gold_1"), Arrow(), Item("Gold_1"), Item("Gold_1"), Item("AtkArtifact"))).FillWidth(),
             Ui.Parchment(Ui.Paragraph("UI/sort_tutorial_text", 42)),
             Ui.Button("UI/sort_tutorial_button", Tone.Green, Glyph.Sort).With(new Shine()).As(out screen.sortButton));
@@ -64,8 +64,8 @@ public static class HelpTemplates
 
     private static SceneObject Lesson(string name, params SceneObject[] rebus) => Ui.Parchment(
         Ui.Text($"UI/help_{name}", 44).Bold().Tinted(Palette.Crimson),
-        Ui.Row(0, rebus).Tall(PictureSize),
-        Ui.Paragraph($"UI/help_{name}_text", 33, Align.Top)).Spaced(8).Pad((32, 20)).Aligned(Align.Top);
+        Ui.Row(4, rebus).Tall(PictureSize),
+        Ui.Paragraph($"UI/help_{name}_text", 33, Align.Top)).Spaced(12).Pad((26, 18)).Aligned(Align.Top);
 
     private static SceneObject[] Three(Func<SceneObject> picture) => Ui.Repeat(3, _ => picture());
 
@@ -75,8 +75,8 @@ public static class HelpTemplates
 
     private static SceneObject Unit(string name) => Picture($"Units/{name}").Wide(PictureSize);
 
-    private static SceneObject OnCell(string unit) => Ui.Box(PictureSize, PictureSize,
-        Ui.Picture(Content.RequireSprite("Art/Battle/cell"), 160, 70, ImageFit.Stretch).Tinted(Palette.Blue).Pin(Align.Bottom, 0, -12),
+    private static SceneObject OnCell(string unit) => Ui.Box(180, PictureSize,
+        Ui.Picture(Ui.Art("circle"), 160, 54, ImageFit.Stretch).Tinted(Palette.Blue).Pin(Align.Bottom),
         Unit(unit));
 
     private static SceneObject Arrow() => Ui.Icon(Glyph.Right, 70).Tinted(Palette.Gold);

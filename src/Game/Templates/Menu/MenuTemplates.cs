@@ -5,7 +5,7 @@ namespace Templates.Menu;
 /// <summary>The title screen, the music and sound that outlive it, and the windows that belong to no single game screen.</summary>
 public static class MenuTemplates
 {
-    private const float ButtonWidth = 560;
+    private const float ButtonWidth = 500;
 
     public static void Register()
     {

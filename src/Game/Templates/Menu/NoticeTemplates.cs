@@ -36,7 +36,7 @@ public static class NoticeTemplates
         var notes = Ui.Paragraph(align: Align.TopLeft).With(dialog.notesText = new LocalizedLabel());
         return Ui.Window(dialog, "UI/patch_title", 1400,
             Ui.Picture(Content.Sprite("Art/Logo"), 700, 260),
-            Ui.Parchment(Ui.ScrollList(440, notes)),
+            Ui.Parchment(Ui.ScrollList(400, notes)),
             Ui.Button("UI/ok", Tone.Green).As(out dialog.exitButton));
     }
 

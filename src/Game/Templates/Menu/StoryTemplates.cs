@@ -5,6 +5,8 @@ namespace Templates.Menu;
 /// <summary>The story screen and the journal.</summary>
 public static class StoryTemplates
 {
+    private const float PictureRatio = 16f / 9;
+
     public static void Register()
     {
         Content.RegisterTemplate("UI/StoryScreenView", Story);
@@ -17,11 +19,14 @@ public static class StoryTemplates
         var words = Ui.Column(10,
             Ui.Paragraph(size: 38, align: Align.Left).As(out screen.text),
             Ui.Paragraph(size: 38, align: Align.Left).Bold().Tinted(Palette.Gold).As(out screen.textAdd));
+        var picture = Ui.Overlay(Ui.Picture(null, 0, 0, ImageFit.Cover).Fill().As(out screen.image).As(out screen.imageContainer))
+            .With(new AspectFitter { Ratio = PictureRatio }).With(new Mask { CornerRadius = 28 });
         return Ui.Overlay(
             Ui.Shade(Palette.Night),
-            Ui.Picture(null, 0, 0, ImageFit.Cover).Fill().As(out screen.image).As(out screen.imageContainer),
-            Ui.Bubble(words, Ui.Button("UI/story_continue", Tone.Green).As(out screen.button))
-                .Horizontal().Spaced(40).Wide(1840).Pin(Align.Bottom, 0, 30))
+            Ui.Column(24,
+                Ui.Box(0, 0, picture).FillWidth().FillHeight(),
+                Ui.Bubble(words, Ui.Button("UI/story_continue", Tone.Green).As(out screen.button)).Horizontal().Spaced(40).Wide(1840))
+                .Fill(30))
             .With(screen.clickArea = new Button { ShowsFeedback = false }).With(screen);
     }
 
@@ -42,7 +47,7 @@ public static class StoryTemplates
     private static SceneObject Page(JournalStoryTab tab)
     {
         var picture = Ui.Picture(0).Fill().As(out tab.image)
-            .With(tab.aspectRatioFitter = new AspectFitter { Ratio = 16f / 9 })
+            .With(tab.aspectRatioFitter = new AspectFitter { Ratio = PictureRatio })
             .With(Ui.Row(14,
                 Ui.IconButton(Glyph.Music, Tone.Green, 96).As(out tab.playButton),
                 Ui.IconButton(Glyph.Stop, Tone.Blue, 96).As(out tab.stopButton),
@@ -57,6 +62,7 @@ public static class StoryTemplates
         view = new JournalStoryItemView { atlas = new SpriteAtlas("StoryImages") };
         return Ui.Box(0, 0,
             Ui.Overlay(Ui.Picture(null, 0, 0, ImageFit.Cover).Fill().As(out view.icon)).With(new Mask { CornerRadius = 18 }),
+            Ui.Icon(Glyph.Lock).As(out view.lockIcon),
             Ui.Skin("selection", -8).As(out view.selection)).Clickable().As(out view.button).With(view);
     }
 }

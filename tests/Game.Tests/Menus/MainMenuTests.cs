@@ -1,0 +1,108 @@
+using static CurrentGame.Utils.StartingRaceHelper;
+
+namespace GameTests.Menus;
+
+public sealed class MainMenuTests : MenuTest
+{
+    private static MainMenuScreen Menu => Game.MainMenuScreen;
+
+    [Fact]
+    public void AFirstStartWaitsAboveTheLoadingScreenForConsent()
+    {
+        LoadScene();
+        Run(12);
+        Player.Press(Key.Escape);
+        var popup = Shown<CcpaPopup>();
+        Assert.False(Game.Initialized || popup.readButton.Owner.Active || IsShown<SupportPanel>());
+
+        Player.Click(popup.acceptButton);
+        AwaitTransition();
+
+        Assert.True(Game.FirebaseSaveModel is { CCPAAccepted: true, EEAAccepted: true });
+        Assert.True(Menu.pressAnywhereCanvasGroup.Owner.Active);
+    }
+
+    [Fact]
+    public void TheButtonsComeWithAKeyAndLeaveAfterTenIdleSecondsWhileTheBackgroundChanges()
+    {
+        StartGame();
+        var first = Menu.backgroundBack.Sprite;
+        Player.Press(Key.Space);
+        Run(9.5f);
+        Assert.True(Player.CanReach(Menu.campaignButton.Owner));
+        Assert.False(Menu.pressAnywhereCanvasGroup.Owner.Active);
+
+        Run(2);
+        Assert.False(Menu.contentCanvasGroup.Owner.Active);
+        Assert.True(Menu.pressAnywhereCanvasGroup.Owner.Active);
+        Assert.NotSame(first, Menu.backgroundBack.Sprite);
+        Assert.InRange(Menu.backgroundBack.UiRect.AnchoredPosition.X, 30, MainMenuScreen.Overhang);
+    }
+
+    [Fact]
+    public void TheCampaignAsksForARaceUntilOneIsConfirmed()
+    {
+        StartGame(Race.Unselected);
+        var races = OpenRaces();
+        Player.Click(races.selectRaceButtons[0]);
+        Player.Click(races.selectRaceBackButton);
+        AwaitTransition();
+        Assert.Equal(Race.Unselected, Save.StartingRace);
+
+        OpenRaces();
+        Assert.Equal([false, true, false], races.selectRaceSelections.Select(mark => mark.Active));
+        Player.Click(races.selectRaceButtons[2]);
+        Player.Click(races.selectRaceConfirmButton);
+        AwaitTransition();
+
+        Assert.Equal(Race.Humans, Save.StartingRace);
+        Assert.Equal(GameData.LocationId.dungeon1, Game.LocationController.CurrentLocation.Id);
+        Assert.False(Menu.Owner.Active || races.Owner.Active);
+    }
+
+    [Fact]
+    public void AnArenaProfileNeedsARealNameAndIsStoredAsTyped()
+    {
+        StartGame();
+        Save.ArenaAvatar = "retired1";
+        Game.UIManager.GetElement<AvatarSelectScreen>("AvatarSelectScreen").SetData();
+        var window = Shown<AvatarSelectScreen>();
+        Assert.Same(window.avatarItems[0], Assert.Single(window.avatarItems, item => item.selection.Active));
+
+        foreach (var (name, allowed) in new[] { ("1234", false), ("   ", false), (" a1", true) })
+        {
+            TypeInto(window.nameInput, name);
+            Assert.Equal(allowed, window.confirmButton.Interactable);
+        }
+
+        Player.Click(window.avatarItems[3]);
+        Player.Click(window.confirmButton);
+        Assert.Equal((" a1", window.avatarItems[3].AvatarId), (Save.ArenaName, Save.ArenaAvatar));
+    }
+
+    [Theory]
+    [InlineData("stove", false)]
+    [InlineData("android", true)]
+    public void OnlyLinksWithAnAddressAreOffered(string target, bool hasStore)
+    {
+        (AppSettings.BuildTarget.Value, App.Host) = (target, this);
+        (AppSettings.WikiLink.Value, AppSettings.StoreLink.Value) = ("https://wiki.example/", "https://store.example/quorlan");
+        StartGame();
+        HostRequests.Clear();
+        Player.Press(Key.Space);
+
+        Shown<MediaMenu>().Owner.GetAllInChildren<Button>().ForEach(Player.Click);
+
+        string[] store = hasStore ? ["https://store.example/quorlan?utm_source=android"] : [];
+        Assert.Equal([.. store, "https://wiki.example/"], HostRequests);
+        Assert.Equal(GameSettings.IsPC, Menu.exitButton.Owner.Active);
+    }
+
+    private RaceSelectScreen OpenRaces()
+    {
+        Player.Press(Key.Space);
+        Player.Click(Menu.campaignButton);
+        AwaitTransition();
+        return Shown<RaceSelectScreen>();
+    }
+}

@@ -1,0 +1,107 @@
+namespace GameTests.Menus;
+
+public sealed class OptionsTests : MenuTest
+{
+    [Fact]
+    public void LanguageScreenAndVolumesTakeEffectAtOnceAndSurviveARestart()
+    {
+        StartGame();
+        App.Host = this;
+        var options = OpenOptions();
+        Player.Click(options.screenModeButton);
+        Player.Click(Shown<ResolutionSelectWindow>().resolutionButtons[2]);
+        Run(0.3f);
+        Player.Click(options.languageButton);
+        Player.Click(Shown<LanguagesWindow>().buttonsTransform.Children[1]);
+        Run(0.3f);
+        Player.Click(options.music.slider);
+        Player.Click(options.sound.onButton);
+        Player.Click(options.sound.slider);
+
+        Assert.Equal("Fenster 1280x720", options.screenModeText.Text);
+        Assert.Equal(0.5f, Game.MusicController.audioSource.Volume, 0.02f);
+
+        Step();
+        RestartWorld();
+        App.Host = this;
+        StartGame();
+        options = OpenOptions();
+
+        Assert.Equal(["1280x720", "1280x720"], HostRequests);
+        Assert.Equal("Fenster 1280x720", options.screenModeText.Text);
+        Assert.Equal(0.5f, options.music.slider.Value, 0.02f);
+        Assert.Equal((true, 1f, 0.2f), (options.sound.offButton.Owner.Active, options.sound.slider.Value, options.sound.sliderFill.Color.A));
+    }
+
+    [Theory]
+    [InlineData(-1, "fullscreen")]
+    [InlineData(9, "3840x2160")]
+    [InlineData(10, "fullscreen")]
+    public void AnUnknownScreenModeMeansFullscreen(int mode, string expected)
+    {
+        (ScreenMode.Current, App.Host) = (mode, this);
+        StartGame();
+        OpenOptions();
+        Assert.Equal([expected], HostRequests);
+    }
+
+    [Fact]
+    public void DeletingTheSaveNeedsItsWordAndEndsTheGame()
+    {
+        StartGame();
+        Save.Gold = 500;
+        Player.Click(OpenOptions().deleteSavesButton);
+        var window = Shown<DeleteSavesWindow>();
+        TypeInto(window.inputField, "delete ");
+        Player.Click(window.confirmButton);
+        Assert.Equal(500, Save.Gold);
+
+        TypeInto(window.inputField, "Delete");
+        Player.Click(window.confirmButton);
+        Run(0.3f);
+        Player.Press(Key.Escape);
+        Assert.False(App.QuitRequested);
+        Player.Click(Shown<ForceQuitWindow>().button);
+        Assert.True(App.QuitRequested);
+
+        RestartGame();
+        Assert.Equal(0, Save.Gold);
+    }
+
+    [Theory]
+    [InlineData("1.10", "1.9", false)]
+    [InlineData("1.9", "1.10", true)]
+    [InlineData("1.2", "1.2.0", false)]
+    [InlineData("1.2", "1.2.1", true)]
+    [InlineData("1.a", "1.b", true)]
+    [InlineData("0.1", null, false)]
+    public void OnlyAVersionBelowTheRequiredOneMustUpdate(string running, string? required, bool mustUpdate)
+    {
+        App.VersionSetting.Value = running;
+        StartGame();
+        ConfigLoader.Instance.metaConf.RemoveAll(row => row.parName == "appversion");
+        if (required != null)
+            ConfigLoader.Instance.metaConf.Add(new FormatMeta { parName = "appversion", stringVal = required });
+
+        PatchnotesManager.instance.LevelLoaded(new ArgPass());
+
+        Assert.Equal(mustUpdate, IsShown<UpdatePopup>());
+    }
+
+    [Theory]
+    [InlineData(null, "kingdom", false)]
+    [InlineData("0.9", "kingdom", true)]
+    [InlineData("0.9", "dungeon1", false)]
+    public void PatchNotesShowOnceAfterAnUpdate(string? lastVersion, string location, bool shown)
+    {
+        if (lastVersion != null)
+            Preferences.SetString("version", lastVersion);
+        StartGame();
+        Game.LocationController.CurrentLocation = GameData.Locations.Find(location)!;
+
+        PatchnotesManager.instance.LevelLoaded(new ArgPass());
+
+        Assert.Equal(shown, IsShown<PatchnotesDialog>());
+        Assert.Equal(App.Version, Preferences.GetString("version"));
+    }
+}
