@@ -33,7 +33,8 @@ public sealed partial class GalleryTests
         ["BasePopup"] = (Menu, _ => Game.UIManager.ShowMessage(Text("UI/merge_fail"))),
         ["BaseDialog"] = (Menu, _ => Game.MergeUI.OnQuitClicked()),
         ["BattleExitDialog"] = (Menu, _ => Get<BattleExitDialog>().SetData(Text("UI/battle_exit"), null, null, null, false)),
-        ["DungeonExitDialog"] = (Menu, _ => Get<BattleExitDialog>("DungeonExitDialog").SetData(Text("UI/arena_exit"), null, null, null, true)),
+        ["DungeonExitDialog"] = (Menu, _ =>
+            Get<BattleExitDialog>("DungeonExitDialog").SetData(Text("UI/arena_exit"), null, null, null, true)),
 
         // Story and help
         ["StoryScreenView"] = (Menu, test => test.PlayStory("final")),

@@ -18,7 +18,8 @@ public sealed class DeveloperMenuTests : MenuTest
         Player.Click(Shown<DevelopButton>());
         var menu = Shown<DevelopMenu>();
 
-        Button[] buttons = [menu.addGoldButton, menu.quickBattlesButton, menu.showConsoleButton, menu.throwExceptionButton, menu.addGoldButton];
+        Button[] buttons =
+            [menu.addGoldButton, menu.quickBattlesButton, menu.showConsoleButton, menu.throwExceptionButton, menu.addGoldButton];
         Array.ForEach(buttons, Player.Click);
         Player.Click(menu.unlockAllZonesButton);
 

@@ -87,6 +87,6 @@ public sealed class HelpTests : MenuTest
         Assert.Equal(["base_-1_0", "kingdom_1_0", "base_-1_1"], Save.CompleteHints);
     }
 
-    private static void Equip(string hero, string artifact) =>
-        EventManager.HERO_EQUIP?.Invoke(new ArgPass { mergeItem = GameData.MergeItems.Find(hero), mergeItem1 = GameData.MergeItems.Find(artifact) });
+    private static void Equip(string hero, string artifact) => EventManager.HERO_EQUIP?.Invoke(
+        new ArgPass { mergeItem = GameData.MergeItems.Find(hero), mergeItem1 = GameData.MergeItems.Find(artifact) });
 }

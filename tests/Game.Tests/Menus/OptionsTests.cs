@@ -30,7 +30,8 @@ public sealed class OptionsTests : MenuTest
         Assert.Equal(["1280x720", "1280x720"], HostRequests);
         Assert.Equal("Fenster 1280x720", options.screenModeText.Text);
         Assert.Equal(0.5f, options.music.slider.Value, 0.02f);
-        Assert.Equal((true, 1f, 0.2f), (options.sound.offButton.Owner.Active, options.sound.slider.Value, options.sound.sliderFill.Color.A));
+        Assert.True(options.sound.offButton.Owner.Active);
+        Assert.Equal((1f, 0.2f), (options.sound.slider.Value, options.sound.sliderFill.Color.A));
     }
 
     [Theory]

@@ -98,7 +98,9 @@ public sealed class HintsController
     {
         foreach (var (hint, hero, artifact) in EquipGoals)
         {
-            if (CurrentHint?.Id == hint && arg.mergeItem?.Id == StartingRaceHelper.ChangeStartingItemId(hero) && arg.mergeItem1?.Id == artifact)
+            if (CurrentHint?.Id != hint || arg.mergeItem1?.Id != artifact)
+                continue;
+            if (arg.mergeItem?.Id == StartingRaceHelper.ChangeStartingItemId(hero))
                 SetHintComplete(hint);
         }
     }

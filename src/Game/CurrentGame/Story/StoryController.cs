@@ -51,7 +51,8 @@ public sealed class StoryController
     {
         if (Game.LocationController.CurrentLocation is not { Id: GameData.LocationId.kingdom } || IsRevealed(FinalStory))
             return;
-        if (Game.MergeField.zonesController.zones.All(zone => zone.unlocked) && GameData.DialogSpheres.FindOrDefault(FinalStory) is { } story)
+        var mended = Game.MergeField.zonesController.zones.All(zone => zone.unlocked);
+        if (mended && GameData.DialogSpheres.FindOrDefault(FinalStory) is { } story)
             PlayStory(story);
     }
 }

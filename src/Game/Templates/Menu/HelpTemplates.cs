@@ -31,7 +31,9 @@ public static class HelpTemplates
         var screen = new SortItemsTutorialScreen();
         return Ui.Window(screen, "UI/sort_tutorial_title", 1360,
             Ui.Inset(Ui.Row(10,
-                Item("Gold_1"), Item("AtkArtifact"), Item("Gold_1"), Arrow(), Item("Gold_1"), Item("Gold_1"), Item("AtkArtifact"))).FillWidth(),
+                Item("Gold_1"), Item("AtkArtifact"), Item("Gold_1"),
+                Arrow(),
+                Item("Gold_1"), Item("Gold_1"), Item("AtkArtifact"))).FillWidth(),
             Ui.Parchment(Ui.Paragraph("UI/sort_tutorial_text", 42)),
             Ui.Button("UI/sort_tutorial_button", Tone.Green, Glyph.Sort).With(new Shine()).As(out screen.sortButton));
     }

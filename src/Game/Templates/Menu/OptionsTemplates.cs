@@ -21,7 +21,8 @@ public static class OptionsTemplates
             ButtonGrid(2, 632,
                 Ui.Button("UI/language", Tone.Blue, Glyph.Globe).As(out window.languageButton),
                 Ui.Button("", Tone.Blue, Glyph.Screen).As(out window.screenModeButton).As(out window.screenModeText),
-                Ui.Button("UI/google_login", Tone.Blue, Glyph.Person).As(out window.googleLoginButton).As(out window.googleLoginLocalization),
+                Ui.Button("UI/google_login", Tone.Blue, Glyph.Person)
+                    .As(out window.googleLoginButton).As(out window.googleLoginLocalization),
                 Ui.Button("UI/patch_title", Tone.Blue, Glyph.Info).As(out window.patchnotesButton),
                 Ui.Button("UI/delete_saves", Tone.Red, Glyph.Trash).As(out window.deleteSavesButton)),
             Ui.Row(24,
@@ -63,5 +64,6 @@ public static class OptionsTemplates
             Ui.Button("UI/delete_saves_confirm", Tone.Red, Glyph.Trash).As(out window.confirmButton));
     }
 
-    private static SceneObject ButtonGrid(int columns, float width, params SceneObject[] buttons) => Ui.Grid(columns, width, 108, 24, buttons);
+    private static SceneObject ButtonGrid(int columns, float width, params SceneObject[] buttons) =>
+        Ui.Grid(columns, width, 108, 24, buttons);
 }

@@ -40,13 +40,14 @@ public static class ProfileTemplates
     {
         var window = new AvatarSelectScreen();
         var profile = Ui.Column(24,
-            Ui.IconFrame(440, 1, Ui.Picture(380).As(out window.avatarImage), Ui.Picture(150).Pin(Align.BottomRight, -24, -16).As(out window.rankImage)),
+            Ui.IconFrame(440, 1,
+                Ui.Picture(380).As(out window.avatarImage),
+                Ui.Picture(150).Pin(Align.BottomRight, -24, -16).As(out window.rankImage)),
             Ui.TextField("UI/avatar_name", MaxNameLength).As(out window.nameInput),
             Ui.Paragraph("UI/avatar_rule", 32).Tinted(Palette.Mist));
+        var tiles = Ui.Grid(6, 150, 150, 14, Avatar(out window.avatarPrototype)).Pad(8).As(out window.itemsContainer);
         return Ui.Window(window, "UI/avatar_title", 1760,
-            Ui.Row(36,
-                profile.Wide(540),
-                Ui.Inset(Ui.ScrollList(680, Ui.Grid(6, 150, 150, 14, Avatar(out window.avatarPrototype)).Pad(8).As(out window.itemsContainer)))),
+            Ui.Row(36, profile.Wide(540), Ui.Inset(Ui.ScrollList(730, tiles))),
             Ui.Row(40,
                 Ui.Button("UI/avatar_cancel").Wide(400).As(out window.cancelButton),
                 Ui.Button("UI/avatar_confirm", Tone.Green).Wide(400).As(out window.confirmButton)));

@@ -27,7 +27,8 @@ public sealed class AvatarSelectScreen : BaseWindow
         OnNameInputChanged(nameInput.Text);
     }
 
-    public void OnNameInputChanged(string value) => confirmButton.Interactable = !string.IsNullOrWhiteSpace(value) && !value.All(char.IsDigit);
+    public void OnNameInputChanged(string value) =>
+        confirmButton.Interactable = !string.IsNullOrWhiteSpace(value) && !value.All(char.IsDigit);
 
     public void OnAvatarItemClicked(string avatarId)
     {
