@@ -24,7 +24,7 @@ public sealed class DeveloperMenuTests : MenuTest
         Player.Click(menu.unlockAllZonesButton);
 
         ExpectError("Test exception");
-        Assert.StartsWith("[Exception] : ", Shown<Log2Gui>().txt.Text.Split('\n').Single(line => line.Contains("Test exception")));
+        Assert.Matches(@"^\[Exception\] : .*Test exception\n<color=red>", Shown<Log2Gui>().txt.Text);
         Assert.Equal(gold + 200, Game.GameController.Gold);
         Assert.True(Game.MergeField.BattlesMechanic.DevelopQuickBattles);
         Assert.All(Game.MergeField.zonesController.zones, zone => Assert.True(zone.unlocked));
