@@ -54,9 +54,9 @@ internal static class Pieces
     public static SceneObject Rune(float size, Color color, float seconds) => OnGround(
         Still(Art("rune"), size, color).With(new Flourish { seconds = seconds, size = Swell, opacity = Vanish, spin = 120 }));
 
-    /// <summary>A column of light that stands on the ground.</summary>
+    /// <summary>A column of light that stands on the ground, behind the units.</summary>
     public static SceneObject Beam(float width, float height, Color color, float seconds) =>
-        Pop(Art("beam").WithPivot(new Vector2(0.5f, 0.04f)), 1, seconds, color).Scaled(width, height);
+        Pop(Art("beam").WithPivot(new Vector2(0.5f, 0.04f)), 1, seconds, color, order: GroundOrder).Scaled(width, height);
 
     /// <summary>Throws motes in all directions, once.</summary>
     public static SceneObject Spray(string mote, int count, float speed, float size, float gravity = 0) => new("Spray")

@@ -69,7 +69,7 @@ internal static class SkillEffects
     public static SceneObject Blessing(School school) => new("Blessing")
     {
         Wave(1.5f, 0.7f, school.Color),
-        Beam(0.9f, 1.7f, school.Color, 0.7f),
+        Beam(1.2f, 1.9f, school.Color, 0.7f),
         Drift(school.Mote, 10, 1.4f, 0.28f, 0.5f).At(0, 0.3f),
     };
 
@@ -88,7 +88,7 @@ internal static class SkillEffects
         Rune(2.3f, school.Color, 1.1f),
         Wave(3.4f, 0.5f, Color.White),
         Pop(Ui.Art("rays"), 3.6f, 0.9f, school.Color, order: GroundOrder).At(0, Chest),
-        Beam(1.2f, 3, school.Color, 0.7f),
+        Beam(1.4f, 3, school.Color, 0.7f),
         Drift(school.Mote, 22, 2.8f, 0.36f, 0.5f).At(0, 0.3f),
     };
 }

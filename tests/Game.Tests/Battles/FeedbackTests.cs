@@ -1,0 +1,202 @@
+namespace GameTests.Battles;
+
+public sealed class FeedbackTests : FightTest
+{
+    private static HealthSystem Display => HealthSystem.instance;
+
+    private static List<string> Numbers => [.. Display.Owner.GetAllInChildren<WorldText>().Where(text => text.Enabled).Select(text => text.Text)];
+
+    [Theory]
+    [InlineData(-25, 0, false, "-25")]
+    [InlineData(25, 0, false, "+25")]
+    [InlineData(-25, 15000, false, "-9999")]
+    [InlineData(-40, 0, true, "-40 CRIT!")]
+    public void AChangeOfHealthFloatsUpOnce(int change, int recorded, bool critical, string expected)
+    {
+        var unit = BeginStandOff();
+        (unit.lastDmg, unit.wasCrit) = (recorded, critical);
+        unit.registeredDamage += change;
+
+        Step(2);
+        Assert.Equal([expected], Numbers);
+        Assert.Equal((0, false), (unit.lastDmg, unit.wasCrit));
+        Run(2.1f);
+        Assert.Empty(Display.Owner.Children);
+    }
+
+    [Fact]
+    public void ANumberThatFollowsTooSoonWaitsAndHiddenOnesStayHidden()
+    {
+        var unit = BeginStandOff(rules => rules.showAllyUnitsDmg = false);
+        Display.HealthChanged(100, 90, unit.Owner, 0);
+        Display.HealthChanged(90, 70, unit.Owner, 0);
+        Display.HealthChanged(100, 95, Heroes[0].Owner, 0);
+
+        Assert.Equal(["-10"], Numbers);
+        Run(Display.dtHeathGather + 0.1f);
+        Assert.Equal(["-10", "-20"], Numbers);
+    }
+
+    [Fact]
+    public void ThePanelStandsUprightAndShowsHealthBesideShield()
+    {
+        var unit = BeginStandOff();
+        (unit.iniPars.health, unit.iniPars.max_health, unit.iniPars.shield) = (500, 500, 100);
+        unit.RecalcParams();
+        unit.Owner.GetInChildren<Tracko>()!.Owner.DestroyNow();
+        unit.SetFlipScale(-1);
+
+        Display.AddHealth(unit.Owner, Display.globalDlt);
+        Step(2);
+
+        var panel = unit.Owner.GetInChildren<Tracko>()!;
+        Assert.True(panel.Owner.WorldScale is { X: > 0, Y: > 0 });
+        Assert.Equal(Tracko.BarLength * 500 / 600, panel.P_old.hp_fill!.Bounds.Width / panel.Owner.WorldScale.X, 0.01f);
+        var lines = panel.Owner.Require<GBind>().GetSceneObject("lines")!;
+        Assert.Equal([0.5f, 1], lines.Where(line => line.Active).Select(line => line.LocalPosition.X));
+    }
+
+    [Fact]
+    public void AScreenPanelShowsTheHealthThatIsLeft()
+    {
+        LoadBattleScene();
+        Display.use3Dfish = Display.use3Dhealth = false;
+        Prepare([], [Unit("goblin", 5, 3)]);
+
+        Enemies[0].registeredDamage = 7 - Enemies[0].maxHealth;
+        Step();
+
+        Assert.Equal("7", Display.Owner.GetInChildren<Label>()!.Text);
+    }
+
+    [Fact]
+    public void AUnitDiesOnlyOnceAndItsFallLeavesNothingBehind()
+    {
+        var unit = BeginStandOff();
+        unit.Owner.Add<Deatho>();
+        Step();
+
+        unit.registeredDamage = -unit.maxHealth;
+        unit.Owner.Require<CombatIdler>().DoDeath();
+        Step(3);
+
+        Assert.Single(Registry.deads);
+        Assert.Equal("Dead", DungeonLegend.instance.garbageRoot.FindChild("Fallen")?.Require<Animator>().Current?.Name);
+        Run(2.1f);
+        Assert.False(unit.Owner.Exists());
+        Assert.Empty(DungeonLegend.instance.garbageRoot.Children);
+    }
+
+    [Fact]
+    public void ADungeonDeathWithoutAHeroStillDropsItsBag()
+    {
+        var unit = BeginStandOff();
+        Executor.onlySimulation = false;
+
+        unit.registeredDamage = -unit.maxHealth;
+        unit.Owner.Require<CombatIdler>().DoDeath();
+        Step(3);
+
+        Assert.False(unit.Owner.Exists());
+        Assert.NotEmpty(DungeonLegend.instance.garbageRoot.GetInChildren<Inventary>()!.items);
+    }
+
+    [Fact]
+    public void AnEffectOutlastsItsBuffsUntilARoundHasPassed()
+    {
+        var unit = BeginStandOff();
+        var visuals = unit.Owner.Require<BuffVisualController>();
+        unit.buffs.Add(new Projecto { visualTags = ["burn"] });
+        unit.buffs.Add(new Projecto { visualTags = ["burn", "haste"] });
+        Assert.Equal(["burn(Clone)"], Shown());
+
+        unit.buffs.Clear();
+        Assert.Equal(["burn(Clone)"], Shown());
+        TimeManager.instance.AddForceTime(1);
+        Assert.Empty(Shown());
+
+        IEnumerable<string> Shown()
+        {
+            visuals.RecalcBuffVisuals();
+            Step();
+            return unit.Owner.FindChild("BuffVisual")!.Select(effect => effect.Name);
+        }
+    }
+
+    [Fact]
+    public void EveryTagOfAShippedInstantSkillPlaysOnceAndLeavesTheUnitAsItWas()
+    {
+        var unit = BeginStandOff();
+        var (children, colour) = (unit.Owner.Children.Count, unit.Owner.Require<SpriteRenderer>().Color);
+        var tags = DatabaseItems.Instance.allSkills.Where(skill => skill.projectile.instant)
+            .SelectMany(skill => skill.projectile.visualTags.Take(1)).Union(BuffVisualController.Tags).ToList();
+
+        tags.ForEach(unit.Owner.Require<BuffVisualController>().ApplyInstaVisual);
+        Assert.Equal(children + tags.Count, unit.Owner.Children.Count);
+        Run(2.1f);
+
+        Assert.Equal((children, colour), (unit.Owner.Children.Count, unit.Owner.Require<SpriteRenderer>().Color));
+    }
+
+    [Fact]
+    public void TossedLootHangsInAPauseAndThenFadesAway()
+    {
+        var (unit, collected) = (BeginStandOff(), 0);
+        UtilsControl.Instance.DroppyLoot(unit.Owner, "set1", items => collected = items.Count);
+        var icon = DungeonLegend.instance.garbageRoot.Children[^1];
+        Assert.NotEqual(0, collected);
+
+        Step(5);
+        (Time.Scale, var place) = (0, icon.Position);
+        Step(5);
+        Assert.Equal(place, icon.Position);
+
+        Time.Scale = 1;
+        RunUntil(() => !icon.Exists(), limit: 5);
+    }
+
+    [Fact]
+    public void TheSpotlightPassesWhileTheBattleGoesOn()
+    {
+        var caster = BeginStandOff().Owner;
+        UtilsControl.Instance.DoUlt(caster);
+        Assert.Equal(1, caster.Require<Renderer>().SortingOrder);
+
+        RunUntil(() => !UtilsControl.Instance.inUlt, limit: 2);
+
+        Assert.Equal((0, 0f), (caster.Require<Renderer>().SortingOrder, UtilsControl.Instance.fadePanel.Require<Renderer>().MaterialColor.A));
+    }
+
+    [Fact]
+    public void BattlesLeaveNoObjectsBehind()
+    {
+        LoadBattleScene();
+        List<int> counts = [];
+        for (var battle = 0; battle < 3; battle++)
+        {
+            Prepare(
+                [Unit("paladin", 2, 3, 1, "art_amulet"), Unit("sentinel", 0, 3), Unit("elder", 0, 1)],
+                [Unit("ripper", 5, 3), Unit("sorcerer", 7, 2), Unit("frog", 6, 5)]);
+            Fight();
+            Run(12);
+            DungeonLegend.instance.CleanBattlefield();
+            Step();
+            counts.Add(Scene.Roots.Sum(root => root.SelfAndDescendants().Count()));
+        }
+
+        Assert.Single(counts.Distinct());
+    }
+
+    /// <summary>Starts a battle that stands still, and gives one of its enemies.</summary>
+    private static MonsterParams BeginStandOff(Action<GameMode>? changeRules = null)
+    {
+        LoadBattleScene(changeRules);
+        Prepare([Unit("wolf", 1, 3)], [Unit("goblin", 5, 3), Unit("goblin", 5, 1)]);
+        Registry.Units.ToList().ForEach(Disarm);
+        StartBattle();
+        Rounds.StopRounds();
+        Rounds.Enabled = false;
+        Step(3);
+        return Enemies[0];
+    }
+}
