@@ -195,7 +195,7 @@ public sealed class FeedbackTests : FightTest
         Registry.Units.ToList().ForEach(Disarm);
         StartBattle();
         Rounds.StopRounds();
-        Rounds.Enabled = false;
+        Rounds.inSingle = true;
         Step(3);
         return Enemies[0];
     }

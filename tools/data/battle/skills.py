@@ -10,7 +10,7 @@ from .words import Text
 
 TRAINING_ARMOR = "art_dummy_armor"
 
-# Artifacts are shown by their board pictures; their skills borrow a plain icon.
+# For the skills that no single artifact pictures.
 _ARTIFACT_ICON = "buff_def"
 _SET_NOTE = Text("Worn with {partner}: {effect}", "Zusammen mit {partner}: {effect}")
 
@@ -44,7 +44,7 @@ def _add_ultimates(book):
 def _add_artifacts(book):
     for artifact in roster.ARTIFACTS:
         family = artifact.skill.removesuffix("2")
-        book.add(artifact.skill, artifacts.EFFECTS[family], "artifact", _ARTIFACT_ICON, tier=int(family != artifact.skill),
+        book.add(artifact.skill, artifacts.EFFECTS[family], "artifact", artifact.item, tier=int(family != artifact.skill),
                  title=_title(artifact.skill), note=_set_note(family))
     book.add(TRAINING_ARMOR, artifacts.TRAINING_ARMOR, "artifact", _ARTIFACT_ICON)
     for name, (_, ability) in artifacts.SETS.items():

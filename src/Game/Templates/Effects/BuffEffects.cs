@@ -23,10 +23,10 @@ internal static class BuffEffects
 
     private static SceneObject Build(string tag) => tag switch
     {
-        "heal" => Around(Drift("plus", 4, 1, 0.28f)),
+        "heal" => Around(Drift("plus", 5, 1, 0.34f)),
         "burn" => Around(Drift("flame", 8, 1, 0.36f)),
-        "poison" => Around(Drift("bubble", 6, 0.7f, 0.22f)),
-        "bleed" => Around(Drift("blood", 5, -0.7f, 0.18f)),
+        "poison" => Around(Drift("bubble", 7, 0.7f, 0.28f)),
+        "bleed" => Around(Drift("blood", 7, -0.7f, 0.28f)),
         "charm" => Around(Drift("heart", 4, 0.9f, 0.28f)),
         "stun" => new() { new StunVisual(), Halo() },
         "frozen" => new() { Still(Art("ice"), 1.3f, Color.White.WithAlpha(0.85f)).At(0, 0.45f) },
