@@ -89,7 +89,9 @@ public sealed partial class LocationController : Component
     {
         var template = ResourceManager.GetMergeField(CurrentLocation.FieldResource)
             ?? throw new InvalidDataException($"The board \"{CurrentLocation.FieldResource}\" of \"{CurrentLocation.Id}\" is missing.");
-        var board = template.Copy(Game.MergeFieldContainer);
+
+        // A board is built anew for every load, so the template itself can go into the scene.
+        var board = Game.MergeFieldContainer.Add(template);
         Game.MergeField = board.GetInChildren<MergeField>()!;
         Game.FieldBuilder = board.GetInChildren<MergeObjectsBuilder>()!;
         Game.MergeField.Initialize();
@@ -101,8 +103,6 @@ public sealed partial class LocationController : Component
     private void CreateNewLocation(string locationId)
     {
         var map = OpenMap();
-        foreach (var zone in Zones.zones)
-            LocationModel.AddZone(new ZoneModel { Index = zone.index });
         Zones.ZoneItems = Game.FieldBuilder.GetItems(map);
         Zones.SetModel(LocationModel);
         Game.FieldBuilder.CreateObstacles(map);
@@ -115,7 +115,7 @@ public sealed partial class LocationController : Component
         if (NeedsFixUps)
             RebuildOldLocation(map);
         else
-            Game.FieldBuilder.CreateItems(map, LocationModel);
+            Game.FieldBuilder.CreateItems(LocationModel);
         Zones.ZoneItems = Game.FieldBuilder.GetItems(map);
     }
 

@@ -1,3 +1,5 @@
+using Common.Grids;
+
 namespace Templates.Battle;
 
 /// <summary>The ground of a battle: the cell anchors, the tiles and the backgrounds.</summary>
@@ -99,7 +101,8 @@ public static class FieldTemplates
     {
         var picture = Content.Sprite($"BattleFields/{name}");
         var width = (picture?.Bounds.Width ?? 0) * BackgroundScale;
-        return new SceneObject(name) { new ObsControl(), Panel(-1), Panel(1), Panel(0) };
+        var daylight = new LightingController { grid = new Grid { width = 1, height = 1, cellSize = 1 } }.Bake();
+        return new SceneObject(name) { new ObsControl(), daylight.grid, daylight, Panel(-1), Panel(1), Panel(0) };
 
         SceneObject Panel(int side) => new SceneObject("Picture")
         {

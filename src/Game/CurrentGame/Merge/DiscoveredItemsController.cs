@@ -1,0 +1,53 @@
+namespace CurrentGame.Merge;
+
+/// <summary>Presents each hero, artifact and building the first time the player ever gets one.</summary>
+public sealed class DiscoveredItemsController : Component
+{
+    private List<MergeItemView> itemsQueue = [];
+
+    /// <summary>Only the first popup of a batch waits.</summary>
+    private float popupDelay = 0.5f;
+
+    public static void ShowPopup(MergeItemView item)
+    {
+        if (item.Is(GameData.MergeItemType.hero))
+            Game.UIManager.GetElement<NewHeroPopup>("NewHeroPopup").SetData(item.heroConfig!);
+        else if (ItemPopupOf(item) is { } popup)
+            Game.UIManager.GetElement<NewItemPopup>(popup).SetData(item.id);
+    }
+
+    public void OnItemCreated(MergeItemView item)
+    {
+        var collectable = item.Is(GameData.MergeItemType.hero) || ItemPopupOf(item) != null;
+        if (!collectable || GameSettings.SkipPopups || Game.MergeGameModel.DiscoveredItems.Contains(item.id))
+            return;
+        Game.MergeGameModel.AddDiscoveredItem(item.id);
+        itemsQueue = [.. itemsQueue.Append(item).OrderByDescending(queued => queued.Is(GameData.MergeItemType.hero))];
+    }
+
+    protected override void OnUpdate()
+    {
+        if (itemsQueue.Count > 0 && !Game.UIManager.AnyWindowActive)
+            ShowNextWhenDue();
+        if (itemsQueue.Count == 0)
+            popupDelay = Game.MergeGameModel is { SecondDungeonComplete: true } ? 0.5f : 0.8f;
+    }
+
+    private static string? ItemPopupOf(MergeItemView item) => item.itemConfig.Type switch
+    {
+        GameData.MergeItemType.artifact_small or GameData.MergeItemType.artifact_large => "NewArtifactPopup",
+        var type when MergeItemHelper.IsBuilding(type) => "NewBuildingPopup",
+        _ => null,
+    };
+
+    private void ShowNextWhenDue()
+    {
+        if (popupDelay > 0)
+            popupDelay -= Time.Delta;
+        if (popupDelay > 0 || Game.LoadingScreenController.InputLocked || Game.MainMenuScreen.Owner.Active)
+            return;
+        var next = itemsQueue[0];
+        itemsQueue.RemoveAt(0);
+        ShowPopup(next);
+    }
+}
