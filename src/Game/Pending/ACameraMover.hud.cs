@@ -1,6 +1,0 @@
-namespace CurrentGame.Merge;
-
-public partial class ACameraMover
-{
-    public void SetZoom(int level, bool instant) { }
-}

@@ -1,6 +1,0 @@
-namespace CurrentGame.Merge;
-
-public partial class ACameraMover : Component
-{
-    public void InitializeCamera() { }
-}

@@ -1,5 +1,0 @@
-namespace CurrentGame.Merge;
-
-public partial class DiscoveredItemsController : Component
-{
-}

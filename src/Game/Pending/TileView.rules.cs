@@ -1,6 +1,0 @@
-namespace CurrentGame.Merge;
-
-public partial class TileView
-{
-    public Int2 position;
-}
