@@ -7,8 +7,8 @@ namespace Templates;
 public static class CoreTemplates
 {
     /// <summary>
-    /// The event bus, the timers, the named art, the battle tables and their database. It comes first in its scene and is never switched off.
-    /// The built-in tables are ready one frame later.
+    /// The event bus, the timers, the named art, the battle tables and their database. It comes first in its scene and is never
+    /// switched off. The built-in tables are ready one frame later.
     /// </summary>
     public static SceneObject Core() => new("Core")
     {

@@ -33,7 +33,8 @@ public sealed class BonusTests : BattleTest
         Assert.Empty(BuffsOf(Enemies[0]));
     }
 
-    private static IEnumerable<string> BuffsOf(MonsterParams unit) => unit.GetBuffsWithPref("", all: true).Select(buff => buff.skillName).Order();
+    private static IEnumerable<string> BuffsOf(MonsterParams unit) =>
+        unit.GetBuffsWithPref("", all: true).Select(buff => buff.skillName).Order();
 
     private static Vector2 PointOf(int x, int y) => Camera.Main!.WorldToScreen(SkillExecutor.instance.GetPosFixed(x, y));
 }

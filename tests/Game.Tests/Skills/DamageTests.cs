@@ -162,7 +162,8 @@ public sealed class DamageTests : DuelTest
     {
         Buff(Foe, "pars:{p_atk:-5,p_def:-5}");
         Buff(Foe, "pars:{max_mana:10}");
-        Projecto[] kept = [Buff(Foe, "pars:{p_atk:5}"), Buff(Foe, "passive:true,pars:{p_atk:-5}"), Buff(Foe, "pars:{m_def:-5}", skill: "art_x")];
+        Projecto[] kept =
+            [Buff(Foe, "pars:{p_atk:5}"), Buff(Foe, "passive:true,pars:{p_atk:-5}"), Buff(Foe, "pars:{m_def:-5}", skill: "art_x")];
         Strike("", "visualTags:['cleanse']");
 
         Assert.Equal(kept, Foe.buffs);

@@ -98,7 +98,8 @@ public sealed class TargetTests : FightTest
     {
         foreach (var (cell, time) in new[] { (62, 5), (23, 1), (11, 3) })
             At(cell).markeds.Add(new Markeds { who = caster.Owner, tm = time });
-        Assert.Equal(("23 11 62", "62", "32"), (Find(TargetType.marks_asc), Find(TargetType.latest_marked), Find(TargetType.farthest_unmarked)));
+        Assert.Equal("23 11 62", Find(TargetType.marks_asc));
+        Assert.Equal(("62", "32"), (Find(TargetType.latest_marked), Find(TargetType.farthest_unmarked)));
 
         At(32).markeds.Add(new Markeds { who = caster.Owner });
         Assert.Equal("62", Find(TargetType.farthest_unmarked));

@@ -116,7 +116,8 @@ internal sealed partial class Impact
     {
         var damage = before - after;
         var lifesteal = Pars.lifesteal_prc + Caster.currentPars.lifesteal_prc;
-        if (damage > 0 && lifesteal > 0 && damage * ((BuffTagged(Caster, "vampir") is null ? 0 : VampireBonus) + lifesteal) is >= 1 and var gain)
+        var bonus = BuffTagged(Caster, "vampir") is null ? 0 : VampireBonus;
+        if (damage > 0 && lifesteal > 0 && damage * (bonus + lifesteal) is >= 1 and var gain)
             HealCaster(gain);
         if (Caster.currentPars.hit_heal != 0 && SkillName.Contains("basic"))
             HealCaster(Caster.currentPars.hit_heal);

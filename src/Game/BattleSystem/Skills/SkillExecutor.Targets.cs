@@ -117,7 +117,9 @@ public sealed partial class SkillExecutor
 
     /// <summary>Everybody that the caster has marked, the oldest mark first.</summary>
     public static List<MonsterParams> GetMarksAscended(MonsterParams owner, List<MonsterParams>? excTargets) =>
-        [.. Registry.Units.Except(excTargets ?? []).Where(unit => MarkTime(unit, owner) is not null).OrderBy(unit => MarkTime(unit, owner))];
+    [
+        .. Registry.Units.Except(excTargets ?? []).Where(unit => MarkTime(unit, owner) is not null).OrderBy(unit => MarkTime(unit, owner)),
+    ];
 
     private static IEnumerable<MonsterParams> EnemiesOf(MonsterParams owner) =>
         Registry.Units.Where(unit => owner.enemyTags.Contains(unit.tags[0]));
@@ -133,12 +135,12 @@ public sealed partial class SkillExecutor
     }
 
     /// <summary>The kinds that know neither range nor candidates; null for all others.</summary>
-    private List<MonsterParams>? SearchOfItsOwn(MonsterParams owner, TargetType find, List<MonsterParams>? excluded, int most) => find switch
+    private List<MonsterParams>? SearchOfItsOwn(MonsterParams owner, TargetType find, List<MonsterParams>? except, int most) => find switch
     {
         TargetType.enemies_crowded_free => GetCrowdedEnemyFree(owner),
         TargetType.ally_most_damage_round => GetAllyMostDamageRound(owner),
         TargetType.farthest_unmarked => GetFarthestUnmarked(owner),
-        TargetType.marks_asc => GetMarksAscended(owner, excluded),
+        TargetType.marks_asc => GetMarksAscended(owner, except),
         TargetType.latest_marked => GetLatestMarked(owner),
         TargetType.all_free_fields => GetAllFree(owner, most),
         _ => null,

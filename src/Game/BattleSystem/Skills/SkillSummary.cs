@@ -8,6 +8,9 @@ public static class SkillSummary
 {
     private const string LevelPlaceholder = "{mon_lvl}";
 
+    private const string StackingNote =
+        "(its Artefact (ART_ preffix) or its Perk (PERK_ preffix) so it has MAX_STACK 1000, UNIQ_INST (manyInst) each and ProjSpd 10000) ";
+
     /// <param name="skl">A skill's name, with any suffixes.</param>
     /// <param name="already">The skills that have been described, and are only referred to.</param>
     /// <param name="sklR">The bare name.</param>
@@ -82,7 +85,7 @@ public static class SkillSummary
     private static string DescribeDelivery(Skillo skill) => string.Concat(
         If(
             skill.skillName.Contains(SimulationGameModel.ArtefactPrefix) || skill.skillName.Contains(SimulationGameModel.PerkPrefix),
-            $"(its Artefact (ART_ preffix) or its Perk (PERK_ preffix) so it has MAX_STACK 1000, UNIQ_INST (manyInst) each and ProjSpd 10000) "),
+            $"{StackingNote}"),
         Invariant($"Fires {skill.projNum} projectile, finding {skill.targetType} sorting by {skill.targetSort}"),
         Invariant($" in range {skill.range} proj speed is {skill.projSpd}"),
         If(skill.hasLabel != "", $" having label {skill.hasLabel}"),

@@ -38,7 +38,8 @@ public sealed partial class UnoProjectile
     private void SummonCreature(MonsterParams caster, Vector2 cell)
     {
         BattleEffects.PlayExtra(projectile.summon, caster.Owner.Position);
-        if (DatabaseItems.Instance.CreateItemByName(projectile.summon, new EnemyUpgrades { level = projectile.summonLevel }) is not { } card)
+        var upgrade = new EnemyUpgrades { level = projectile.summonLevel };
+        if (DatabaseItems.Instance.CreateItemByName(projectile.summon, upgrade) is not { } card)
         {
             Log.Error($"There is no unit \"{projectile.summon}\" to summon at level {projectile.summonLevel}.");
             return;

@@ -70,7 +70,8 @@ public sealed partial class ModelStatistics
         _ => null,
     };
 
-    private static int? GoalOf(UnoReq requirement) => int.TryParse(requirement.val, CultureInfo.InvariantCulture, out var goal) ? goal : null;
+    private static int? GoalOf(UnoReq requirement) =>
+        int.TryParse(requirement.val, CultureInfo.InvariantCulture, out var goal) ? goal : null;
 
     private TasksProg? ProgressOf(string taskId) => playerTasks.Find(progress => progress.id == taskId);
 
@@ -83,6 +84,8 @@ public sealed partial class ModelStatistics
     {
         id = task.id,
         startTime = TimeManager.instance.GetCurrentTimeLong(),
-        startStat = task.startStatNew && task.reqFinish.Select(CounterOf).OfType<string>().LastOrDefault() is { } key ? GetStatValue(key) : 0,
+        startStat = task.startStatNew && task.reqFinish.Select(CounterOf).OfType<string>().LastOrDefault() is { } key
+            ? GetStatValue(key)
+            : 0,
     });
 }

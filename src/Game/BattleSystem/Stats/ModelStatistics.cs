@@ -69,7 +69,8 @@ public sealed partial class ModelStatistics : Component
     /// <param name="tp">"dealt", "taken" or "heal".</param>
     public int GetPlaceInStat(string who, int level, string tp)
     {
-        var hero = battleStats.Values.LastOrDefault(entry => (entry.tag, entry.nm.ToLowerInvariant(), entry.lvl) == (Sides.Player, who, level));
+        var hero = battleStats.Values.LastOrDefault(
+            entry => (entry.tag, entry.nm.ToLowerInvariant(), entry.lvl) == (Sides.Player, who, level));
         return hero is null ? battleStats.Count : battleStats.Values.Count(entry => Meter(entry) > Meter(hero));
 
         long Meter(BattleStat entry) => tp switch
