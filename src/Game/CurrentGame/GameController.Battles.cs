@@ -57,6 +57,20 @@ public sealed partial class GameController
     /// <summary>Keeps the saved cells in step with the placement on the battle screen.</summary>
     public void TeamUpdate(ArgPass obj) => Record.SetHeroPositions(TeamBuilder.ToRecords(obj.teamUpdate!));
 
+    /// <summary>Swaps the board for the battle. The developers' battle scene has no board, and is left as it is.</summary>
+    public static void ShowBattleScene(bool withDisplays = true)
+    {
+        if (!Game.GameController.Exists())
+            return;
+
+        Game.MergeUI.Owner.Active = false;
+        Game.MergeFieldContainer.Active = false;
+        Game.CommonUI.Active |= withDisplays;
+        Game.SimulationCamera.Active = true;
+        Game.Simulation.Active = true;
+        Game.SimulationUI.Active |= withDisplays;
+    }
+
     private static IEnumerable<MergeItemView> ItemsOfType(GameData.MergeItemType type) =>
         Game.MergeField.items.Where(item => item.itemConfig.Type == type);
 
@@ -77,16 +91,6 @@ public sealed partial class GameController
         team.heroKingdomBonus = kingdomBonus;
         Record.SetHeroPositions(TeamBuilder.ToRecords(team));
         return team;
-    }
-
-    private static void ShowBattleScene(bool withDisplays = true)
-    {
-        Game.MergeUI.Owner.Active = false;
-        Game.MergeFieldContainer.Active = false;
-        Game.CommonUI.Active |= withDisplays;
-        Game.SimulationCamera.Active = true;
-        Game.Simulation.Active = true;
-        Game.SimulationUI.Active |= withDisplays;
     }
 
     private static void EnterBattle(GameData.Gate gate, UnoTeam team, int maxHeroes, UnoTeam? enemy, int background, string? obstacles)

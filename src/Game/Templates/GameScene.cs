@@ -19,6 +19,7 @@ public static class GameScene
         Game.InitializeLogger();
         RegisterWindows();
         Scene.Register(Name, AppSettings.DungeonDemo.IsOn ? DungeonScene.Build : Build);
+        Scene.Register(BattleTestScene.Name, BattleTestScene.Build);
         Scene.Load(Name);
     }
 
@@ -43,7 +44,7 @@ public static class GameScene
             enableCheats = AppSettings.Cheats.IsOn,
         };
         var battle = new BattleScene();
-        (game.simulation, game.simulationCamera) = (battle.Simulation, battle.Camera);
+        (game.simulation, game.simulationCamera, game.simulationUI) = (battle.Simulation, battle.Camera, BattleDisplay.AddTo(battle));
 
         List<SceneObject> roots =
         [
@@ -53,7 +54,7 @@ public static class GameScene
             OnlineTemplates.Build(),
             battle.Camera,
             battle.Simulation,
-            BattleDisplay.Build(game, battle),
+            DeveloperTemplates.Replays(),
             BoardTemplates.Build(game),
             BoardDisplay.Build(game),
             CommonDisplay.Build(game),

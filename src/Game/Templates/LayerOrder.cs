@@ -9,6 +9,7 @@ public static class LayerOrder
     public const int Common = 40;
     public const int MainMenu = 50;
     public const int Windows = 60;
+    public const int Replays = 65;
     public const int Loading = 70;
 
     /// <summary>Start-up waits for this popup, so it must be reachable above the loading screen.</summary>

@@ -41,6 +41,10 @@ public sealed partial class ConfigConfig : Component
 
     public static int GetMeLevelByExp(int exp) => 1;
 
+    public static bool HasLevelAfter(int level) => level + 2 < lvlCosts.Count;
+
+    public static bool HasStarAfter(MonsterParams unit) => unit.upgradePars.GetMeStars() + 1 < perkCosts.Count;
+
     public static List<Bon> GetExpPotionNeededToLevelup(int level) => Cost("exp_potion", lvlCosts[level + 2]);
 
     /// <summary>The cost of the unit's next star, which does not depend on the level.</summary>

@@ -69,7 +69,7 @@ public sealed partial class MainStates
         SkillExecutor.instance.HideRange();
         var (world, screen) = posToCam ? (pos, FieldCamera.WorldToScreen(pos)) : (FieldCamera.ScreenToWorld(pos.Xy()), pos.Xy());
         var (unit, card) = (g?.Get<MonsterParams>(), dragged?.Get<ViewItem>()?.item);
-        if (forceCancel || IsOverCardBar(screen) || (unit is null && !HasRoomFor(card)))
+        if (forceCancel || IsOverCardBar(screen, cancelLo, cancelHi) || (unit is null && !HasRoomFor(card)))
         {
             Withdraw(unit);
             return;
@@ -84,16 +84,17 @@ public sealed partial class MainStates
     public void ShowPlacementCells(MonsterParams? inHand = null) => lastPoints = SkillExecutor.instance.ShowAvailableFields(
         Model.wasStarted ? -1 : Model.curMode.availbleBorderFieldToPlace, false, inHand);
 
+    public bool IsOverCardBar(Vector2 screen, SceneObject left, SceneObject top) =>
+        horizTeam ? screen.Y <= ScreenPointOf(top).Y : screen.X >= ScreenPointOf(left).X;
+
+    /// <summary>A hero whose artefacts bring slots gets past the limit.</summary>
+    public bool HasRoomFor(Itemo? card) => card is { onBattlefield: false } && (UICards.PlacedCount < MAX_UNITS || SlotsBroughtBy(card) != 0);
+
     private static Vector2 ScreenPointOf(SceneObject thing) =>
         thing.Get<UiRect>()?.ScreenRect.Center ?? FieldCamera.WorldToScreen(thing.Position);
 
     private static int SlotsBroughtBy(Itemo card) =>
         card.extra.applySkill.Sum(skill => DatabaseItems.Instance.GetSkillFull(skill)?.projectile.pars.slotAdd ?? 0);
-
-    private bool IsOverCardBar(Vector2 screen) => horizTeam ? screen.Y <= ScreenPointOf(cancelHi).Y : screen.X >= ScreenPointOf(cancelLo).X;
-
-    private bool HasRoomFor(Itemo? card) =>
-        card is { onBattlefield: false } && (inventory.items.Count(other => other.onBattlefield) < MAX_UNITS || SlotsBroughtBy(card) != 0);
 
     private void RemoveArrow()
     {

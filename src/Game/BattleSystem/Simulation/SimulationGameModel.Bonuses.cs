@@ -111,7 +111,17 @@ public sealed partial class SimulationGameModel
     /// <summary>1 for a unit that wears any artefact, otherwise 0.</summary>
     public int GetArtefactsRedoNum(MonsterParams mon) => Math.Sign(mon.GetBuffsWithPref(ArtefactPrefix).Count);
 
-    public int GetExtraSlots(string tg) => UnitsOf(tg).Sum(unit => unit.currentPars.slotAdd);
+    public int GetExtraSlots(string tg)
+    {
+        var slots = 0;
+        foreach (var body in MonsterSpawn.instance.spawnedMonsters)
+        {
+            if (body.OrNull()?.Get<MonsterParams>() is { } unit && unit.tags.Contains(tg))
+                slots += unit.currentPars.slotAdd;
+        }
+
+        return slots;
+    }
 
     private static IEnumerable<MonsterParams> UnitsOf(string side) => Units.Where(unit => unit.tags.Contains(side));
 

@@ -20,6 +20,9 @@ public static class Wiring
         return widget;
     }
 
+    /// <summary>Enters the widget under a name in one of a <see cref="GBind"/>'s tables.</summary>
+    public static SceneObject Bound(this SceneObject widget, Dictionary<string, SceneObject> table, string name) => table[name] = widget;
+
     public static SceneObject With(this SceneObject widget, Component component)
     {
         widget.Add(component);

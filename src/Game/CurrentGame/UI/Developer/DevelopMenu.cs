@@ -60,7 +60,7 @@ public sealed class DevelopMenu : BaseWindow
 
     private void WireTravel()
     {
-        developSceneButton.Clicked.Add(() => Scene.Load("BattleTest"));
+        developSceneButton.Clicked.Add(() => Scene.Load(Templates.BattleHud.BattleTestScene.Name));
         toArenaButton.Clicked.Add(() => Game.GameController.ToDungeon(GameData.LocationId.arena, false));
         toPve1Button.Clicked.Add(() => Game.GameController.ToDungeon(GameData.LocationId.pve1, false));
         resetArenaButton.Clicked.Add(Game.GameController.RestartArenaDebug);

@@ -1,7 +1,0 @@
-namespace BattleSystem.Replays;
-
-public partial class ReplayManager : Component
-{
-    public static ReplayManager instance = null!;
-    public void ClickOpen() { }
-}

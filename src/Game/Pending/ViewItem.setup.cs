@@ -1,6 +1,0 @@
-namespace BattleSystem.Hud;
-
-public partial class ViewItem : Component
-{
-    public Itemo? item;
-}
