@@ -54,7 +54,7 @@ public static class GameScene
             OnlineTemplates.Build(),
             battle.Camera,
             battle.Simulation,
-            DeveloperTemplates.Replays(),
+            BattleToolTemplates.Replays(),
             BoardTemplates.Build(game),
             BoardDisplay.Build(game),
             CommonDisplay.Build(game),

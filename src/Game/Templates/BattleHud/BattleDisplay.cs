@@ -32,7 +32,7 @@ public static class BattleDisplay
                     Ui.IconButton(Glyph.Question).Off().As(out screen.helpButton)).Pin(Align.TopRight, Margin, Margin),
                 CardBarTemplate.Build(battle.States),
                 StartButton(screen).Pin(Align.BottomRight, Margin, CardBarTemplate.Height + 20)).With(new SafeAreaLayout()),
-            DeveloperTemplates.BattleList(screen),
+            BattleToolTemplates.BattleList(screen),
             ResultTemplate.Build(screen),
             BattlePopupTemplates.Build());
         return battle.Simulation.Add(display.With(screen).With(new NotifyControl()));

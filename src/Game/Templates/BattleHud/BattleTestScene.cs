@@ -20,7 +20,7 @@ public static class BattleTestScene
             OnlineTemplates.Build(),
             battle.Camera,
             battle.Simulation,
-            DeveloperTemplates.Replays(),
+            BattleToolTemplates.Replays(),
             Ui.Layer("Common display", LayerOrder.Common, exitButton),
             Ui.Layer("Windows", LayerOrder.Windows).Tagged(UIManager.CanvasTag).With(Game.UIManager = new UIManager()),
         ];

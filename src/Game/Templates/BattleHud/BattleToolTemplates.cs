@@ -4,7 +4,7 @@ using BattleSystem.Replays;
 namespace Templates.BattleHud;
 
 /// <summary>The developers' lists of battles and of replays. They are not translated.</summary>
-public static class DeveloperTemplates
+public static class BattleToolTemplates
 {
     public static SceneObject BattleList(UIBattleChose screen) => Ui.Panel(
         Ui.ScrollList(640, Ui.Grid(4, 370, 84, 10, Launcher("").Off()).As(out screen.allTasks)),
