@@ -53,7 +53,8 @@ public static class SheetTemplates
     {
         var line = new ArtifactCraftHint();
         return Ui.Row(4,
-            Icon(out line.part0), Ui.Icon(Glyph.Plus, 34), Icon(out line.part1), Ui.Icon(Glyph.Right, 34), Icon(out line.result)).With(line);
+            Icon(out line.part0), Ui.Icon(Glyph.Plus, 34), Icon(out line.part1), Ui.Icon(Glyph.Right, 34), Icon(out line.result))
+            .With(line);
 
         static SceneObject Icon(out ItemIcon icon) => Widgets.ItemButton(LineIcon, FloatingInfoPosition.Left).As(out icon);
     }
