@@ -42,6 +42,7 @@ public sealed class BoardDisplayTests : DisplayTest
             Assert.Equal((first + step) % 3, ShownLevel());
         }
 
+        Click(Hud.autoMergeButtonOn);
         Click(Hud.autoMergeButtonOff);
         Assert.True(Hud.autoMergeButtonOn.Owner.Active);
 

@@ -51,7 +51,8 @@ public sealed class ShopWindowTests : DisplayTest
         Open(ShopType.Heroes);
         var gold = Save.Gold;
         Player.Click(shop.forceUpdateButton);
-        PressEscape();
+        Player.Click(new Vector2(5, 5));
+        Run(Moment);
         Assert.Equal((gold - Game.ShopController.RerollCost(ShopType.Heroes), false), (Save.Gold, shop.Owner.Active));
 
         Element<ShopWindow>().SetData(ShopType.Heroes);

@@ -5,7 +5,7 @@ public static class HeroWidgets
 {
     /// <summary>The hero's picture in a frame, with the stars on its lower edge.</summary>
     public static SceneObject Portrait(InfoPanelHero panel, float size) => Ui.IconFrame(size, 1,
-        Ui.Picture(size * 0.92f).As(out panel.avatarImage),
+        Widgets.Portrait(size, out panel.avatarImage),
         Ui.Stars(MathF.Min(size * 0.28f, 76)).Pin(Align.Bottom, 0, -16).As(out panel.rankView));
 
     public static SceneObject Race(InfoPanelHero panel) => Chip(out panel.raceImage, out panel.raceText).Named("synergy0button");

@@ -121,7 +121,8 @@ public static class Widgets
         Ui.Picture(size * 0.74f).Off().As(out icon.image1x1Building),
         Portrait(size, out icon.imagePortrait)).Named("ItemIcon").With(icon);
 
-    private static SceneObject Portrait<T>(float frameSize, out T image) where T : class? =>
+    /// <summary>A portrait cut to the rounded frame that it lies in.</summary>
+    public static SceneObject Portrait<T>(float frameSize, out T image) where T : class? =>
         Ui.Overlay(Ui.Picture(null, 0, 0, ImageFit.Cover).Fill().As(out image))
             .Named("Portrait").Fill(frameSize * 0.07f).With(new Mask { CornerRadius = frameSize * 0.12f });
 }

@@ -25,7 +25,7 @@ public static class PopupTemplates
         var popup = new NewHeroPopup { infoPanelHero = panel };
         return Ui.Window(popup, "UI/new_hero_title", Width,
             Ui.Column(14,
-                Spotlight(Ui.Picture(400).As(out panel.avatarImage), Ui.Stars(76).Pin(Align.Bottom, 0, -10).As(out panel.rankView)),
+                Spotlight(HeroWidgets.Portrait(panel, 340)),
                 Ui.Title("", 60).FillWidth().As(out panel.nameText),
                 Ui.Row(16, HeroWidgets.Race(panel), HeroWidgets.Class(panel))).With(panel),
             HeroWidgets.Skill().As(out popup.infoPanelSkill),
