@@ -4,7 +4,8 @@ namespace Engine.Scenes;
 public static class Scene
 {
     private static readonly Dictionary<string, Func<IEnumerable<SceneObject>>> Builders = [];
-    private static readonly Queue<(string Name, bool Additive)> PendingLoads = [];
+    private static readonly List<(string Name, bool Additive)> PendingLoads = [];
+    private static readonly Dictionary<string, SceneObject[]> LoadedRoots = [];
 
     /// <summary>The scene that was last loaded in place of the others.</summary>
     public static string Name { get; private set; } = "";
@@ -22,9 +23,17 @@ public static class Scene
     /// <summary>Loads a scene: at the end of the frame when one is running, otherwise at once. Statics keep their values.</summary>
     public static void Load(string name, bool additive = false)
     {
-        PendingLoads.Enqueue((name, additive));
+        PendingLoads.Add((name, additive));
         if (!FrameLoop.Running)
             RunPendingLoads();
+    }
+
+    /// <summary>Destroys, at the end of the frame, what the last load of that scene brought.</summary>
+    public static void Unload(string name)
+    {
+        if (LoadedRoots.Remove(name, out var roots))
+            Array.ForEach(roots, root => root.Destroy());
+        PendingLoads.Remove((name, true));
     }
 
     /// <summary>Brings a template itself, not a copy of it, to life at the top level.</summary>
@@ -50,8 +59,9 @@ public static class Scene
 
     internal static void RunPendingLoads()
     {
-        while (PendingLoads.TryDequeue(out var load))
+        while (PendingLoads is [var load, ..])
         {
+            PendingLoads.RemoveAt(0);
             if (!Builders.TryGetValue(load.Name, out var build))
             {
                 Log.Error($"There is no scene named \"{load.Name}\".");
@@ -64,7 +74,7 @@ public static class Scene
                 Name = load.Name;
             }
 
-            AddAll([.. build()]);
+            AddAll(LoadedRoots[load.Name] = [.. build()]);
         }
     }
 
@@ -87,6 +97,7 @@ public static class Scene
     {
         while (RootList.Count > 0)
             RootList[^1].DestroyNow();
+        LoadedRoots.Clear();
     }
 
     private static IEnumerable<SceneObject> SearchedRoots(bool includeInactive) => RootList.Where(root => includeInactive || root.Active);
