@@ -104,16 +104,14 @@ public sealed class DollTests : SceneTest
         doll.parts.ForEach(part => part.Apply());
         var glow = doll.Owner.Add(new GlowController { glowParent = doll.Owner, glowMaterial = new GlowMaterial() });
         glow.Init();
-        var chest = Camera.Main!.WorldToScreen(new Vector3(0, 3.3f, 0));
+        var chest = Camera.Main!.WorldToScreen(new Vector3(0.2f, 3.8f, 0));
 
         glow.Enchant(0.5f, 2f, Color.Green, glow: true, fx: 0, power: 1);
         Run(0.4f);
         var plain = ColorAt(chest);
-        SavePicture("/tmp/shots/doll1.png");
         Run(0.6f);
         Assert.Equal(1, glow.Power);
         Assert.True(ColorAt(chest).Green > plain.Green + 50);
-        SavePicture("/tmp/shots/doll2.png");
         Run(1.1f);
 
         Assert.True(plain.Blue > plain.Red + 100);

@@ -16,8 +16,8 @@ public abstract class AAvatarPart : Component
     public int direction;
     public int order;
 
-    private int lastDirection = int.MinValue;
-    private int lastOrder = int.MinValue;
+    private int? lastDirection;
+    private int? lastOrder;
     private bool hidden;
     private float alpha = 1;
 
@@ -73,9 +73,10 @@ public abstract class AAvatarPart : Component
     public void Apply()
     {
         if (direction != lastDirection)
-            SetDirection(lastDirection = direction);
+            SetDirection(direction);
         if (order != lastOrder)
-            SetOrder(lastOrder = order);
+            SetOrder(order);
+        (lastDirection, lastOrder) = (direction, order);
     }
 
     protected virtual SceneObject CreateContainer(string name, SceneObject parent) => SceneObject.Create(name, parent);

@@ -12,7 +12,7 @@ public sealed class OutlineController : Component
 
     public void ShowOutline(IEnumerable<Int2> pattern, Int2 position)
     {
-        var onGrid = pattern.Where(offset => IsOnGrid(position + offset)).ToList();
+        var onGrid = pattern.Where(offset => grid.Contains(position + offset)).ToList();
         if (currentPattern is null || !onGrid.SequenceEqual(currentPattern))
         {
             outline.Clear();
@@ -27,6 +27,4 @@ public sealed class OutlineController : Component
         outline.Clear();
         currentPattern = null;
     }
-
-    private bool IsOnGrid(Int2 cell) => cell.X >= 0 && cell.Y >= 0 && cell.X < grid.Width && cell.Y < grid.Height;
 }
