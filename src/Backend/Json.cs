@@ -1,0 +1,38 @@
+using System.Text.Json;
+using System.Text.Json.Nodes;
+
+namespace Backend;
+
+/// <summary>Reads JSON that nobody vouches for.</summary>
+internal static class Json
+{
+    private static readonly JsonDocumentOptions Strict = new() { AllowDuplicateProperties = false, MaxDepth = 16 };
+
+    /// <summary>Null when the text is anything but an object.</summary>
+    public static JsonObject? ReadObject(string text)
+    {
+        try
+        {
+            // Texts are decoded lazily; writing them out finds the broken escapes now.
+            var parsed = JsonNode.Parse(text, documentOptions: Strict) as JsonObject;
+            parsed?.ToJsonString();
+            return parsed;
+        }
+        catch (Exception exception) when (exception is JsonException or InvalidOperationException or ArgumentException)
+        {
+            return null;
+        }
+    }
+
+    public static bool Is<T>(JsonNode? node) => node is JsonValue value && value.TryGetValue<T>(out _);
+
+    /// <summary>The default when the field is missing or of another kind.</summary>
+    public static T? Field<T>(this JsonObject document, string name) =>
+        document[name] is JsonValue value && value.TryGetValue<T>(out var found) ? found : default;
+
+    /// <summary>A copy with only those of the named fields that are set.</summary>
+    public static JsonObject Only(this JsonObject document, IEnumerable<string> names) =>
+        new(names.Where(name => document[name] != null).Select(name => KeyValuePair.Create(name, document[name]?.DeepClone())));
+
+    public static string List(IEnumerable<JsonObject> documents) => new JsonArray([.. documents]).ToJsonString();
+}

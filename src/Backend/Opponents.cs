@@ -1,0 +1,42 @@
+using System.Text.Json.Nodes;
+
+namespace Backend;
+
+/// <summary>Draws teams from the uploads together with the built-in pool, so that a young back end has someone for every stage.</summary>
+internal sealed class Opponents(Documents documents, string poolLines, Random random)
+{
+    private const int Highscores = 50;
+
+    /// <summary>Whoever knows a save's id can overwrite it, so that id is never among these.</summary>
+    private static readonly string[] PublicFields =
+    [
+        "BattleName", "HeroArtefacts", "HeroKingdom", "HeroLevelPosition", "HeroPerks", "Loses", "Wins", "Rounds", "Mmr", "RunID",
+        "PatchID", "ObstaclID", "Rang", "CurRang", "Rating", "Name", "Ava", "HeroSyn", "Timestamp", "LastUpdated", "MainCarry", "Rando",
+    ];
+
+    private readonly ILookup<(string?, int), JsonObject> pool = poolLines.Split('\n', StringSplitOptions.RemoveEmptyEntries)
+        .Select(Json.ReadObject).OfType<JsonObject>().ToLookup(team => (team.Field<string>("BattleName"), team.Field<int>("Rang")));
+
+    /// <summary>One team for each slot that has any, led by the carry where there is such a team.</summary>
+    public IEnumerable<JsonObject> Draw(IEnumerable<(string Stage, int Rank)> slots, string patch, string? carry = null)
+    {
+        foreach (var (stage, rank) in slots)
+        {
+            var teams = documents.BattlesAt(patch, stage, rank);
+            teams.AddRange(pool[(stage, rank)].Select(team => ("", team)));
+            if (carry != null && teams.FindAll(team => team.Body.Field<string>("MainCarry") == carry) is { Count: > 0 } preferred)
+                teams = preferred;
+            if (teams.Count > 0)
+                yield return Published(teams[random.Next(teams.Count)]);
+        }
+    }
+
+    public IEnumerable<JsonObject> Best(string patch) => documents.BestBattles(patch, Highscores).Select(Published);
+
+    private static JsonObject Published((string Id, JsonObject Body) team)
+    {
+        var record = team.Body.Only(PublicFields);
+        record["battleRef"] = team.Id;
+        return record;
+    }
+}
