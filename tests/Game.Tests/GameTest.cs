@@ -51,7 +51,9 @@ public abstract class GameTest : SceneTest
         StartGame();
     }
 
-    protected void AwaitTransition() => RunUntil(() => !Game.LoadingScreenController.InputLocked);
+    /// <summary>The back end inside the game gets the real time that the manual clock would not leave it.</summary>
+    protected void AwaitTransition() => RunUntil(() =>
+        (AppSettings.BackendAddress.IsSet || MainThread.WaitForTasks(TimeSpan.FromMinutes(1))) && !Game.LoadingScreenController.InputLocked);
 
     /// <summary>Loads the scene and steps the frame in which start-up begins.</summary>
     protected static void LoadScene()

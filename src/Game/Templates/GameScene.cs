@@ -32,6 +32,8 @@ public static class GameScene
         PopupTemplates.Register();
         ShopTemplate.Register();
         SheetTemplates.Register();
+        ResultTemplates.Register();
+        HighscoresTemplate.Register();
     }
 
     /// <summary>The order is that of creation: the flags and the event bus come before all that reads them.</summary>

@@ -6,6 +6,7 @@ public static class LayerOrder
     public const int BattleBars = 10;
     public const int BoardDisplay = 20;
     public const int BattleDisplay = 30;
+    public const int Runs = 35;
     public const int Common = 40;
     public const int MainMenu = 50;
     public const int Windows = 60;

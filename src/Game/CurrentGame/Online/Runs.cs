@@ -38,3 +38,11 @@ public sealed class UnoBattles
 {
     public List<Counter1> main = [];
 }
+
+/// <summary>The opponents fetched for one PvE location.</summary>
+[Shared]
+public sealed class AllBattles
+{
+    public string locaName = "";
+    public UnoBattles runBattles = new();
+}

@@ -1,4 +1,5 @@
 using Common.UI.Layouts;
+using Templates.Online;
 
 namespace Templates.Hud;
 
@@ -21,8 +22,8 @@ public static class BoardDisplay
             Ui.Button("UI/wishlist_button", Tone.Gold).Pin(Align.TopRight, Margin, 180).Off().As(out display.wishlistButton),
             Tools(display).Pin(Align.BottomLeft, 12, 20),
             Zoom(display).Pin(Align.BottomRight, 12, 20),
-            new SceneObject("Arena bar") { (display.arenaUI = new ArenaUI()) },
-            new SceneObject("PvE bar") { (display.pveUI = new ArenaUI()) },
+            RunBarTemplate.Arena().Pin(Align.Top, 20, 24).As(out display.arenaUI),
+            RunBarTemplate.Pve().Pin(Align.Top, 20, 24).As(out display.pveUI),
             Hint().Pin(Align.Top, 20, Margin).As(out display.hintPanel),
             ItemWindowTemplate.Wide().Pin(Align.Bottom, 0, 24).As(out display.mergeItemInfo)).With(new SafeAreaLayout()))
             .With(display);

@@ -1,0 +1,120 @@
+using Backend;
+
+namespace CurrentGame.Online;
+
+public sealed partial class ArenaManager
+{
+    /// <summary>The ends of battles are looked at at all.</summary>
+    public bool isWriting = true;
+
+    /// <summary>Battles change the score and the opponents' records.</summary>
+    public bool arenaMode = true;
+
+    /// <summary>A battle of fewer rounds does not count.</summary>
+    public int ROUNDS_THRESHOLD;
+
+    /// <summary>The version of the upload format; the tables can shut older ones out.</summary>
+    private const int clientVer = 3;
+
+    private const int HeroesAtFirstStage = 2;
+    private const float HighestRando = 0.9999f;
+
+    /// <summary>How many battles a team needs for a rating.</summary>
+    public static float BATTLE_NUM => ConfigLoader.GetMetaParamValue("rating_battle_req");
+
+    private bool IsHonestRun => CHEAT == 0 && curRun.runId.Length > 0;
+
+    public void BattleEnded(ArgPass end)
+    {
+        var model = SimulationGameModel.instance;
+        if (!isWriting || model.inReplay)
+            return;
+
+        var won = end.num == LocationResult.Won;
+        var team = model.GetLastTeam(out var battle, out var rounds);
+        if (!won && battle?.Contains(GameData.LocationId.dungeon1) == true)
+            Preferences.SetInt(TutorialLossesKey, Preferences.GetInt(TutorialLossesKey) + 1);
+        if (team is null || rounds < ROUNDS_THRESHOLD || battle?.Contains(GameData.LocationId.arena) != true)
+            return;
+
+        Count(battle, won);
+        NoteOddities(team, battle);
+        if (IsHonestRun && ConfigLoader.GetMetaParamValue("write_template_ver") <= clientVer)
+            Upload(team, battle, rounds, won);
+        if (arenaMode && lastCounter.battleRef.Length > 0 && IsHonestRun && ALLOW_WRITE)
+            db.Update(Wire.Battles, lastCounter.battleRef, OpponentChanges(playerWon: won), "COUNTER-UPD");
+        lastCounter = new Counter();
+        SaveRun();
+        CheckInvalid();
+    }
+
+    private void Count(string battle, bool won)
+    {
+        if (arenaMode && won)
+            (curRun.curStage, curRun.wins) = (battle, curRun.wins + 1);
+        else if (arenaMode)
+            curRun.lives--;
+        ShowScore();
+    }
+
+    private void NoteOddities(UnoTeam team, string battle)
+    {
+        if (battle == Stages.NameOf(0) && team.heroLevelPosition.Count > HeroesAtFirstStage)
+        {
+            CHEAT = 1;
+            Game.FirebaseController.OrNull()?.LogEventCheat();
+        }
+
+        if (curRun.runId.Length == 0)
+            Game.FirebaseController.OrNull()?.LogEventEmpty();
+    }
+
+    private void Upload(UnoTeam team, string battle, int rounds, bool won)
+    {
+        var record = TeamCodec.Encode(team) with
+        {
+            BattleName = battle,
+            Wins = won ? 1 : 0,
+            Loses = won ? 0 : 1,
+            Rounds = rounds,
+            ObstaclID = curRun.savedObs,
+            RunID = curRun.runId,
+            PatchID = Wire.Patch,
+            Rang = -1,
+            CurRang = curRun.starsRang,
+            Name = Game.MergeGameModel.ArenaName ?? "",
+            Ava = Game.MergeGameModel.ArenaAvatar ?? "",
+            HeroSyn = SimulationGameModel.instance.heroBuffs,
+            Timestamp = Timestamps.ServerTime,
+            Rando = Rng.Range(0, HighestRando),
+            Valo = ValueCalculator.CalculateValue(team),
+            SaveRef = FLogin.instance.GetSaveId(),
+        };
+        db.Set(Wire.Battles, $"{battle}#{FLogin.instance.GetGeneratedID("", FLogin.LoginType.Google, false)}", record, "COUNTER");
+    }
+
+    /// <summary>The opponent's new totals and, when its rank has rested long enough, its new rank and rating.</summary>
+    private Dictionary<string, object> OpponentChanges(bool playerWon)
+    {
+        var (wins, losses) = (lastCounter.Wins + (playerWon ? 0 : 1), lastCounter.Loses + (playerWon ? 1 : 0));
+        var changes = new Dictionary<string, object> { ["Wins"] = wins, ["Loses"] = losses };
+        var now = Clock.UtcNow;
+        if (ConfigLoader.GetMetaParamValue("update_template_time") + lastUpdatedSec >= (long)(now - DateTime.UnixEpoch).TotalSeconds)
+            return changes;
+
+        var rank = Math.Clamp(OpponentRank(lastCounter.Rang, playerWon), 0, MAX_RANK);
+        var winRate = wins / Math.Max(1f, wins + losses);
+        if (BATTLE_NUM <= wins + losses)
+            changes["Rating"] = winRate > 0.5f ? winRate + rank : 0;
+        (changes["Rang"], changes["LastUpdated"]) = (rank, Timestamps.Of(now));
+        return changes;
+    }
+
+    /// <summary>A team from below the player's rank is placed relative to the player.</summary>
+    private int OpponentRank(int rank, bool playerWon)
+    {
+        if (rank < curRun.starsRang)
+            return curRun.starsRang + (playerWon ? -1 : 1);
+        return playerWon ? RankBelow(rank, "rank_low_teams") : rank + 1;
+    }
+}

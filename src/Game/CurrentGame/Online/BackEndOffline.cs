@@ -1,0 +1,49 @@
+using Backend;
+
+namespace CurrentGame.Online;
+
+/// <summary>Opponent lists from the built-in pool, for when the back end cannot be reached.</summary>
+public static class BackEndOffline
+{
+    private const float HighestRoll = 0.999f;
+
+    /// <summary>Appends a record for each line, up to the first that is none.</summary>
+    public static void Load(string lines)
+    {
+        foreach (var line in Wire.Lines(lines))
+        {
+            if (Wire.Read<Counter1>(line) is not { } team)
+            {
+                Log.Error($"The built-in opponents end at a line that is no record: {line}");
+                break;
+            }
+
+            ArenaManager.rndBattles.Add(team);
+        }
+
+        Log.Info($"{ArenaManager.rndBattles.Count} built-in opponents");
+    }
+
+    public static UnoBattles GetPvpBattles(int rang) => DrawAll(Stages.OfArena(rang), carry: null);
+
+    public static UnoBattles GetPveBattles(int arena, int rang, string? carry) => DrawAll(Stages.OfPve(arena, rang), carry);
+
+    /// <summary>The teams are copies, since their receivers rename them and add to their perks.</summary>
+    private static UnoBattles DrawAll(IEnumerable<(string Stage, int Rank)> slots, string? carry) => new()
+    {
+        main =
+        [
+            .. slots.Select(slot => Draw(slot.Stage, slot.Rank, carry)).OfType<Counter1>()
+                .Select(team => SimpleJson.CopyFields(team, new Counter1())),
+        ],
+    };
+
+    private static Counter1? Draw(string stage, int rank, string? carry)
+    {
+        var roll = Rng.Range(0, HighestRoll);
+        var teams = ArenaManager.rndBattles.FindAll(team => team.BattleName == stage && team.Rang == rank);
+        return Pick(teams.FindAll(team => team.MainCarry == carry)) ?? Pick(teams);
+
+        Counter1? Pick(List<Counter1> among) => among.Find(team => team.Rando > roll) ?? among.FirstOrDefault();
+    }
+}

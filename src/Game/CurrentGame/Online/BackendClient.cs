@@ -1,0 +1,88 @@
+using System.Text.Json;
+using Backend;
+
+namespace CurrentGame.Online;
+
+/// <summary>
+/// The game's line to the back end: the one at the address in the settings, or else one inside the game. Calls end on a later frame,
+/// in the order they were made.
+/// </summary>
+public sealed class BackendClient : Component
+{
+    public const string DatabaseFile = "backend.db";
+
+    public static BackendClient instance = null!;
+
+    /// <summary>The built-in opponents, which the back end inside the game mixes with the player's own teams.</summary>
+    public string pool = "";
+
+    [NotCopied] private readonly Queue<(Task<Reply> Reply, Action<Reply> End)> open = [];
+    [NotCopied] private IBackend? backend;
+
+    static BackendClient() => Runtime.OnReset(() => instance = null!);
+
+    /// <summary>Proves the account that signed in during this run of the game.</summary>
+    internal string Token { get; set; } = "";
+
+    public BackendCall Get(string function, params (string Key, object? Value)[] query) => Send(Request.Get(function, query));
+
+    /// <summary>Replaces a document by the properties of a record. Its end only logs the given line.</summary>
+    public void Set(string collection, string id, object record, string logLine, Action? onFailure = null) =>
+        Write(Request.ForDocument(HttpMethod.Put, collection, id, JsonSerializer.Serialize(record)), logLine, onFailure);
+
+    /// <summary>Changes some fields of a document that exists.</summary>
+    public void Update(string collection, string id, Dictionary<string, object> fields, string logLine) =>
+        Write(Request.ForDocument(HttpMethod.Patch, collection, id, JsonSerializer.Serialize(fields)), logLine);
+
+    public void Delete(string collection, string id) => Write(Request.ForDocument(HttpMethod.Delete, collection, id), "Deleted i");
+
+    public BackendCall Read(string collection, string id) => Send(Request.ForDocument(HttpMethod.Get, collection, id));
+
+    /// <summary>The reply is one object, with each document under its id.</summary>
+    public BackendCall List(string collection) => Get("documents", ("collection", collection));
+
+    public BackendCall Send(Request request, Action<BackendCall>? onEnd = null)
+    {
+        var call = new BackendCall();
+        var reply = (backend ??= Connect()).Send(request with { Token = Token, DeveloperKey = AppSettings.DeveloperKey.Value });
+        open.Enqueue((reply, End));
+        MainThread.When(reply, _ => EndFinishedCalls());
+        return call;
+
+        void End(Reply received)
+        {
+            call.reply = received;
+            onEnd?.Invoke(call);
+        }
+    }
+
+    protected override void OnCreate() => instance = this;
+
+    protected override void OnDestroy() => backend?.Dispose();
+
+    private IBackend Connect() => AppSettings.BackendAddress.IsSet
+        ? new RemoteBackend(AppSettings.BackendAddress.Value)
+        : new LocalBackend(new ServiceOptions
+        {
+            DatabasePath = DataFolder.PathOf(DatabaseFile),
+            Pool = pool,
+            TrustsCallers = true,
+            Random = new Random(Rng.Range(0, int.MaxValue)),
+            Clock = Clock.Source,
+        });
+
+    private void Write(Request request, string logLine, Action? onFailure = null) => Send(request, call =>
+    {
+        Log.Info(logLine);
+        if (call.Succeeded)
+            return;
+        Log.Warning($"The back end did not take a write: {call.Text}");
+        onFailure?.Invoke();
+    });
+
+    private void EndFinishedCalls()
+    {
+        while (open.TryPeek(out var first) && first.Reply.IsCompleted)
+            open.Dequeue().End(first.Reply.Result);
+    }
+}

@@ -1,0 +1,45 @@
+namespace CurrentGame.Online;
+
+/// <summary>What arena runs and PvE runs do alike.</summary>
+internal static class RunRules
+{
+    /// <summary>Who the player faces when a gate has only its own monsters.</summary>
+    public const string NoOpponent = "Nature";
+
+    private const string NoObstacles = "d0";
+
+    /// <summary>A new id, full lives, and no battlefield chosen. The rank and the streak stay.</summary>
+    public static void Restart(this UnoRun run, int lives) =>
+        (run.runId, run.lives, run.wins, run.curStage, run.savedBg, run.savedObs) = (Wire.RandomId(Rng.Source), lives, 0, "----", -1, "");
+
+    public static void EnsureName(this UnoRun run)
+    {
+        if (string.IsNullOrEmpty(run.profileName))
+            run.profileName = Game.MergeGameModel.ArenaName ?? "";
+    }
+
+    /// <summary>A run keeps one set of obstacles for the player's half, drawn from those that suit its background.</summary>
+    public static void EnsureObstacles(this UnoRun run)
+    {
+        if (run.savedObs.Length == 0 && ConfigLoader.GetMetaParamValueString($"shuffle_bg{run.savedBg}")?.Split(',') is { } sets)
+            run.savedObs = sets[Rng.Range(0, sets.Length)];
+    }
+
+    /// <summary>Makes the layout that has the run's obstacles on one half and the opponent's on the other, and gives its id.</summary>
+    public static string ObstaclesAgainst(this UnoRun run, Counter1 opponent)
+    {
+        var theirs = opponent.ObstaclID is { Length: > 0 } id && ConfigLoader.Instance.levels.Exists(layout => layout.id == id) ? id : NoObstacles;
+        SimulationGameModel.instance.CreateObstaclesIfNot(run.savedObs, theirs);
+        return run.savedObs + theirs;
+    }
+
+    public static IEnumerator<Wait> AwaitTables()
+    {
+        while (!ConfigLoader.parseEnded)
+            yield return Wait.Frame;
+    }
+
+    public static void AskToLeave(string questionTerm, Action leave, Action surrender) =>
+        Game.UIManager.GetElement<BattleExitDialog>("DungeonExitDialog").SetData(
+            Localizer.Translate(questionTerm), leave, null, surrender + Game.DungeonResultController.ShowResultScreen, showRestart: true);
+}

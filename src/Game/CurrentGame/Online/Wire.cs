@@ -1,0 +1,50 @@
+using Newtonsoft.Json;
+
+namespace CurrentGame.Online;
+
+/// <summary>What the back end's requests and replies have in common.</summary>
+public static class Wire
+{
+    public const string Battles = "battles";
+    public const string Saves = "saves";
+    public const string CorruptedSaves = "corrupted_saves";
+
+    private const string IdAlphabet = "ABCDEFGHIJKLMNOPQRSTUVWXYZabcdefghijklmnopqrstuvwxyz0123456789";
+    private const int IdLength = 8;
+
+    /// <summary>Teams only meet teams that were made under the same tables.</summary>
+    public static string Patch => ConfigLoader.GetMetaParamValueString("patch_ver") ?? "";
+
+    public static string RandomId(Random source) => source.GetString(IdAlphabet, IdLength);
+
+    public static string[] Lines(string text) => text.Split(['\r', '\n'], StringSplitOptions.RemoveEmptyEntries);
+
+    /// <summary>Null when the text is not such a record.</summary>
+    public static T? Read<T>(string json) where T : class
+    {
+        try
+        {
+            return SimpleJson.Read<T>(json);
+        }
+        catch (JsonException exception)
+        {
+            Log.Warning($"Not a {typeof(T).Name}: {exception.Message}");
+            return null;
+        }
+    }
+
+    /// <summary>Reads a reply that is a bare array of teams, leaving out its gaps. Null when it is something else.</summary>
+    public static UnoBattles? ReadTeams(string body)
+    {
+        var teams = Read<UnoBattles>($"{{\"main\":{body}}}");
+        teams?.main.RemoveAll(team => team is null);
+        return teams;
+    }
+
+    public static UnoBattles WithNames(this UnoBattles teams, string[] names)
+    {
+        foreach (var team in teams.main.Where(team => team.Name.Length == 0 && names.Length > 0))
+            team.Name = names[Rng.Range(0, names.Length)];
+        return teams;
+    }
+}

@@ -1,0 +1,81 @@
+namespace CurrentGame.UI;
+
+/// <summary>The best arena teams of this patch.</summary>
+public sealed class HighscoresWindow : BaseWindow
+{
+    /// <summary>Its children are the rows.</summary>
+    public SceneObject scoresHolder = null!;
+    public SceneObject loading = null!;
+    public SceneObject emptyNote = null!;
+    public UnoBattles highscores = new();
+    public string rndNamesTxt = "";
+
+    private string[] rndNames = [];
+
+    public void SetData()
+    {
+        SetData(null, true, false);
+        (loading.Active, emptyNote.Active) = (true, false);
+        StartRoutine(RequestData());
+    }
+
+    public IEnumerator<Wait> RequestData()
+    {
+        var call = BackendClient.instance.Get("getScores", ("patch", Wire.Patch));
+        yield return Wait.For(call);
+        Log.Info("BATTLES RECEIVED");
+        if (!call.Succeeded || Wire.ReadTeams(call.Text) is not { } received)
+            yield break;
+
+        highscores.main = [.. received.WithNames(rndNames).main.OrderByDescending(team => team.Rang * 10.0 + WinRate(team))];
+        yield return Wait.Frame;
+        loading.Active = false;
+        Fill();
+    }
+
+    public void Fill()
+    {
+        highscores.main.RemoveAll(team => WinRate(team) <= 0.5);
+        emptyNote.Active = highscores.main.Count == 0;
+        scoresHolder.Children.For((index, row) =>
+        {
+            row.Active = index < highscores.main.Count;
+            if (row.Active)
+                FillRow(row, index + 1, highscores.main[index]);
+        });
+    }
+
+    protected override void OnCreate()
+    {
+        base.OnCreate();
+        rndNames = Wire.Lines(rndNamesTxt);
+    }
+
+    private static long Games(Counter1 team) => (long)team.Wins + team.Loses;
+
+    private static double WinRate(Counter1 team) => Games(team) == 0 ? 0 : (double)team.Wins / Games(team);
+
+    private static void FillRow(SceneObject row, int place, Counter1 team)
+    {
+        var tier = ConfigLoader.Instance.arenaRangs.ElementAtOrDefault(team.Rang);
+        Part<Label>("place").Text = $"{place}";
+        Part<Image>("rank").Sprite = ResourceHolder.instance.GetArenaRank(tier?.rangName);
+        Part<Label>("score").Text = $"{team.Wins * 100L / Games(team)}%";
+        Part<PlayerNamePanel>("ProfileFrame").SetData(team.Name, team.Ava);
+        FillHeroes(row.FindChild("heroes")!, team);
+
+        T Part<T>(string name) where T : class => row.FindChild(name)!.Require<T>();
+    }
+
+    private static void FillHeroes(SceneObject slots, Counter1 team)
+    {
+        var heroes = team.HeroLevelPosition.Select(TeamCodec.DecodeUnit).Where(hero => hero != null).ToList();
+        slots.Children.For((index, slot) =>
+        {
+            var hero = heroes.ElementAtOrDefault(index);
+            slot.Active = hero != null;
+            slot.Require<Image>().Sprite = ResourceHolder.instance.GetMisc($"frame{hero?.Level}");
+            slot.Children[0].Children[0].Require<Image>().Sprite = ResourceHolder.instance.GetMiniAva($"{hero?.Id}{hero?.Level}");
+        });
+    }
+}

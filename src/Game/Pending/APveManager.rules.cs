@@ -1,6 +1,0 @@
-namespace CurrentGame.Online;
-
-public partial class APveManager
-{
-    public void ExitArena() { }
-}

@@ -1,6 +1,0 @@
-namespace CurrentGame.Online;
-
-public partial class ArenaManager
-{
-    public void SetCustomParams() { }
-}

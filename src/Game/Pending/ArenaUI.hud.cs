@@ -1,7 +1,0 @@
-namespace CurrentGame.UI;
-
-public partial class ArenaUI : Component
-{
-    public void Initialize() { }
-    public void OnPlayerClick() { }
-}

@@ -1,6 +1,0 @@
-namespace CurrentGame.UI;
-
-public partial class ArenaUI
-{
-    public void SetHidden(bool value, int key) { }
-}

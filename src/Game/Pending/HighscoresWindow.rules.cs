@@ -1,6 +1,0 @@
-namespace CurrentGame.UI;
-
-public partial class HighscoresWindow : BaseWindow
-{
-    public void SetData() { }
-}

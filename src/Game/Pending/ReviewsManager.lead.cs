@@ -1,6 +1,0 @@
-namespace CurrentGame.UI;
-
-public partial class ReviewsManager : Component
-{
-    public void Initialize() { }
-}
