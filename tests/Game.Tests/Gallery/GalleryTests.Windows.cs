@@ -82,6 +82,13 @@ public sealed partial class GalleryTests
         // Battle
 
         // Arena and expeditions
+        ["ArenaBar"] = (GameData.LocationId.arena, _ => CloseHelp()),
+        ["PveBar"] = (GameData.LocationId.kingdom, test => test.OpenPveBoard()),
+        ["ArenaResultScreen-won"] = (Menu, _ => Get<ArenaResultScreen>().SetData(null, LocationResult.Won, 150, true, false, "rank_gold")),
+        ["ArenaResultScreen-lost"] = (Menu, _ => Get<ArenaResultScreen>().SetData(null, LocationResult.Lost, 21, false, true, "rank_stone")),
+        ["DungeonResultScreen-won"] = (GameData.LocationId.dungeon1, _ => ShowDungeonResult(LocationResult.Won, kinds: 13)),
+        ["DungeonResultScreen-surrendered"] = (GameData.LocationId.dungeon1, _ => ShowDungeonResult(LocationResult.Surrendered, kinds: 0)),
+        ["HighscoresWindow"] = (Menu, _ => ShowHighscores()),
     };
 
     private static T Get<T>(string? name = null) where T : UIElement => Game.UIManager.GetElement<T>(name ?? typeof(T).Name);
@@ -100,6 +107,29 @@ public sealed partial class GalleryTests
         foreach (var story in GameData.DialogSpheres.Take(revealed))
             Game.StoryController.AddRevealedStory(story);
         Game.MergeUI.OnJournalClicked();
+    }
+
+    private static void CloseHelp()
+    {
+        Run(1);
+        Game.UIManager.HideElement("HelpPopup");
+    }
+
+    private static void ShowDungeonResult(int result, int kinds) => Get<DungeonResultScreen>().SetData(
+        null, result, kinds * 9, kinds * 18, GameData.MergeItems.Where(row => row.Value > 0).Shuffle().Take(kinds).ToDictionary(row => row.Id, _ => 2));
+
+    private static void ShowHighscores()
+    {
+        foreach (var (index, team) in ArenaManager.rndBattles.Shuffle().Take(12).Index())
+            BackendClient.instance.Set(Wire.Battles, $"{index}", Counter.Of(team) with { Ava = team.Ava, Wins = 20 - index, Loses = index }, "");
+        Get<HighscoresWindow>().SetData();
+        FinishRequests();
+    }
+
+    private void OpenPveBoard()
+    {
+        Game.GameController.ToDungeon("pve1", selectHeroes: false);
+        CloseHelp();
     }
 
     private void PlayStory(string id)

@@ -22,7 +22,7 @@ public sealed record Replay
     public string? Name { get; init; }
 
     /// <summary>Left for the back end to fill in.</summary>
-    public object Timestamp { get; init; } = CloudDocuments.ServerTimestamp;
+    public object Timestamp { get; init; } = Backend.Timestamps.ServerTime;
 
     public required string Comment { get; init; }
     public string? Obstacles { get; init; }

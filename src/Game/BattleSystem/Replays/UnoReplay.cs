@@ -62,13 +62,7 @@ public sealed class UnoReplay : Component
         if (Replay.Of(this) is not { } document)
             return;
 
-        CloudDocuments.Set("replays", $"{FLogin.instance.RandomString(8)}_{comment.Text}", document, error =>
-        {
-            if (error is null)
-                Log.Info("--REPLAY SEND--");
-            else
-                Log.Error($"The replay was not sent: {error}");
-        });
+        BackendClient.instance.Set("replays", $"{FLogin.instance.RandomString()}_{comment.Text}", document, "--REPLAY SEND--");
     }
 
     protected override void OnStart()

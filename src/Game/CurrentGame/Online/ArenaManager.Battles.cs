@@ -1,4 +1,5 @@
 using Backend;
+using BattleSystem.Hud;
 
 namespace CurrentGame.Online;
 
@@ -84,7 +85,7 @@ public sealed partial class ArenaManager
             CurRang = curRun.starsRang,
             Name = Game.MergeGameModel.ArenaName ?? "",
             Ava = Game.MergeGameModel.ArenaAvatar ?? "",
-            HeroSyn = SimulationGameModel.instance.heroBuffs,
+            HeroSyn = UIFactions.instance.lastCalculatedBuffs,
             Timestamp = Timestamps.ServerTime,
             Rando = Rng.Range(0, HighestRando),
             Valo = ValueCalculator.CalculateValue(team),
