@@ -59,6 +59,7 @@ public sealed class HelpTests : MenuTest
     public void AHintStaysUntilThePlayersOwnRaceDoesWhatItAsks()
     {
         StartGame(StartingRaceHelper.Race.Elves);
+        GameSettings.SkipPopups = true;
         Enter(GameData.LocationId.dungeon1);
         var panel = Shown<HintPanel>();
         Assert.Equal("Hints/dungeon1_0_0", panel.hintText.Term);

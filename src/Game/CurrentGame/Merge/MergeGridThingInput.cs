@@ -5,11 +5,36 @@ namespace CurrentGame.Merge;
 /// <summary>While an item is dragged, the hovered cell is the anchor that its square would have, centred under the pointer.</summary>
 public sealed class MergeGridThingInput : GridThingInput
 {
+    /// <summary>The share of a picture's box that counts as the picture; the rest is mostly empty corners.</summary>
+    private static readonly Vector2 PictureCore = new(0.66f, 0.86f);
+
+    public MergeField mergeField = null!;
+
     public int DragSize { get; set; } = 1;
 
+    /// <summary>Players point at what they see, so an empty cell behind a tall item stands for that item.</summary>
     public override Int2 HoveredCell()
     {
-        var cell = grid.PositionToCellFloat(LocalPointer) + new Vector2(DragSize * 0.5f - 1);
-        return new Int2(Mathx.RoundToInt(cell.X), Mathx.RoundToInt(cell.Y));
+        var pointer = LocalPointer;
+        var exact = grid.PositionToCellFloat(pointer) + new Vector2(DragSize * 0.5f - 1);
+        var cell = new Int2(Mathx.RoundToInt(exact.X), Mathx.RoundToInt(exact.Y));
+        var pointsAtNothing = mergeField.draggedItemView is null && mergeField.IsPlaceEmpty(cell);
+        return pointsAtNothing && ItemShownAt(Owner.ToWorld(pointer).Xy()) is { } item ? item.position : cell;
+    }
+
+    private MergeItemView? ItemShownAt(Vector2 point)
+    {
+        MergeItemView? front = null;
+        foreach (var item in mergeField.items)
+        {
+            if (item.Is(GameData.MergeItemType.obstacle) || item.itemConfig.Invisible)
+                continue;
+            var picture = item.spriteRenderer;
+            var inFront = front is null || picture.SortingOrder > front.spriteRenderer.SortingOrder;
+            if (inFront && Rect.FromCenter(picture.Bounds.Center, picture.Bounds.Size * PictureCore).Contains(point))
+                front = item;
+        }
+
+        return front;
     }
 }

@@ -52,7 +52,7 @@ internal sealed class BoardFromMap(string mapName)
     {
         var side = map.TiledMap.Width + map.TiledMap.Height / 2;
         board.grid = new GridIsoTiled { width = side, height = side, cellWidth = 1.28f, cellHeight = 0.64f };
-        board.gridInput = new MergeGridThingInput { grid = board.grid, click = true, drag = true, hover = true };
+        board.gridInput = new MergeGridThingInput { mergeField = board, grid = board.grid, click = true, drag = true, hover = true };
         return new SceneObject("Grid") { board.grid, board.gridInput, new Box2D { size = new Vector2(side * 4) } };
     }
 

@@ -1,0 +1,89 @@
+namespace GameTests.Shell;
+
+public sealed class LocationTests : GameTest
+{
+    private static MergeField Field => Game.MergeField;
+
+    [Fact]
+    public void EveryLocationLoadsAndOpensAllItsZones()
+    {
+        StartOnBoard();
+        foreach (var location in GameData.Locations)
+        {
+            Game.GameController.ToDungeon(location.Id, selectHeroes: false);
+            Field.zonesController.zones.ForEach(zone => Field.zonesController.UnlockZone(zone.index));
+            Step(2);
+            Assert.Empty(Field.FloatingItems);
+        }
+    }
+
+    [Fact]
+    public void ARestartFindsTheBoardAsItWasLeft()
+    {
+        StartOnBoard();
+        Field.zonesController.UnlockZone(1);
+        Record.AddHeroArtifact(new HeroArtifactModel { itemUid = Hero("Berserker_0").itemUid, artifactId = "AtkArtifact" });
+        Record.SetHeroPositions([new() { itemId = "Berserker_0", position = new Int2(1, 4), onField = true }]);
+        Game.GameController.Gold = 17;
+        Run(5);
+        var before = FullJson.Write(Record);
+
+        RestartGame();
+        GameSettings.SkipPopups = true;
+        Game.GameController.ToGameFromMenuTransition();
+        AwaitTransition();
+
+        Assert.Equal(before, FullJson.Write(Record));
+        Assert.Equal(Record.Items.Count, Field.Items.Count);
+    }
+
+    [Fact]
+    public void ASaveOfAnOlderFixVersionIsRepaired()
+    {
+        Preferences.SetString(SaveController.GameKey, File.ReadAllText(Path.Combine(Repository.Root, "tests/Game.Tests/Shell/old-save.json")));
+
+        StartOnBoard();
+
+        Assert.Equal((40, 52), (Save.Gold, Record.OpenFixVersion));
+        Assert.True(Field.ZoneAvailable(Hero("Berserker_1").position));
+        Assert.Single(Field.Items, item => item.Is(GameData.MergeItemType.gate));
+        Assert.Single(Record.Items, item => item.id == "NoLongerInTheGame");
+    }
+
+    [Fact]
+    public void TheStrongestNewcomersFillThePlacesThatLastTimesFightersLeave()
+    {
+        StartOnBoard();
+        Save.UpdateStatsBuildings(["OrcTower_0", "OrcTower_1"]);
+        Record.SetPerk(0, "perk_vigor");
+        Array.ForEach(["Wolf_0", "Ram_1", "Frog_0", "Deer_0"], id => Field.CreateItem(id, Field.GetNearestEmptyPlace(2, Hero("Berserker_0").position)));
+        Record.AddHeroArtifact(new HeroArtifactModel { itemUid = Hero("Frog_0").itemUid, artifactId = "HpArtifact" });
+        Record.SetHeroPositions([new() { itemId = "Wolf_0", position = new Int2(1, 4), onField = true }, new() { itemId = "Deer_0" }]);
+
+        Game.GameController.ToBattleLocation(GameData.Gates.First(gate => gate.Location == "dungeon1"));
+        Run(1);
+
+        Assert.Equal(["Ram_1", "Frog_0", "Wolf_0"], Record.HeroPositions.Where(hero => hero.onField).Select(hero => hero.itemId));
+        var fielded = MonsterSpawn.instance.Units.Where(unit => unit.tags[0] == Sides.Player).ToList();
+        Assert.Equal(3, fielded.Count);
+        Assert.Contains(fielded, unit => unit.Cell == new Int2(1, 4));
+    }
+
+    [Theory]
+    [InlineData(0, false)]
+    [InlineData(2, true)]
+    public void ANewOrOutdatedPveRunTakesTheCampsHeroesOrAsksWhichToTake(int extraHeroes, bool asks)
+    {
+        StartOnBoard("base");
+        for (var i = 0; i < extraHeroes; i++)
+            Field.CreateItem(i == 0 ? "Wolf_0" : "Ram_0", Common.Grids.AGrid.NullCell);
+        Save.AddLocation("pve1", new LocationModel("pve1") { SaveVersion = -1 });
+
+        Enter("pve1");
+
+        Assert.Equal(asks, Game.GameController.InHeroSelect);
+        Assert.Equal(asks ? 0 : 3, Field.Items.Count(item => item.Is(GameData.MergeItemType.hero)));
+    }
+
+    private static MergeItemView Hero(string id) => Field.Items.Single(item => item.id == id);
+}
