@@ -128,7 +128,7 @@ public sealed class PlacementTests : RulesTest
         if (Game.UIManager.AnyElementActive)
             Player.Press(Key.Escape);
         else if (Pointer.UiAt(point) != null || dice.Next(25) == 0)
-            Player.Click(dice.Next(2) == 0 ? Game.MergeUI.sortButton : Game.MergeUI.autoMergeButton);
+            Player.Click(Player.PointOf((dice.Next(2) == 0 ? Game.MergeUI.sortButton : Game.MergeUI.autoMergeButtonOn).Owner));
         else if (dice.Next(4) == 0)
             Player.Click(point);
         else
