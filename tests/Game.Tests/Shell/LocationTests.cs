@@ -60,7 +60,7 @@ public sealed class LocationTests : GameTest
         Record.AddHeroArtifact(new HeroArtifactModel { itemUid = Hero("Frog_0").itemUid, artifactId = "HpArtifact" });
         Record.SetHeroPositions([new() { itemId = "Wolf_0", position = new Int2(1, 4), onField = true }, new() { itemId = "Deer_0" }]);
 
-        Game.GameController.ToBattleLocation(GameData.Gates.First(gate => gate.Location == "dungeon1"));
+        Game.GameController.ToBattleLocation(GameData.Gates.Last(gate => gate.Location == "dungeon1"));
         Run(1);
 
         Assert.Equal(["Ram_1", "Frog_0", "Wolf_0"], Record.HeroPositions.Where(hero => hero.onField).Select(hero => hero.itemId));
