@@ -80,6 +80,13 @@ public sealed partial class GalleryTests
         ["BadgeSheetWindow"] = (Menu, _ => Get<BadgeSheetWindow>().SetData(useCrown: true)),
 
         // Battle
+        ["BattlePlacement"] = (GameData.LocationId.dungeon1, _ => PrepareBattle()),
+        ["BattleCards"] = (GameData.LocationId.dungeon1, _ => BattleScreen.BattleScreenTest.Prepare(BattleScreen.BattleScreenTest.Bench(15), "camp")),
+        ["BattleRunning"] = (GameData.LocationId.dungeon1, _ => FightFor(8)),
+        ["BattleUnitDetails"] = (GameData.LocationId.dungeon1, _ => PressUnit()),
+        ["BattleResult"] = (GameData.LocationId.dungeon1, test => test.FightToTheEnd()),
+        ["BattleResult-arena"] = (GameData.LocationId.arena, test => test.ShowRunResult()),
+        ["BattleReplays"] = (GameData.LocationId.dungeon1, test => test.ShowReplays()),
 
         // Arena and expeditions
         ["ArenaBar"] = (GameData.LocationId.arena, _ => CloseHelp()),

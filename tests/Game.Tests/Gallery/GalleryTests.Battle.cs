@@ -1,0 +1,47 @@
+using BattleSystem.Hud;
+using BattleSystem.Replays;
+using GameTests.BattleScreen;
+
+namespace GameTests.Gallery;
+
+public sealed partial class GalleryTests
+{
+    private static void PrepareBattle() =>
+        BattleScreenTest.Prepare(TestTeams.Nine(placed: 6, "perk_vigor", "perk_embers"), "dungeon3_battle4", limit: 7);
+
+    private static void FightFor(float seconds)
+    {
+        PrepareBattle();
+        UIBattleChose.instance.PressAutoStart();
+        Run(seconds);
+    }
+
+    private static void PressUnit()
+    {
+        FightFor(12);
+        var unit = MonsterSpawn.instance.Units.MaxBy(unit => UBuff.Summarize(unit).Count)!;
+        EventManager.UNIT_PRESSED?.Invoke(new ArgPass { who = unit.Owner });
+    }
+
+    private void FightToTheEnd()
+    {
+        FightFor(1);
+        SimulationGameModel.instance.SkipMode = true;
+        RunUntil(() => UIBattleChose.instance.resultScreen.result.Alpha > 0.9f, 600);
+    }
+
+    private void ShowRunResult()
+    {
+        FightToTheEnd();
+        var result = UIBattleChose.instance.resultScreen;
+        result.SetLives(2, 3);
+        result.SetWins(4, 13);
+    }
+
+    private void ShowReplays()
+    {
+        FightToTheEnd();
+        GameSettings.EnableCheats = true;
+        ReplayManager.instance.ClickOpen();
+    }
+}
