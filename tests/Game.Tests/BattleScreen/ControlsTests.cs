@@ -100,11 +100,13 @@ public sealed class ControlsTests : BattleScreenTest
         ReplayManager.instance.ReplayLast();
         Assert.True(Game.MergeUI.Owner.Active);
 
+        var rounds = -1;
+        EventManager.BATTLE_ENDED += _ => rounds = Model.roundNum;
         Prepare(TestTeams.Nine(placed: 5), enemies: TestTeams.Rivals());
         Tap(Controls.startBtn);
         AwaitResult();
         var document = Replay.Of(ReplayManager.instance.content.Children[0].Require<UnoReplay>())!;
-        Assert.Equal((1, Model.roundNum, 5), (document.Wins, document.Rounds, document.HeroLevelPosition.Count));
+        Assert.Equal((1, rounds, 5), (document.Wins, document.Rounds, document.HeroLevelPosition.Count));
         Assert.Equal("berserker#2#2,3#1", document.HeroLevelPosition[1]);
         Assert.Equal(["", "art_sword", "", "", ""], document.HeroArtefacts);
 

@@ -98,7 +98,7 @@ public sealed class PlacementTests : BattleScreenTest
         Open(TestTeams.Trio());
         var unit = ItemOf(Cards[0])!.rMonster!;
         foreach (var skill in (string[])["selfArmor", "selfArmor", "art_unknown"])
-            unit.buffs.Add(new Projecto { refSkil = new Skillo { skillName = skill }, pars = new FullPars { p_def = 5 }, timeTokens = 2 });
+            unit.buffs.Add(new Projecto { refSkil = new(), refSkil2 = new() { skillName = skill }, pars = new() { p_def = 5 }, timeTokens = 2 });
         EventManager.UNIT_PRESSED?.Invoke(new ArgPass { who = unit.Owner });
 
         var lines = PopupoManager.instance.buffRows.Children.Skip(1)

@@ -32,6 +32,8 @@ public sealed partial class GalleryTests
 
     private void ShowRunResult()
     {
+        Run(0.5f);
+        Player.Press(Key.Escape);
         FightToTheEnd();
         var result = UIBattleChose.instance.resultScreen;
         result.SetLives(2, 3);

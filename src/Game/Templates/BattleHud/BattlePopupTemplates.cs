@@ -31,7 +31,7 @@ public static class BattlePopupTemplates
             Ui.Title("", 34).Named("count"));
         var body = Ui.Bubble(Ui.Title("UI/battle_effects", 42), row).Spaced(10).Wide(600).As(out popups.buffRows);
         popups.buffWindow = new FloatingBaseWindow();
-        var window = Ui.Floating(popups.buffWindow, Align.Right, HeroWindowTemplate.Width + 44, 0, MoveDirection.Left, body);
+        var window = Ui.Floating(popups.buffWindow, Align.BottomRight, HeroWindowTemplate.Width + 44, 24, MoveDirection.Left, body);
         popups.buffWindow.closeArea!.Owner.Off();
         return window;
     }
