@@ -117,6 +117,32 @@ public sealed class ControlsTests : BattleScreenTest
         Assert.Equal(3, ReplayManager.instance.content.Children.Count);
     }
 
+    [Theory]
+    [InlineData(200)]
+    [InlineData(500)]
+    public void AnUploadKeepsTheCommentOutOfThePathAndTellsFailureFromSuccess(int status)
+    {
+        var request = "";
+        using var server = new LoopbackServer(head =>
+        {
+            if (head.Contains("replays"))
+                request = head;
+            return new("{}", head.Contains("replays") ? status : 200);
+        });
+        AppSettings.BackendAddress.Value = server.Address;
+        Open(TestTeams.Trio(), enemies: TestTeams.Rivals());
+        var entry = ReplayManager.instance.content.Children[0].Require<UnoReplay>();
+        entry.Fill(0);
+        entry.comment.Text = "../saves/me";
+        entry.SendSave();
+        FinishRequests();
+
+        Assert.Contains("_..%2Fsaves%2Fme", request);
+        Assert.Equal(status == 200, Logged.Exists(line => line.Text == "--REPLAY SEND--"));
+        if (status != 200)
+            ExpectError("The replay was not sent");
+    }
+
     [Fact]
     public void TheSoakLoopPreparesOneBattleAfterEachResultUntilItIsSwitchedOff()
     {

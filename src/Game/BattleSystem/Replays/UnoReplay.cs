@@ -1,4 +1,6 @@
 using System.Globalization;
+using System.Text.Json;
+using Backend;
 using BattleSystem.Hud;
 
 namespace BattleSystem.Replays;
@@ -62,7 +64,14 @@ public sealed class UnoReplay : Component
         if (Replay.Of(this) is not { } document)
             return;
 
-        BackendClient.instance.Set("replays", $"{FLogin.instance.RandomString()}_{comment.Text}", document, "--REPLAY SEND--");
+        var id = $"{FLogin.instance.RandomString()}_{comment.Text}";
+        BackendClient.instance.Send(Request.ForDocument(HttpMethod.Put, "replays", id, JsonSerializer.Serialize(document)), call =>
+        {
+            if (call.Succeeded)
+                Log.Info("--REPLAY SEND--");
+            else
+                Log.Error($"The replay was not sent: {call.Text}");
+        });
     }
 
     protected override void OnStart()
