@@ -97,13 +97,13 @@ public sealed class PlacementTests : BattleScreenTest
     {
         Open(TestTeams.Trio());
         var unit = ItemOf(Cards[0])!.rMonster!;
-        foreach (var skill in (string[])["selfArmor", "selfArmor", "art_unknown"])
-            unit.buffs.Add(new Projecto { refSkil = new(), refSkil2 = new() { skillName = skill }, pars = new() { p_def = 5 }, timeTokens = 2 });
+        foreach (var skill in (string[])["selfArmor", "selfArmor", "unknown"])
+            unit.buffs.Add(new Projecto { refSkil = new() { skillName = skill }, pars = new() { p_def = 5 }, timeTokens = 2 });
         EventManager.UNIT_PRESSED?.Invoke(new ArgPass { who = unit.Owner });
 
         var lines = PopupoManager.instance.buffRows.Children.Skip(1)
             .Select(row => $"{row.FindChild("header")!.Require<Label>().Text} {row.FindChild("count")!.Require<Label>().Text}");
-        Assert.Equal(["ult_guardians_stance x2", "art_unknown x1"], lines.TakeLast(2));
+        Assert.Equal(["ult_guardians_stance x2", "unknown x1"], lines.TakeLast(2));
         Assert.True(Game.UIManager.IsElementActive(HeroInfoWindow.ElementName));
 
         Controls.PressAutoStart();

@@ -27,7 +27,8 @@ public sealed class DiscoveredItemsController : Component
 
     protected override void OnUpdate()
     {
-        if (itemsQueue.Count > 0 && !Game.UIManager.AnyWindowActive)
+        // A won gate opens its zone while the battle is still shown; what lies there is presented on the return.
+        if (itemsQueue.Count > 0 && !Game.UIManager.AnyWindowActive && !Game.Simulation.Active)
             ShowNextWhenDue();
         if (itemsQueue.Count == 0)
             popupDelay = Game.MergeGameModel is { SecondDungeonComplete: true } ? 0.5f : 0.8f;
