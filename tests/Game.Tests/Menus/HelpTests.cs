@@ -73,7 +73,7 @@ public sealed class HelpTests : MenuTest
         Assert.Equal("dungeon1_0_0", Hint);
 
         Equip("Bladedancer_0", "HpArtifact");
-        Assert.Null(Hint);
+        Assert.Equal("dungeon1_0_1", Hint);
         Game.MergeField.zonesController.UnlockZone(1);
         Assert.Equal("dungeon1_1_0", Hint);
     }

@@ -89,8 +89,8 @@ IN_BATTLE = -1
 
 # Location, zone (-1 for all), index, English, German. The game completes a board hint by its id, so those ids are fixed.
 HINTS = (
-    ("dungeon1", 0, 0, "Drag the Heart Amulet onto your hero. Then click the gate twice.",
-     "Zieh das Herzamulett auf deinen Helden. Klicke dann zweimal auf das Tor."),
+    ("dungeon1", 0, 0, "Drag the Heart Amulet onto your hero.", "Zieh das Herzamulett auf deinen Helden."),
+    ("dungeon1", 0, 1, "Now click the gate twice to fight its guards.", "Klicke nun zweimal auf das Tor, um seine Wächter zu bekämpfen."),
     ("dungeon1", 1, 0, "A new companion! Drag the Steel Sword onto the newcomer.",
      "Verstärkung! Zieh das Stahlschwert auf den Neuankömmling."),
     ("dungeon1", 2, 0, "Drag the Violet Wand onto the Oak Shield to forge a stronger artifact.",
