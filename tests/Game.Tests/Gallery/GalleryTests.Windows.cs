@@ -90,6 +90,7 @@ public sealed partial class GalleryTests
 
         // Arena and expeditions
         ["ArenaBar"] = (GameData.LocationId.arena, _ => CloseHelp()),
+        ["ArenaVersus"] = (GameData.LocationId.arena, _ => MeetArenaOpponent()),
         ["PveBar"] = (GameData.LocationId.kingdom, test => test.OpenPveBoard()),
         ["ArenaResultScreen-won"] = (Menu, _ => Get<ArenaResultScreen>().SetData(null, LocationResult.Won, 150, true, false, "rank_gold")),
         ["ArenaResultScreen-lost"] = (Menu, _ => Get<ArenaResultScreen>().SetData(null, LocationResult.Lost, 21, false, true, "rank_stone")),
@@ -120,10 +121,20 @@ public sealed partial class GalleryTests
     {
         Run(1);
         Game.UIManager.HideElement("HelpPopup");
+        Game.UIManager.HideElement("AvatarSelectScreen");
     }
 
     private static void ShowDungeonResult(int result, int kinds) => Get<DungeonResultScreen>().SetData(
         null, result, kinds * 9, kinds * 18, GameData.MergeItems.Where(row => row.Value > 0).Shuffle().Take(kinds).ToDictionary(row => row.Id, _ => 2));
+
+    private static void MeetArenaOpponent()
+    {
+        var board = Game.MergeField;
+        board.CreateItem(GameData.MergeItemId.Berserker_0, board.GetNearestEmptyPlace(2, board.zonesController.zones[0].center));
+        CloseHelp();
+        Game.GameController.ToBattleArena(GameData.Gates.First(gate => gate.BattleId == "arena0"));
+        CloseHelp();
+    }
 
     private static void ShowHighscores()
     {

@@ -26,12 +26,12 @@ public sealed partial class FLogin
         StartRoutine(inDebug ? LookUpSave() : SignIn());
     }
 
+    /// <summary>Any JSON object reads as a blank save; only a real one carries the time it was written.</summary>
     private static bool IsSave(string text)
     {
         try
         {
-            SaveController.ReadRoot(text);
-            return true;
+            return SaveController.ReadRoot(text) is { helpModel: not null } root && root.saveTime != default;
         }
         catch (InvalidDataException)
         {

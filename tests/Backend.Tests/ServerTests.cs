@@ -1,0 +1,116 @@
+using System.Net.Sockets;
+using System.Text;
+using System.Text.Json;
+
+namespace Backend.Tests;
+
+/// <summary>The real server, over HTTP.</summary>
+public sealed class ServerTests : BackendTest, IDisposable
+{
+    private const string Key = "key of the developers";
+
+    private ServerProcess server = null!;
+    private RemoteBackend client = null!;
+
+    protected override IBackend Peer => client;
+
+    public void Dispose()
+    {
+        client.Dispose();
+        server.Dispose();
+    }
+
+    [Fact]
+    public async Task MalformedAndOversizedRequestsAreRefusedAndStoreNothing()
+    {
+        Start("--developer-key", Key);
+        string[] bodies =
+        [
+            "", "{", "[]", "{}", "null", """{"Wins":"many"}""", """{"Wins":1.5}""", """{"Wins":1,"Wins":2}""", """{"Rating":1e99}""",
+            """{"Extra":1}""", """{"HeroPerks":[null]}""", """{"Timestamp":5}""", """{"Name":"\ud800"}""",
+        ];
+        foreach (var body in bodies)
+            await AssertRefused(400, Set("battles", "id", body));
+        await AssertRefused(400, Set("battles", "", new { Wins = 1 }));
+        await AssertRefused(400, Request.Get("getData", ("rang", "high"), ("patch", "")));
+        await AssertRefused(404, Set("accounts", "id", new { Wins = 1 }));
+        await AssertRefused(404, Request.Get("nothing"));
+        await AssertRefused(413, Set("battles", "id", new { Name = new string('x', 20_000) }));
+        Assert.Contains(" 413 ", await AnswerToAnnounced(Request.MaxBodyBytes + 1));
+
+        Assert.Empty((await Accepted(AllBattles() with { DeveloperKey = Key })).AsObject());
+    }
+
+    [Fact]
+    public async Task AnAccountsSaveNeedsItsTokenAndNoSecretIsStored()
+    {
+        Start("--developer-key", Key);
+        var ann = (await Accepted(SignIn("ann", "open sesame"))).Deserialize<Account>()!;
+        var bob = (await Accepted(SignIn("bob", "swordfish"))).Deserialize<Account>()!;
+        await AssertRefused(401, SignIn("ann", "swordfish"));
+        await AssertRefused(400, SignIn("", ""));
+
+        foreach (var request in (Request[])[Set("saves", "s", new { GoogleID = ann.UserId }), LookUp(ann.UserId)])
+        {
+            await AssertRefused(401, request);
+            await AssertRefused(401, request with { Token = bob.Token });
+            await Accepted(request with { Token = ann.Token });
+            await Accepted(request with { DeveloperKey = Key });
+        }
+
+        await AssertRefused(403, Update("saves", "s", new { GoogleID = bob.UserId }));
+        server.Kill();
+        var stored = string.Concat(Directory.GetFiles(server.Folder).Select(File.ReadAllText));
+        Assert.Contains(ann.UserId, stored);
+        Assert.DoesNotContain("open sesame", stored);
+        Assert.DoesNotContain(ann.Token, stored);
+    }
+
+    [Theory]
+    [InlineData("")]
+    [InlineData(Key)]
+    public async Task TheDevelopersOperationsNeedAKeyThatTheServerHas(string serversKey)
+    {
+        Start("--developer-key", serversKey);
+        await Accepted(Set("corrupted_saves", "dump", new { Save = "?" }));
+        Request[] requests =
+        [
+            AllBattles(),
+            Request.ForDocument(HttpMethod.Delete, "battles", "id"),
+            Request.ForDocument(HttpMethod.Get, "corrupted_saves", "dump"),
+            .. ((string[])["pve_battles", "stats", "replays"]).Select(collection => Set(collection, "id", new { Any = 1 })),
+        ];
+        foreach (var request in requests)
+        {
+            await AssertRefused(403, request);
+            await AssertRefused(403, request with { DeveloperKey = "a guess" });
+            Assert.Equal(serversKey == Key, (await Peer.Send(request with { DeveloperKey = Key })).Succeeded);
+        }
+    }
+
+    [Fact]
+    public async Task WhatWasAcknowledgedSurvivesAKill()
+    {
+        Start();
+        await Accepted(Set("battles", "arena0#a/b, ü", new { PatchID = "1&x=#" }));
+        server.Kill();
+        Assert.False((await Peer.Send(Request.Get("getScores", ("patch", "")))).Succeeded);
+
+        server.Start();
+        client.Dispose();
+        client = new RemoteBackend(server.Address);
+        Assert.Equal("arena0#a/b, ü", (string?)(await Accepted(Request.Get("getScores", ("patch", "1&x=#"))))[0]!["battleRef"]);
+    }
+
+    private void Start(params string[] arguments) => client = new RemoteBackend((server = new ServerProcess(arguments)).Address);
+
+    /// <summary>Sends only the head: a client that went on to send the body would be cut off before it reads the answer.</summary>
+    private async Task<string?> AnswerToAnnounced(int length)
+    {
+        var address = new Uri(server.Address);
+        using var connection = new TcpClient(address.Host, address.Port);
+        await connection.GetStream().WriteAsync(
+            Encoding.ASCII.GetBytes($"PUT /document?collection=saves&id=big HTTP/1.1\r\nHost: test\r\nContent-Length: {length}\r\n\r\n"));
+        return await new StreamReader(connection.GetStream()).ReadLineAsync();
+    }
+}

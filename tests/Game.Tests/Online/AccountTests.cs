@@ -1,0 +1,134 @@
+namespace GameTests.Online;
+
+public sealed class AccountTests : RunTest
+{
+    private const string SignedIn = """{"UserId":"ann","Email":"ann@example.org","Token":"ticket"}""";
+
+    [Fact]
+    public void TwoPlayersMeetOnTheRealServerAndASaveMovesBetweenThem()
+    {
+        using var server = new ServerProcess();
+        NewPlayer(server);
+        (Save.ArenaName, Save.Gold) = ("Ann", 77);
+        SignIn();
+        Visit(GameData.LocationId.arena);
+        Fight("W");
+        Surrender();
+        var gold = Save.Gold;
+        Run(1.1f);
+        Settle();
+
+        NewPlayer(server);
+        Visit(GameData.LocationId.arena);
+        RunUntil(() =>
+        {
+            Arena.RequesAll10Battles();
+            Settle();
+            return Arena.runBattles.main[0].Name == "Ann";
+        });
+        Fight("L");
+        var scores = Window<HighscoresWindow>();
+        scores.SetData();
+        Settle();
+        var best = Assert.Single(scores.highscores.main);
+        Assert.Equal(("Ann", "Ann", 2, 0, 1), (Arena.btlOp, best.Name, best.Wins, best.Loses, best.Rang));
+
+        SignIn();
+        RunUntil(() => Game.Initialized);
+        AwaitTransition();
+        Assert.Equal(("Ann", gold, 7), (Save.ArenaName, Save.Gold, Arena.curRun.lives));
+        Assert.True(Game.MainMenuScreen.Owner.Active);
+        Visit(GameData.LocationId.arena);
+        Fight("W");
+        Assert.Equal(1, Arena.curRun.wins);
+    }
+
+    [Theory]
+    [InlineData("null")]
+    [InlineData("<html>")]
+    [InlineData("""{"error":"busy"}""")]
+    [InlineData("""{"Dref":"d","Save":""}""")]
+    [InlineData("""{"Dref":"d","Save":"[1]"}""")]
+    [InlineData("""{"Dref":"d","Save":"{\"helpModel\":null}"}""")]
+    [InlineData("""{"Dref":"d","Save":"{\"error\":\"busy\"}"}""")]
+    [InlineData("""{"Dref":"","Save":"{\"saveTime\":\"2025-01-01T00:00:00Z\"}"}""")]
+    public void ALookupThatBringsNoSaveLeavesTheLocalOneAlone(string reply)
+    {
+        UseServer(head => new(head.Contains("signIn") ? SignedIn : reply));
+        StartGame();
+        Step();
+        var before = Preferences.GetString(SaveController.GameKey);
+        SignIn();
+
+        Assert.Equal(before, Preferences.GetString(SaveController.GameKey));
+        Assert.False(FLogin.instance.inWaiting || Preferences.HasKey(FLogin.AccountSaveKey));
+        Assert.Matches(@"(?s)^GET /getLatestPosts\?googleid=ann .*X-Account-Token: ticket", Requests.Last());
+    }
+
+    [Fact]
+    public void AGuestSaveThatCouldNotBeCreatedIsCreatedAtTheNextOccasion()
+    {
+        var status = 500;
+        UseServer(_ => new("{}", status));
+        StartGame();
+        FinishLocation();
+        Assert.False(Preferences.HasKey(FLogin.GuestSaveKey));
+
+        status = 200;
+        Requests.Clear();
+        FinishLocation();
+        FLogin.instance.DeleteSave();
+        Settle();
+        Assert.Equal(["PUT", "PATCH", "DELETE"], Requests.Select(head => head.Split(' ')[0]));
+        Assert.StartsWith("/document?collection=saves&id=GUEST%23", Assert.Single(Requests.Select(head => head.Split(' ')[1]).Distinct()));
+    }
+
+    [Fact]
+    public void AnalyticsWaitForConsentAndAUniqueEventIsSentOnce()
+    {
+        StartGame();
+        Game.FirebaseSaveModel.CCPAAccepted = false;
+        Game.FirebaseController.LogEventWishlist();
+        Game.FirebaseController.LogEventWishlist();
+        Run(1);
+        Assert.DoesNotContain(AnalyticsLines(), line => line.Contains("wishlist"));
+
+        Game.FirebaseSaveModel.CCPAAccepted = true;
+        Run(1);
+        Assert.Single(AnalyticsLines(), line => line.Contains("wishlist"));
+    }
+
+    [Fact]
+    public void TheAnalyticsFilesStayBounded()
+    {
+        var name = new string('x', 1000);
+        for (var i = 0; i < 1000; i++)
+            AnalyticsService.Send(new FirebaseEventModel { eventName = name });
+
+        Assert.InRange(new DirectoryInfo(DataFolder.Path).GetFiles().Sum(file => file.Length), 1, 2 * (AnalyticsService.MaxFileBytes + 2000));
+    }
+
+    private static string[] AnalyticsLines() => File.ReadAllLines(DataFolder.PathOf(AnalyticsService.FileName));
+
+    private static void FinishLocation()
+    {
+        EventManager.DUNGEON_OVER?.Invoke(new ArgPass());
+        Run(1.1f);
+        Settle();
+    }
+
+    private static void SignIn()
+    {
+        (AppSettings.SignInName.Value, AppSettings.SignInSecret.Value) = ("ann", "open sesame");
+        Step();
+        FLogin.instance.Login();
+        Settle();
+    }
+
+    private void NewPlayer(ServerProcess server)
+    {
+        ResetWorld(seed: Rng.Range(0, 1000));
+        AppSettings.BackendAddress.Value = server.Address;
+        StartGame();
+    }
+}

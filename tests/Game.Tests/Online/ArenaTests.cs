@@ -1,0 +1,171 @@
+namespace GameTests.Online;
+
+public sealed class ArenaTests : RunTest
+{
+    private const string Board = GameData.LocationId.arena;
+
+    [Fact]
+    public void EightWinsAcrossARestartRaiseTheRankAndPay()
+    {
+        StartGame();
+        Visit(Board);
+        Fight("WLW");
+        RestartGame();
+        Visit(Board);
+        Assert.Equal("Lives: <b>6/7</b> Wins: <b>2/8</b>", $"{Game.MergeUI.arenaUI.livesTxt.Text} {Game.MergeUI.arenaUI.winsTxt.Text}");
+        var gold = Save.Gold;
+
+        Fight("LLLLLWWWWWW");
+
+        var result = ShownResult<ArenaResultScreen>();
+        Assert.True(result.winContainer.Active && result.promotedContainer.Active);
+        Assert.Equal((110, "110", "Stone"), (Save.Gold - gold, result.winRewardText.Text, result.rankText.Text));
+        Assert.Equal(0, Game.MergeUI.arenaUI.canvasGroup.Alpha);
+
+        // The restart kept only the preferences, so these are the battles since.
+        Assert.Equal(11, Uploads().Count);
+        Player.Click(result.okButton);
+        AwaitTransition();
+        Visit(Board);
+        Assert.Equal((1, 7, 0), (Arena.curRun.starsRang, Arena.curRun.lives, Arena.curRun.wins));
+        Assert.Equal(1, Game.MergeUI.arenaUI.canvasGroup.Alpha);
+    }
+
+    [Fact]
+    public void TheLastLifeEndsTheRunARankLowerAndOnlyThatIsReported()
+    {
+        UseServer(_ => new("", 500));
+        StartAtRank(3);
+        var runId = Arena.curRun.runId;
+        Fight("WLLLLLLL");
+
+        var result = ShownResult<ArenaResultScreen>();
+        Assert.True(result.loseContainer.Active && result.demotedContainer.Active);
+        Assert.Equal((2, "7"), (Arena.curRun.starsRang, result.winRewardText.Text));
+
+        Player.Click(result.okButton);
+        AwaitTransition();
+        Visit(Board);
+        Surrender();
+        Settle();
+        Assert.True(result.Owner.Active && result.surrenderContainer.Active && !result.winReward.Active);
+        Assert.Equal(1, Arena.curRun.starsRang);
+        Assert.StartsWith(
+            $"GET /updateData?runid={runId}&rank=3&result=0&lastgate=arena7&win=0 ", Assert.Single(Requests, head => head.Contains("updateData")));
+    }
+
+    [Fact]
+    public void ARestartBeforeTheFirstVisitStillGivesAWholeRunEasedByLossesInTheOpening()
+    {
+        StartGame();
+        RestartGame();
+        Preferences.SetInt("tutor_lose", 1);
+        SetMeta("initial_rank", 3);
+        Visit(Board);
+
+        Assert.Equal((7, 2, 8), (Arena.curRun.lives, Arena.curRun.starsRang, Arena.curRun.runId.Length));
+        Assert.Equal(0, Preferences.GetInt("tutor_lose"));
+    }
+
+    [Theory]
+    [InlineData(2, true, 4, 4.75f)]
+    [InlineData(2, false, 6, 6.875f)]
+    [InlineData(5, true, 4, 4.75f)]
+    [InlineData(9, false, 9, 9.875f)]
+    public void TheOpponentsRecordIsCreditedFromItsOwnSide(int rank, bool playerWins, int newRank, float rating)
+    {
+        StartAtRank(5);
+        Face(rank);
+        Fight(playerWins ? "W" : "L");
+
+        var record = Uploads()["them"];
+        Assert.Equal((playerWins ? (6, 2) : (7, 1), newRank, rating), ((record.Wins, record.Loses), record.Rang, record.Rating));
+        Assert.NotNull(record.LastUpdated);
+    }
+
+    [Fact]
+    public void AnOpponentWhoWasOnlyLookedAtIsNotCreditedWithTheNextBattle()
+    {
+        StartAtRank(0);
+        Face(rank: 0);
+        Arena.GetData("arena0", (_, _, _) => { }, (_, _) => Assert.Fail("The opponent is there."));
+        Arena.runBattles.main.Clear();
+        Fight("W");
+
+        Assert.Equal(("Nature", 1), (Arena.btlOp, Uploads()["them"].Loses));
+    }
+
+    [Fact]
+    public void ThreeHeroesAtTheFirstGateKeepTheRunFromTheBackEnd()
+    {
+        StartAtRank(0);
+        var board = Game.MergeField;
+        foreach (var hero in GameData.Heroes.Where(row => row.Stars == 2).Take(3))
+            board.CreateItem(hero.Id, board.GetNearestEmptyPlace(2, board.zonesController.zones[0].center));
+        Fight("WW");
+
+        Assert.Empty(Uploads());
+        Surrender();
+        Assert.Equal(0, ArenaManager.CHEAT);
+    }
+
+    [Fact]
+    public void TheDevelopersCanCountAndClearOutUploads()
+    {
+        StartAtRank(0);
+        foreach (var (id, patch) in ((string, string)[])[("now", Wire.Patch), ("old", "0.1")])
+        {
+            var team = new Counter { BattleName = "arena2", Rang = 5, Wins = 3, Loses = 1, PatchID = patch, HeroLevelPosition = ["ram#2#0,0#1"] };
+            BackendClient.instance.Set(Wire.Battles, id, team with { Timestamp = Backend.Timestamps.ServerTime }, "");
+        }
+
+        Arena.GetDataBtn!.Clicked.Raise();
+        Arena.DeleteOldBtn!.Clicked.Raise();
+        Settle();
+
+        Assert.Contains("amonster,ram2,4,1,0.75,1", File.ReadAllLines(DataFolder.PathOf("stats.csv")));
+        Assert.Equal(["now"], Uploads().Keys);
+    }
+
+    [Fact]
+    public void AReviewIsAskedForOnceAfterAWinOfASeasonedPlayer()
+    {
+        StartAtRank(0);
+        var prompt = new CountingPrompt();
+        Game.ReviewsManager.reviewManager = prompt;
+        Fight("W");
+        Save.SecondDungeonComplete = true;
+        Fight("L");
+        Assert.Equal(0, prompt.Launches);
+
+        Fight("WW");
+        Assert.Equal((1, true), (prompt.Launches, Save.IsReviewShown));
+    }
+
+    private static void Face(int rank)
+    {
+        var team = Arena.runBattles.main[0];
+        (team.battleRef, team.Rang, team.Wins, team.Loses) = ("them", rank, 6, 1);
+        BackendClient.instance.Set(Wire.Battles, team.battleRef, Counter.Of(team), "");
+    }
+
+    private void StartAtRank(int rank)
+    {
+        StartGame();
+        SetMeta("initial_rank", rank);
+        Visit(Board);
+    }
+
+    private sealed class CountingPrompt : IReviewPrompt
+    {
+        public int Launches { get; private set; }
+
+        public Task<string?> Request() => Task.FromResult<string?>(null);
+
+        public Task<string?> Launch()
+        {
+            Launches++;
+            return Request();
+        }
+    }
+}

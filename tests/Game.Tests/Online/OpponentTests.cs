@@ -1,0 +1,121 @@
+namespace GameTests.Online;
+
+/// <summary>Opponents from a back end that is down, silent or hostile.</summary>
+public sealed class OpponentTests : RunTest
+{
+    [Theory]
+    [InlineData("ram#2#3,4#1#0#1#2", 4, 4)]
+    [InlineData("ram#2#3,5#1", 5, 3)]
+    public void ATeamIsMirroredOntoTheOtherHalf(string unit, int row, int column)
+    {
+        StartGame();
+        var team = TeamCodec.Decode(new Counter1 { HeroLevelPosition = [unit], HeroArtefacts = ["art_a#x#art_b"] })!;
+
+        Assert.Equal([("ram", 2, new Vector2(row, column), 1)], team.heroLevelPosition);
+        Assert.Equal(["art_a", "art_b"], team.heroArtefacts[0]);
+    }
+
+    [Fact]
+    public void ARecordThatCannotBeFieldedIsNoOpponent()
+    {
+        StartGame();
+        string[] units =
+        [
+            null!, "", "ram#1#0,0", "ram#x#0,0#1", "ram#1#0#1",
+            "ram#1#8,0#1", "ram#1#7,1#1", "ram#1#0,7#1", "ram#1#0,-1#1", "ram#9#0,0#1", "yeti#1#0,0#1",
+        ];
+        Assert.All(units, unit => Assert.Null(TeamCodec.Decode(new Counter1 { HeroLevelPosition = ["wolf#1#1,1#1", unit] })));
+    }
+
+    [Fact]
+    public void BenchedHeroesAreNotUploadedButTheirArtefactsHaveValue()
+    {
+        StartGame();
+        var (artefact, hero) = (GameData.Artifacts.First(), GameData.Heroes.First(row => row.Stars == 3));
+        var team = new UnoTeam
+        {
+            heroLevelPosition = [("wolf", 1, Vector2.Zero, 0), (hero.HeroId, 3, new Vector2(2, 5), 1)],
+            heroArtefacts = [[artefact.ArtifactId], [artefact.ArtifactId, "art_unknown"]],
+        };
+
+        var record = TeamCodec.Encode(team);
+        Assert.Equal([$"{hero.HeroId}#3#2,5#1#0#0#0", $"{artefact.ArtifactId}#art_unknown"], [.. record.HeroLevelPosition, .. record.HeroArtefacts]);
+        Assert.Equal(hero.HeroId, record.MainCarry);
+        Assert.Equal(GameData.MergeItems.Find(hero.Id)!.Value + 2 * GameData.MergeItems.Find(artefact.Id)!.Value, ValueCalculator.CalculateValue(team));
+    }
+
+    [Theory]
+    [InlineData("<html>", "Nature")]
+    [InlineData("""[{"BattleName":"arena0","Wins":99999999999999999999999}]""", "Nature")]
+    [InlineData("""[null,{"BattleName":"arena0","HeroLevelPosition":["yeti#1#0,0#1"]}]""", "Nature")]
+    [InlineData(
+        """
+        [{"BattleName":"arena0","Name":"<size=900>Eve","Ava":"../x","ObstaclID":"nowhere","HeroKingdom":[-5],"HeroPerks":[null,"perk_none"],
+          "HeroArtefacts":[null,"art_none#art_hp{x:#art_hp{health:NaN}"],"HeroLevelPosition":["ram#1#7,0#1","ram#1#7,0#1","wolf#1#0,0#0"]}]
+        """,
+        "<size=900>Eve")]
+    public void WhateverTheServerSaysAGateLeadsToABattle(string reply, string opponent)
+    {
+        UseServer(_ => new(reply));
+        StartGame();
+        foreach (var board in (string[])[GameData.LocationId.arena, "pve1"])
+        {
+            Visit(board);
+            Fight("W");
+        }
+
+        Assert.Equal((opponent, opponent, 1, 1), (Arena.btlOp, Pve.btlOp, Arena.DISPLAY_WINS, Pve.DISPLAY_WINS));
+    }
+
+    [Fact]
+    public void AServerThatNeverAnswersHoldsNothingUp()
+    {
+        UseServer(_ => null);
+        StartGame();
+        SkipIntroductions();
+        Enter(GameData.LocationId.arena);
+        Fight("W");
+
+        Assert.Equal(("Nature", 1), (Arena.btlOp, Arena.curRun.wins));
+    }
+
+    [Fact]
+    public void WithoutAServerThePoolServesCopiesAndOutsideTextsStayInsideTheirValue()
+    {
+        UseServer(_ => new("", 503));
+        StartGame();
+        SetMeta("patch_ver", 0, "1&rang=9#/");
+        var pool = SimpleJson.Write(ArenaManager.rndBattles);
+        Visit(GameData.LocationId.arena);
+        Visit("pve4");
+
+        Assert.Equal((15, 9), (Arena.runBattles.main.Count, Pve.allRunBattles.Single().runBattles.main.Count));
+        Assert.Equal(pool, SimpleJson.Write(ArenaManager.rndBattles));
+        Assert.StartsWith("GET /getData?rang=0&patch=1%26rang%3D9%23%2F ", Requests.First());
+    }
+
+    [Fact]
+    public void HighscoresRankByWinRateAndSurviveBadEntries()
+    {
+        var reply = """
+            [{"Name":"55","Rang":3,"Wins":11,"Loses":9,"HeroLevelPosition":["bad","ram#2#0,0#1"]}, null, {"Name":"even","Rang":9,"Wins":1,"Loses":1},
+             {"Name":"90","Rang":3,"Wins":9,"Loses":1}, {"Name":"beyond","Rang":40,"Wins":1}, {"Rang":-1,"Wins":1}]
+            """;
+        UseServer(_ => new(reply));
+        StartGame();
+        var window = Window<HighscoresWindow>();
+        window.SetData();
+        Settle();
+
+        var rows = window.scoresHolder.Children.Where(row => row.Active).ToList();
+        Assert.Equal(["100%", "90%", "55%", "100%"], rows.Select(row => row.FindChild("score")!.Require<Label>().Text));
+        Assert.Equal([false, true, true, false], rows.Select(row => row.FindChild("rank")!.Require<Image>().Sprite != null));
+        Assert.Single(rows[2].FindChild("heroes")!.Children, slot => slot.Active);
+        Assert.Contains(window.highscores.main[3].Name, Arena.rndNames);
+
+        reply = "<html>";
+        window.SetData();
+        Settle();
+        Assert.True(window.loading.Active);
+    }
+}

@@ -1,0 +1,55 @@
+using System.Diagnostics;
+
+namespace Testing;
+
+/// <summary>The real server on a free port of this machine, with a database that lasts until this is disposed.</summary>
+public sealed class ServerProcess : IDisposable
+{
+    private const string Listening = "Now listening on: ";
+
+    private readonly DirectoryInfo folder = Directory.CreateTempSubdirectory("quorlan-server-");
+    private readonly string[] arguments;
+    private Process process = null!;
+
+    public ServerProcess(params string[] arguments)
+    {
+        this.arguments = arguments;
+        Start();
+    }
+
+    public string Address { get; private set; } = "";
+
+    public string Folder => folder.FullName;
+
+    /// <summary>The server is built in the same configuration as the tests, so its output folder ends as theirs does.</summary>
+    private static string Program => Path.Combine(
+        Repository.Root, "src", "Server", "bin",
+        Path.GetRelativePath(Path.Combine(AppContext.BaseDirectory, "..", "..", ".."), AppContext.BaseDirectory), "Quorlan.Server.dll");
+
+    public void Start()
+    {
+        string[] all = [Program, "--listen", "http://127.0.0.1:0", "--database", Path.Combine(Folder, "server.db"), .. arguments];
+        process = Process.Start(new ProcessStartInfo("dotnet", all) { RedirectStandardOutput = true })!;
+        while (process.StandardOutput.ReadLine() is { } line)
+        {
+            if (line.Split(Listening) is not [_, var address])
+                continue;
+            Address = address;
+            return;
+        }
+
+        Assert.Fail("The server ended without listening.");
+    }
+
+    public void Kill()
+    {
+        process.Kill();
+        process.WaitForExit();
+    }
+
+    public void Dispose()
+    {
+        Kill();
+        folder.Delete(recursive: true);
+    }
+}
