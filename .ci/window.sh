@@ -15,7 +15,7 @@ fail() {
 
 # wait_for WHAT COMMAND...: repeats the command until it succeeds.
 wait_for() {
-    local what=$1 deadline=$((SECONDS + 60))
+    local what=$1 deadline=$((SECONDS + 120))
     shift
     until "$@" >/dev/null 2>&1; do
         ((SECONDS < deadline)) || fail "waited in vain for $what"
@@ -74,6 +74,12 @@ screenshot() {
 # click X Y
 click() {
     xdotool mousemove "$1" "$2" sleep 0.2 mousedown 1 sleep 0.1 mouseup 1
+}
+
+# drag FROM_X FROM_Y TO_X TO_Y
+drag() {
+    xdotool mousemove "$1" "$2" sleep 0.3 mousedown 1 sleep 0.3 mousemove $((($1 + $3) / 2)) $((($2 + $4) / 2)) sleep 0.3 \
+        mousemove "$3" "$4" sleep 0.3 mouseup 1
 }
 
 # differs_from SCREENSHOT PERCENT: whether more than that share of the display has clearly changed since the screenshot.

@@ -20,11 +20,12 @@ public abstract class GameTest : SceneTest
         AwaitTransition();
     }
 
-    /// <summary>Starts the game without the help pages and first-seen popups, and opens a board in place of the menu.</summary>
+    /// <summary>Starts the game without help pages, first-seen popups or the question for a name, and opens a board in place of the menu.</summary>
     protected void StartOnBoard(string locationId = GameData.LocationId.dungeon1)
     {
         StartGame();
         GameSettings.SkipPopups = true;
+        Save.ArenaName ??= "Tester";
         Enter(locationId);
     }
 
