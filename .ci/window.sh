@@ -10,6 +10,7 @@ trap 'kill $game_pid "${display_pids[@]}" 2>/dev/null || true; wait; rm -rf "$wo
 fail() {
     echo "FAILED: $*" >&2
     [[ ! -f $work/game.log ]] || cat "$work/game.log" >&2
+    [[ -z $game_pid ]] || { mkdir -p out && import -window root out/failure.png && echo "The screen is in out/failure.png." >&2; }
     exit 1
 }
 
