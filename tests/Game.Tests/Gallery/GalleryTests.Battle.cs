@@ -32,9 +32,10 @@ public sealed partial class GalleryTests
 
     private void ShowRunResult()
     {
-        Run(0.5f);
-        Player.Press(Key.Escape);
         FightToTheEnd();
+
+        // The first battle in the arena opens the help.
+        Player.Press(Key.Escape);
         var result = UIBattleChose.instance.resultScreen;
         result.SetLives(2, 3);
         result.SetWins(4, 13);

@@ -19,8 +19,8 @@ public static class CardBarTemplate
             Ui.Overlay(
                 Ui.Box(0, Height, Tray(bar)).Pin(Align.Bottom).FillWidth().With(bar.scroll),
                 Count(bar).Pin(Align.BottomLeft, BattleDisplay.Margin + 16, Height + 36),
-                Ui.Row(12, Ui.Icon(Glyph.Hand, 56), Ui.Text("UI/battle_place_hint", 34)).Pad((36, 0)).Tall(76).On(Ui.Art("pill"))
-                    .PassThrough().Pin(Align.Top, 0, 20).As(out bar.containerHide)).Off().As(out bar.containerBattle))
+                Ui.Row(12, Ui.Icon(Glyph.Hand, 44), Ui.Text("UI/battle_place_hint", 30)).Pad((30, 0)).Tall(60).On(Ui.Art("pill"))
+                    .PassThrough().Pin(Align.Bottom, 0, Height + 2).As(out bar.containerHide)).Off().As(out bar.containerBattle))
             .Named("Card bar").With(bar);
     }
 
