@@ -19,7 +19,8 @@ public sealed class ControlsTests : BattleScreenTest
         AwaitResult();
 
         Assert.True(Result.pveWin.ActiveInHierarchy);
-        var rows = Controls.myStat.Children.Concat(Controls.enemyStat.Children).Where(row => row.Active).Select(row => row.Require<GBind>());
+        var rows = Controls.myStat.Children.Concat(Controls.enemyStat.Children)
+            .Where(row => row.Active).Select(row => row.Require<GBind>());
         Assert.Equal(ModelStatistics.instance.battleStats.Count, rows.Count());
         Assert.Equal(1, rows.Max(row => row.GetText("dealt")!.Owner.Parent!.Require<Image>().FillAmount));
         Tap(rows.Last().GetButton("ava")!);
@@ -67,7 +68,8 @@ public sealed class ControlsTests : BattleScreenTest
     public void LeavingARunsBattleLosesItWhileACampaignBattleHasNoResult(string battle, int expected)
     {
         StartOnBoard();
-        Prepare(TestTeams.Trio(), Model.parsedBattles.First(row => row.battleName.Contains(battle)).battleName, enemies: TestTeams.Rivals());
+        Prepare(TestTeams.Trio(), Model.parsedBattles.First(row => row.battleName.Contains(battle)).battleName,
+            enemies: TestTeams.Rivals());
         int? reported = null;
         EventManager.BATTLE_QUIT += e => reported = e.num;
         Tap(Controls.startBtn);

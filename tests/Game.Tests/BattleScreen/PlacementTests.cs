@@ -126,7 +126,13 @@ public sealed class PlacementTests : BattleScreenTest
     {
         Open(Bench(1));
         var gems = new UnoNotify { flags = { hasMore100gems = true } };
-        var task = new UnoNotify { flags = { isCustom = true }, haveTaskCompletedAndTaken = true, taskId1 = "hunt", states = [new(), new(), new()] };
+        var task = new UnoNotify
+        {
+            flags = { isCustom = true },
+            haveTaskCompletedAndTaken = true,
+            taskId1 = "hunt",
+            states = [new(), new(), new()],
+        };
         Scene.Add(new SceneObject("Badges") { new SceneObject { gems }, new SceneObject { task } });
         MainStates.instance.inventory.AddForce(new Itemo { name = "gem", amount = 99 });
         Step(2);

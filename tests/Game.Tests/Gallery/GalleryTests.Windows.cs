@@ -81,7 +81,8 @@ public sealed partial class GalleryTests
 
         // Battle
         ["BattlePlacement"] = (GameData.LocationId.dungeon1, _ => PrepareBattle()),
-        ["BattleCards"] = (GameData.LocationId.dungeon1, _ => BattleScreen.BattleScreenTest.Prepare(BattleScreen.BattleScreenTest.Bench(15), "camp")),
+        ["BattleCards"] = (GameData.LocationId.dungeon1, _ =>
+            BattleScreen.BattleScreenTest.Prepare(BattleScreen.BattleScreenTest.Bench(15), "camp")),
         ["BattleRunning"] = (GameData.LocationId.dungeon1, _ => FightFor(8)),
         ["BattleUnitDetails"] = (GameData.LocationId.dungeon1, _ => PressUnit()),
         ["BattleResult"] = (GameData.LocationId.dungeon1, test => test.FightToTheEnd()),

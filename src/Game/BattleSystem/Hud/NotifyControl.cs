@@ -43,7 +43,8 @@ public sealed class NotifyControl : Component
         && Store.HaveAmount(ConfigConfig.GetExpPotionNeededToLevelup(unit.level));
 
     private static bool CanUpgradeStat(Itemo card) =>
-        card.pMonster is { } unit && ConfigConfig.HasStarAfter(unit) && Store.HaveAmount(ConfigConfig.GetMatsStatToLevelup(unit.level, unit));
+        card.pMonster is { } unit && ConfigConfig.HasStarAfter(unit)
+            && Store.HaveAmount(ConfigConfig.GetMatsStatToLevelup(unit.level, unit));
 
     private static bool HoldsForOwnCard(UnoNotify marker) =>
         MainStates.instance.curBattleState.Value == MainStates.BattleStates.nope

@@ -44,7 +44,8 @@ public sealed partial class PopupoManager
         popup.Active = true;
 
         var (parts, row) = (popup.Require<GBind>(), DatabaseItems.Instance.GetSkillByID(skl.skillName));
-        parts.GetText("description")?.Text = overDesc is null ? SkillExecutor.instance.GetSkillDescription(skl) : Localizer.Translate(overDesc);
+        parts.GetText("description")?.Text = overDesc is null
+            ? SkillExecutor.instance.GetSkillDescription(skl) : Localizer.Translate(overDesc);
         parts.GetText("header")?.Text = row is null ? skl.skillName : Localizer.Translate(row.shortDescription);
         parts.GetImage("icon")?.Sprite = overSprite ?? ResourceHolder.instance.GetSkillAva(skl.skillName);
         parts.GetButton("cancel")?.ClickOnly(() => popup.Active = false);

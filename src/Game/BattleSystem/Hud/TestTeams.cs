@@ -7,7 +7,8 @@ public static class TestTeams
         ["paladin", "berserker", "sorcerer", "gunner", "priestess", "wolf", "sentinel", "ripper", "overlord"];
 
     /// <summary>Nine heroes, of whom the first few stand on the field.</summary>
-    public static UnoTeam Nine(int placed, params string[] perks) => Team(Roster, index => new Vector2(2 - index / 2, 2 + index % 3), placed, perks);
+    public static UnoTeam Nine(int placed, params string[] perks) =>
+        Team(Roster, index => new Vector2(2 - index / 2, 2 + index % 3), placed, perks);
 
     public static UnoTeam Trio() => Team(Roster[..3], index => new Vector2(2 - index, 2 + index), placed: 3, ["perk_soloshield"]);
 

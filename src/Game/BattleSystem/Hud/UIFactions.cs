@@ -67,7 +67,8 @@ public sealed class UIFactions : Component
         foreach (var (perk, entry) in perks.Zip(holder.Children))
         {
             entry.Children[0].Require<Image>().Sprite = ResourceHolder.instance.GetSkillAva(perk);
-            entry.Require<Button>().ClickOnly(() => PopupoManager.instance.ShowSkillInfo(UnoSkill.Named(perk), null, new(dlt, 0, 0), entry));
+            entry.Require<Button>().ClickOnly(
+                () => PopupoManager.instance.ShowSkillInfo(UnoSkill.Named(perk), null, new(dlt, 0, 0), entry));
         }
     }
 

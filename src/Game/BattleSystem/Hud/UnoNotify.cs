@@ -57,7 +57,8 @@ public sealed class UnoNotify : Component
     protected override void OnStart() => NotifyControl.instance.Add(this);
 
     private static bool RewardWaits(string kind) =>
-        ModelStatistics.instance.playerTasks.Exists(progress => progress is { completed: true, taken: false } && progress.id.Contains(kind));
+        ModelStatistics.instance.playerTasks.Exists(
+            progress => progress is { completed: true, taken: false } && progress.id.Contains(kind));
 
     private bool DailyRewardWaits()
     {

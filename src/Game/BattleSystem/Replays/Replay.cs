@@ -58,9 +58,11 @@ public sealed record Replay
     private static List<string> Positions(UnoTeam team) =>
     [
         .. team.heroLevelPosition.Where(hero => hero.onField > 0)
-            .Select(hero => string.Create(CultureInfo.InvariantCulture, $"{hero.id}#{hero.level}#{hero.pos.X},{hero.pos.Y}#{hero.onField}")),
+            .Select(hero => string.Create(CultureInfo.InvariantCulture,
+                $"{hero.id}#{hero.level}#{hero.pos.X},{hero.pos.Y}#{hero.onField}")),
     ];
 
     private static List<string> Artefacts(UnoTeam team) =>
-        [.. team.heroLevelPosition.Zip(team.heroArtefacts).Where(hero => hero.First.onField > 0).Select(hero => string.Join('#', hero.Second))];
+        [.. team.heroLevelPosition.Zip(team.heroArtefacts)
+            .Where(hero => hero.First.onField > 0).Select(hero => string.Join('#', hero.Second))];
 }

@@ -88,7 +88,8 @@ public sealed partial class MainStates
         horizTeam ? screen.Y <= ScreenPointOf(top).Y : screen.X >= ScreenPointOf(left).X;
 
     /// <summary>A hero whose artefacts bring slots gets past the limit.</summary>
-    public bool HasRoomFor(Itemo? card) => card is { onBattlefield: false } && (UICards.PlacedCount < MAX_UNITS || SlotsBroughtBy(card) != 0);
+    public bool HasRoomFor(Itemo? card) =>
+        card is { onBattlefield: false } && (UICards.PlacedCount < MAX_UNITS || SlotsBroughtBy(card) != 0);
 
     private static Vector2 ScreenPointOf(SceneObject thing) =>
         thing.Get<UiRect>()?.ScreenRect.Center ?? FieldCamera.WorldToScreen(thing.Position);

@@ -40,7 +40,8 @@ public static class BattlePopupTemplates
     {
         var parts = new GBind();
         return Ui.Bubble(
-            Ui.Row(20, Ui.Picture(100).Bound(parts.m_images, "icon"), Ui.Paragraph("", 38, Align.Left).Bold().Bound(parts.m_texts, "header")),
+            Ui.Row(20, Ui.Picture(100).Bound(parts.m_images, "icon"),
+                Ui.Paragraph("", 38, Align.Left).Bold().Bound(parts.m_texts, "header")),
             Ui.Parchment(Ui.Paragraph("", 34, Align.Left).Bound(parts.m_texts, "description")),
             Ui.CloseButton().Bound(parts.m_buttons, "cancel")).Wide(760).With(parts);
     }

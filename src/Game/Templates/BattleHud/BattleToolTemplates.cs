@@ -28,7 +28,8 @@ public static class BattleToolTemplates
         return Ui.Layer("Replays", LayerOrder.Replays, menu.Off().As(out replays.menu)).With(replays);
     }
 
-    private static SceneObject Launcher(string caption) => Ui.Button("", Tone.Dark).Tall(84).Lettered(label => label.FontSize = 32).Showing(caption);
+    private static SceneObject Launcher(string caption) =>
+        Ui.Button("", Tone.Dark).Tall(84).Lettered(label => label.FontSize = 32).Showing(caption);
 
     private static SceneObject Entry()
     {

@@ -70,7 +70,8 @@ public static class ResultTemplate
     private static SceneObject Row()
     {
         var parts = new GBind();
-        var portrait = Ui.Picture(null, 0, 0, ImageFit.Cover).Fill().Clickable(0.08f).Bound(parts.m_images, "ava").Bound(parts.m_buttons, "ava");
+        var portrait = Ui.Picture(null, 0, 0, ImageFit.Cover).Fill().Clickable(0.08f)
+            .Bound(parts.m_images, "ava").Bound(parts.m_buttons, "ava");
         portrait.Require<Image>().BlocksPointer = true;
         return Ui.Row(Spacing,
         [
