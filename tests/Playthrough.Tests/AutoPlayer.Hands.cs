@@ -1,0 +1,61 @@
+namespace Playthrough.Tests;
+
+public abstract partial class AutoPlayer
+{
+    /// <summary>The part of the screen that the display leaves free.</summary>
+    private static Rect Middle => Rect.FromCenter(Screen.Size / 2, Screen.Size * new Vector2(0.78f, 0.6f));
+
+    private static Vector2 PointOf(MergeItemView item) => Camera.Main!.WorldToScreen(item.CenterPosition - Vector3.UnitY * 0.1f);
+
+    private static Vector2 WithinMiddle(Vector2 point) => Vector2.Clamp(point, Middle.Min, Middle.Max);
+
+    private static bool IsBareGround(Vector2 point)
+    {
+        Player.Hover(point);
+        return !Pointer.IsOverUi && Field.GetItem(Field.gridInput.HoveredCell()) is null or { itemConfig.Type: Kind.obstacle };
+    }
+
+    /// <summary>Pulls the land until the item is in the middle, or the camera goes no further.</summary>
+    private static void BringIntoView(MergeItemView item)
+    {
+        for (var pull = 0; pull < 12 && !Middle.Contains(PointOf(item)); pull++)
+        {
+            var grips = Enumerable.Range(0, 25).Select(i => Screen.Size / 2 + new Vector2((i + 2) % 5 - 2, (i / 5 + 2) % 5 - 2) * 70);
+            var grip = grips.FirstOrDefault(IsBareGround, Middle.Min);
+            Player.Drag(grip, WithinMiddle(grip + Screen.Size / 2 - PointOf(item)));
+        }
+    }
+
+    private void Use(MergeItemView item)
+    {
+        BringIntoView(item);
+        if (Field.selectedItem != item)
+            Player.Click(PointOf(item));
+        Assert.True(Field.selectedItem == item, $"{item.id} at {PointOf(item)} in {Where.Id} cannot be selected.\n{Evidence()}");
+        Player.Click(PointOf(item));
+        Settle();
+    }
+
+    /// <summary>Onto the target when both are in view, and otherwise as far its way as the screen allows.</summary>
+    private void DragTowards(MergeItemView item, MergeItemView target)
+    {
+        BringIntoView(item);
+        Player.Drag(PointOf(item), WithinMiddle(Camera.Main!.WorldToScreen(target.CenterPosition)));
+        Settle();
+    }
+
+    private void Press(Component button)
+    {
+        Player.Click(Player.PointOf(button.Owner));
+        Settle();
+    }
+
+    /// <summary>Where the picture of a game that is stuck has been put.</summary>
+    private string Evidence()
+    {
+        AssertNoErrors();
+        var file = Path.Combine(Repository.Root, "out", $"stuck-{race}.png");
+        SavePicture(file);
+        return $"The screen is in {file}.";
+    }
+}
