@@ -38,6 +38,9 @@ RANKS = {
     "rank_legend": ("Legend", "Legende"),
 }
 
+# The arena stage that each PvE location draws its teams around. It holds still while the player waits for a larger team.
+PVE_STAGES = (1, 2, 3, 4, 5, 5, 6, 7, 7, 8, 8, 8, 9, 10, 10)
+
 # What the enemies of a PvE location bring beside their own perks.
 PVE_ENEMY_PERKS = {
     4: "perk_warding", 6: "perk_footwork", 7: "perk_ironhide", 8: "perk_embers", 9: "perk_mending", 10: "perk_bloodthirst",
@@ -80,7 +83,7 @@ def pve_rows():
     numbers, texts = {"pve_lives": 4}, {}
     for n in PVE_LOCATIONS:
         numbers[f"pve{n}_rank"] = min((n - 1) // 2, 7)
-        numbers[f"pve{n}_arena"] = min(n, 12)
+        numbers[f"pve{n}_arena"] = PVE_STAGES[n - 1]
         texts[f"pve{n}_carry"] = roster.HEROES[n * 7 % len(roster.HEROES)].id
         texts[f"pve{n}_player"] = PVE_PLAYER_PERKS.get(n, "x")
         texts[f"pve{n}_enemy"] = PVE_ENEMY_PERKS.get(n, "x")

@@ -24,7 +24,7 @@ HERO_ULTIMATES = {
         ("War Cry", "Kriegsschrei"),
         ("All allies gain {boost} for {turns}.", "Alle Verbündeten erhalten für {turns} {boost}."),
         lambda n: cast(TEAM, timed(n.boost, n.turns)),
-        boost=Stats(attack=(30, 35, 45)), turns=Turns(3)),
+        boost=Stats(attack=(25, 28, 32)), turns=Turns(3)),
     "overlord": Ability(
         ("Hellfire", "Höllenfeuer"),
         ("Deals {damage} magic damage to an enemy and those beside it. They burn for {burn} a round for {turns}.",
@@ -84,7 +84,7 @@ HERO_ULTIMATES = {
          "Wirft eine Klinge auf den Gegner mit dem wenigsten Leben: {damage} physischer Schaden. {turns} lang richtet jeder Treffer "
          "Gegner unter {threshold} Leben hin."),
         lambda n: empower(n.turns, {}, hpThreshold=n.threshold.fraction, then=[cast(chosen_foe(Kind.FRAILEST_ENEMY), hit(n.damage))]),
-        damage=Attack(170), threshold=Percent((18, 21, 25)), turns=Turns(3)),
+        damage=Attack((190, 200, 220)), threshold=Percent((18, 21, 25)), turns=Turns(3)),
     "priestess": Ability(
         ("Second Dawn", "Zweite Morgenröte"),
         ("Heals the most wounded ally for {healing} and lifts its stat penalties. If an ally has fallen, a one-star echo of the "
@@ -125,7 +125,7 @@ HERO_ULTIMATES = {
          "Prescht hinter den fernsten Gegner: {damage} physischer Schaden. Schüttelt Verfolger ab und erhält für {turns} {boost}."),
         lambda n: cast(leap(Kind.FARTHEST_ENEMY), hit(n.damage),
                        then=[cast(SELF, instant({}, "haste", "elusive")), empower(n.turns, n.boost.pars)]),
-        damage=Attack(200), boost=Stats(dodge=(30, 35, 40)), turns=Turns(2)),
+        damage=Attack((220, 240, 270)), boost=Stats(dodge=(30, 35, 40)), turns=Turns(2)),
     "elder": Ability(
         ("Wake the Wood", "Weckruf des Waldes"),
         ("Summons a {level}-star treant that draws the attacks of adjacent enemies.",
@@ -150,7 +150,7 @@ HERO_ULTIMATES = {
         ("Poisons an enemy and those within range {reach} of it for {turns}: {poison} magic damage a round and {wither}.",
          "Vergiftet einen Gegner und alle in Reichweite {reach} um ihn für {turns}: {poison} magischer Schaden pro Runde und {wither}."),
         lambda n: cast(foe(4, radius=n.reach), timed(n.wither, n.turns), over_time(n.poison, n.turns, "poison")),
-        poison=Power(40), wither=Stats(healed=(-40, -50, -60)), turns=Turns(4), reach=2),
+        poison=Power((42, 45, 52)), wither=Stats(healed=(-40, -50, -60)), turns=Turns(4), reach=2),
     "ram": Ability(
         ("Stampede", "Sturmbock"),
         ("Charges the enemy with the highest Attack. It and those beside it take {damage} physical damage and are stunned for {turns}.",
@@ -162,7 +162,7 @@ HERO_ULTIMATES = {
         ("Night Hunt", "Nachtjagd"),
         ("Gains {boost} for {turns}.", "Erhält für {turns} {boost}."),
         lambda n: empower(n.turns, n.boost.pars),
-        boost=Stats(speed=(40, 45, 55), crit=35, lifesteal=(20, 25, 30)), turns=Turns(2)),
+        boost=Stats(speed=(40, 45, 55), crit=35, lifesteal=(30, 35, 40)), turns=Turns(3)),
     "deer": Ability(
         ("Circle of Life", "Kreis des Lebens"),
         ("Evens out the wounds of all allies, then heals each for {healing}.",
