@@ -22,7 +22,7 @@ public abstract partial class AutoPlayer
     }
 
     /// <summary>Answers every window and fights every battle that comes up, until the board or the menu has been calm for a while.</summary>
-    private void Settle()
+    protected void Settle()
     {
         var (start, busy) = (Time.RealNow, Time.RealNow);
         while (Time.RealNow - busy < CalmSeconds)
@@ -60,6 +60,8 @@ public abstract partial class AutoPlayer
             Tap(perks.perkItemViews.FirstOrDefault()?.button);
         else if (window is ShopWindow shop)
             Buy(shop);
+        else if (window is JournalScreen)
+            Tap(window.Owner.GetInChildren<JournalStoryTab>()?.fullscreenButtonClose);
         else if (window is AvatarSelectScreen { nameInput: { Text: "" } name })
             EnterName(name);
 
@@ -74,9 +76,11 @@ public abstract partial class AutoPlayer
             LocationResultScreen result => result.okButton,
             BasePopup popup => popup.button,
             BaseDialog dialog => dialog.yesButton,
-            BaseWindow other => other.closeButton ?? other.closeArea,
+            BaseWindow other => other.closeButton,
             _ => null,
         });
+        if (window is FloatingBaseWindow)
+            Player.Click(new Vector2(10, Screen.Height / 2f));
     }
 
     private static void EnterName(TextField field)
@@ -95,7 +99,7 @@ public abstract partial class AutoPlayer
         }
         else
         {
-            Tap(MainStates.InProgress ? null : screen.resultScreen.okButton);
+            Tap(Time.Scale == 0 ? screen.unpauseBtn : screen.resultScreen.okButton);
         }
     }
 

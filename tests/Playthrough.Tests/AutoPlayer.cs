@@ -66,6 +66,12 @@ public abstract partial class AutoPlayer : SceneTest
         return true;
     }
 
+    protected void PlayUntilFirstRunIsWon()
+    {
+        while (!Save.IsLocationClosed(GameData.LocationId.pve1) && Battles < 100 && SetOut())
+            PlayBoard();
+    }
+
     protected void EnterArena()
     {
         Use(ItemsOf(Kind.arenaEntrance).Single());

@@ -16,8 +16,7 @@ public sealed class PlaythroughTests(ITestOutputHelper output) : AutoPlayer
         PlayBoard();
         Assert.Equal(GameData.LocationId.kingdom, Where.Id);
 
-        while (!Save.IsLocationClosed(GameData.LocationId.pve1) && Battles < 100 && SetOut())
-            PlayBoard();
+        PlayUntilFirstRunIsWon();
         Assert.True(Purchases > 0 && Save.IsLocationClosed(GameData.LocationId.pve1));
 
         EnterArena();
@@ -45,11 +44,5 @@ public sealed class PlaythroughTests(ITestOutputHelper output) : AutoPlayer
         }
 
         Assert.Contains("final", Save.RevealedStories);
-    }
-
-    /// <summary>Takes minutes, so it runs only when asked for.</summary>
-    private sealed class LongTheoryAttribute : TheoryAttribute
-    {
-        public LongTheoryAttribute() => Skip = Environment.GetEnvironmentVariable("WHOLE_CAMPAIGN") is null ? "Set WHOLE_CAMPAIGN=1 to run it." : null;
     }
 }

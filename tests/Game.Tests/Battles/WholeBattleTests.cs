@@ -1,8 +1,9 @@
+using Xunit.Abstractions;
 using static BattleSystem.Simulation.MainStates;
 
 namespace GameTests.Battles;
 
-public sealed class WholeBattleTests : FightTest
+public sealed class WholeBattleTests(ITestOutputHelper output) : FightTest
 {
     public static TheoryData<int> Seeds => [.. Enumerable.Range(1, 24)];
 
@@ -88,6 +89,32 @@ public sealed class WholeBattleTests : FightTest
         }
 
         AssertFieldAtRest();
+    }
+
+    [LongTheory]
+    [InlineData(2000)]
+    public void BattleAfterBattleLeavesNoObjectsBehind(int battles)
+    {
+        Rng.Source = new Random(battles);
+        LoadBattleScene();
+        List<int> objects = [];
+        for (var battle = 1; battle <= battles; battle++)
+        {
+            Prepare(RandomTeam(firstColumn: 0), RandomTeam(firstColumn: 4), ObstacleRows());
+            StartBattle();
+            Time.Scale = 4;
+            while (InProgress)
+                PlayRounds(1);
+            AssertFieldAtRest();
+            Model.BattleQuit(null);
+            Run(5);
+            if (battle % 200 != 0)
+                continue;
+            objects.Add(Scene.Objects.Count());
+            output.WriteLine($"{battle} battles: {GC.GetTotalMemory(true) >> 20} MB, {objects[^1]} objects");
+        }
+
+        Assert.InRange(objects[^1], 0, 2 * objects[0]);
     }
 
     [Theory]

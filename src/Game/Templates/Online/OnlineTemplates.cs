@@ -23,8 +23,8 @@ public static class OnlineTemplates
     }
 
     private static SceneObject ArenaPanel(ArenaManager arena) => Ui.Column(8,
-        Ui.Title("", 30).Tinted(Palette.Mist).As(out arena.stageTxt),
         Ui.Column(8,
+            Ui.Title("", 30).Tinted(Palette.Mist).As(out arena.stageTxt),
             DeveloperButton("Arena mode").As(out arena.arenaBtn),
             DeveloperButton("Restart").As(out arena.resetBtn),
             DeveloperButton("Gather teams").As(out arena.GetDataBtn),
