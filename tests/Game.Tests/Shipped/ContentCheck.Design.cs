@@ -7,6 +7,7 @@ namespace GameTests.Shipped;
 internal sealed partial class ContentCheck
 {
     private const int ShopSlots = 8;
+    private const int PerksInBook = 3;
 
     private static readonly (string Table, string Column, string Target, string TargetColumn)[] DesignLinks =
     [
@@ -63,6 +64,13 @@ internal sealed partial class ContentCheck
         Table("Location").ForEach(CheckLocation);
         CheckChains();
         CheckShops();
+        CheckPerks();
+    }
+
+    private void CheckPerks()
+    {
+        foreach (var rarity in Column("Perk", "rarity").GroupBy(cell => cell.Value))
+            Require(rarity.First(), rarity.Count() >= PerksInBook, "has too few perks to fill a book");
     }
 
     private void CheckItem(ContentRow item)

@@ -25,6 +25,19 @@ public sealed partial class DescriptionTests : FightTest
     private MonsterParams Caster => allies[0].Unit;
 
     [Fact]
+    public void BasicAttacksDoWhatTheySay()
+    {
+        foreach (var row in Database.savedHeroes.DistinctBy(row => row.skillBasic))
+        {
+            var text = Description(row.skillBasic);
+            Stage([Hero(0, row.monsterName, row.level)], text);
+            Judge(row.skillBasic, text, rounds: 2);
+        }
+
+        AssertNoFaults();
+    }
+
+    [Fact]
     public void UltimatesDoWhatTheySay()
     {
         foreach (var row in Database.savedHeroes)
@@ -47,7 +60,7 @@ public sealed partial class DescriptionTests : FightTest
         foreach (var (skill, worn) in single.Concat(sets))
         {
             var text = Description(skill).Split(" Worn with ")[0];
-            Stage([Hero(0, "warden", 3, worn), Hero(1, "ram", 3)], text);
+            Stage([Hero(0, "troll", 3, worn), Hero(1, "ram", 3)], text);
             Judge(skill, text, rounds: text.Count(letter => letter == '.') > 1 ? 8 : 0, chosen: unit => unit == Caster);
         }
 
