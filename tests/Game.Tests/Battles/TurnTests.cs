@@ -48,6 +48,31 @@ public sealed class TurnTests : FightTest
     }
 
     [Fact]
+    public void AUnitThatDashesAndThenAttacksEndsUpOnItsCell()
+    {
+        Prepare([Unit("ripper", 0, 0)], [Unit("golem", 5, 4, 3)]);
+        var hero = Heroes[0];
+        Disarm(Enemies[0]);
+        hero.AddMana(hero.maxMana, "test");
+
+        PlayRounds(1);
+
+        Assert.Equal((1, 1), (hero.Get<CombatIdler>()!.ultN, hero.Get<CombatIdler>()!.atkN));
+        Assert.Equal(CombatIdler.StandingPoint(hero.actPos), hero.Owner.Position);
+    }
+
+    [Fact]
+    public void AnAimedShotThatHitsNobodyDoesNotHoldTheRoundForEver()
+    {
+        Duel(Define("basic_tap"));
+        Model.curMode.alliesAngle = true;
+
+        PlayRounds(1);
+
+        Assert.True(NothingFlies);
+    }
+
+    [Fact]
     public void AnUnknownSkillIsReportedOnceATurnAndTheBattleGoesOn()
     {
         Duel(UnoSkill.Named("nonsense"));

@@ -124,6 +124,10 @@ public sealed class WholeBattleTests(ITestOutputHelper output) : FightTest
     [InlineData("standard rule, ended by the cast")]
     [InlineData("walkers first")]
     [InlineData("spotlight")]
+    [InlineData("real time")]
+    [InlineData("cast after a step")]
+    [InlineData("greedy steps")]
+    [InlineData("overlapping turns")]
     public void ASmallBattleEndsUnderOtherRules(string variant)
     {
         LoadBattleScene(rules =>
@@ -133,7 +137,11 @@ public sealed class WholeBattleTests(ITestOutputHelper output) : FightTest
             rules.projExplodeEndsTurn = !variant.Contains("by the cast");
             rules.sortWalkersFirst = rules.moveSpeedAsUnitsCount = variant == "walkers first";
             rules.useUltFade = variant == "spotlight";
+            if (variant == "real time")
+                rules.mode_gridDistance = rules.mode_useFakeHex = rules.useCustomAtkSpeedCalc = false;
         });
+        (Executor.moveAndCast, Model.useBFS) = (variant == "cast after a step", variant != "greedy steps");
+        SetMeta("next_move", variant == "overlapping turns" ? 0.2f : 0);
         Prepare([Unit("berserker", 1, 2, 2), Unit("gunner", 0, 4, 2)], [Unit("goblin", 5, 2), Unit("slinger", 6, 4)]);
         Heroes[1].AddMana(1000, "test");
 

@@ -47,7 +47,8 @@ public sealed partial class DungeonLegend
     /// <summary>A copy of one of the legend's templates with its record, for the caller to place and register.</summary>
     public MonsterParams CreateUnit(SceneObject template)
     {
-        var unit = AddRecord(template.Copy(monstersRoot), monsters.First(entry => entry.monster == template));
+        var entry = FindByTemplate(UnoDead.NameOf(template)) ?? throw new InvalidDataException($"There is no unit \"{template.Name}\".");
+        var unit = AddRecord(template.Copy(monstersRoot), entry);
         unit.dontTrack = false;
         unit.Owner.Add<InfoMDown>();
         return unit;

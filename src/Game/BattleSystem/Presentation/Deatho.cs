@@ -51,10 +51,13 @@ public sealed class Deatho : Component
         {
             pars = Get<MonsterParams>();
         }
-        else if (!dead && pars.Exists() && pars.health <= 0)
+        else if (!dead && pars.Exists() && HasFallen(pars))
         {
             dead = true;
             DoDead();
         }
     }
+
+    /// <summary>A unit's last blow may still heal it after its death. Those who have surrendered stay on their feet.</summary>
+    private static bool HasFallen(MonsterParams unit) => unit.health <= 0 || (unit.L_dead && MainStates.InProgress);
 }

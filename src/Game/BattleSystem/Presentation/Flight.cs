@@ -3,7 +3,7 @@ namespace BattleSystem.Presentation;
 /// <summary>An object on its way. Flights are not cosmetic: damage is dealt, and turns end, when they arrive.</summary>
 internal sealed class Flight(FlightPlan plan)
 {
-    private const float PenetrationSeconds = 10;
+    private const float LongestFlight = 10;
     private const float ArcHeight = 3;
     private const float AimedSpeed = 10;
 
@@ -27,8 +27,7 @@ internal sealed class Flight(FlightPlan plan)
         TakeOff();
         if (IsAimedByPlayer())
         {
-            who.GetOrAdd<Box2D>();
-            who.GetOrAdd<Body>().velocity = projectile!.angle * AimedSpeed;
+            yield return Wait.For(Drift(projectile!));
             yield break;
         }
 
@@ -64,6 +63,15 @@ internal sealed class Flight(FlightPlan plan)
         projectile?.projectile.who is { IsDestroyed: false } caster && SkillExecutor.instance.allyAngle
         && caster.tags.Contains(Sides.Player);
 
+    /// <summary>An aimed shot has no end point. It is given up in the end, since its caster's turn waits for it.</summary>
+    private IEnumerator<Wait> Drift(UnoProjectile shot)
+    {
+        who.GetOrAdd<Box2D>();
+        who.GetOrAdd<Body>().velocity = shot.angle * AimedSpeed;
+        yield return Wait.Seconds(LongestFlight);
+        shot.DestroyP();
+    }
+
     private void FollowTarget()
     {
         if (plan.Target.Exists())
@@ -76,7 +84,7 @@ internal sealed class Flight(FlightPlan plan)
         FollowTarget();
         var left = (end - who.Position) * plan.Axes;
         clock += Time.Delta * plan.ClockRate;
-        if (plan.Penetrates && clock > PenetrationSeconds)
+        if (plan.Penetrates && clock > LongestFlight)
             return true;
         if (plan.Curve is { } curve)
             return AdvanceAlong(curve);

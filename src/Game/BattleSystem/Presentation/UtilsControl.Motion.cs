@@ -29,10 +29,12 @@ public sealed partial class UtilsControl
     /// <param name="fPos">Added to the end point.</param>
     /// <param name="useMoveCurve">Follows <see cref="moveCurve"/> for one second of the flight's clock.</param>
     /// <param name="dAcc">How fast the flight's clock runs.</param>
+    /// <param name="dopAct">Runs when the second object has arrived, which is later than the first.</param>
     public void MoveTo(
         SceneObject who, float speed, Vector3 endPos, Action? act = null, SceneObject? target = null, float x0 = -1, float y0 = -1,
         float z0 = -1, bool useRight = false, Skillo.TravelType travelType = Skillo.TravelType.linear, float dltTime = 0,
-        bool penetrate = false, SceneObject? dopTravel = null, Vector3 fPos = default, bool useMoveCurve = false, float dAcc = 1)
+        bool penetrate = false, SceneObject? dopTravel = null, Vector3 fPos = default, bool useMoveCurve = false, float dAcc = 1,
+        Action? dopAct = null)
     {
         var forcedSpeed = GameController.instance.OrNull()?.OVER_PROJ_SPD ?? -1;
         var plan = new FlightPlan(who, forcedSpeed > 0 ? forcedSpeed : speed, endPos, act)
@@ -49,7 +51,7 @@ public sealed partial class UtilsControl
         };
         StartRoutine(new Flight(plan).Run());
         if (dopTravel.Exists())
-            StartRoutine(new Flight(plan with { Who = dopTravel, Completion = null, Penetrates = false, ClockRate = 1 }).Run());
+            StartRoutine(new Flight(plan with { Who = dopTravel, Completion = dopAct, Penetrates = false, ClockRate = 1 }).Run());
     }
 
     /// <summary>Lunges to a point after <paramref name="wait"/> seconds, stays for <paramref name="waitIn"/>, and returns.</summary>

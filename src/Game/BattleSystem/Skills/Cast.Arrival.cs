@@ -15,6 +15,8 @@ internal sealed partial class Cast
         Detonate(copy, target, isLastShot);
         if (skill.useEntity)
             who.DestriyEntities();
+        if (skill is { useEntity: true, selfAsProjectile: true })
+            EndDash();
         if (index == 0)
             AfterAct?.Invoke();
         if (Bounces > 0)
@@ -50,11 +52,19 @@ internal sealed partial class Cast
     {
         if (skill.teleportSelf)
             (who.Owner.Position, who.actPos) = (copy.Owner.Position, target.actPos);
-        if (!skill.selfAsProjectile)
+        if (skill.selfAsProjectile)
+            (who.actPos, who.Owner.Angle) = (target.actPos, 0);
+    }
+
+    /// <summary>The caster is slower than its blow. Were it to act before it has landed, it would be left standing half way.</summary>
+    private void EndDash()
+    {
+        if (!who.Exists())
             return;
 
         who.Get<CombatIdler>()?.inTravel = false;
-        (who.actPos, who.Owner.Angle) = (target.actPos, 0);
+        if (executor.gridDistance)
+            who.Owner.Position = CombatIdler.StandingPoint(who.actPos);
         DungeonLegend.instance.CalculateLight(who.Owner);
     }
 

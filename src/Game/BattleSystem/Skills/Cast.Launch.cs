@@ -206,5 +206,5 @@ internal sealed partial class Cast
         UnoProjectile shot, Vector3 end, float speed, float delay, Action land, SceneObject? beside = null, Vector3 offset = default) =>
         UtilsControl.Instance.MoveTo(
             shot.Owner, Speed >= 0 ? Speed : speed, end, land, useRight: true, travelType: skill.travelType, dltTime: delay,
-            penetrate: skill.penetrate, dopTravel: beside, fPos: offset);
+            penetrate: skill.penetrate, dopTravel: beside, fPos: offset, dopAct: skill.selfAsProjectile ? EndDash : null);
 }

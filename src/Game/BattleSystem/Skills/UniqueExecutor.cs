@@ -76,9 +76,11 @@ public sealed class UniqueExecutor : Component
     private void Summon(MonsterParams caster, Vector3 point)
     {
         Log.Info("CASTED SUMMON");
-        var summoned = summon.Copy();
-        var unit = summoned.GetOrAdd<MonsterParams>();
+        var unit = DungeonLegend.instance.CreateUnit(summon);
+        var summoned = unit.Owner;
         MonsterSpawn.instance.TreatMonster(summoned, (int)point.X, (int)point.Y);
+        if (SkillExecutor.instance.useFakeHex)
+            summoned.Position = CombatIdler.StandingPoint(unit.actPos);
         unit.AssignTags(caster.tags, caster.allyTags, caster.enemyTags);
         EventManager.SYSTEM_ADD_BUF_PIC?.Invoke(new ArgPass { who = summoned, dlt = new Vector3(100, 100, 0), spr = heart });
         summoned.Require<CombatIdler>().skipTurn = true;
