@@ -6,6 +6,8 @@ public static partial class Content
     private static readonly Dictionary<string, Func<string, SceneObject?>> FolderBuilders = [];
     private static readonly Dictionary<string, SceneObject> BuiltTemplates = [];
 
+    public static IEnumerable<string> TemplatePaths => TemplateBuilders.Keys;
+
     /// <summary>Names a template. It is built on first use and then kept.</summary>
     public static void RegisterTemplate(string path, Func<SceneObject> build)
     {

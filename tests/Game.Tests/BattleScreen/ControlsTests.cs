@@ -119,6 +119,60 @@ public sealed class ControlsTests : BattleScreenTest
         Assert.Equal(3, ReplayManager.instance.content.Children.Count);
     }
 
+    [Fact]
+    public void SurrenderingAReplayShowsTheResultOfTheRealBattleAgain()
+    {
+        StartOnBoard();
+        Prepare(TestTeams.Nine(placed: 5), Model.parsedBattles.First(row => row.battleName.Contains("arena")).battleName,
+            enemies: TestTeams.Rivals());
+        Tap(Controls.startBtn);
+        AwaitResult();
+        var figures = Figures();
+
+        Tap(Result.replayButton);
+        RunUntil(() => MainStates.InProgress, 1);
+        Tap(Controls.back);
+        Tap(Window<BattleExitDialog>().yesButton);
+        AwaitResult();
+        Assert.True(Result.pveWin.Active);
+        Assert.Equal(figures, Figures());
+
+        Tap(Result.okButton);
+        AwaitTransition();
+        Assert.True(Game.MergeUI.Owner.Active);
+
+        static List<string> Figures() => Controls.myStat.GetAllInChildren<Label>().ConvertAll(label => label.Text);
+    }
+
+    [Fact]
+    public void WithCheatsTheExitDialogSkipsToTheEnd()
+    {
+        Open(TestTeams.Nine(placed: 5));
+        GameSettings.EnableCheats = true;
+        Tap(Controls.startBtn);
+        Tap(Controls.back);
+        Tap(Window<BattleExitDialog>().restartButton);
+        AwaitResult();
+        Assert.Equal((false, 1), (Model.SkipMode, Time.Scale));
+    }
+
+    [Fact]
+    public void GoingBackFromTheChoiceOfHeroesReturnsToTheKingdom()
+    {
+        StartOnBoard(GameData.LocationId.@base);
+        foreach (var hero in GameData.Heroes.DistinctBy(row => row.HeroId).Take(8))
+            Display.DisplayTest.Place(hero.Id);
+        Enter(GameData.LocationId.kingdom);
+        Enter(GameData.LocationId.pve1);
+        Assert.True(Game.GameController.InHeroSelect);
+
+        Tap(Controls.back);
+        Run(3);
+        AwaitTransition();
+        Assert.Equal((false, GameData.LocationId.kingdom), (Game.GameController.InHeroSelect, Game.LocationController.CurrentLocation.Id));
+        Assert.Equal((true, false), (Game.MergeUI.Owner.Active, Controls.Owner.ActiveInHierarchy));
+    }
+
     [Theory]
     [InlineData(200)]
     [InlineData(500)]

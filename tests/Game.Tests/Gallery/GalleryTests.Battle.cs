@@ -9,6 +9,16 @@ public sealed partial class GalleryTests
     private static void PrepareBattle() =>
         BattleScreenTest.Prepare(TestTeams.Nine(placed: 6, "perk_vigor", "perk_embers"), "dungeon3_battle4", limit: 7);
 
+    private static PopupoManager Popups()
+    {
+        PrepareBattle();
+        return PopupoManager.instance;
+    }
+
+    private static void Nothing()
+    {
+    }
+
     private static void FightFor(float seconds)
     {
         PrepareBattle();

@@ -28,6 +28,14 @@ public sealed partial class GalleryTests
         window.perkItemViews[1].OnButtonClicked();
     }
 
+    private static void OpenSoldOutShop()
+    {
+        var shop = Record.shopsModel.GetShop(GameData.ShopType.Buildings)!;
+        for (var slot = 0; slot < ShopController.shopItemsCount; slot++)
+            shop.SetPurchased(slot);
+        Get<ShopWindow>().SetData(shop.ShopType);
+    }
+
     private static void OpenShop(GameData.ShopType type)
     {
         Save.Gold = 60;

@@ -1,4 +1,5 @@
 using CurrentGame.Help;
+using CurrentGame.Story;
 
 namespace GameTests.Gallery;
 
@@ -39,11 +40,12 @@ public sealed partial class GalleryTests
         // Story and help
         ["StoryScreenView"] = (Menu, test => test.PlayStory("final")),
         ["JournalScreen"] = (Menu, _ => OpenJournal(revealed: 3)),
+        ["JournalScreen-picture"] = (Menu, _ => OpenJournal(revealed: 3).OnFullscreenClicked()),
         ["JournalScreen-empty"] = (Menu, _ => OpenJournal(revealed: 0)),
-        ["HelpContentDungeon"] = (Menu, _ => Game.HelpController.ShowHelpPopup(HelpController.contentDungeon, null)),
-        ["HelpContentBattle"] = (Menu, _ => Game.HelpController.ShowHelpPopup(HelpController.contentBattle, null)),
-        ["HelpContentKingdom"] = (Menu, _ => Game.HelpController.ShowHelpPopup(HelpController.contentKingdom, null)),
-        ["HelpContentBase"] = (Menu, _ => Game.HelpController.ShowHelpPopup(HelpController.contentBase, null)),
+        ["HelpPopup-HelpContentDungeon"] = (Menu, _ => Game.HelpController.ShowHelpPopup(HelpController.contentDungeon, null)),
+        ["HelpPopup-HelpContentBattle"] = (Menu, _ => Game.HelpController.ShowHelpPopup(HelpController.contentBattle, null)),
+        ["HelpPopup-HelpContentKingdom"] = (Menu, _ => Game.HelpController.ShowHelpPopup(HelpController.contentKingdom, null)),
+        ["HelpPopup-HelpContentBase"] = (Menu, _ => Game.HelpController.ShowHelpPopup(HelpController.contentBase, null)),
         ["SortItemsTutorialScreen"] = (Menu, _ => Get<SortItemsTutorialScreen>().SetData(null, false, false)),
 
         // The board and its windows
@@ -64,6 +66,7 @@ public sealed partial class GalleryTests
         ["ShopWindow-buildings"] = ("kingdom", _ => OpenShop(GameData.ShopType.Buildings)),
         ["ShopWindow-heroes"] = ("base", _ => OpenShop(GameData.ShopType.Heroes)),
         ["ShopWindow-artifacts"] = ("base", _ => OpenShop(GameData.ShopType.ArenaArtifacts3)),
+        ["ShopWindow-soldOut"] = ("kingdom", _ => OpenSoldOutShop()),
         ["SynergyFloatingWindow_Left"] = (Menu, _ => TooltipHelper.ShowSynergyLeft("cleric", 2, Sides.Player)),
         ["SynergyFloatingWindow_Right"] = (Menu, _ => TooltipHelper.ShowSynergyRight("orc", 1, Sides.Enemy)),
         ["InfoFloatingWindow_PerksLeft"] = (Menu, _ => TooltipHelper.ShowPerkLeft("perk_bloodthirst")),
@@ -85,6 +88,12 @@ public sealed partial class GalleryTests
             BattleScreen.BattleScreenTest.Prepare(BattleScreen.BattleScreenTest.Bench(15), "camp")),
         ["BattleRunning"] = (GameData.LocationId.dungeon1, _ => FightFor(8)),
         ["BattleUnitDetails"] = (GameData.LocationId.dungeon1, _ => PressUnit()),
+        ["BattlePopups-skill"] = (GameData.LocationId.dungeon1, _ => Popups().ShowSkillInfo(UnoSkill.Named("perk_bulwark"))),
+        ["BattlePopups-question"] = (GameData.LocationId.dungeon1, _ =>
+            Popups().ShowSimpleMessage(Text("UI/battle_exit"), Nothing, Nothing, Nothing)),
+        ["BattlePopups-alert"] = (GameData.LocationId.dungeon1, _ => Popups().ShowAlert(Text("UI/battle_enter_fail"))),
+        ["BattlePopups-reward"] = (GameData.LocationId.dungeon1, _ =>
+            Popups().ShowItemsReward([new Bon("gold", 25), new Bon("gem", 3)], Text("UI/battle_effects"), withShop: true)),
         ["BattleResult"] = (GameData.LocationId.dungeon1, test => test.FightToTheEnd()),
         ["BattleResult-arena"] = (GameData.LocationId.arena, test => test.ShowRunResult()),
         ["BattleReplays"] = (GameData.LocationId.dungeon1, test => test.ShowReplays()),
@@ -111,11 +120,12 @@ public sealed partial class GalleryTests
         Run(10);
     }
 
-    private static void OpenJournal(int revealed)
+    private static JournalStoryTab OpenJournal(int revealed)
     {
         foreach (var story in GameData.DialogSpheres.Take(revealed))
             Game.StoryController.AddRevealedStory(story);
         Game.MergeUI.OnJournalClicked();
+        return Scene.Find<JournalStoryTab>()!;
     }
 
     private static void CloseHelp()

@@ -28,6 +28,15 @@ public sealed partial class GalleryTests : GameTest
         }
     }
 
+    [Fact]
+    public void NoWindowIsLeftOut()
+    {
+        StartGame();
+        var windows = Content.TemplatePaths.Where(path => path.StartsWith("UI/", StringComparison.Ordinal)).Select(Path.GetFileName).ToList();
+        Assert.NotEmpty(windows);
+        Assert.Empty(windows.Except(Windows.Keys.SelectMany(name => name.Split('-'))));
+    }
+
     private static void AssertTranslated()
     {
         Assert.All(Scene.FindAll<LocalizedLabel>(), label => Assert.True(label.Term is "" || Localizer.HasTerm(label.Term), label.Term));

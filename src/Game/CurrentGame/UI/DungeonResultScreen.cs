@@ -21,8 +21,7 @@ public sealed class DungeonResultScreen : LocationResultScreen
         ShowOneFor(result, textWin, textLose, textSurrender);
         winRewardBronzeText.Text = $"{bronzeReward}";
 
-        foreach (var copy in itemViews.Skip(1))
-            copy.Owner.Destroy();
+        Prototypes.Clear(itemPrototype, itemViews);
         itemsFrame.Active = items.Count > 0;
         itemViews = Prototypes.Multiply(itemPrototype, itemsContainer, items.Count);
         items.For((row, item) => itemViews[row].SetData(item.Key, item.Value));

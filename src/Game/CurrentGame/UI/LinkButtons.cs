@@ -9,4 +9,11 @@ public static class LinkButtons
         button.Owner.Active = address.IsSet;
         button.Clicked.Add(() => App.OpenLink(address.Value));
     }
+
+    /// <summary>Opens the game's store page, and tells the store where the visitor comes from.</summary>
+    public static void OpenStorePage()
+    {
+        var page = AppSettings.StoreLink.Value;
+        App.OpenLink($"{page}{(page.Contains('?') ? '&' : '?')}utm_source=android");
+    }
 }

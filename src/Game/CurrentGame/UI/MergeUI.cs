@@ -89,7 +89,7 @@ public sealed class MergeUI : Component
 
     public void OnWishlistClicked()
     {
-        App.OpenLink(AppSettings.StoreLink.Value + "?utm_source=android");
+        LinkButtons.OpenStorePage();
         Game.FirebaseController.LogEventWishlist();
     }
 

@@ -27,14 +27,15 @@ public sealed class PerkListPanel : UIElement
 
     public void SetData(IEnumerable<string> perkIds)
     {
-        ClearIcons();
-        foreach (var perk in perkIds)
+        perkItemViews.ForEach(icon => icon.Clicked -= OnPerkSelected);
+        Prototypes.Clear(perkItemViewPrototype, perkItemViews);
+
+        var perks = perkIds.ToList();
+        perkItemViews = Prototypes.Multiply(perkItemViewPrototype, perksContainer, perks.Count);
+        foreach (var (icon, perk) in perkItemViews.Zip(perks))
         {
-            var icon = perkItemViews.Count == 0 ? perkItemViewPrototype : perkItemViewPrototype.Copy(perksContainer);
-            icon.Owner.Active = true;
             icon.SetData(perk);
             icon.Clicked += OnPerkSelected;
-            perkItemViews.Add(icon);
         }
 
         panel.Active = perkItemViews.Count > 0;
@@ -57,18 +58,5 @@ public sealed class PerkListPanel : UIElement
             ? ConfigLoader.GetAddPerksParamValue(location.Id, Sides.Player, AdminTypes.APve)
             : [];
         SetData(granted.Concat(model!.SelectedPerks.Select(perk => perk.PerkId)));
-    }
-
-    private void ClearIcons()
-    {
-        foreach (var icon in perkItemViews)
-        {
-            icon.Clicked -= OnPerkSelected;
-            if (icon != perkItemViewPrototype)
-                icon.Owner.DestroyNow();
-        }
-
-        perkItemViews.Clear();
-        perkItemViewPrototype.Owner.Active = false;
     }
 }

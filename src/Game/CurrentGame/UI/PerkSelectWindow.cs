@@ -23,14 +23,13 @@ public sealed class PerkSelectWindow : BaseWindow
         zoneIndex = Game.MergeField.zonesController.Zones.First(zone => zone.tiles.Any(tile => tile.position == item.position)).index;
 
         ClearCards();
-        foreach (var perk in Offers())
+        var offers = Offers().ToList();
+        perkItemViews = Prototypes.Multiply(perkSelectItemViewPrototype, perksContainer, offers.Count);
+        foreach (var (card, perk) in perkItemViews.Zip(offers))
         {
-            var card = perkItemViews.Count == 0 ? perkSelectItemViewPrototype : perkSelectItemViewPrototype.Copy(perksContainer);
-            card.Owner.Active = true;
             card.SetData(perk);
             card.SetSelected(Record.SelectedPerks.Any(chosen => chosen.PerkId == perk));
             card.Clicked += OnPerkSelected;
-            perkItemViews.Add(card);
         }
     }
 
@@ -65,9 +64,6 @@ public sealed class PerkSelectWindow : BaseWindow
     private void ClearCards()
     {
         perkItemViews.ForEach(card => card.Clicked -= OnPerkSelected);
-        foreach (var copy in perkItemViews.Skip(1))
-            copy.Owner.Destroy();
-        perkItemViews.Clear();
-        perkSelectItemViewPrototype.Owner.Active = false;
+        Prototypes.Clear(perkSelectItemViewPrototype, perkItemViews);
     }
 }

@@ -10,6 +10,15 @@ public static class Prototypes
         return [.. Enumerable.Range(0, count).Select(index => index == 0 ? prototype : prototype.Copy(container))];
     }
 
+    /// <summary>Undoes <see cref="Multiply"/>: destroys the copies, hides the prototype and empties the list.</summary>
+    public static void Clear<T>(T prototype, List<T> entries) where T : Component
+    {
+        foreach (var copy in entries.Where(entry => entry != prototype))
+            copy.Owner.DestroyNow();
+        entries.Clear();
+        prototype.Owner.Active = false;
+    }
+
     public static void SetCaption(this Button button, string caption) =>
         button.Owner.GetInChildren<Label>(includeInactive: true)?.Text = caption;
 }

@@ -11,11 +11,7 @@ public sealed class MediaMenu : UIElement
     public Button? websiteButton;
     public SceneObject? steamGroup;
 
-    public void OpenSteam()
-    {
-        var page = AppSettings.StoreLink.Value;
-        App.OpenLink($"{page}{(page.Contains('?') ? '&' : '?')}utm_source=android");
-    }
+    public void OpenSteam() => LinkButtons.OpenStorePage();
 
     protected override void OnStart()
     {
