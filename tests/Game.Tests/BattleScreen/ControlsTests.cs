@@ -162,6 +162,7 @@ public sealed class ControlsTests : BattleScreenTest
         StartOnBoard(GameData.LocationId.@base);
         foreach (var hero in GameData.Heroes.DistinctBy(row => row.HeroId).Take(8))
             Display.DisplayTest.Place(hero.Id);
+        Save.helpModel.MarkHelpAsViewed(CurrentGame.Help.HelpController.contentBattle);
         Enter(GameData.LocationId.kingdom);
         Enter(GameData.LocationId.pve1);
         Assert.True(Game.GameController.InHeroSelect);

@@ -1,5 +1,6 @@
 using BattleSystem.Hud;
 using BattleSystem.Replays;
+using CurrentGame.Help;
 using GameTests.BattleScreen;
 
 namespace GameTests.Gallery;
@@ -42,10 +43,8 @@ public sealed partial class GalleryTests
 
     private void ShowRunResult()
     {
+        Save.helpModel.MarkHelpAsViewed(HelpController.contentBattle);
         FightToTheEnd();
-
-        // The first battle in the arena opens the help.
-        Player.Press(Key.Escape);
         var result = UIBattleChose.instance.resultScreen;
         result.SetLives(2, 3);
         result.SetWins(4, 13);

@@ -19,6 +19,7 @@ public sealed partial class GalleryTests : GameTest
             Open(name, language, "stove");
             AssertTranslated();
             Paint($"{language}-1280x720/{name}", 1280, 720);
+            Paint($"{language}-1080x720/{name}", 1080, 720);
             Paint($"{language}-2560x1440/{name}", 2560, 1440);
             if (Folder is null)
                 continue;
