@@ -112,6 +112,16 @@ public sealed class PlacementTests : BattleScreenTest
     }
 
     [Fact]
+    public void AnObstacleHasNoDetailsToShow()
+    {
+        Open(TestTeams.Trio(), "dungeon3_battle4");
+        var obstacle = MonsterSpawn.instance.Units.First(unit => unit.tags.Contains(Sides.Neutral));
+        Player.Click(Model.camBattle.Require<Camera>().WorldToScreen(obstacle.Owner.Position));
+        Run(WindowTime);
+        Assert.False(Game.UIManager.AnyElementActive);
+    }
+
+    [Fact]
     public void ARefilledCardHidesTheLabelsThatItsHeroLacks()
     {
         Open(Bench(2));

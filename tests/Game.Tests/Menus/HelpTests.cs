@@ -79,6 +79,23 @@ public sealed class HelpTests : MenuTest
     }
 
     [Fact]
+    public void ABattlesHintIsOnScreenUntilTheFightStarts()
+    {
+        StartOnBoard();
+        Game.MergeField.zonesController.UnlockZone(1);
+        var gate = GameData.Gates.First(row => row.BattleId == "dungeon1_battle1");
+        Game.LoadingScreenController.Transition(TransitionId.ToBattle, () => Game.GameController.ToBattleLocation(gate));
+        AwaitTransition();
+        Run(0.5f);
+        var panel = Shown<HintPanel>();
+        Assert.Equal(("Hints/dungeon1_1_battle", true), (panel.hintText.Term, panel.hintTransform.ActiveInHierarchy));
+
+        Player.Click(BattleSystem.Hud.UIBattleChose.instance.startBtn);
+        Run(0.5f);
+        Assert.False(panel.hintTransform.Active);
+    }
+
+    [Fact]
     public void TheCampsFirstHeroAlsoAnswersTheKingdomsHint()
     {
         StartOnBoard(GameData.LocationId.@base);

@@ -22,10 +22,11 @@ LABELS = {
 
 STATS = {
     "health": m.heart(),
-    "p_atk": slanted(m.sword()),
-    "m_atk": slanted(m.wand()),
-    "p_def": m.shield(IRON),
-    "m_def": m.shield(PURPLE, m.gem(ICE)),
+    # These four are pale, because the game tints them with the colour of their stat.
+    "p_atk": slanted(m.sword(BONE)),
+    "m_atk": star(0, 3, 54, 24, BONE),
+    "p_def": m.shield(BONE),
+    "m_def": m.shield(ICE, m.gem(BONE)),
     "crit_rate_prc": m.eye(ORANGE),
     "crit_dmg_prc": m.burst(RED),
     "atk_spd": m.hourglass(),

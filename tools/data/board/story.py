@@ -96,10 +96,9 @@ HINTS = (
     ("dungeon1", 2, 0, "Drag the Violet Wand onto the Oak Shield to forge a stronger artifact.",
      "Zieh den Amethyststab auf den Eichenschild, um ein stärkeres Artefakt zu schmieden."),
     ("dungeon1", 2, 1, "Give the Rune Gauntlet to your mage.", "Gib den Runenhandschuh deinem Magier."),
-    ("dungeon1", 0, IN_BATTLE, "Heroes fight by themselves. Choose a place for yours and start the battle.",
-     "Helden kämpfen von selbst. Wähle einen Platz für deinen und starte den Kampf."),
-    ("dungeon1", 1, IN_BATTLE, "Put your warrior in front and your ranger behind.",
-     "Stell deinen Krieger nach vorn und deinen Schützen dahinter."),
+    # The very first battle starts by itself, so there is nothing to explain until the second.
+    ("dungeon1", 1, IN_BATTLE, "Drag your warrior to the front and your ranger behind. Then start the fight.",
+     "Zieh den Krieger nach vorn und den Schützen dahinter. Starte dann den Kampf."),
     ("dungeon1", 2, IN_BATTLE, "A hero with full mana unleashes an ultimate.",
      "Mit vollem Mana entfesselt ein Held seine stärkste Fähigkeit."),
     ("kingdom", 0, 0, "Bring three equal parts together to merge them, until a tower stands.",

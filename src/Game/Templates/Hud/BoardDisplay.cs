@@ -24,7 +24,6 @@ public static class BoardDisplay
             Zoom(display).Pin(Align.BottomRight, 12, 20),
             RunBarTemplate.Arena().Pin(Align.Top, 20, 24).As(out display.arenaUI),
             RunBarTemplate.Pve().Pin(Align.Top, 20, 24).As(out display.pveUI),
-            Hint().Pin(Align.Top, 20, Margin).As(out display.hintPanel),
             ItemWindowTemplate.Wide().Pin(Align.Bottom, 0, 24).As(out display.mergeItemInfo)).With(new SafeAreaLayout()))
             .With(display);
     }
@@ -47,12 +46,4 @@ public static class BoardDisplay
     /// <summary>A place for buttons of which one shows at a time, with a word on what they do.</summary>
     private static SceneObject Captioned(string term, params SceneObject[] buttons) =>
         Ui.Column(0, Ui.Box(116, 116, buttons), Ui.Title(term, 30).Wide(190));
-
-    private static SceneObject Hint()
-    {
-        var hint = new HintPanel();
-        var line = Ui.Parchment(Ui.Icon(Glyph.Hand, 84), Ui.Paragraph("", 38, Align.Left).With(hint.hintText = new LocalizedLabel()))
-            .Horizontal().Spaced(20).Pad((30, 22)).Wide(940).Clickable(0).As(out hint.button).As(out hint.hintBlinkTransform);
-        return Ui.Column(0, Ui.Column(0, line).Off().As(out hint.hintTransform).As(out hint.hintCanvasGroup)).Named("Hint").With(hint);
-    }
 }
