@@ -94,7 +94,9 @@ internal sealed unsafe class GameWindow : IAppHost, IDisposable
             Screen.Resize(width, height);
     }
 
-    public void Present()
+    public void Present() => Present(static canvas => FramePainter.Paint(canvas, realTime: true));
+
+    public void Present(Action<SKCanvas> paint)
     {
         if (Has(SDL_WindowFlags.SDL_WINDOW_HIDDEN))
         {
@@ -104,7 +106,7 @@ internal sealed unsafe class GameWindow : IAppHost, IDisposable
 
         if (!Has(SDL_WindowFlags.SDL_WINDOW_MINIMIZED) && target.BeginFrame() is { } canvas)
         {
-            FramePainter.Paint(canvas, realTime: true);
+            paint(canvas);
             target.EndFrame();
         }
     }

@@ -1,0 +1,36 @@
+namespace Bench;
+
+/// <summary>Prints the game's speed figures, one `name: value` line each. The measurements behind them go to standard error.</summary>
+internal static class Program
+{
+    private static readonly Dictionary<string, Func<double>> Figures = new()
+    {
+        ["board_frame_ratio"] = BoardFigures.FrameRatio,
+        ["battle_frame_ratio"] = BattleFigures.FrameRatio,
+        ["worst_frame_ratio"] = BoardFigures.WorstFrameRatio,
+        ["idle_bytes_per_frame"] = BoardFigures.IdleBytesPerFrame,
+        ["start_ratio"] = ProcessFigures.StartRatio,
+        ["memory_ratio"] = ProcessFigures.MemoryRatio,
+        ["battle_time_ratio"] = BattleFigures.TimeRatio,
+        ["board_growth"] = BoardFigures.Growth,
+    };
+
+    private static int Main(string[] arguments)
+    {
+        if (arguments is [ProcessFigures.ChildOption, var role])
+        {
+            ProcessFigures.RunChild(role);
+            return 0;
+        }
+
+        if (!arguments.All(Figures.ContainsKey))
+        {
+            Console.Error.WriteLine($"Name any of these figures, or none for all: {string.Join(' ', Figures.Keys)}");
+            return 1;
+        }
+
+        foreach (var name in arguments.Length > 0 ? arguments : [.. Figures.Keys])
+            Console.WriteLine($"{name}: {Figures[name]():0.####}");
+        return 0;
+    }
+}

@@ -1,0 +1,124 @@
+using Desktop;
+using SDL;
+using SkiaSharp;
+using Templates;
+
+namespace Bench;
+
+/// <summary>A new game in the real window at 1920×1080, on a fixed clock and without waiting for the display.</summary>
+internal sealed class Stage : IDisposable
+{
+    public const float FrameTime = 1f / 60;
+
+    private const int Width = 1920;
+    private const int Height = 1080;
+    private const float PatienceSeconds = 1800;
+    private const int FramesToAPicture = 90;
+
+    private readonly DirectoryInfo data = Directory.CreateTempSubdirectory("quorlan-bench-");
+    private readonly EventPump events;
+    private LogEntry? firstError;
+
+    public Stage()
+    {
+        Runtime.Reset();
+        Task.Run(Sprite.WarmUp);
+        Rng.Source = new Random(1);
+        Log.Message += entry => firstError ??= entry.Level == LogLevel.Error ? entry : null;
+        DataFolder.Open(data.FullName);
+        Window = new GameWindow();
+        events = new EventPump(Window);
+        Resize();
+        SDL3.SDL_GL_SetSwapInterval(0);
+    }
+
+    public GameWindow Window { get; }
+
+    /// <summary>Starts the game and waits until the main menu shows.</summary>
+    public void StartGame()
+    {
+        GameScene.Start();
+        PlayUntil(() => Game.FirebaseSaveModel != null, framesToAPicture: 1);
+        Game.FirebaseSaveModel.CCPAAccepted = Game.FirebaseSaveModel.EEAAccepted = true;
+        PlayUntil(() => Game.Initialized, framesToAPicture: 1);
+        Frame();
+    }
+
+    /// <summary>Starts the game and opens a board, as a player who has seen every introduction.</summary>
+    public void StartOnBoard(string locationId)
+    {
+        StartGame();
+        AwaitTransition();
+        var save = Game.MergeGameModel;
+        GameSettings.SkipPopups = GameSettings.HideHints = save.SortTutorialComplete = true;
+        (save.StartingRace, save.ArenaName) = (StartingRaceHelper.Race.Orcs, "Bench");
+        Game.MainMenuScreen.Owner.Active = false;
+        Game.GameController.ToDungeonTransition(GameData.Locations.Find(locationId)!);
+        AwaitTransition();
+    }
+
+    public void Frame()
+    {
+        events.Pump();
+        FrameLoop.Step(FrameTime);
+        Window.Present();
+    }
+
+    /// <summary>Hurries the game on, showing only some of the frames.</summary>
+    public void PlayUntil(Func<bool> done, int framesToAPicture = FramesToAPicture)
+    {
+        var deadline = Time.RealNow + PatienceSeconds;
+        for (var frame = 1; !done(); frame++)
+        {
+            if (Time.RealNow > deadline)
+                throw new TimeoutException($"The game is stuck. {firstError?.Text}");
+            if (frame % framesToAPicture == 0)
+                Frame();
+            else
+                FrameLoop.Step(FrameTime);
+        }
+    }
+
+    public void Play(float seconds)
+    {
+        var end = Time.RealNow + seconds;
+        PlayUntil(() => Time.RealNow >= end);
+    }
+
+    public void AwaitTransition() => PlayUntil(() => MainThread.WaitForTasks(TimeSpan.FromMinutes(1)) && !Game.LoadingScreenController.InputLocked);
+
+    /// <summary>Follows each of the game's frames with a bare one, which only plays back the same drawing commands.</summary>
+    public double FrameRatio(int frames)
+    {
+        List<double> game = [], bare = [];
+        using var recorder = new SKPictureRecorder();
+        for (var frame = 0; frame < frames; frame++)
+        {
+            game.Add(Measure.Milliseconds(Frame));
+            FramePainter.Paint(recorder.BeginRecording(SKRect.Create(Width, Height)), realTime: true);
+            using var commands = recorder.EndRecording();
+            bare.Add(Measure.Milliseconds(() => Window.Present(commands.Playback)));
+        }
+
+        return Measure.Ratio(game.Median(), bare.Median(), "ms");
+    }
+
+    /// <exception cref="InvalidOperationException">The game logged an error, which makes its figures worthless.</exception>
+    public void Dispose()
+    {
+        Runtime.Reset();
+        Window.Dispose();
+        data.Delete(recursive: true);
+        if (firstError is { } error)
+            throw new InvalidOperationException($"The game logged an error: {error.Text}\n{error.StackTrace}");
+    }
+
+    private unsafe void Resize()
+    {
+        SDL3.SDL_SetWindowSize(Window.Handle, Width, Height);
+        SDL3.SDL_SyncWindow(Window.Handle);
+        Window.UpdateScreenSize();
+        if (Screen.Size != new Vector2(Width, Height))
+            throw new InvalidOperationException($"The window measures {Screen.Size} and not {Width}×{Height}.");
+    }
+}
