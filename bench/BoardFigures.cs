@@ -100,6 +100,8 @@ internal static class BoardFigures
         AddItems(FreeCells.Count);
         Board.cameraMover.SetZoom(0, forced: true);
         stage.Play(10);
+        for (var frame = 0; frame < Frames; frame++)
+            stage.Frame();
         return stage;
     }
 

@@ -11,6 +11,7 @@ internal static class ProcessFigures
     private const string Empty = "empty";
     private const string Menu = "menu";
     private const string Run = "run";
+    private const string OnePicture = "Art/Logo";
     private const int Starts = 5;
 
     public static double StartRatio()
@@ -30,13 +31,13 @@ internal static class ProcessFigures
     /// <summary>Plays its role, and then prints its peak memory in bytes.</summary>
     public static void RunChild(string role)
     {
-        using var stage = new Stage();
+        using var stage = new Stage(role == Empty ? [OnePicture] : null);
         if (role == Menu)
             stage.StartGame();
         else if (role == Run)
             Expedition.Play(stage);
         else
-            stage.Window.Present(canvas => Content.Sprite("Art/Logo")!.Draw(canvas, SKRect.Create(1400, 520), Color.White));
+            stage.Window.Present(canvas => Content.Sprite(OnePicture)!.Draw(canvas, SKRect.Create(1400, 520), Color.White));
 
         using var self = Process.GetCurrentProcess();
         Console.WriteLine(self.PeakWorkingSet64);

@@ -17,14 +17,16 @@ internal sealed class Stage : IDisposable
 
     private readonly DirectoryInfo data = Directory.CreateTempSubdirectory("quorlan-bench-");
     private readonly EventPump events;
+    private readonly ReadAhead readAhead;
     private LogEntry? firstError;
 
-    public Stage()
+    /// <param name="pictures">What to read ahead, when not the same as the game.</param>
+    public Stage(IReadOnlyList<string>? pictures = null)
     {
         Runtime.Reset();
-        Task.Run(Sprite.WarmUp);
         Rng.Source = new Random(1);
         Log.Message += entry => firstError ??= entry.Level == LogLevel.Error ? entry : null;
+        readAhead = new ReadAhead(pictures ?? Pictures.InOrderOfNeed);
         DataFolder.Open(data.FullName);
         Window = new GameWindow();
         events = new EventPump(Window);
@@ -106,6 +108,7 @@ internal sealed class Stage : IDisposable
     /// <exception cref="InvalidOperationException">The game logged an error, which makes its figures worthless.</exception>
     public void Dispose()
     {
+        readAhead.Dispose();
         Runtime.Reset();
         Window.Dispose();
         data.Delete(recursive: true);

@@ -31,8 +31,8 @@ internal static class Program
 
     private static void Play()
     {
-        Task.Run(Sprite.WarmUp);
         Log.Message += Report;
+        using var readAhead = new ReadAhead(Pictures.InOrderOfNeed);
         DataFolder.Open(AppSettings.DataDir.IsSet ? AppSettings.DataDir.Value : DataFolder.DefaultPath);
 
         using var window = new GameWindow();

@@ -10,7 +10,7 @@ internal sealed class RasterSet(Lazy<SKPicture> picture, SKRect area)
     private const int NaturalStep = 5 * StepsPerDoubling;
     private const int StepCount = NaturalStep + 4 * StepsPerDoubling + 1;
     private const float LongestSide = 4096;
-    private const long MemoryAllowance = 192L << 20;
+    private const long MemoryAllowance = 64L << 20;
     private const int FramesKept = 120;
 
     /// <summary>While zooming, a frame spends this long on sharper bitmaps and makes do with the nearest size for the rest.</summary>
@@ -25,6 +25,8 @@ internal sealed class RasterSet(Lazy<SKPicture> picture, SKRect area)
     private readonly SKImage?[] images = new SKImage?[StepCount];
     private readonly int[] lastDrawn = new int[StepCount];
     private readonly float largestScale = LongestSide / MathF.Max(area.Width, area.Height);
+    private int? lastStep;
+    private (int Step, Task<SKImage> Image)? prepared;
 
     public static void BeginFrame(bool realTime)
     {
@@ -42,7 +44,15 @@ internal sealed class RasterSet(Lazy<SKPicture> picture, SKRect area)
             step = NearestMade(step);
 
         lastDrawn[step] = frame;
-        return images[step] ??= Rasterize(MathF.Min(MathF.Pow(2, (step - NaturalStep) / (float)StepsPerDoubling), largestScale));
+        lastStep = step;
+        return images[step] ??= Make(step);
+    }
+
+    /// <summary>Starts making, on another thread, the bitmap for the size at which the other set was last drawn.</summary>
+    public void PrepareLike(RasterSet other)
+    {
+        if (prepared is null && other.lastStep is { } step && images[step] is null)
+            prepared = (step, RasterizeLater(step));
     }
 
     private int NearestMade(int step)
@@ -58,21 +68,29 @@ internal sealed class RasterSet(Lazy<SKPicture> picture, SKRect area)
         return step;
     }
 
-    private SKImage Rasterize(float scale)
+    private SKImage Make(int step)
     {
         var start = Stopwatch.GetTimestamp();
+        var image = prepared is { } early && early.Step == step ? early.Image.GetAwaiter().GetResult() : Rasterize(step);
+        prepared = null;
+        bytes += image.Info.BytesSize64;
+        InUse.Add(this);
+        spent += Stopwatch.GetElapsedTime(start);
+        return image;
+    }
+
+    private Task<SKImage> RasterizeLater(int step) => Task.Run(() => Rasterize(step));
+
+    private SKImage Rasterize(int step)
+    {
+        var scale = MathF.Min(MathF.Pow(2, (step - NaturalStep) / (float)StepsPerDoubling), largestScale);
         var width = Math.Max(1, (int)MathF.Round(area.Width * scale));
         var height = Math.Max(1, (int)MathF.Round(area.Height * scale));
         using var surface = SKSurface.Create(new SKImageInfo(width, height));
         surface.Canvas.Scale(width / area.Width, height / area.Height);
         surface.Canvas.Translate(-area.Left, -area.Top);
         surface.Canvas.DrawPicture(picture.Value);
-
-        var image = surface.Snapshot();
-        bytes += image.Info.BytesSize64;
-        InUse.Add(this);
-        spent += Stopwatch.GetElapsedTime(start);
-        return image;
+        return surface.Snapshot();
     }
 
     /// <returns>Whether no bitmap is left.</returns>

@@ -9,6 +9,11 @@ public sealed partial class Sprite
     private RasterSet? rasters;
     private SKRect? inkBox;
 
+    private RasterSet Rasters => rasters ??= new RasterSet(picture, area);
+
+    /// <summary>Gets ready, off the main thread, to be drawn at the scale at which the other sprite last was.</summary>
+    public void PrepareToReplace(Sprite shown) => Rasters.PrepareLike(shown.Rasters);
+
     /// <summary>Stretches the sprite over a rectangle of the canvas.</summary>
     public void Draw(SKCanvas canvas, SKRect destination, Color tint, Material? material = null)
     {
@@ -79,5 +84,5 @@ public sealed partial class Sprite
         return new Vector2(new Vector2(matrix.ScaleX, matrix.SkewY).Length(), new Vector2(matrix.SkewX, matrix.ScaleY).Length());
     }
 
-    private SKImage Raster(Vector2 scale) => (rasters ??= new RasterSet(picture, area)).At(MathF.Max(scale.X, scale.Y));
+    private SKImage Raster(Vector2 scale) => Rasters.At(MathF.Max(scale.X, scale.Y));
 }

@@ -11,8 +11,8 @@ public sealed partial class Sprite
     private readonly Lazy<SKPicture> picture;
     private readonly SKRect area;
     private readonly SvgFile? file;
+    private readonly Lazy<IReadOnlyList<RigPiece>> rig;
     private Sprite? portrait;
-    private IReadOnlyList<RigPiece>? rig;
 
     /// <param name="area">The part of the picture that the sprite shows.</param>
     /// <param name="pivot">The point of the picture that sits on the object's position.</param>
@@ -21,6 +21,7 @@ public sealed partial class Sprite
         this.picture = picture;
         this.area = area;
         this.file = file;
+        rig = new(() => file is null ? [] : RigCutter.Cut(file));
         Name = name;
         Size = new Vector2(area.Width, area.Height);
         Pivot = pivot - new Vector2(area.Left, area.Top);
@@ -50,7 +51,7 @@ public sealed partial class Sprite
     public Sprite Portrait => portrait ??= file?.Portrait is { } crop ? new Sprite(Name, picture, crop, Centre(crop)) : this;
 
     /// <summary>The picture cut into its movable groups, in drawing order; empty when it has none.</summary>
-    public IReadOnlyList<RigPiece> Rig => rig ??= file is null ? [] : RigCutter.Cut(file);
+    public IReadOnlyList<RigPiece> Rig => rig.Value;
 
     /// <summary>Where the sprite lies around its pivot, in pixels with y down.</summary>
     internal SKRect Frame => SKRect.Create(-Pivot.X, -Pivot.Y, Size.X, Size.Y);
@@ -72,9 +73,6 @@ public sealed partial class Sprite
         }
     }
 
-    /// <summary>The first SVG picture takes a third of a second to read; this pays that price, on any thread.</summary>
-    public static void WarmUp() => SvgFile.WarmUp();
-
     /// <summary>The same picture around another pivot, given as a share of its size from the bottom left corner.</summary>
     public Sprite WithPivot(Vector2 share) =>
         new(Name, picture, area, new Vector2(area.Left + share.X * Size.X, area.Bottom - share.Y * Size.Y), file);
@@ -82,6 +80,9 @@ public sealed partial class Sprite
     public override string ToString() => Name;
 
     internal static Sprite From(SvgFile file) => new(file.Name, new Lazy<SKPicture>(file.Render), file.Area, file.Pivot, file);
+
+    /// <summary>Does, on any thread, the reading that the first drawing would have to do.</summary>
+    internal void ReadShapes() => _ = (picture.Value, rig.Value);
 
     /// <summary>The box around the pivot when the sprite is stretched to a size in world units.</summary>
     internal Rect BoundsAt(Vector2 size) => new(-Pivot.X / Size.X * size.X, (Pivot.Y / Size.Y - 1) * size.Y, size.X, size.Y);

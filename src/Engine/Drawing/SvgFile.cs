@@ -9,13 +9,6 @@ namespace Engine.Drawing;
 /// <summary>An SVG picture: what its root element declares, read at once, and its shapes, read when they are first drawn.</summary>
 internal sealed class SvgFile
 {
-    private const string Sample = """
-        <svg xmlns="http://www.w3.org/2000/svg" viewBox="0 0 8 8">
-          <linearGradient id="a"><stop offset="0" stop-color="#fff"/><stop offset="1" stop-color="#000"/></linearGradient>
-          <g stroke="#000" stroke-width="1"><path d="M0 0h8q0 8-8 8z" fill="url(#a)"/><circle cx="4" cy="4" r="2" opacity=".5"/></g>
-        </svg>
-        """;
-
     private static readonly Lock Reader = new();
 
     private readonly string text;
@@ -46,8 +39,6 @@ internal sealed class SvgFile
     public Borders Slice { get; }
 
     public SKRect? Portrait { get; }
-
-    public static void WarmUp() => new SvgFile(nameof(Sample), Sample, nameof(Sample)).Render().Dispose();
 
     public XElement Parse()
     {

@@ -1,9 +1,11 @@
+using System.Collections.Concurrent;
+
 namespace Engine.Resources;
 
 public static partial class Content
 {
     /// <summary>By full file name. Sprites never change, so they outlive a reset.</summary>
-    private static readonly Dictionary<string, Sprite?> LoadedSprites = [];
+    private static readonly ConcurrentDictionary<string, Sprite?> LoadedSprites = [];
 
     /// <summary>The SVG picture at that path. A malformed one is logged and gives null.</summary>
     public static Sprite? Sprite(string path) => IsInside(path) ? LoadSprite(Path.Combine(Folder, path + ".svg")) : null;
@@ -45,6 +47,6 @@ public static partial class Content
             Log.Error(error.Message);
         }
 
-        return LoadedSprites[file] = sprite;
+        return LoadedSprites.GetOrAdd(file, sprite);
     }
 }

@@ -78,7 +78,8 @@ public sealed partial class SceneObject
     public Vector3 ToLocal(Vector3 worldPoint)
     {
         var inParent = Parent?.ToLocal(worldPoint) ?? worldPoint;
-        return Divide(Vector3.Transform(inParent - localPosition, Quaternion.Inverse(localRotation)), localScale);
+        var offset = inParent - localPosition;
+        return Divide(localRotation.IsIdentity ? offset : Vector3.Transform(offset, Quaternion.Inverse(localRotation)), localScale);
     }
 
     private static Quaternion TurnBy(float degrees) => Quaternion.CreateFromAxisAngle(Vector3.UnitZ, degrees * Mathx.DegToRad);

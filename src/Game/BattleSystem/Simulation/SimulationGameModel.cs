@@ -5,6 +5,8 @@ namespace BattleSystem.Simulation;
 /// <summary>The battle model: prepares, starts, drives and takes down battles. This file holds its data and its frame.</summary>
 public sealed partial class SimulationGameModel : Component
 {
+    private static readonly List<(string, int)> ShownIcons = [];
+
     public static SimulationGameModel instance = null!;
 
     /// <summary>How many heroes this battle allows before extra slots; -1 leaves it to the tables.</summary>
@@ -144,9 +146,17 @@ public sealed partial class SimulationGameModel : Component
         }
     }
 
+    /// <summary>Asked for every unit in every frame, so the list is reused by the next call.</summary>
     private static List<(string, int)> BuffIcons(MonsterParams unit)
     {
-        var (icons, counts) = (unit.GetBuffsWithPref(ArtefactPrefix), unit.reduktBuffs);
+        var (icons, counts) = (ShownIcons, unit.reduktBuffs);
+        icons.Clear();
+        foreach (var buff in unit.buffs)
+        {
+            if (buff.IsFrom(ArtefactPrefix))
+                icons.Add((buff.refSkil!.skillName, buff.curStack));
+        }
+
         Add("buff_atk", counts.buff_atk);
         Add("buff_def", counts.buff_def);
         Add("buff_hp", counts.buff_hp);

@@ -22,6 +22,8 @@ public sealed partial class MainMenuScreen
     private int currentBackgroundIndex;
     private float timer = BackgroundTime;
 
+    private int NextBackgroundIndex => (currentBackgroundIndex + 1) % backgroundTextures.Count;
+
     public static Sprite? Picture(string name) => Content.Sprite($"MainMenuImages/{name}");
 
     private static void Place(Image background, float x) => background.UiRect.AnchoredPosition = new Vector2(x, 0);
@@ -53,6 +55,8 @@ public sealed partial class MainMenuScreen
         timer -= Time.Delta;
         if (timer <= 0)
             BringNextBackground();
+        else if (timer < BackgroundTime / 2 && backgroundBack.Sprite is { } shown)
+            backgroundTextures.GetAt(NextBackgroundIndex).Value?.PrepareToReplace(shown);
         if (backgroundFront.Owner.Active)
             FadeFrontIn();
     }
@@ -60,7 +64,7 @@ public sealed partial class MainMenuScreen
     private void BringNextBackground()
     {
         timer = BackgroundTime;
-        currentBackgroundIndex = (currentBackgroundIndex + 1) % backgroundTextures.Count;
+        currentBackgroundIndex = NextBackgroundIndex;
         backgroundFront.Sprite = backgroundTextures.GetAt(currentBackgroundIndex).Value;
         backgroundFront.Color = Color.White.WithAlpha(0);
         backgroundFront.Owner.Active = true;

@@ -1,0 +1,40 @@
+namespace Engine.Resources;
+
+/// <summary>Reads pictures on another thread, so that the frame which first shows one only has to rasterize it.</summary>
+public sealed class ReadAhead : IDisposable
+{
+    private readonly Thread reader;
+    private volatile bool stopped;
+
+    /// <param name="paths">Pictures and folders of pictures, the most urgent first.</param>
+    public ReadAhead(IReadOnlyList<string> paths)
+    {
+        reader = new Thread(() => ReadAll(paths)) { IsBackground = true, Priority = ThreadPriority.BelowNormal, Name = nameof(ReadAhead) };
+        reader.Start();
+    }
+
+    /// <summary>Waits for the picture in hand: the process must not end while another thread is drawing.</summary>
+    public void Dispose()
+    {
+        stopped = true;
+        reader.Join();
+    }
+
+    private void ReadAll(IReadOnlyList<string> paths)
+    {
+        foreach (var path in paths.SelectMany(path => Content.List(path).DefaultIfEmpty(path)).TakeWhile(_ => !stopped))
+        {
+            try
+            {
+                Content.Sprite(path)?.ReadShapes();
+            }
+            catch (Exception exception)
+            {
+                Log.Warning($"Could not read {path} ahead: {exception.Message}");
+            }
+
+            // Pictures are read one at a time, and one that the frame is waiting for goes first.
+            Thread.Sleep(1);
+        }
+    }
+}
