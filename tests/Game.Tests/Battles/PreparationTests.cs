@@ -140,6 +140,23 @@ public sealed class PreparationTests : BattleTest
     }
 
     [Fact]
+    public void AUnitTakesTheSkillsAndFactorsOfItsLetterOnceHoweverOftenItIsPlaced()
+    {
+        var letter = DungeonLegend.instance.FindMon("wolf")!.leg;
+        Model.skillReplaces = [new UnoSkill { skillName = "default_melee", skillLevel = 1, who = $"{letter}" }];
+        Model.paramReplaces = [new UnoF { who = letter, hpKoef = 2 }];
+        Prepare([Unit("wolf", 0, 0)], [Unit("goblin", 5, 3)]);
+
+        States.Released(Vector3.Zero, Heroes[0].Owner, forceCancel: true);
+        var wolf = States.PlaceMonsterByItem(States.team[0], Vector2.Zero);
+        Settle();
+
+        Assert.Equal(2 * DatabaseItems.Instance.allMonsters["wolf"].iniPars.max_health, wolf.iniPars.max_health);
+        Assert.Equal("default_melee", Assert.Single(wolf.skills).skillName);
+        Assert.DoesNotContain(Enemies[0].skills, slot => slot.skillName == "default_melee");
+    }
+
+    [Fact]
     public void TheCampHidesItsOnlooker()
     {
         Model.PrepareBattle("camp", new UnoTeam(), useCards: true, enemyTeam: MapTeam(Unit("deer", 7, 0)));

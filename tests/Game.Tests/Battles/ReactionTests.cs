@@ -90,6 +90,19 @@ public sealed class ReactionTests : FightTest
     }
 
     [Fact]
+    public void AHolderWaitsWhereItWasLeftUntilASkillStartsFromIt()
+    {
+        ResourceHolder.instance.miscGo["blade"] = new SceneObject("Blade");
+        Cast(hero, payload: """{"find":37,"summon":"blade","instant":true,"dontExplodeOnEnd":true}""");
+        var blade = Assert.Single(hero.entities);
+        Assert.Equal((hero.actPos, Executor.GetPosition(near)), (blade.Require<HolderInfo>().actPos, blade.Position));
+
+        Cast(hero, """ "useEntity":true """, target: far);
+
+        Assert.Equal((false, -10), (blade.Exists(), far.registeredDamage));
+    }
+
+    [Fact]
     public void ATrapFiresAtANeighbourUntilItsChargesAreSpent()
     {
         foreach (var trap in (MonsterParams[])[near, far])
