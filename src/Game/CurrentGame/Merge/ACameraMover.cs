@@ -18,6 +18,7 @@ public abstract class ACameraMover : Component
 
     /// <summary>Null unless the board is being pulled about.</summary>
     private Vector2? lastMousePosition;
+    private bool panning;
 
     /// <summary>What is added to the span of the unlocked tiles.</summary>
     protected abstract Vector2 ZoneMargin { get; }
@@ -64,10 +65,14 @@ public abstract class ACameraMover : Component
     {
         if (!allowed || !Mouse.IsHeld() || mergeField.draggedItemView != null)
         {
-            lastMousePosition = null;
+            (lastMousePosition, panning) = (null, false);
         }
         else if (lastMousePosition is { } last)
         {
+            // Within the threshold the press may still pick an item up, and the land must not slip first.
+            panning |= Vector2.Distance(last, Mouse.Position) > Pointer.DragThreshold;
+            if (!panning)
+                return;
             Position += (camera.ScreenToWorld(last) - camera.ScreenToWorld(Mouse.Position)).Xy();
             lastMousePosition = Mouse.Position;
         }
