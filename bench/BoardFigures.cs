@@ -24,13 +24,11 @@ internal static class BoardFigures
         return stage.FrameRatio(Frames);
     }
 
+    /// <summary>Steps two whole minutes, so that the saves which record the time played are counted in.</summary>
     public static double IdleBytesPerFrame()
     {
         using var stage = FullestKingdom();
-        var before = GC.GetAllocatedBytesForCurrentThread();
-        for (var frame = 0; frame < Frames; frame++)
-            stage.Frame();
-        return (double)(GC.GetAllocatedBytesForCurrentThread() - before) / Frames;
+        return Measure.BytesPerCall(() => FrameLoop.Step(Stage.FrameTime), 120 * 60) + Measure.BytesPerCall(stage.Window.Present, Frames);
     }
 
     /// <summary>Every merge also saves the game.</summary>

@@ -12,6 +12,14 @@ internal static class Measure
         return Stopwatch.GetElapsedTime(start).TotalMilliseconds;
     }
 
+    public static double BytesPerCall(Action work, int calls)
+    {
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        for (var call = 0; call < calls; call++)
+            work();
+        return (double)(GC.GetAllocatedBytesForCurrentThread() - before) / calls;
+    }
+
     public static double Percentile(this List<double> samples, int percent) => samples.Order().ElementAt((samples.Count - 1) * percent / 100);
 
     public static double Median(this List<double> samples) => samples.Percentile(50);

@@ -11,7 +11,7 @@ internal sealed class RasterSet(Lazy<SKPicture> picture, SKRect area)
     private const int StepCount = NaturalStep + 4 * StepsPerDoubling + 1;
     private const float LongestSide = 4096;
     private const long MemoryAllowance = 64L << 20;
-    private const int FramesKept = 120;
+    private const float SecondsKept = 2;
 
     /// <summary>While zooming, a frame spends this long on sharper bitmaps and makes do with the nearest size for the rest.</summary>
     private static readonly TimeSpan FrameAllowance = TimeSpan.FromMilliseconds(4);
@@ -19,11 +19,11 @@ internal sealed class RasterSet(Lazy<SKPicture> picture, SKRect area)
     private static readonly HashSet<RasterSet> InUse = [];
     private static TimeSpan spent;
     private static long bytes;
-    private static int frame;
+    private static float lastSweep;
     private static bool hurried;
 
     private readonly SKImage?[] images = new SKImage?[StepCount];
-    private readonly int[] lastDrawn = new int[StepCount];
+    private readonly float[] lastDrawn = new float[StepCount];
     private readonly float largestScale = LongestSide / MathF.Max(area.Width, area.Height);
     private int? lastStep;
     private (int Step, Task<SKImage> Image)? prepared;
@@ -32,8 +32,11 @@ internal sealed class RasterSet(Lazy<SKPicture> picture, SKRect area)
     {
         hurried = realTime;
         spent = TimeSpan.Zero;
-        if (++frame % FramesKept == 0 && bytes > MemoryAllowance)
-            InUse.RemoveWhere(static set => set.DropStale());
+        if (bytes <= MemoryAllowance || IsRecent(lastSweep))
+            return;
+
+        lastSweep = Time.RealNow;
+        InUse.RemoveWhere(static set => set.DropStale());
     }
 
     public SKImage At(float scale)
@@ -43,7 +46,7 @@ internal sealed class RasterSet(Lazy<SKPicture> picture, SKRect area)
         if (images[step] is null && hurried && spent > FrameAllowance)
             step = NearestMade(step);
 
-        lastDrawn[step] = frame;
+        lastDrawn[step] = Time.RealNow;
         lastStep = step;
         return images[step] ??= Make(step);
     }
@@ -54,6 +57,9 @@ internal sealed class RasterSet(Lazy<SKPicture> picture, SKRect area)
         if (prepared is null && other.lastStep is { } step && images[step] is null)
             prepared = (step, RasterizeLater(step));
     }
+
+    /// <summary>A reset turns the clock back, so a moment may also lie ahead.</summary>
+    private static bool IsRecent(float moment) => MathF.Abs(Time.RealNow - moment) < SecondsKept;
 
     private int NearestMade(int step)
     {
@@ -98,7 +104,7 @@ internal sealed class RasterSet(Lazy<SKPicture> picture, SKRect area)
     {
         for (var step = 0; step < StepCount; step++)
         {
-            if (images[step] is not { } image || frame - lastDrawn[step] < FramesKept)
+            if (images[step] is not { } image || IsRecent(lastDrawn[step]))
                 continue;
 
             bytes -= image.Info.BytesSize64;

@@ -1,3 +1,4 @@
+using System.Globalization;
 using Newtonsoft.Json;
 
 namespace Engine.Json;
@@ -10,6 +11,9 @@ public static class FullJson
 {
     private static readonly JsonSerializerSettings Settings = NewSettings();
 
+    /// <summary>The save is long and written often, so its buffer is kept.</summary>
+    [ThreadStatic] private static StringWriter? spareWriter;
+
     public static string Write(object? value, bool indented = false, bool omitDefaults = false)
     {
         var settings = Settings;
@@ -20,7 +24,14 @@ public static class FullJson
             settings.ReferenceLoopHandling = ReferenceLoopHandling.Ignore;
         }
 
-        return JsonConvert.SerializeObject(value, indented ? Formatting.Indented : Formatting.None, settings);
+        var serializer = JsonSerializer.Create(settings);
+        serializer.Formatting = indented ? Formatting.Indented : Formatting.None;
+        var writer = spareWriter ?? new StringWriter(CultureInfo.InvariantCulture);
+        spareWriter = null;
+        writer.GetStringBuilder().Clear();
+        serializer.Serialize(writer, value);
+        spareWriter = writer;
+        return writer.ToString();
     }
 
     /// <summary>Empty text and "null" give null.</summary>
