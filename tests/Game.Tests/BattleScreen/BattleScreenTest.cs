@@ -21,6 +21,8 @@ public abstract class BattleScreenTest : GameTest
     /// <summary>Leaves the battle in placement, with its artefacts and synergies applied.</summary>
     public static void Prepare(UnoTeam team, string battle = Campaign, int limit = 5, UnoTeam? enemies = null)
     {
+        // In play, the transition to the battle takes the board's hint away.
+        Game.HintsController.SetHint(null);
         CurrentGame.GameController.ShowBattleScene();
         Model.PrepareBattle(battle, team, useCards: true, eraseHeroField: true, enemyTeam: enemies, allowedTeamCount: limit);
         Run(0.5f);

@@ -14,6 +14,10 @@ public sealed class ShopWindow : BaseWindow
     public List<ShopItemView> shopItemViews = [];
     public Button confirmButton = null!;
     public Button forceUpdateButton = null!;
+
+    /// <summary>The price stands beside its button, which would turn it grey just when it is too high.</summary>
+    public SceneObject forceUpdatePrice = null!;
+
     public Label forceUpdatePriceText = null!;
     public Label buyPriceText = null!;
     public Label buyButtonText = null!;
@@ -57,7 +61,7 @@ public sealed class ShopWindow : BaseWindow
         itemsContainer.Active = confirmButton.Owner.Active = !allDone;
         itemsOverContainer.Active = allDone && nothingToCome;
         itemsRefreshContainer.Active = allDone && !nothingToCome;
-        forceUpdateButton.Owner.Active = rerollCost >= 0 && !shopModel.ItemsOver;
+        forceUpdateButton.Owner.Active = forceUpdatePrice.Active = rerollCost >= 0 && !shopModel.ItemsOver;
     }
 
     public void UpdateItemCounts()

@@ -36,7 +36,8 @@ public static class ShopTemplate
         Notice(Glyph.Check, "UI/shop_exhausted").Fill().Off().As(out shop.itemsOverContainer)).As(out shop.itemsCanvasGroup);
 
     private static SceneObject Footer(ShopWindow shop) => Ui.Row(20,
-        Ui.Button("UI/shop_reroll", Tone.Blue, Glyph.Reroll).With(Cost(out shop.forceUpdatePriceText)).As(out shop.forceUpdateButton),
+        Ui.Button("UI/shop_reroll", Tone.Blue, Glyph.Reroll).As(out shop.forceUpdateButton),
+        Ui.Row(10, Cost(out shop.forceUpdatePriceText)).As(out shop.forceUpdatePrice),
         Ui.Spacer(),
         Ui.Row(0, Ui.Button("", Tone.Green).As(out shop.buyButtonText).With(Cost(out shop.buyPriceText)).As(out shop.confirmButton))
             .Aligned(Align.Right).As(out shop.rightLayoutElement)).Tall(108);
