@@ -28,9 +28,18 @@ public abstract partial class AutoPlayer
 
     private void Use(MergeItemView item)
     {
-        BringIntoView(item);
-        if (Field.selectedItem != item)
+        // The board takes no click while it merges by itself, and may merge this very item away.
+        for (var attempt = 0; attempt < 3 && Field.selectedItem != item; attempt++)
+        {
+            if (attempt > 0)
+                Settle();
+            if (!item.Exists())
+                return;
+            BringIntoView(item);
             Player.Click(PointOf(item));
+        }
+
+        BringIntoView(item);
         Assert.True(Field.selectedItem == item, $"{item.id} at {PointOf(item)} in {Where.Id} cannot be selected.\n{Evidence()}");
         Player.Click(PointOf(item));
         Settle();
