@@ -64,7 +64,7 @@ public sealed class TweenTests : SceneTest
     {
         var (gone, off) = (SceneObject.Create("gone"), SceneObject.Create("off").Off());
         gone.ScaleTo(2, 1).OnComplete(Note("gone"));
-        new Sequence().Then(gone.MoveLocalXTo(1, 1)).Then(off.MoveLocalYTo(3, 1)).OnComplete(Note("sequence"));
+        new Sequence().At(0, gone.MoveLocalXTo(1, 1)).At(1, off.MoveLocalYTo(3, 1)).OnComplete(Note("sequence"));
         gone.DestroyNow();
 
         Run(2.1f);

@@ -13,9 +13,6 @@ public static partial class Content
     /// <summary>For a picture that the game ships: its absence is an error that names it.</summary>
     public static Sprite RequireSprite(string path) => Sprite(path) ?? throw new FileNotFoundException($"The picture {path} is missing.");
 
-    /// <summary>Every picture directly in a folder, in ordinal order. A sprite's name is its file's, without the extension.</summary>
-    public static List<Sprite> Sprites(string folder) => [.. List(folder).Select(Sprite).OfType<Sprite>()];
-
     /// <summary>The pictures of a tile set that is a collection of images, by tile id; an unused id holds null.</summary>
     public static Sprite?[]? Sheet(string path)
     {

@@ -16,9 +16,6 @@ public sealed class Sequence : Tween
         return this;
     }
 
-    /// <summary>Adds a step after all that are there.</summary>
-    public Sequence Then(Tween step) => At(Duration, step);
-
     public override void Kill()
     {
         base.Kill();

@@ -32,15 +32,6 @@ public sealed class Image : Graphic
     /// <summary>The share that is shown, from the left edge.</summary>
     public float FillAmount { get; set => field = Mathx.Clamp01(value); } = 1;
 
-    /// <summary>Gives the rectangle the picture's own size.</summary>
-    public void SetNativeSize()
-    {
-        if (Sprite is null)
-            return;
-        UiRect.AnchorMax = UiRect.AnchorMin;
-        UiRect.Size = Sprite.Size;
-    }
-
     protected internal override void Draw(SKCanvas canvas, SKRect box, Color color)
     {
         if (Sprite is null)

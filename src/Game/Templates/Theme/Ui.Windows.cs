@@ -16,9 +16,6 @@ public static partial class Ui
         return Centred(window, Panel([.. content, ribbon]).Pad(new Insets(56, 112, 56, 60)).Wide(width));
     }
 
-    /// <summary>A window around a body of your own, such as a full screen. It has no close button unless you wire one.</summary>
-    public static SceneObject BareWindow(BaseWindow window, SceneObject body) => Shielded(window, Dimming, AsBody(window, body));
-
     /// <summary>
     /// A window that slides in at a place of the screen without dimming it; x and y are as for <see cref="Placement.Pin"/>.
     /// It has no close button unless you wire one.
