@@ -46,8 +46,8 @@ public sealed partial class GalleryTests
         Save.helpModel.MarkHelpAsViewed(HelpController.contentBattle);
         FightToTheEnd();
         var result = UIBattleChose.instance.resultScreen;
-        result.SetLives(2, 3);
-        result.SetWins(4, 13);
+        result.SetLives(5, 7);
+        result.SetWins(4, 8);
     }
 
     private void ShowReplays()

@@ -87,6 +87,8 @@ public abstract class RunTest : GameTest
                 unit.Get<CombatIdler>()?.DoDeath(true);
             return screen.resultScreen.result.Alpha > 0.9f;
         });
+        if (Game.LocationController.CurrentLocation.Id == GameData.LocationId.arena)
+            Assert.Equal(Arena.DISPLAY_LIVES, screen.resultScreen.iconsLives.icons.Count(heart => heart.Children[1].ActiveInHierarchy));
         Player.Click(screen.resultScreen.okButton);
         RunUntil(() => Game.MergeFieldContainer.Active);
         AwaitTransition();

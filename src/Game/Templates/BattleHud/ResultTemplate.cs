@@ -7,7 +7,7 @@ namespace Templates.BattleHud;
 public static class ResultTemplate
 {
     private const int RowsPerSide = 12;
-    private const int MostLives = 5;
+    private const int MostLives = 7;
     private const int MostWins = 15;
     private const float PortraitSize = 100;
     private const float LabelSize = 46;
