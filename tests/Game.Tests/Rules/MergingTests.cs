@@ -107,13 +107,15 @@ public sealed class MergingTests : RulesTest
         Put("Gold_0", 0, 0);
         Put("Gold_0", 1, 0);
         var last = Put("Gold_0", 2, 0);
-        Field.CreateItem("WolfPart_0", Common.Grids.AGrid.NullCell);
+        var waiting = Field.CreateItem("WolfPart_0", Common.Grids.AGrid.NullCell)!;
+        Assert.False(Field.cameraMover.mapBounds.Contains(waiting.CenterPosition.Xy()));
 
         Drop(last, 1, 0);
         Field.AutomergeMechanic.SetAutoMerge(true);
 
         Assert.Empty(Field.FloatingItems);
         AssertItems("Gold_1", "WolfPart_0");
+        Assert.Equal(waiting.CenterPosition, waiting.dragObject.Position);
     }
 
     [Fact]

@@ -45,9 +45,7 @@ public sealed class DiscoveredItemsController : Component
     {
         if (popupDelay > 0)
             popupDelay -= Time.Delta;
-
-        // A won battle opens its zone at once, but what was found there waits until the player is back on the board.
-        if (popupDelay > 0 || Game.LoadingScreenController.InputLocked || Game.MainMenuScreen.Owner.Active || Game.Simulation.Active)
+        if (popupDelay > 0 || Game.LoadingScreenController.InputLocked || Game.MainMenuScreen.Owner.Active)
             return;
         var next = itemsQueue[0];
         itemsQueue.RemoveAt(0);

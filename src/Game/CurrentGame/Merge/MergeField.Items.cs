@@ -133,6 +133,9 @@ public sealed partial class MergeField
         var view = CreateView();
         setup(view);
         SetPosition(view, view.position);
+
+        // An item without a cell goes where that cell would be: far out of sight.
+        view.ApplyPosition(acceptNullCell: true);
         items.Add(view);
         itemsDictId.AddToList(view.id, view);
         view.UpdateBeam();
