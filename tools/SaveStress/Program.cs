@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using Engine;
 using Engine.Storage;
 
 // Kills a process that never stops saving, at random moments, and checks that the next start finds a whole and recent save.
@@ -26,6 +27,7 @@ static void SaveForEver(string folder)
             Console.WriteLine("saving");
         }
 
+        FrameLoop.Step(0.016f);
         Thread.Sleep(16);
     }
 }
