@@ -26,6 +26,7 @@ public sealed class ShopWindow : BaseWindow
     public SceneObject itemsContainer = null!;
     public SceneObject itemsRefreshContainer = null!;
     public SceneObject itemsOverContainer = null!;
+    public SceneObject pickNotice = null!;
     public UiRect rightLayoutElement = null!;
 
     private ShopModel shopModel = null!;
@@ -58,7 +59,7 @@ public sealed class ShopWindow : BaseWindow
 
         var allDone = shopItemViews.TrueForAll(slot => slot.Purchased);
         var nothingToCome = rerollCost == NoReroll || shopModel.ItemsOver;
-        itemsContainer.Active = confirmButton.Owner.Active = !allDone;
+        itemsContainer.Active = pickNotice.Active = confirmButton.Owner.Active = !allDone;
         itemsOverContainer.Active = allDone && nothingToCome;
         itemsRefreshContainer.Active = allDone && !nothingToCome;
         forceUpdateButton.Owner.Active = forceUpdatePrice.Active = rerollCost >= 0 && !shopModel.ItemsOver;

@@ -41,7 +41,14 @@ public sealed class HintPanel : Component
         OnFadeChanged(0);
     }
 
-    protected override void OnUpdate() => crossfadeHelper.Update(Time.Delta);
+    protected override void OnUpdate()
+    {
+        crossfadeHelper.Update(Time.Delta);
+
+        // On a phone the hero's window would cut the line in half.
+        if (GameSettings.IsMobile && hintTransform.Active)
+            hintBlinkTransform.Active = !Game.UIManager.IsElementActive("HeroInfoWindow");
+    }
 
     private static void HideBars(bool hidden)
     {

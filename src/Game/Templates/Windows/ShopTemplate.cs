@@ -24,7 +24,7 @@ public static class ShopTemplate
             Ui.Row(32,
                 Ui.Column(30, Offer(shop), Footer(shop)).Wide(Shelf.X),
                 Ui.Box(Details.X, Details.Y,
-                    Notice(Glyph.Hand, "UI/shop_pick_hint").Fill(6),
+                    Notice(Glyph.Hand, "UI/shop_pick_hint").Fill(6).As(out shop.pickNotice),
                     ItemWindowTemplate.Upright(Details).As(out shop.mergeItemInfo),
                     HeroWindowTemplate.Embedded(Details).As(out shop.heroInfoWindow))));
     }
