@@ -85,5 +85,36 @@ public sealed class LocationTests : GameTest
         Assert.Equal(asks ? 0 : 3, Field.Items.Count(item => item.Is(GameData.MergeItemType.hero)));
     }
 
+    [Theory]
+    [InlineData("base", 4, 0)]
+    [InlineData("pve1", 4, 1)]
+    [InlineData("arena", 5, 0)]
+    public void BarracksRaiseTheHeroLimitExceptInTheArenaWhereCrownsDo(string location, int limit, int perks)
+    {
+        StartOnBoard(location);
+        Save.UpdateStatsBuildings(["TeamSize_0"]);
+        Array.ForEach(["Wolf_0", "GoldCrown", "GoldCrown"], id => Field.CreateItem(id, Common.Grids.AGrid.NullCell));
+
+        Field.BattlesMechanic.StartBattle(Field.Items.First(item => item.Is(GameData.MergeItemType.gate)));
+        AwaitTransition();
+
+        Assert.Equal(limit, MainStates.instance.MAX_UNITS);
+        Assert.Equal(perks, SimulationGameModel.instance.GetLastTeam(out _, out _)!.heroPerks[0].Count);
+    }
+
+    [Fact]
+    public void AResetArenaStartsANewRunAndNotTheStoredOne()
+    {
+        StartOnBoard("arena");
+        var arena = ArenaManager.instance;
+        (arena.curRun.lives, arena.curRun.wins) = (2, 5);
+        arena.SaveRun();
+
+        Game.LocationController.ResetLocation("arena");
+        Enter("arena");
+
+        Assert.Equal((7, 0), (arena.curRun.lives, arena.curRun.wins));
+    }
+
     private static MergeItemView Hero(string id) => Field.Items.Single(item => item.id == id);
 }
