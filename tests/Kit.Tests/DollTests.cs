@@ -33,7 +33,18 @@ public sealed class DollTests : SceneTest
 
         Assert.Equal([false, true, false], doll.torso.frames.Select(frame => frame.Owner.Active));
         Assert.Equal(-1, doll.torso.flipContainer!.LocalScale.X);
-        Assert.Equal(int.MinValue, Layers(doll.torso)[0].SortingOrder);
+        Assert.Equal(0, Layers(doll.torso)[0].SortingOrder);
+
+        // A part starts out as if it had been given the lowest order, so only a change passes that on.
+        List<int> sorted = [];
+        foreach (var order in (int[])[3, int.MinValue])
+        {
+            doll.torso.order = order;
+            doll.torso.Apply();
+            sorted.Add(Layers(doll.torso)[0].SortingOrder);
+        }
+
+        Assert.Equal([30, int.MinValue], sorted);
     }
 
     [Theory]
@@ -78,6 +89,33 @@ public sealed class DollTests : SceneTest
         Run(0.5f);
 
         Assert.True(doll.animator is { IsPlaying: true, CurrentFrame: > 5 });
+    }
+
+    [Fact]
+    public void TheViewNamesItsSlotsOnceWhileTheAnimatorCollectsThemAnew()
+    {
+        var (torso, stranger) = (doll.torso, new SceneObject("Stranger").At(9, 9));
+        doll.parts.Insert(0, doll.Owner.Add(stranger).Add(new AvatarPart2D { partId = AvatarPartId.torso }));
+        doll.animator.defaultAnimationData = Doll.Animation(1);
+
+        doll.animator.DefaultPose();
+
+        Assert.Same(torso, doll.torso);
+        Assert.Equal(Vector3.Zero, stranger.LocalPosition);
+    }
+
+    [Fact]
+    public void AnInterfaceDollDrawsHigherOrdersLaterAndKeepsTiesInSlotOrder()
+    {
+        var animator = doll.Owner.Add(new HumanAvatarAnimatorUI { characterView = doll });
+        animator.SetData(AvatarGenderId.male, AnimationStyleId.OneHand);
+
+        animator.ApplyAnimationFrame(new AnimationFrame { parts = [.. Enumerable.Range(0, AnimationFrame.PartCount).Select(i => new AnimationFramePart { order = i % 2 })] });
+
+        Assert.Equal(
+            "hair_rearAny torsoAny headAny dwarmBack uparmFront handFront dwlegBack uplegFront footFront weaponBack eyesAny plateFront hairAny " +
+            "plateBack hipsAny uparmBack handBack dwarmFront uplegBack footBack dwlegFront weaponFront",
+            string.Join(' ', doll.Owner.Children.Select(child => child.Name)));
     }
 
     [Fact]

@@ -6,14 +6,14 @@ namespace Engine.Drawing;
 public sealed class RecolorMaterial : Material
 {
     private const string Program = """
-        uniform float3 red, green, blue, tint;
-        uniform float highlightStep, highlightStrength;
+        uniform float3 _ColorR, _ColorG, _ColorB, tint;
+        uniform float _HighlightStep, _HighlightStrength;
 
         half4 main(half4 pixel) {
             float3 ink = pixel.rgb / max(pixel.a, 0.001);
             float brightest = max(ink.r, max(ink.g, ink.b));
-            float highlight = saturate((brightest - 1 + highlightStep) / max(highlightStep, 0.001)) * highlightStrength;
-            float3 color = saturate(ink.r * red + ink.g * green + ink.b * blue + highlight) * tint;
+            float highlight = saturate((brightest - 1 + _HighlightStep) / max(_HighlightStep, 0.001)) * _HighlightStrength;
+            float3 color = saturate(ink.r * _ColorR + ink.g * _ColorG + ink.b * _ColorB + highlight) * tint;
             return half4(color * pixel.a, pixel.a);
         }
         """;
@@ -44,12 +44,12 @@ public sealed class RecolorMaterial : Material
         builtFor = wanted;
         using var uniforms = new SKRuntimeEffectUniforms(Effect)
         {
-            ["red"] = Channels(ColorR),
-            ["green"] = Channels(ColorG),
-            ["blue"] = Channels(ColorB),
+            ["_ColorR"] = Channels(ColorR),
+            ["_ColorG"] = Channels(ColorG),
+            ["_ColorB"] = Channels(ColorB),
             ["tint"] = Channels(tint),
-            ["highlightStep"] = HighlightStep,
-            ["highlightStrength"] = HighlightStrength,
+            ["_HighlightStep"] = HighlightStep,
+            ["_HighlightStrength"] = HighlightStrength,
         };
         return filter = Effect.ToColorFilter(uniforms);
     }

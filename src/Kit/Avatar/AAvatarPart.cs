@@ -16,8 +16,9 @@ public abstract class AAvatarPart : Component
     public int direction;
     public int order;
 
-    private int? lastDirection;
-    private int? lastOrder;
+    /// <summary>What <see cref="Apply"/> passed on last; the lowest value until then, so that the first call passes on both.</summary>
+    public int lastDirection = int.MinValue;
+    public int lastOrder = int.MinValue;
     private bool hidden;
     private float alpha = 1;
 

@@ -8,6 +8,10 @@ public abstract partial class AHumanAvatarAnimator
     private const float SheathHeight = 2.3f;
     private const float LowestSheathedWeapon = 0.1f;
 
+    // Places in the slot list: a frame's entries drive the first seventeen, and the head and hips entries the rest.
+    private const int Torso = 0, UparmFront = 6, WeaponFront = 15, WeaponBack = 16;
+    private const int Eyes = 17, Hair = 18, HairRear = 19, PlateFront = 20, PlateBack = 21;
+
     public virtual void ApplyAnimationFrame(AnimationFrame frame)
     {
         Log.Info("count: " + frame.parts.Count);
@@ -15,16 +19,15 @@ public abstract partial class AHumanAvatarAnimator
         for (var i = 0; i < AnimationFrame.PartCount; i++)
             Place(parts[i], frame.parts[i], frame.parts[i].order * 10);
 
-        var view = characterView;
-        Place(view.eyes, frame.head, frame.head.order * 10 + 1);
-        Place(view.hair, frame.head, frame.head.order * 10 + 2);
-        Place(view.hairRear, frame.head, frame.head.frame is 2 or 3 ? 1000 : -10);
-        Place(view.plateFront, frame.hips, frame.uplegB.order * 10 + 1);
-        Place(view.plateBack, frame.hips, frame.uplegF.order * 10 - 1);
+        Place(parts[Eyes], frame.head, frame.head.order * 10 + 1);
+        Place(parts[Hair], frame.head, frame.head.order * 10 + 2);
+        Place(parts[HairRear], frame.head, frame.head.frame is 2 or 3 ? 1000 : -10);
+        Place(parts[PlateFront], frame.hips, frame.uplegB.order * 10 + 1);
+        Place(parts[PlateBack], frame.hips, frame.uplegF.order * 10 - 1);
         if (weaponFrontHidden)
-            Sheathe(view.weaponFront, front: true);
+            Sheathe(parts[WeaponFront], front: true);
         if (weaponBackHidden)
-            Sheathe(view.weaponBack, front: false);
+            Sheathe(parts[WeaponBack], front: false);
         parts.ForEach(part => part.Apply());
     }
 
@@ -40,7 +43,7 @@ public abstract partial class AHumanAvatarAnimator
 
     private void Sheathe(AAvatarPart weapon, bool front)
     {
-        var (torso, placed) = (characterView.torso.Owner, weapon.Owner);
+        var (torso, placed) = (parts[Torso].Owner, weapon.Owner);
         if (SheathPlace(front) is var (x, angle, order))
         {
             placed.LocalPosition = torso.LocalPosition + Vector3.Transform(new Vector3(x, SheathHeight, 0), torso.LocalRotation);
@@ -54,8 +57,8 @@ public abstract partial class AHumanAvatarAnimator
 
     private (float X, float Angle, int Order)? SheathPlace(bool front)
     {
-        var behindArm = characterView.uparmFront.order - 5;
-        return characterView.torso.direction switch
+        var behindArm = parts[UparmFront].order - 5;
+        return parts[Torso].direction switch
         {
             0 or 5 => front ? (1f, 240f, BehindAll) : (-1f, 300f, BehindAll),
             1 => (0.7f, front ? 270f : 285f, behindArm),

@@ -31,7 +31,9 @@ public abstract partial class AHumanAvatarAnimator : Component
 
     public enum AnimationType { once, loop, bounce, stop }
 
-    public bool IsPlaying { get; private set; }
+    private bool isPlaying;
+
+    public bool IsPlaying => isPlaying;
 
     /// <summary>The next frame to show; negative while a bounce runs backwards.</summary>
     public int CurrentFrame { get; private set; }
@@ -53,12 +55,16 @@ public abstract partial class AHumanAvatarAnimator : Component
             SetParts();
     }
 
-    public void SetParts() => parts = [.. characterView.FillSlots()];
+    public void SetParts()
+    {
+        parts.Clear();
+        parts.AddRange(characterView.FindSlots());
+    }
 
     public void PlayAnimation(AnimationData animationData, int frame, AnimationType animationType, bool instant)
     {
         animationTimeline = animationData.TimelineFor(gender, animationStyle);
-        (this.animationData, this.animationType, CurrentFrame, IsPlaying) = (animationData, animationType, frame, true);
+        (this.animationData, this.animationType, CurrentFrame, isPlaying) = (animationData, animationType, frame, true);
         plays++;
         weaponFrontHidden = IsSheathed(animationData.showFrontWeapon, weaponFrontHidden);
         weaponBackHidden = IsSheathed(animationData.showBackWeapon, weaponBackHidden);
@@ -66,7 +72,7 @@ public abstract partial class AHumanAvatarAnimator : Component
             ApplyCurrentFrame();
     }
 
-    public void StopAnimation() => (animationData, IsPlaying) = (null, false);
+    public void StopAnimation() => (animationData, isPlaying) = (null, false);
 
     public void ShowWeapons() => weaponFrontHidden = weaponBackHidden = false;
 
@@ -82,7 +88,7 @@ public abstract partial class AHumanAvatarAnimator : Component
 
     public void NextFrame()
     {
-        if (animationData is null || !IsPlaying)
+        if (animationData is null || !isPlaying)
             return;
 
         if (CurrentFrame < animationTimeline.frames.Count)
@@ -130,6 +136,6 @@ public abstract partial class AHumanAvatarAnimator : Component
 
         AnimationFinished?.Invoke();
         if (plays == finishing)
-            IsPlaying = false;
+            isPlaying = false;
     }
 }

@@ -1,6 +1,6 @@
 namespace Common.Avatar;
 
-/// <summary>The root of a paper doll. It names its 22 parts when it is created.</summary>
+/// <summary>The root of a paper doll. It names its 22 parts when it is created; parts listed later reach no slot.</summary>
 public sealed class AvatarView : Component
 {
     public List<AAvatarPart> parts = [];
@@ -13,19 +13,30 @@ public sealed class AvatarView : Component
     public AAvatarPart weaponFront = null!, weaponBack = null!;
     public AAvatarPart eyes = null!, hair = null!, hairRear = null!, plateFront = null!, plateBack = null!;
 
-    protected override void OnCreate() => FillSlots();
+    protected override void OnCreate()
+    {
+        var found = FindSlots();
+        (torso, hips, head) = (found[0], found[1], found[2]);
+        (uparmBack, dwarmBack, handBack, uparmFront, dwarmFront, handFront) = (found[3], found[4], found[5], found[6], found[7], found[8]);
+        (uplegBack, dwlegBack, footBack, uplegFront, dwlegFront, footFront) = (found[9], found[10], found[11], found[12], found[13], found[14]);
+        (weaponFront, weaponBack) = (found[15], found[16]);
+        (eyes, hair, hairRear, plateFront, plateBack) = (found[17], found[18], found[19], found[20], found[21]);
+    }
 
-    /// <summary>The slots in the order of an animation frame's entries, followed by the five that go with the head and hips.</summary>
-    internal AAvatarPart[] FillSlots() =>
+    /// <summary>
+    /// The first part of <see cref="parts"/> for each slot, as it stands now: in the order of an animation frame's entries, followed
+    /// by the five that go with the head and hips.
+    /// </summary>
+    internal AAvatarPart[] FindSlots() =>
     [
-        torso = Find(AvatarPartId.torso), hips = Find(AvatarPartId.hips), head = Find(AvatarPartId.head),
-        uparmBack = Back(AvatarPartId.uparm), dwarmBack = Back(AvatarPartId.dwarm), handBack = Back(AvatarPartId.hand),
-        uparmFront = Front(AvatarPartId.uparm), dwarmFront = Front(AvatarPartId.dwarm), handFront = Front(AvatarPartId.hand),
-        uplegBack = Back(AvatarPartId.upleg), dwlegBack = Back(AvatarPartId.dwleg), footBack = Back(AvatarPartId.foot),
-        uplegFront = Front(AvatarPartId.upleg), dwlegFront = Front(AvatarPartId.dwleg), footFront = Front(AvatarPartId.foot),
-        weaponFront = Front(AvatarPartId.weapon), weaponBack = Back(AvatarPartId.weapon),
-        eyes = Find(AvatarPartId.eyes), hair = Find(AvatarPartId.hair), hairRear = Find(AvatarPartId.hair_rear),
-        plateFront = Front(AvatarPartId.plate), plateBack = Back(AvatarPartId.plate),
+        Find(AvatarPartId.torso), Find(AvatarPartId.hips), Find(AvatarPartId.head),
+        Back(AvatarPartId.uparm), Back(AvatarPartId.dwarm), Back(AvatarPartId.hand),
+        Front(AvatarPartId.uparm), Front(AvatarPartId.dwarm), Front(AvatarPartId.hand),
+        Back(AvatarPartId.upleg), Back(AvatarPartId.dwleg), Back(AvatarPartId.foot),
+        Front(AvatarPartId.upleg), Front(AvatarPartId.dwleg), Front(AvatarPartId.foot),
+        Front(AvatarPartId.weapon), Back(AvatarPartId.weapon),
+        Find(AvatarPartId.eyes), Find(AvatarPartId.hair), Find(AvatarPartId.hair_rear),
+        Front(AvatarPartId.plate), Back(AvatarPartId.plate),
     ];
 
     private AAvatarPart Front(AvatarPartId id) => Find(id, AvatarPartSide.Front);
