@@ -109,13 +109,18 @@ public sealed partial class AvatarSkeletonTranslator : Component
     private Vector3 Attached(AAvatarPart trunk, Vector3 offset) =>
         Centre + Vector3.Transform(Mirrored ? offset.WithX(-offset.X) : offset, trunk.Owner.LocalRotation);
 
+    /// <summary>Lifts every slot but the plates, so that the lower foot rests on the heel's height above the lower leg bone.</summary>
     private void StandOnGround(float lowestFoot)
     {
-        var lift = heelHeight + MathF.Min(skeleton.legLeft.LocalPosition.Y, skeleton.legRight.LocalPosition.Y) - lowestFoot;
-        foreach (var part in View.parts)
-        {
-            if (part.partId != AvatarPartId.plate)
-                part.Owner.Position += Vector3.UnitY * lift;
-        }
+        var lift = Vector3.UnitY * (heelHeight + MathF.Min(skeleton.legLeft.LocalPosition.Y, skeleton.legRight.LocalPosition.Y) - lowestFoot);
+        ReadOnlySpan<AAvatarPart> lifted =
+        [
+            View.torso, View.hips, View.head, View.eyes, View.hair, View.hairRear,
+            View.uparmFront, View.dwarmFront, View.handFront, View.uparmBack, View.dwarmBack, View.handBack,
+            View.uplegFront, View.dwlegFront, View.footFront, View.uplegBack, View.dwlegBack, View.footBack,
+            View.weaponFront, View.weaponBack,
+        ];
+        foreach (var part in lifted)
+            part.Owner.Position += lift;
     }
 }

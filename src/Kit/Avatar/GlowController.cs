@@ -23,21 +23,26 @@ public sealed class GlowController : Component
 
     private readonly List<(SpriteRenderer Source, SpriteRenderer Glow)> glows = [];
     private GlowMaterial material = null!;
+    private bool shown;
     private Routine? enchantment;
     private Sequence? sequence;
 
     public Color Color { set => material.Color = value; }
 
+    /// <summary>Above 0 shows the glow at that strength; 0 or less hides it, and the material keeps its last strength.</summary>
     public float Power
     {
         get;
         set
         {
             field = value;
-            foreach (var (_, glow) in glows)
-                glow.Owner.Active = value > 0;
             if (value > 0)
+            {
+                Show(true);
                 material.Power = value;
+            }
+            else
+                Show(false);
         }
     }
 
@@ -55,9 +60,23 @@ public sealed class GlowController : Component
     public void Enchant(float startTime, float endTime, Color color, bool glow, int fx, float power)
     {
         Color = color;
-        enchantment?.Stop();
-        sequence?.Kill();
+        if (enchantment is not null)
+        {
+            enchantment.Stop();
+            sequence?.Kill();
+            Power = 0;
+        }
+
         enchantment = StartRoutine(Enchantment(startTime, endTime - startTime, power));
+    }
+
+    private void Show(bool show)
+    {
+        if (shown == show)
+            return;
+        shown = show;
+        foreach (var (_, glow) in glows)
+            glow.Owner.Active = show;
     }
 
     private void AddGlow(SpriteRenderer source)
@@ -81,6 +100,8 @@ public sealed class GlowController : Component
                 glows.ForEach(pair => pair.Glow.SortingOrder = pair.Source.SortingOrder);
             yield return Wait.Frame;
         }
+
+        (enchantment, sequence) = (null, null);
     }
 
     private ValueTween<float> FadeTo(float power) => Tween.To(() => Power, value => Power = value, power, FadeSeconds).For(this);
