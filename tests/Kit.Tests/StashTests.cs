@@ -38,6 +38,8 @@ public sealed class StashTests : SceneTest
         Assert.True(sufficient.CurrentValue);
 
         Assert.True(new StashSufficientController(new StashModel(), inventory).Sufficient.CurrentValue);
+        var potion = new Potions(1);
+        Assert.True(new StashSufficientController(new StashModel([potion, potion]), inventory).Sufficient.CurrentValue);
     }
 
     [Fact]

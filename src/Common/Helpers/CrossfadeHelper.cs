@@ -32,18 +32,19 @@ public sealed class CrossfadeHelper<T>(float fadeTime, bool acceptEqual)
             return;
 
         if (hasCurrent && equal)
-            FadeTowards(1, deltaTime);
+        {
+            if (Fade < 1)
+                ChangeFade(MathF.Min(Fade + deltaTime / fadeTime, 1));
+        }
         else if (Fade > 0)
-            FadeTowards(0, deltaTime);
+            ChangeFade(MathF.Max(Fade - deltaTime / fadeTime, 0));
         else
             Switch();
     }
 
-    private void FadeTowards(float end, float deltaTime)
+    private void ChangeFade(float fade)
     {
-        if (Fade == end)
-            return;
-        Fade = Mathx.MoveTowards(Fade, end, deltaTime / fadeTime);
+        Fade = fade;
         OnFadeChanged?.Invoke(Fade);
     }
 

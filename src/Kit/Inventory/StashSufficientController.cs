@@ -8,10 +8,13 @@ public sealed class StashSufficientController
 {
     public StashSufficientController(StashModel required, StashModel inventory)
     {
-        ItemSufficients = required.items.ToDictionary(item => item, item => Watch(item, inventory));
+        var flags = new Dictionary<ItemModel, ReadOnlyReactiveProperty<bool>>();
+        foreach (var item in required.items)
+            flags[item] = Watch(item, inventory);
+        ItemSufficients = flags;
         var everyFlag = ItemSufficients.Count == 0
             ? Observable.Return(true)
-            : Observable.CombineLatest(ItemSufficients.Values.Select(flag => flag.AsObservable())).Select(flags => flags.All(flag => flag));
+            : Observable.CombineLatest(ItemSufficients.Values.Select(flag => flag.AsObservable())).Select(values => Array.TrueForAll(values, flag => flag));
         Sufficient = everyFlag.ToReadOnlyReactiveProperty();
     }
 

@@ -1,3 +1,4 @@
+using System.Globalization;
 using Common.Tools;
 using R3;
 
@@ -27,7 +28,7 @@ public class ItemView : AItemView
         itemIconView.SetModel(item);
         quantityContainer.Active = item.stackable;
         if (item.stackable)
-            quantityText.Text = item.count.ToString();
+            quantityText.Text = item.count.ToString(CultureInfo.InvariantCulture);
     }
 }
 

@@ -7,7 +7,7 @@ public abstract class DragEffectController<TThing> : Component where TThing : Co
 {
     private TThing? currentThing;
 
-    public bool hasCurrentThing => currentThing != null;
+    public bool hasCurrentThing { get; private set; }
 
     protected abstract void Begin(TThing thing);
 
@@ -31,14 +31,18 @@ public abstract class DragEffectController<TThing> : Component where TThing : Co
 
     private void OnBeginDrag(IThingInfo dragged)
     {
-        if ((dragged as Component)?.Get<TThing>() is { } thing)
-            Begin(currentThing = thing);
+        if ((dragged as Component)?.Get<TThing>() is not { } thing)
+            return;
+        (currentThing, hasCurrentThing) = (thing, true);
+        Begin(thing);
     }
 
     private void OnEndDrag()
     {
-        if (currentThing != null)
-            End(currentThing);
+        if (!hasCurrentThing)
+            return;
+        hasCurrentThing = false;
+        End(currentThing!);
         currentThing = null;
     }
 }

@@ -25,7 +25,11 @@ public sealed class ThingDragGhostController : DragEffectController<ThingDragGho
     private UiRect dragFxView = null!;
 
     /// <summary>In the container's units, from its centre.</summary>
-    public Vector2 PointerToCanvasPosition() => (Mouse.Position / Screen.Size - new Vector2(0.5f)) * fxCanvasContainer.Rect.Size;
+    public Vector2 PointerToCanvasPosition()
+    {
+        var size = fxCanvasContainer.Rect.Size;
+        return Mouse.Position * size / Screen.Size - size * 0.5f;
+    }
 
     protected override void OnCreate() => Instance = this;
 

@@ -63,22 +63,34 @@ public sealed class TooltipsController : Component
     {
         // A stash rebuilds its slots on every change, and a destroyed target reports no exit.
         hoveredItems.RemoveAll(static target => !target.Exists());
-        timer = hoveredItems.Count == 0 ? 0 : timer + Time.Delta;
         if (hoveredItems.Count == 0)
-            Follow(null);
-        else if (timer > 0)
+        {
+            CloseTooltip();
+            timer = 0;
+            return;
+        }
+
+        timer += Time.Delta;
+        if (timer > 0)
             Follow(hoveredItems[0]);
     }
 
-    private void Follow(ItemTooltipTarget? target)
+    private void Follow(ItemTooltipTarget target)
     {
         if (target != currentItem)
         {
-            tooltip?.Destroy();
-            (tooltip, currentItem) = (null, target);
+            currentItem = target;
+            CloseTooltip();
         }
 
-        if (tooltip is null && target?.Item is { type: ItemType.Equipment } item)
+        if (!tooltip.Exists() && target.Item is { type: ItemType.Equipment } item)
             tooltip = ShowEquipmentTooltip(item, target.Owner);
+    }
+
+    private void CloseTooltip()
+    {
+        if (tooltip.Exists())
+            tooltip.Destroy();
+        tooltip = null;
     }
 }

@@ -3,6 +3,8 @@ namespace Common.UI.Layouts;
 /// <summary>Undoes the height scaling of its layer, so that the object keeps its size in screen pixels.</summary>
 public sealed class CanvasUnscaler : Component
 {
+    private const float SizeChange = 1e-10f;
+
     private Vector2 lastScreenSize;
     private LayerScaler? canvasScaler;
 
@@ -14,7 +16,7 @@ public sealed class CanvasUnscaler : Component
 
     protected override void OnUpdate()
     {
-        if (Screen.Size != lastScreenSize)
+        if (Vector2.DistanceSquared(Screen.Size, lastScreenSize) >= SizeChange)
             Apply();
     }
 
