@@ -71,6 +71,18 @@ public sealed class TargetTests : FightTest
         Assert.Equal("22 12", Find(TargetType.allies, most: 2));
     }
 
+    [Fact]
+    public void ADestroyedCandidateIsSkippedAndDroppedFromTheList()
+    {
+        var (gone, kept) = (At(32), At(62));
+        List<MonsterParams> among = [gone, kept];
+        gone.Owner.Destroy();
+        Step();
+
+        Assert.Equal("62", Find(TargetType.enemies, among: among));
+        Assert.Equal([kept], among);
+    }
+
     [Theory]
     [InlineData(SortType.low_hp, "11 32 62 23")]
     [InlineData(SortType.high_hp, "23 62 32 11")]
@@ -112,7 +124,7 @@ public sealed class TargetTests : FightTest
     public void ADistanceIsTheNumberOfStepsBetweenNeighbours(bool hex, bool vertical)
     {
         (Executor.useFakeHex, Model.curMode.useVertHex) = (hex, vertical);
-        foreach (var start in new Int2[] { new(4, 4), new(5, 4), new(4, 5), new(5, 5) })
+        foreach (var start in new Int2[] { new(4, 4), new(5, 4), new(4, 5), new(5, 5), new(0, 1) })
         {
             HashSet<Int2> reached = [start];
             List<Int2> ring = [start];

@@ -83,47 +83,96 @@ public sealed partial class SkillExecutor
             payload.pars += bonus;
     }
 
+    /// <summary>Each formula replaces its stat, in the order of the stat block.</summary>
     private void EvaluateFormulas(MonsterParams who, Projecto payload, float mult)
     {
-        var p = payload.pars;
-        Evaluate(p.p_atk_prc_eval, ref p.p_atk_prc);
-        Evaluate(p.p_atk_eval, ref p.p_atk);
-        Evaluate(p.m_atk_prc_eval, ref p.m_atk_prc);
-        Evaluate(p.m_atk_eval, ref p.m_atk);
-        Evaluate(p.p_def_prc_eval, ref p.p_def_prc);
-        Evaluate(p.p_def_eval, ref p.p_def);
-        Evaluate(p.m_def_prc_eval, ref p.m_def_prc);
-        Evaluate(p.m_def_eval, ref p.m_def);
-        Evaluate(p.health_eval, ref p.health);
-        Evaluate(p.health_prc_eval, ref p.health_prc);
-        Evaluate(p.max_health_eval, ref p.max_health);
-        Evaluate(p.mana_prc_eval, ref p.mana_prc);
-        Evaluate(p.max_mana_eval, ref p.max_mana);
-        Evaluate(p.mana_eval, ref p.mana);
-        Evaluate(p.shield_prc_eval, ref p.shield_prc);
-        Evaluate(p.shield_eval, ref p.shield);
-        Evaluate(p.crit_rate_prc_eval, ref p.crit_rate_prc);
-        Evaluate(p.crit_dmg_prc_eval, ref p.crit_dmg_prc);
-        Evaluate(p.regen_hp_prc_eval, ref p.regen_hp_prc);
-        Evaluate(p.regen_hp_eval, ref p.regen_hp);
-        Evaluate(p.regen_mp_prc_eval, ref p.regen_mp_prc);
-        Evaluate(p.regen_mp_eval, ref p.regen_mp);
-        Evaluate(p.heal_amplify_prc_eval, ref p.heal_amplify_prc);
-        Evaluate(p.atk_speed_prc_eval, ref p.atk_speed_prc);
-        Evaluate(p.evade_prc_eval, ref p.evade_prc);
-        Evaluate(p.dmg_reduction_eval, ref p.dmg_reduction);
-        Evaluate(p.allDmgMultiply_eval, ref p.allDmgMultiply);
-        Evaluate(p.hit_heal_prc_eval, ref p.hit_heal);
-        Evaluate(p.bonusBasicMagEval, ref p.bonusBasicMag);
+        var run = new FormulaRun(this, who, payload, mult);
+        run.EvaluateAttack();
+        run.EvaluateDefence();
+        run.EvaluateLife();
+        run.EvaluateMana();
+        run.EvaluateShieldAndCrits();
+        run.EvaluateRegeneration();
+        run.EvaluateModifiers();
+    }
 
-        void Evaluate(string? formula, ref float stat)
+    private void ReportBadFormula(string formula, Projecto payload)
+    {
+        if (badFormulas.Add(formula))
+            Log.Error($"The formula \"{formula}\" of the skill \"{payload.refSkil?.skillName}\" cannot be worked out.");
+    }
+
+    /// <summary>The formulas of one payload, worked out for one unit and scaled by the cast's power.</summary>
+    private readonly struct FormulaRun(SkillExecutor executor, MonsterParams who, Projecto payload, float mult)
+    {
+        private FullPars P => payload.pars;
+
+        public void EvaluateAttack()
+        {
+            Evaluate(P.p_atk_prc_eval, ref P.p_atk_prc);
+            Evaluate(P.p_atk_eval, ref P.p_atk);
+            Evaluate(P.m_atk_prc_eval, ref P.m_atk_prc);
+            Evaluate(P.m_atk_eval, ref P.m_atk);
+        }
+
+        public void EvaluateDefence()
+        {
+            Evaluate(P.p_def_prc_eval, ref P.p_def_prc);
+            Evaluate(P.p_def_eval, ref P.p_def);
+            Evaluate(P.m_def_prc_eval, ref P.m_def_prc);
+            Evaluate(P.m_def_eval, ref P.m_def);
+        }
+
+        public void EvaluateLife()
+        {
+            Evaluate(P.health_eval, ref P.health);
+            Evaluate(P.health_prc_eval, ref P.health_prc);
+            Evaluate(P.max_health_eval, ref P.max_health);
+        }
+
+        public void EvaluateMana()
+        {
+            Evaluate(P.mana_prc_eval, ref P.mana_prc);
+            Evaluate(P.max_mana_eval, ref P.max_mana);
+            Evaluate(P.mana_eval, ref P.mana);
+        }
+
+        public void EvaluateShieldAndCrits()
+        {
+            Evaluate(P.shield_prc_eval, ref P.shield_prc);
+            Evaluate(P.shield_eval, ref P.shield);
+            Evaluate(P.crit_rate_prc_eval, ref P.crit_rate_prc);
+            Evaluate(P.crit_dmg_prc_eval, ref P.crit_dmg_prc);
+        }
+
+        public void EvaluateRegeneration()
+        {
+            Evaluate(P.regen_hp_prc_eval, ref P.regen_hp_prc);
+            Evaluate(P.regen_hp_eval, ref P.regen_hp);
+            Evaluate(P.regen_mp_prc_eval, ref P.regen_mp_prc);
+            Evaluate(P.regen_mp_eval, ref P.regen_mp);
+        }
+
+        public void EvaluateModifiers()
+        {
+            Evaluate(P.heal_amplify_prc_eval, ref P.heal_amplify_prc);
+            Evaluate(P.atk_speed_prc_eval, ref P.atk_speed_prc);
+            Evaluate(P.evade_prc_eval, ref P.evade_prc);
+            Evaluate(P.dmg_reduction_eval, ref P.dmg_reduction);
+            Evaluate(P.allDmgMultiply_eval, ref P.allDmgMultiply);
+            Evaluate(P.hit_heal_prc_eval, ref P.hit_heal);
+            Evaluate(P.bonusBasicMagEval, ref P.bonusBasicMag);
+        }
+
+        /// <summary>A rejected formula leaves its stat as it was.</summary>
+        private void Evaluate(string? formula, ref float stat)
         {
             if (string.IsNullOrEmpty(formula))
                 return;
-            if (Arithmetic.Evaluate(GetMePods(who, formula)) is { } value)
+            if (Arithmetic.Evaluate(executor.GetMePods(who, formula)) is { } value)
                 stat = value * mult;
-            else if (badFormulas.Add(formula))
-                Log.Error($"The formula \"{formula}\" of the skill \"{payload.refSkil?.skillName}\" cannot be worked out.");
+            else
+                executor.ReportBadFormula(formula, payload);
         }
     }
 }

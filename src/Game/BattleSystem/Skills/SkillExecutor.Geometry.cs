@@ -20,6 +20,9 @@ public sealed partial class SkillExecutor
     /// <summary>Rows.</summary>
     public int mh = 7;
 
+    /// <summary>An anchor at least this far from a point is never the nearest.</summary>
+    private const float FarthestAnchor = 1e10f;
+
     public static int GetManLen(int x0, int y0, int x1, int y1) => Math.Max(Math.Abs(x0 - x1), Math.Abs(y0 - y1));
 
     public static int GetFakeHexLen(int x0, int y0, int x1, int y1) => SimulationGameModel.instance.curMode.useVertHex
@@ -64,8 +67,9 @@ public sealed partial class SkillExecutor
 
     public Vector3 GetPosition(float x, float y) => useFakeHex ? GetPosFixed((int)x, (int)y) : new Vector3(x, y, 0);
 
-    /// <summary>A cell's anchor, on the square grid too. Without an anchor, a cell lies at its own coordinates.</summary>
-    public Vector3 GetPosFixed(int x, int y) => AnchorAt(x, y)?.Position ?? new Vector3(x, y, 0);
+    /// <summary>A cell's anchor, on the square grid too. Without an anchor grid or an anchor, a cell lies at its own coordinates.</summary>
+    public Vector3 GetPosFixed(int x, int y) =>
+        (HasAnchorGrid ? AnchorAt(x, y)?.Position : null) ?? new Vector3(x, y, 0);
 
     /// <summary>What stands for the unit's place.</summary>
     public SceneObject GetTransform(MonsterParams mon) => (useFakeHex ? AnchorAt(mon.Cell.X, mon.Cell.Y) : null) ?? mon.Owner;
@@ -79,7 +83,7 @@ public sealed partial class SkillExecutor
         if (overs is { Count: > 0 })
             return GetClosestPos(overs.MinBy(DistanceOf)!.Position, zetZero, null);
 
-        var (cell, nearest) = (vec.Xy(), float.MaxValue);
+        var (cell, nearest) = (vec.Xy(), FarthestAnchor);
         for (var x = 0; x < nh; x++)
         {
             for (var y = 0; y < mh; y++)
@@ -100,7 +104,7 @@ public sealed partial class SkillExecutor
     /// <param name="overrideMapping">Ignores the anchors.</param>
     public void SetPosFixed(MonsterParams mon, Vector3 dlt, bool overrideMapping)
     {
-        if (overrideMapping || (!useFakeHex && mappingPositions.Length < 2))
+        if (overrideMapping || !HasAnchorGrid)
         {
             mon.Owner.Position = mon.actPos.WithZ(customZ == Z_DEF ? 0 : customZ) + dlt;
             return;
@@ -119,6 +123,9 @@ public sealed partial class SkillExecutor
         var cell = useFakeHex ? GetClosestPos(point, true, null) : point.Xy();
         return unit => GetDistance(unit.Cell, new Int2((int)cell.X, (int)cell.Y));
     }
+
+    /// <summary>Off the hex grid, a single anchor or none is no grid to stand on.</summary>
+    private bool HasAnchorGrid => useFakeHex || mappingPositions.Length >= 2;
 
     /// <summary>The steps for an offset along two axes of the hex grid that are 60 degrees apart.</summary>
     private static int HexSteps(int a, int b) => (Math.Abs(a) + Math.Abs(b) + Math.Abs(a + b)) / 2;

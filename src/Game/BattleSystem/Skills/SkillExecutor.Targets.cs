@@ -24,6 +24,9 @@ public sealed partial class SkillExecutor
         return (one.calcTags & two) != 0;
     }
 
+    /// <summary>Whether any of the first tags is among the second.</summary>
+    public static bool Contains(List<string> one, List<string> two) => one.Exists(two.Contains);
+
     /// <summary>The units, or the cells, that a target kind stands for; units come nearest first.</summary>
     /// <param name="owner">The caster.</param>
     /// <param name="fromPosition">Where the range is measured from.</param>
@@ -51,12 +54,14 @@ public sealed partial class SkillExecutor
         if (find == TargetType.self)
             return owner.Exists() && IsInRange(owner) ? [owner] : [];
 
-        var living = Candidates(owner, overTargets).Where(unit => includePresumeDeads || !unit.presumablyDead);
-        if (find.SeeksPlace)
-            return living.Select(unit => GetPlaces(unit, find, owner, owner)).FirstOrDefault(places => places.Count > 0) ?? [];
+        var candidates = Candidates(owner, overTargets);
+        var living = candidates.Where(unit => unit.Exists() && IsLiving(unit) && (includePresumeDeads || !unit.presumablyDead));
+        if (find.SeeksPlace && FirstPlaces(living, find, owner) is { } places)
+            return places;
 
         var inReach = living.Where(unit => IsInRange(unit) && (!scndType.SeeksPlace || CanBeReached(unit)));
         var rules = new TargetRules(owner, [.. inReach], CalcTags(allyTags), CalcTags(enemyTags), distanceOf);
+        candidates.RemoveAll(unit => !unit.Exists());
         var nearestFirst = rules.Select(find, label, excTargets).OrderBy(unit => Vector3.Distance(unit.Owner.Position, fromPosition));
         return [.. maxTrg > 0 ? nearestFirst.Take(maxTrg) : nearestFirst];
 
@@ -126,13 +131,15 @@ public sealed partial class SkillExecutor
 
     private static float? MarkTime(MonsterParams unit, MonsterParams marker) => unit.markeds.Find(mark => mark.who == marker.Owner)?.tm;
 
+    private static List<MonsterParams> Candidates(MonsterParams owner, List<MonsterParams>? given) =>
+        given ?? WorldoSettings.instance.worlds.GetValueOrDefault(owner.unitWorld) ?? [];
+
+    /// <summary>The places beside the first of the units that has any. The caster's own cell counts as free.</summary>
+    private List<MonsterParams>? FirstPlaces(IEnumerable<MonsterParams> units, TargetType find, MonsterParams caster) =>
+        units.Select(unit => GetPlaces(unit, find, caster, caster)).FirstOrDefault(cells => cells.Count > 0);
+
     /// <summary>The health of a corpse may have been raised by a heal that was already on its way.</summary>
-    private static IEnumerable<MonsterParams> Candidates(MonsterParams owner, List<MonsterParams>? given)
-    {
-        var units = given ?? WorldoSettings.instance.worlds.GetValueOrDefault(owner.unitWorld) ?? [];
-        units.RemoveAll(unit => !unit.Exists());
-        return units.Where(unit => unit is { health: >= 1, L_dead: false, dontTrack: false });
-    }
+    private static bool IsLiving(MonsterParams unit) => unit is { health: >= 1, L_dead: false, dontTrack: false };
 
     /// <summary>The kinds that know neither range nor candidates; null for all others.</summary>
     private List<MonsterParams>? SearchOfItsOwn(MonsterParams owner, TargetType find, List<MonsterParams>? except, int most) => find switch

@@ -24,7 +24,7 @@ internal sealed class TargetRules(
         TargetType.powerful_enemy => Strongest(Enemies),
         TargetType.weak_ally => Weakest(Allies),
         TargetType.weak_enemy => Weakest(Enemies),
-        TargetType.weak_ally_not_full => Weakest(Allies.Where(unit => unit.health < unit.maxHealth)),
+        TargetType.weak_ally_not_full => Weakest(Allies.Where(unit => unit.maxHealth != 0 && unit.health / unit.maxHealth <= 0)),
         TargetType.lowhp_ally => Allies.OrderBy(unit => unit.health).Take(1),
         TargetType.lowhp_enemy => Enemies.OrderBy(unit => unit.health).Take(1),
         TargetType.random_ally => Draw([.. Allies]),

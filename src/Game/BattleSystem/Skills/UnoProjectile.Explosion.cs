@@ -79,7 +79,7 @@ public sealed partial class UnoProjectile
         if (exact is not null)
         {
             var unit = exact.OrNull()?.Get<MonsterParams>();
-            return unit is null || (projectile.find.AimsAtEnemies && !unit.tags.Exists(caster.enemyTags.Contains)) ? null : [unit];
+            return unit is null || (projectile.find.AimsAtEnemies && !SkillExecutor.Contains(unit.tags, caster.enemyTags)) ? null : [unit];
         }
 
         if (projectile.dontExplodeOnEnd && explType == "end")
