@@ -1,4 +1,5 @@
 using System.Collections.ObjectModel;
+using System.Globalization;
 
 namespace Common.Config;
 
@@ -6,6 +7,9 @@ namespace Common.Config;
 [Shared]
 public class GameSheetBase<TKey, TRow> : Collection<TRow> where TKey : notnull where TRow : class, IGameDataEntry<TKey>
 {
+    // Filled with the row type's name and the id.
+    private const string MissingRow = "{0}.{1} not exist in GameData";
+
     private readonly Dictionary<TKey, TRow> set = [];
 
     /// <summary>An empty table. Rows added later are reached by index only.</summary>
@@ -30,7 +34,7 @@ public class GameSheetBase<TKey, TRow> : Collection<TRow> where TKey : notnull w
         if (FindOrDefault(id) is { } row)
             return row;
 
-        Log.Error($"{typeof(TRow).Name}.{id} not exist in GameData");
+        Log.Error(string.Format(CultureInfo.InvariantCulture, MissingRow, typeof(TRow).Name, id));
         return null;
     }
 

@@ -77,7 +77,7 @@ public sealed class ChestTests : RulesTest
     {
         List<string> loot = [];
 
-        var left = ChestMechanic.FillChest(7, [new() { Id = "free" }, new() { Id = "three", Value = 3 }], loot);
+        var left = ChestMechanic.FillChest(7, [new(new() { id = "free" }), new(new() { id = "three", value = 3 })], loot);
 
         Assert.Equal(["three", "three"], loot);
         Assert.Equal(1, left);

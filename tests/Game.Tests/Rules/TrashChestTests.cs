@@ -8,10 +8,10 @@ public sealed class TrashChestTests : RulesTest
         StartGame();
         GameData.MergeItem[] rows =
         [
-            new() { Value = 5 },
-            new() { Value = 7 },
-            new() { Value = 5, PathId = GameData.MergePath.Gold },
-            new() { Value = 5, Type = GameData.MergeItemType.artifact_crown },
+            new(new() { value = 5 }),
+            new(new() { value = 7 }),
+            new(new() { value = 5, path_id = GameData.MergePath.Gold }),
+            new(new() { value = 5, type = GameData.MergeItemType.artifact_crown }),
         ];
 
         Assert.Equal([2, 4, 5, 5], rows.Select(TrashChestMechanic.GetSellPrice));

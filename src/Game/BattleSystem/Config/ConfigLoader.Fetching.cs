@@ -51,7 +51,6 @@ public sealed partial class ConfigLoader
             specialCount++;
             while (downloadCount > 0)
                 yield return Wait.Frame;
-            specialCount--;
         }
 
         downloadCount++;
@@ -59,6 +58,7 @@ public sealed partial class ConfigLoader
         if (localConfig != null)
         {
             yield return Wait.Frame;
+            Arrived(waitZero);
             Log.Info($"Received LOCAL: {aType} {localConfig.Length}");
             Receive(aType, Parse(aType, localConfig));
             yield break;
@@ -66,7 +66,15 @@ public sealed partial class ConfigLoader
 
         var request = WebRequest.Get(uri, timeoutSeconds);
         yield return Wait.For(request);
+        Arrived(waitZero);
         Receive(aType, request.Error ?? (Sheet.Lines(request.Text).Count == 0 ? "The sheet has no header" : Parse(aType, request.Text)));
+    }
+
+    // A table that waited for the others holds the announcement back until its own text is in.
+    private void Arrived(bool waitZero)
+    {
+        if (waitZero)
+            specialCount--;
     }
 
     protected override void OnCreate()

@@ -1,18 +1,28 @@
-using Newtonsoft.Json;
-
 namespace CurrentGame.Data;
 
 public static partial class GameData
 {
     /// <summary>General settings. The document holds one row for each; <see cref="Configs"/> merges them.</summary>
-    public sealed class Config : Row
+    public sealed class Config(Config.DataObject data) : Row(data.id)
     {
-        [JsonProperty("shopRerollCost")] public int ShopRerollCost { get; init; }
-        [JsonProperty("chestValueGold")] public float ChestValueGold { get; init; }
-        [JsonProperty("chestValueHeroes")] public float ChestValueHeroes { get; init; }
-        [JsonProperty("chestValueArtifacts")] public float ChestValueArtifacts { get; init; }
-        [JsonProperty("chestLootGold")] public IReadOnlyList<string> ChestLootGold { get; init; } = [];
-        [JsonProperty("chestLootHeroes")] public IReadOnlyList<string> ChestLootHeroes { get; init; } = [];
-        [JsonProperty("chestLootArtifacts")] public IReadOnlyList<string> ChestLootArtifacts { get; init; } = [];
+        public int ShopRerollCost => data.shopRerollCost;
+        public float ChestValueGold => data.chestValueGold;
+        public float ChestValueHeroes => data.chestValueHeroes;
+        public float ChestValueArtifacts => data.chestValueArtifacts;
+        public IReadOnlyList<string> ChestLootGold => data.chestLootGold;
+        public IReadOnlyList<string> ChestLootHeroes => data.chestLootHeroes;
+        public IReadOnlyList<string> ChestLootArtifacts => data.chestLootArtifacts;
+
+        public sealed class DataObject
+        {
+            public string id = "";
+            public int shopRerollCost;
+            public float chestValueGold;
+            public float chestValueHeroes;
+            public float chestValueArtifacts;
+            public List<string> chestLootGold = [];
+            public List<string> chestLootHeroes = [];
+            public List<string> chestLootArtifacts = [];
+        }
     }
 }

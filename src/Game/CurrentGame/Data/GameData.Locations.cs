@@ -1,102 +1,177 @@
-using Newtonsoft.Json;
-
 namespace CurrentGame.Data;
 
 public static partial class GameData
 {
     /// <summary>A board that the player can visit.</summary>
-    public sealed class Location : Row
+    public sealed class Location(Location.DataObject data) : Row(data.id)
     {
-        [JsonProperty("locationType")] public LocationType LocationType { get; init; }
-        [JsonProperty("data_tmx")] public string DataTmx { get; init; } = "";
-        [JsonProperty("field_resource")] public string FieldResource { get; init; } = "";
+        public LocationType LocationType => data.locationType;
+        public string DataTmx => data.data_tmx;
+        public string FieldResource => data.field_resource;
 
         /// <summary>Blank where gates are not reported.</summary>
-        [JsonProperty("analytics_name")] public string AnalyticsName { get; init; } = "";
+        public string AnalyticsName => data.analytics_name;
 
-        [JsonProperty("ambient")] public string Ambient { get; init; } = "";
+        public string Ambient => data.ambient;
 
         /// <summary>A saved location older than this is reset.</summary>
-        [JsonProperty("saveVersion")] public int SaveVersion { get; init; }
+        public int SaveVersion => data.saveVersion;
 
-        [JsonProperty("battleBg")] public int BattleBg { get; init; }
-        [JsonProperty("pveLevel")] public int PveLevel { get; init; }
+        public int BattleBg => data.battleBg;
+        public int PveLevel => data.pveLevel;
 
         /// <summary>Spends the player's gold rather than its own.</summary>
-        [JsonProperty("globalGold")] public bool GlobalGold { get; init; }
+        public bool GlobalGold => data.globalGold;
+
+        public sealed class DataObject
+        {
+            public string id = "";
+            public LocationType locationType;
+            public string data_tmx = "";
+            public string field_resource = "";
+            public string analytics_name = "";
+            public string ambient = "";
+            public int saveVersion;
+            public int battleBg;
+            public int pveLevel;
+            public bool globalGold;
+        }
     }
 
     /// <summary>The battle that guards a zone.</summary>
-    public sealed class Gate : Row
+    public sealed class Gate(Gate.DataObject data) : Row(data.id)
     {
-        [JsonProperty("location")] public string Location { get; init; } = "";
-        [JsonProperty("zone")] public int Zone { get; init; }
-        [JsonProperty("battle_id")] public string BattleId { get; init; } = "";
+        public string Location => data.location;
+        public int Zone => data.zone;
+        public string BattleId => data.battle_id;
+
+        public sealed class DataObject
+        {
+            public string id = "";
+            public string location = "";
+            public int zone;
+            public string battle_id = "";
+        }
     }
 
     /// <summary>The chest that a won gate leaves.</summary>
-    public sealed class Chest : Row
+    public sealed class Chest(Chest.DataObject data) : Row(data.id)
     {
-        [JsonProperty("location")] public string Location { get; init; } = "";
-        [JsonProperty("zone")] public int Zone { get; init; }
+        public string Location => data.location;
+        public int Zone => data.zone;
 
         /// <summary>No chest is placed unless this is above 0.</summary>
-        [JsonProperty("chestValue")] public int ChestValue { get; init; }
+        public int ChestValue => data.chestValue;
 
-        [JsonProperty("level")] public int Level { get; init; }
+        public int Level => data.level;
+
+        public sealed class DataObject
+        {
+            public string id = "";
+            public string location = "";
+            public int zone;
+            public int chestValue;
+            public int level;
+        }
     }
 
     /// <summary>An entrance to another location.</summary>
-    public sealed class Dungeon : Row
+    public sealed class Dungeon(Dungeon.DataObject data) : Row(data.id)
     {
-        [JsonProperty("location")] public string Location { get; init; } = "";
-        [JsonProperty("zone")] public int Zone { get; init; }
-        [JsonProperty("targetLocation")] public string TargetLocation { get; init; } = "";
+        public string Location => data.location;
+        public int Zone => data.zone;
+        public string TargetLocation => data.targetLocation;
+
+        public sealed class DataObject
+        {
+            public string id = "";
+            public string location = "";
+            public int zone;
+            public string targetLocation = "";
+        }
     }
 
     /// <summary>A piece of the story, waiting in a zone.</summary>
-    public sealed class DialogSphere : Row
+    public sealed class DialogSphere(DialogSphere.DataObject data) : Row(data.id)
     {
-        [JsonProperty("location")] public string Location { get; init; } = "";
-        [JsonProperty("zone")] public int Zone { get; init; }
-        [JsonProperty("dialog")] public string Dialog { get; init; } = "";
-        [JsonProperty("image")] public string Image { get; init; } = "";
-        [JsonProperty("music")] public string Music { get; init; } = "";
+        public string Location => data.location;
+        public int Zone => data.zone;
+        public string Dialog => data.dialog;
+        public string Image => data.image;
+        public string Music => data.music;
 
         /// <summary>Leaves the music as it is.</summary>
-        [JsonProperty("igroneTrack")] public bool IgroneTrack { get; init; }
+        public bool IgroneTrack => data.igroneTrack;
 
-        [JsonProperty("addText")] public string AddText { get; init; } = "";
+        public string AddText => data.addText;
+
+        public sealed class DataObject
+        {
+            public string id = "";
+            public string location = "";
+            public int zone;
+            public string dialog = "";
+            public string image = "";
+            public string music = "";
+            public bool igroneTrack;
+            public string addText = "";
+        }
     }
 
     /// <summary>The three perks offered in a zone.</summary>
-    public sealed class DungeonPerk : Row
+    public sealed class DungeonPerk(DungeonPerk.DataObject data) : Row(data.id)
     {
-        [JsonProperty("location")] public string Location { get; init; } = "";
-        [JsonProperty("zone")] public int Zone { get; init; }
-        [JsonProperty("perk0")] public string Perk0 { get; init; } = "";
-        [JsonProperty("perk1")] public string Perk1 { get; init; } = "";
-        [JsonProperty("perk2")] public string Perk2 { get; init; } = "";
+        public string Location => data.location;
+        public int Zone => data.zone;
+        public string Perk0 => data.perk0;
+        public string Perk1 => data.perk1;
+        public string Perk2 => data.perk2;
+
+        public sealed class DataObject
+        {
+            public string id = "";
+            public string location = "";
+            public int zone;
+            public string perk0 = "";
+            public string perk1 = "";
+            public string perk2 = "";
+        }
     }
 
     /// <summary>A tutorial hint.</summary>
-    public sealed class LocationHint : Row
+    public sealed class LocationHint(LocationHint.DataObject data) : Row(data.id)
     {
-        [JsonProperty("location")] public string Location { get; init; } = "";
+        public string Location => data.location;
 
         /// <summary>-1 for any zone.</summary>
-        [JsonProperty("zone")] public int Zone { get; init; }
+        public int Zone => data.zone;
 
         /// <summary>-1 for the hint shown on entering, otherwise its place among the zone's hints.</summary>
-        [JsonProperty("index")] public int Index { get; init; }
+        public int Index => data.index;
 
-        [JsonProperty("hint")] public string Hint { get; init; } = "";
+        public string Hint => data.hint;
+
+        public sealed class DataObject
+        {
+            public string id = "";
+            public string location = "";
+            public int zone;
+            public int index;
+            public string hint = "";
+        }
     }
 
     /// <summary>An artifact chain that the chests of a location never contain.</summary>
-    public sealed class ArtifactBan : Row
+    public sealed class ArtifactBan(ArtifactBan.DataObject data) : Row(data.id)
     {
-        [JsonProperty("locationId")] public string LocationId { get; init; } = "";
-        [JsonProperty("path")] public MergePath Path { get; init; }
+        public string LocationId => data.locationId;
+        public MergePath Path => data.path;
+
+        public sealed class DataObject
+        {
+            public string id = "";
+            public string locationId = "";
+            public MergePath path;
+        }
     }
 }

@@ -1,45 +1,65 @@
-using Newtonsoft.Json;
-
 namespace CurrentGame.Data;
 
 public static partial class GameData
 {
     /// <summary>Anything that can stand on the board.</summary>
-    public sealed class MergeItem : Row
+    public sealed class MergeItem(MergeItem.DataObject data) : Row(data.id)
     {
-        [JsonProperty("type")] public MergeItemType Type { get; init; }
-        [JsonProperty("tilesetId")] public string TilesetId { get; init; } = "";
-        [JsonProperty("tileIndex")] public int TileIndex { get; init; }
+        public MergeItemType Type => data.type;
+        public string TilesetId => data.tilesetId;
+        public int TileIndex => data.tileIndex;
 
         /// <summary>The side of its footprint, in cells.</summary>
-        [JsonProperty("size")] public int Size { get; init; }
+        public int Size => data.size;
 
         /// <summary>In cells; views count 0 or less as 1.</summary>
-        [JsonProperty("height")] public int Height { get; init; }
+        public int Height => data.height;
 
         /// <summary>Cannot be dragged.</summary>
-        [JsonProperty("is_static")] public bool IsStatic { get; init; }
+        public bool IsStatic => data.is_static;
 
         /// <summary>Its merge chain; -1 for none.</summary>
-        [JsonProperty("path_id")] public MergePath PathId { get; init; }
+        public MergePath PathId => data.path_id;
 
         /// <summary>Merges left to the end of the chain, so 0 is the last item.</summary>
-        [JsonProperty("path_level")] public int PathLevel { get; init; }
+        public int PathLevel => data.path_level;
 
-        [JsonProperty("show_path")] public bool ShowPath { get; init; }
-        [JsonProperty("stars")] public int Stars { get; init; }
-        [JsonProperty("rarity")] public int Rarity { get; init; }
+        public bool ShowPath => data.show_path;
+        public int Stars => data.stars;
+        public int Rarity => data.rarity;
 
         /// <summary>Its worth in chests, in the trash chest and in a team.</summary>
-        [JsonProperty("value")] public int Value { get; init; }
+        public int Value => data.value;
 
-        [JsonProperty("name")] public string Name { get; init; } = "";
-        [JsonProperty("description")] public string Description { get; init; } = "";
+        public string Name => data.name;
+        public string Description => data.description;
 
         /// <summary>The term of its use button; blank for none.</summary>
-        [JsonProperty("useButton")] public string UseButton { get; init; } = "";
+        public string UseButton => data.useButton;
 
-        [JsonProperty("invisible")] public bool Invisible { get; init; }
-        [JsonProperty("lightbeam")] public int Lightbeam { get; init; }
+        public bool Invisible => data.invisible;
+        public int Lightbeam => data.lightbeam;
+
+        public sealed class DataObject
+        {
+            public string id = "";
+            public MergeItemType type;
+            public string tilesetId = "";
+            public int tileIndex;
+            public int size;
+            public int height;
+            public bool is_static;
+            public MergePath path_id;
+            public int path_level;
+            public bool show_path;
+            public int stars;
+            public int rarity;
+            public int value;
+            public string name = "";
+            public string description = "";
+            public string useButton = "";
+            public bool invisible;
+            public int lightbeam;
+        }
     }
 }

@@ -1,30 +1,46 @@
-using Newtonsoft.Json;
-
 namespace CurrentGame.Data;
 
 public static partial class GameData
 {
     /// <summary>An offer of a shop.</summary>
-    public sealed class ShopItem : Row
+    public sealed class ShopItem(ShopItem.DataObject data) : Row(data.id)
     {
-        [JsonProperty("shopType")] public ShopType ShopType { get; init; }
-        [JsonProperty("item")] public string ItemId { get; init; } = "";
-        [JsonProperty("price")] public int Price { get; init; }
-        [JsonProperty("weight")] public float Weight { get; init; }
+        public ShopType ShopType => data.shopType;
+
+        /// <summary>The id of the item on offer, as the document gives it.</summary>
+        public string ItemId => data.item;
+
+        public MergeItem? Item => MergeItems.Find(data.item);
+        public int Price => data.price;
+        public float Weight => data.weight;
 
         /// <summary>How many can be bought.</summary>
-        [JsonProperty("count")] public int Count { get; init; }
+        public int Count => data.count;
 
-        public MergeItem? Item => MergeItems.Find(ItemId);
+        public sealed class DataObject
+        {
+            public string id = "";
+            public ShopType shopType;
+            public string item = "";
+            public int price;
+            public float weight;
+            public int count;
+        }
     }
 
     /// <summary>An offer that a shop holds from the start.</summary>
-    public sealed class StarterShopItem : Row
+    public sealed class StarterShopItem(StarterShopItem.DataObject data) : Row(data.id)
     {
-        [JsonProperty("shopItemId")] public string ShopItemId { get; init; } = "";
-        [JsonProperty("shopType")] public ShopType ShopType { get; init; }
-        [JsonProperty("item")] public string ItemId { get; init; } = "";
+        public string ShopItemId => data.shopItemId;
+        public ShopType ShopType => data.shopType;
+        public MergeItem? Item => MergeItems.Find(data.item);
 
-        public MergeItem? Item => MergeItems.Find(ItemId);
+        public sealed class DataObject
+        {
+            public string id = "";
+            public string shopItemId = "";
+            public ShopType shopType;
+            public string item = "";
+        }
     }
 }

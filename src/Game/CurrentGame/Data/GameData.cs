@@ -1,4 +1,3 @@
-using Newtonsoft.Json;
 using Newtonsoft.Json.Linq;
 
 namespace CurrentGame.Data;
@@ -6,7 +5,7 @@ namespace CurrentGame.Data;
 /// <summary>The design tables of the board, the shops and the story: filled once at start-up, read-only afterwards.</summary>
 public static partial class GameData
 {
-    static GameData() => Runtime.OnReset(() => Load(DataObject.Empty, new Config()));
+    static GameData() => Runtime.OnReset(() => Load(new DataObject(), new Config(new Config.DataObject())));
 
     public static GameSheetBase<string, MergeItem> mergeItems { get; private set; } = [];
     public static GameSheetBase<string, Hero> heroes { get; private set; } = [];
@@ -54,56 +53,56 @@ public static partial class GameData
     /// <exception cref="InvalidDataException">A row is malformed, an id is repeated or a setting is missing.</exception>
     public static void Initialize(string json)
     {
-        var document = new DataObject(JObject.Parse(json.TrimStart('\uFEFF')));
-        Load(document, MergeSettings(document.Rows<Config>("Config")));
+        var document = DataObject.Read(JObject.Parse(json.TrimStart('\uFEFF')));
+        Load(document, MergeSettings(document.Config));
     }
 
     private static void Load(DataObject document, Config settings)
     {
-        mergeItems = new(document.Rows<MergeItem>("MergeItem"));
-        heroes = new(document.Rows<Hero>("Hero"));
-        artifacts = new(document.Rows<Artifact>("Artifact"));
-        consumables = new(document.Rows<Consumable>("Consumable"));
-        chests = new(document.Rows<Chest>("Chest"));
-        statBuildings = new(document.Rows<StatBuilding>("StatBuilding"));
-        dungeons = new(document.Rows<Dungeon>("Dungeon"));
-        gates = new(document.Rows<Gate>("Gate"));
-        dialogSpheres = new(document.Rows<DialogSphere>("DialogSphere"));
-        perks = new(document.Rows<Perk>("Perk"));
-        shopItems = new(document.Rows<ShopItem>("ShopItem"));
-        dungeonPerks = new(document.Rows<DungeonPerk>("DungeonPerk"));
-        locations = new(document.Rows<Location>("Location"));
+        mergeItems = new(document.MergeItem.ConvertAll(data => new MergeItem(data)));
+        heroes = new(document.Hero.ConvertAll(data => new Hero(data)));
+        artifacts = new(document.Artifact.ConvertAll(data => new Artifact(data)));
+        consumables = new(document.Consumable.ConvertAll(data => new Consumable(data)));
+        chests = new(document.Chest.ConvertAll(data => new Chest(data)));
+        statBuildings = new(document.StatBuilding.ConvertAll(data => new StatBuilding(data)));
+        dungeons = new(document.Dungeon.ConvertAll(data => new Dungeon(data)));
+        gates = new(document.Gate.ConvertAll(data => new Gate(data)));
+        dialogSpheres = new(document.DialogSphere.ConvertAll(data => new DialogSphere(data)));
+        perks = new(document.Perk.ConvertAll(data => new Perk(data)));
+        shopItems = new(document.ShopItem.ConvertAll(data => new ShopItem(data)));
+        dungeonPerks = new(document.DungeonPerk.ConvertAll(data => new DungeonPerk(data)));
+        locations = new(document.Location.ConvertAll(data => new Location(data)));
         configs = [settings];
-        locationHints = new(document.Rows<LocationHint>("LocationHint"));
-        goldVariants = new(document.Rows<GoldVariant>("GoldVariant"));
-        originItems = new(document.Rows<OriginItem>("OriginItems"));
-        starterShopItems = new(document.Rows<StarterShopItem>("StarterShopItem"));
-        originBans = new(document.Rows<OriginBan>("OriginBans"));
-        artifactBans = new(document.Rows<ArtifactBan>("ArtifactBans"));
+        locationHints = new(document.LocationHint.ConvertAll(data => new LocationHint(data)));
+        goldVariants = new(document.GoldVariant.ConvertAll(data => new GoldVariant(data)));
+        originItems = new(document.OriginItems.ConvertAll(data => new OriginItem(data)));
+        starterShopItems = new(document.StarterShopItem.ConvertAll(data => new StarterShopItem(data)));
+        originBans = new(document.OriginBans.ConvertAll(data => new OriginBan(data)));
+        artifactBans = new(document.ArtifactBans.ConvertAll(data => new ArtifactBan(data)));
     }
 
-    private static Config MergeSettings(List<Config> rows)
+    /// <summary>Each setting comes from the first row that names it in its id; the merged row has no id.</summary>
+    private static Config MergeSettings(List<Config.DataObject> rows)
     {
-        return new Config
+        return new Config(new Config.DataObject
         {
-            ShopRerollCost = Setting("shopRerollCost").ShopRerollCost,
-            ChestValueGold = Setting("chestValueGold").ChestValueGold,
-            ChestValueHeroes = Setting("chestValueHeroes").ChestValueHeroes,
-            ChestValueArtifacts = Setting("chestValueArtifacts").ChestValueArtifacts,
-            ChestLootGold = Setting("chestLootGold").ChestLootGold,
-            ChestLootHeroes = Setting("chestLootHeroes").ChestLootHeroes,
-            ChestLootArtifacts = Setting("chestLootArtifacts").ChestLootArtifacts,
-        };
+            shopRerollCost = Setting("shopRerollCost").shopRerollCost,
+            chestValueGold = Setting("chestValueGold").chestValueGold,
+            chestValueHeroes = Setting("chestValueHeroes").chestValueHeroes,
+            chestValueArtifacts = Setting("chestValueArtifacts").chestValueArtifacts,
+            chestLootGold = Setting("chestLootGold").chestLootGold,
+            chestLootHeroes = Setting("chestLootHeroes").chestLootHeroes,
+            chestLootArtifacts = Setting("chestLootArtifacts").chestLootArtifacts,
+        });
 
-        Config Setting(string id) =>
-            rows.Find(row => row.Id == id) ?? throw new InvalidDataException($"Table Config has no row with the id \"{id}\"");
+        Config.DataObject Setting(string id) =>
+            rows.Find(row => row.id == id) ?? throw new InvalidDataException($"Table Config has no row with the id \"{id}\"");
     }
 
-    /// <summary>What the rows of all tables have in common.</summary>
+    /// <summary>What the rows of all tables have in common: each answers from the record that the reader made for it.</summary>
     [Shared]
-    [JsonObject(MemberSerialization.OptIn)]
-    public abstract class Row : IGameDataEntry<string>
+    public abstract class Row(string id) : IGameDataEntry<string>
     {
-        [JsonProperty("id")] public string Id { get; init; } = "";
+        public string Id { get; } = id;
     }
 }
