@@ -55,6 +55,55 @@ public sealed class SaveTests : GameTest
     }
 
     [Fact]
+    public void RecordsAnnounceWhatTheSaveMustKeep()
+    {
+        var root = SampleSave();
+        var camp = root.Locations["base"];
+        var heard = 0;
+        root.Updated += () => heard++;
+        (string Change, Action Make, int Heard)[] changes =
+        [
+            ("same gold", () => root.Gold = 0, 0),
+            ("same volume", () => root.MusicVolume = 1, 1),
+            ("less play time", () => root.Playtime = -1, 0),
+            ("no play time", () => root.Playtime = double.NaN, 0),
+            ("more play time", () => root.Playtime = 5, 1),
+            ("menu visit without a run", () => root.ToPvpFromMenu = true, 0),
+            ("camera zoom", () => camp.CameraZoomLevel = 2, 0),
+            ("same free items", () => camp.FreeItems = camp.FreeItems, 0),
+            ("new free items", () => camp.FreeItems = [], 1),
+        ];
+
+        Assert.All(changes, change =>
+        {
+            heard = 0;
+            change.Make();
+            Assert.Equal((change.Change, change.Heard), (change.Change, heard));
+        });
+        Assert.Equal(5, root.Playtime);
+        Assert.False(root.ToPvpFromMenu);
+    }
+
+    [Fact]
+    public void ALocationCountsLocksCapsArtifactsAndNeverReusesAUid()
+    {
+        var camp = new LocationModel("base");
+        var worn = Enumerable.Range(0, 4).Select(_ => camp.AddHeroArtifact(new HeroArtifactModel { itemUid = 7 })).ToList();
+        camp.SetPathLocked(GameData.MergePath.Artifact0, true);
+        camp.SetPathLocked(GameData.MergePath.Artifact0, true);
+        camp.SetPathLocked(GameData.MergePath.Artifact0, false);
+        MergeItemModel[] items = [new() { id = "a" }, new() { id = "b" }, new() { id = "c" }];
+        camp.AddItem(items[0]);
+        camp.AddItem(items[1]);
+        camp.RemoveItem(items[1]);
+        camp.AddItem(items[2]);
+
+        Assert.Equal([true, true, true, false], worn);
+        Assert.True(camp.IsPathLocked(GameData.MergePath.Artifact0));
+        Assert.Equal([0, 2], camp.Items.Select(item => item.itemUid));
+    }
+
+    [Fact]
     public void AResetForgetsThePveRunsTooAndNothingIsWrittenAfterIt()
     {
         StartGame();
