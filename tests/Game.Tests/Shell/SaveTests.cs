@@ -121,6 +121,34 @@ public sealed class SaveTests : GameTest
     }
 
     [Fact]
+    public void AFirstStartWritesTheNewGameAtOnceBeforeItsConsentRecordExists()
+    {
+        LoadScene();
+        RunUntil(() => Preferences.HasKey(SaveController.GameKey));
+
+        var stored = JObject.Parse(Preferences.GetString(SaveController.GameKey));
+        Assert.Equal("dungeon1", (string?)stored["currentLocationId"]);
+        Assert.Empty((JArray)stored["curBattles"]!["main"]!);
+        Assert.Equal("null", Preferences.GetString(SaveController.AnalyticsKey));
+        Assert.Equal(36, Preferences.GetInt("saveVersionInt"));
+
+        Game.FirebaseSaveModel.CCPAAccepted = true;
+        Step();
+        Assert.NotEqual("null", Preferences.GetString(SaveController.AnalyticsKey));
+    }
+
+    [Fact]
+    public void AnEmptyStoreDumpsTwelveBlanksAndAForcedFixAppliesToAnyVersion()
+    {
+        var dump = JObject.Parse(SaveController.GetDump());
+
+        Assert.Equal(12, dump.Count);
+        Assert.All(dump.Properties(), entry => Assert.Contains((string?)entry.Value, new[] { "", "0" }));
+        GameSettings.ForceFixVersion = true;
+        Assert.True(FixManager.IsLesser(FixManager.FixVersion.ArenaAndPve5d1Fix, FixManager.FixVersion.NewPve));
+    }
+
+    [Fact]
     public void ADumpBringsTheSaveBack()
     {
         StartGame();
