@@ -177,6 +177,19 @@ public sealed class SaveTests : GameTest
         Assert.Equal(authored, StartingRaceHelper.RevertStartingItemId(given, ignoreLocation: true));
     }
 
+    [Theory]
+    [InlineData(GameData.LocationId.kingdom, "Bladedancer_0")]
+    [InlineData(GameData.LocationId.arena, "Berserker_0")]
+    [InlineData(GameData.LocationId.pve3, "Berserker_0")]
+    public void OnlyTheOpeningBoardsSwapTheRacesItems(string location, string given)
+    {
+        StartGame(StartingRaceHelper.Race.Elves);
+        Game.LocationController.CurrentLocation = GameData.Locations.Find(location)!;
+
+        Assert.Equal(given, StartingRaceHelper.ChangeStartingItemId("Berserker_0"));
+        Assert.Equal("Berserker_0", StartingRaceHelper.RevertStartingItemId(given));
+    }
+
     private static MergeGameModel SampleSave()
     {
         var camp = new LocationModel("base");
