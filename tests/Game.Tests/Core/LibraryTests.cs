@@ -35,6 +35,13 @@ public class LibraryTests : SceneTest
         value.Value = 4;
 
         Assert.Equal(["0>4 at 0", "at 4", "4>4 at 4", "at 4"], heard);
+
+        var told = new ExtendedValueBef<string>();
+        told.OnChangeBef += old => heard.Add($"was {old ?? "nothing"} at {told.Value ?? "nothing"}");
+        told.OnChange += now => heard.Add($"now {told.Value}");
+        told.Value = "b";
+        Assert.Equal(["was nothing at nothing", "now b"], heard[4..]);
+        Assert.Contains(Logged, entry => entry.Text.Contains("ExtendedValueBef", StringComparison.Ordinal));
     }
 
     [Fact]
