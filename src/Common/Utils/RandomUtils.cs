@@ -3,10 +3,13 @@ namespace Common.Utils;
 /// <summary>Weighted and uniform picks from the global random source.</summary>
 public static class RandomUtils
 {
+    /// <summary>The grain of <see cref="Between"/>: as fine as a float's fraction.</summary>
+    private const int Steps = 1 << 24;
+
     /// <summary>An index, each as likely as its weight; -1 when there are no weights.</summary>
     public static int WeightedRandom(IReadOnlyList<float> weights)
     {
-        var roll = Rng.Range(0f, weights.Sum());
+        var roll = Between(0f, weights.Sum());
         for (var i = 0; i < weights.Count; i++)
         {
             if (roll <= weights[i])
@@ -42,11 +45,14 @@ public static class RandomUtils
         WeightedRandomMultiple(count, items, [.. items.Select(weightGetter)]);
 
     public static bool RollChance(float positiveWeight, float counterWeight) =>
-        Rng.Range(0f, positiveWeight + counterWeight) < positiveWeight;
+        Between(0f, positiveWeight + counterWeight) < positiveWeight;
 
-    public static Vector3 Range(Vector3 from, Vector3 to) => new(Rng.Range(from.X, to.X), Rng.Range(from.Y, to.Y), Rng.Range(from.Z, to.Z));
+    public static Vector3 Range(Vector3 from, Vector3 to) => new(Between(from.X, to.X), Between(from.Y, to.Y), Between(from.Z, to.Z));
 
     /// <summary>A point in a box centred on the origin.</summary>
     public static Vector3 In2dBox(float width, float height) =>
-        new(Rng.Range(-0.5f * width, 0.5f * width), Rng.Range(-0.5f * height, 0.5f * height), 0);
+        new(Between(-0.5f * width, 0.5f * width), Between(-0.5f * height, 0.5f * height), 0);
+
+    /// <summary>Both ends can come up, so the last weight's upper bound is as reachable as the first one's lower bound.</summary>
+    private static float Between(float min, float max) => min + (max - min) * (Rng.Source.Next(Steps + 1) / (float)Steps);
 }

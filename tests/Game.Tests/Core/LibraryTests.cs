@@ -35,6 +35,13 @@ public class LibraryTests : SceneTest
         value.Value = 4;
 
         Assert.Equal(["0>4 at 0", "at 4", "4>4 at 4", "at 4"], heard);
+
+        var told = new ExtendedValueBef<string>();
+        told.OnChangeBef += old => heard.Add($"was {old ?? "nothing"} at {told.Value ?? "nothing"}");
+        told.OnChange += now => heard.Add($"now {told.Value}");
+        told.Value = "b";
+        Assert.Equal(["was nothing at nothing", "now b"], heard[4..]);
+        Assert.Contains(Logged, entry => entry.Text.Contains("ExtendedValueBef", StringComparison.Ordinal));
     }
 
     [Fact]
@@ -71,6 +78,19 @@ public class LibraryTests : SceneTest
         ExpectError("more items than list length");
     }
 
+    [Theory]
+    [InlineData(0, 0, 0, true)]
+    [InlineData(1, 3, 1, false)]
+    public void PicksAndChancesCanDrawBothEndsOfTheirRange(int end, int pickOfFour, int pickOfZeroAndFive, bool chance)
+    {
+        Rng.Source = new EndOfRange(end);
+
+        Assert.Equal(pickOfFour, RandomUtils.WeightedRandom([1, 1, 1, 1]));
+        Assert.Equal(pickOfZeroAndFive, RandomUtils.WeightedRandom([0, 5]));
+        Assert.Equal(chance, RandomUtils.RollChance(1, 0));
+        Assert.Equal(new Vector3(2 * end - 1, 4 * end - 2, 0), RandomUtils.In2dBox(2, 4));
+    }
+
     [Fact]
     public void ADeepCopyHasItsOwnPrivateState()
     {
@@ -97,6 +117,12 @@ public class LibraryTests : SceneTest
         Assert.Same(source.buffs, copy.buffs);
         Assert.Empty(copy._labels);
         Assert.Null(new Inventary().GetCopyOf(source));
+    }
+
+    /// <summary>Every draw lands on the lowest (0) or the highest (1) value it can take.</summary>
+    private sealed class EndOfRange(int end) : Random
+    {
+        public override int Next(int maxValue) => end * (maxValue - 1);
     }
 
     private sealed class Tally(string name)

@@ -7,9 +7,11 @@ public class ViewHelperTests : SceneTest
     public void ACopiedViewReachesItsOwnParts()
     {
         var bar = new SceneObject("Bar") { new SpriteRenderer() };
-        var template = new SceneObject("View") { new GBind { m_progressbars = { ["health"] = bar }, m_images = { ["fill"] = bar } }, bar };
-        var view = template.Copy().Require<GBind>();
+        var glow = new SceneObject("Glow") { new SpriteRenderer() };
+        var binds = new GBind { m_progressbars = { ["health"] = bar }, m_images = { ["fill"] = bar, ["shine"] = bar }, m3_images = { ["shine"] = glow } };
+        var view = new SceneObject("View") { binds, bar, glow }.Copy().Require<GBind>();
         var ownBar = view.Owner.Children[0];
+        Assert.Same(view.Owner.Children[1], view.GetImage3D("shine")!.Owner);
 
         view.SetProgressbar3D("health", 1.5f);
         view.SetProgressbar3D("unbound", 1);

@@ -55,6 +55,55 @@ public sealed class SaveTests : GameTest
     }
 
     [Fact]
+    public void RecordsAnnounceWhatTheSaveMustKeep()
+    {
+        var root = SampleSave();
+        var camp = root.Locations["base"];
+        var heard = 0;
+        root.Updated += () => heard++;
+        (string Change, Action Make, int Heard)[] changes =
+        [
+            ("same gold", () => root.Gold = 0, 0),
+            ("same volume", () => root.MusicVolume = 1, 1),
+            ("less play time", () => root.Playtime = -1, 0),
+            ("no play time", () => root.Playtime = double.NaN, 0),
+            ("more play time", () => root.Playtime = 5, 1),
+            ("menu visit without a run", () => root.ToPvpFromMenu = true, 0),
+            ("camera zoom", () => camp.CameraZoomLevel = 2, 0),
+            ("same free items", () => camp.FreeItems = camp.FreeItems, 0),
+            ("new free items", () => camp.FreeItems = [], 1),
+        ];
+
+        Assert.All(changes, change =>
+        {
+            heard = 0;
+            change.Make();
+            Assert.Equal((change.Change, change.Heard), (change.Change, heard));
+        });
+        Assert.Equal(5, root.Playtime);
+        Assert.False(root.ToPvpFromMenu);
+    }
+
+    [Fact]
+    public void ALocationCountsLocksCapsArtifactsAndNeverReusesAUid()
+    {
+        var camp = new LocationModel("base");
+        var worn = Enumerable.Range(0, 4).Select(_ => camp.AddHeroArtifact(new HeroArtifactModel { itemUid = 7 })).ToList();
+        camp.SetPathLocked(GameData.MergePath.Artifact0, true);
+        camp.SetPathLocked(GameData.MergePath.Artifact0, true);
+        camp.SetPathLocked(GameData.MergePath.Artifact0, false);
+        MergeItemModel[] items = [new() { id = "a" }, new() { id = "b" }, new() { id = "c" }];
+        camp.AddItem(items[0]);
+        camp.AddItem(items[1]);
+        camp.RemoveItem(items[1]);
+        camp.AddItem(items[2]);
+
+        Assert.Equal([true, true, true, false], worn);
+        Assert.True(camp.IsPathLocked(GameData.MergePath.Artifact0));
+        Assert.Equal([0, 2], camp.Items.Select(item => item.itemUid));
+    }
+
+    [Fact]
     public void AResetForgetsThePveRunsTooAndNothingIsWrittenAfterIt()
     {
         StartGame();
@@ -69,6 +118,34 @@ public sealed class SaveTests : GameTest
         var stored = SaveController.ReadRoot(Preferences.GetString(SaveController.GameKey));
         Assert.Equal(0, stored.Gold);
         Assert.Empty(stored.pveRun!.allRuns);
+    }
+
+    [Fact]
+    public void AFirstStartWritesTheNewGameAtOnceBeforeItsConsentRecordExists()
+    {
+        LoadScene();
+        RunUntil(() => Preferences.HasKey(SaveController.GameKey));
+
+        var stored = JObject.Parse(Preferences.GetString(SaveController.GameKey));
+        Assert.Equal("dungeon1", (string?)stored["currentLocationId"]);
+        Assert.Empty((JArray)stored["curBattles"]!["main"]!);
+        Assert.Equal("null", Preferences.GetString(SaveController.AnalyticsKey));
+        Assert.Equal(36, Preferences.GetInt("saveVersionInt"));
+
+        Game.FirebaseSaveModel.CCPAAccepted = true;
+        Step();
+        Assert.NotEqual("null", Preferences.GetString(SaveController.AnalyticsKey));
+    }
+
+    [Fact]
+    public void AnEmptyStoreDumpsTwelveBlanksAndAForcedFixAppliesToAnyVersion()
+    {
+        var dump = JObject.Parse(SaveController.GetDump());
+
+        Assert.Equal(12, dump.Count);
+        Assert.All(dump.Properties(), entry => Assert.Contains((string?)entry.Value, new[] { "", "0" }));
+        GameSettings.ForceFixVersion = true;
+        Assert.True(FixManager.IsLesser(FixManager.FixVersion.ArenaAndPve5d1Fix, FixManager.FixVersion.NewPve));
     }
 
     [Fact]
@@ -98,6 +175,19 @@ public sealed class SaveTests : GameTest
 
         Assert.Equal(given, StartingRaceHelper.ChangeStartingItemId(authored, ignoreLocation: true));
         Assert.Equal(authored, StartingRaceHelper.RevertStartingItemId(given, ignoreLocation: true));
+    }
+
+    [Theory]
+    [InlineData(GameData.LocationId.kingdom, "Bladedancer_0")]
+    [InlineData(GameData.LocationId.arena, "Berserker_0")]
+    [InlineData(GameData.LocationId.pve3, "Berserker_0")]
+    public void OnlyTheOpeningBoardsSwapTheRacesItems(string location, string given)
+    {
+        StartGame(StartingRaceHelper.Race.Elves);
+        Game.LocationController.CurrentLocation = GameData.Locations.Find(location)!;
+
+        Assert.Equal(given, StartingRaceHelper.ChangeStartingItemId("Berserker_0"));
+        Assert.Equal("Berserker_0", StartingRaceHelper.RevertStartingItemId(given));
     }
 
     private static MergeGameModel SampleSave()

@@ -128,7 +128,7 @@ public sealed class DamageTests : DuelTest
     public void APredictionOnlyMarksTheDoomed(int damage, bool doomed)
     {
         StartBattle();
-        var dice = Executor.BattleRandom.Clone();
+        var dice = Cloner.Clone(Executor.BattleRandom);
         Buff(Foe, "pars:{shield:100}");
         Give(Hero, "lifesteal_prc:1");
         Hero.registeredDamage = -500;
@@ -143,7 +143,7 @@ public sealed class DamageTests : DuelTest
     [Fact]
     public void EveryHitRollsOnceAndAKillersHitOnceMore()
     {
-        var dice = Executor.BattleRandom.Clone();
+        var dice = Cloner.Clone(Executor.BattleRandom);
         Strike("health:5");
         dice.NextDouble();
         Buff(Hero, "visualTags:['killer']");

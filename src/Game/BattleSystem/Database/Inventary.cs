@@ -111,6 +111,8 @@ public sealed partial class Inventary : Component
         {
             var taken = Math.Min(left, stack.amount);
             stack.amount -= taken;
+            if (taken == left)
+                return;
             left -= taken;
         }
     }

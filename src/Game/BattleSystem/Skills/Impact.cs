@@ -13,7 +13,7 @@ internal sealed partial class Impact(SkillExecutor executor, MonsterParams targe
     private static readonly Color AbsorbedColor = new(0, 1, 1);
 
     /// <summary>A prediction rolls with a copy, so that the battle's sequence stays where it is.</summary>
-    private readonly SeededRandom dice = isPrediction ? executor.BattleRandom.Clone() : executor.BattleRandom;
+    private readonly SeededRandom dice = isPrediction ? Cloner.Clone(executor.BattleRandom) : executor.BattleRandom;
 
     private readonly float before = target.health;
 

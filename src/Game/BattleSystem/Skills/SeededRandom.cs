@@ -5,8 +5,6 @@ public sealed class SeededRandom(long seed)
 {
     private ulong state = (ulong)seed;
 
-    public SeededRandom Clone() => (SeededRandom)MemberwiseClone();
-
     /// <summary>From 0 up to, but not including, 1. It has 24 bits, so it stays below 1 as a float too.</summary>
     public double NextDouble()
     {

@@ -56,7 +56,11 @@ public sealed class MergeGameModel : SaveRecord
     public double Playtime
     {
         get => playtime;
-        set => Change(ref playtime, Math.Max(playtime, value));
+        set
+        {
+            if (value > playtime)
+                Store(ref playtime, value);
+        }
     }
 
     /// <summary>The current arena visit began at the main menu. Only a save with an arena run remembers it.</summary>
