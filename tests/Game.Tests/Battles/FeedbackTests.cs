@@ -38,6 +38,18 @@ public sealed class FeedbackTests : FightTest
     }
 
     [Fact]
+    public void LossesOnEitherSideKeepTheNumbersColourAndHealsTurnGreen()
+    {
+        var enemy = BeginStandOff();
+        var plain = Display.dmgPrefab.Require<WorldText>().Color;
+        (enemy.registeredDamage, Heroes[0].registeredDamage, Enemies[1].registeredDamage) = (-10, -10, 5);
+
+        Step(2);
+        var shown = Display.Owner.GetAllInChildren<WorldText>().OrderBy(text => text.Text, StringComparer.Ordinal).Select(text => (text.Text, text.Color));
+        Assert.Equal([("+5", Color.Green), ("-10", plain), ("-10", plain)], shown);
+    }
+
+    [Fact]
     public void ThePanelStandsUprightAndShowsHealthBesideShield()
     {
         var unit = BeginStandOff();
@@ -47,9 +59,10 @@ public sealed class FeedbackTests : FightTest
         unit.SetFlipScale(-1);
 
         Display.AddHealth(unit.Owner, Display.globalDlt);
+        var panel = unit.Owner.GetInChildren<Tracko>()!;
+        Assert.Equal("500", panel.Owner.Require<GBind>().GetBind("bar0")!.GetText3D("health")!.Text);
         Step(2);
 
-        var panel = unit.Owner.GetInChildren<Tracko>()!;
         Assert.True(panel.Owner.WorldScale is { X: > 0, Y: > 0 });
         Assert.Equal(Tracko.BarLength * 500 / 600, panel.P_old.hp_fill!.Bounds.Width / panel.Owner.WorldScale.X, 0.01f);
         var lines = panel.Owner.Require<GBind>().GetSceneObject("lines")!;
@@ -158,11 +171,12 @@ public sealed class FeedbackTests : FightTest
     [Fact]
     public void TheSpotlightPassesWhileTheBattleGoesOn()
     {
-        var caster = BeginStandOff().Owner;
+        var (caster, began) = (BeginStandOff().Owner, Time.Now);
         UtilsControl.Instance.DoUlt(caster);
         Assert.Equal(1, caster.Require<Renderer>().SortingOrder);
 
         RunUntil(() => !UtilsControl.Instance.inUlt, limit: 2);
+        Assert.Equal(0.6f, Time.Now - began, 0.025f);
 
         Assert.Equal((0, 0f), (caster.Require<Renderer>().SortingOrder, UtilsControl.Instance.fadePanel.Require<Renderer>().MaterialColor.A));
     }
