@@ -137,6 +137,45 @@ public sealed class FeedbackTests : FightTest
     }
 
     [Fact]
+    public void AnIconRowGrowsInRowsOfEqualIconsAndHidesWhatIsNoLongerListed()
+    {
+        var unit = BeginStandOff();
+        Display.ShowArtefactBuffs(unit.Owner, [.. Enumerable.Range(0, 7).Select(index => ($"art_unknown{index}", 0))]);
+
+        var row = unit.Owner.FindChild("kebuff")!;
+        var grid = row.Require<SpriteGrid>();
+        var (origin, pitch) = (row.Children[0].Position, 1.5f * grid.sz);
+        Assert.All(Enumerable.Range(0, 7), index =>
+        {
+            var icon = row.Children[index];
+            var expected = origin + pitch * new Vector3(index % grid.perRow, index / grid.perRow, 0);
+            Assert.True(Vector3.Distance(expected, icon.Position) < 1e-4f, $"{index}: {icon.Position}");
+            Assert.Equal(grid.sz * grid.hz, icon.Require<SpriteRenderer>().Bounds.Width, 1e-4f);
+            Assert.Equal($"art_unknown{index}", icon.Children[0].Require<WorldText>().Text);
+        });
+
+        Display.ShowArtefactBuffs(unit.Owner, [("art_unknown0", 0)]);
+        Assert.Equal([true, false, false], row.Children.Take(3).Select(icon => icon.Active));
+    }
+
+    [Fact]
+    public void AGuardChainReachesItsGuardianUntilTheGuardianFalls()
+    {
+        var (guarded, guardian) = (BeginStandOff(), Enemies[1]);
+        guarded.buffs.Add(new Projecto { visualTags = ["guard"], who = guardian });
+        guarded.Owner.Require<BuffVisualController>().RecalcBuffVisuals();
+        Step(2);
+
+        var guard = guarded.Owner.GetInChildren<GuardVisual>()!;
+        var end = guard.effChain!.Children[0].ToWorld(2 * Vector3.UnitX) - guardian.Owner.Position;
+        Assert.True(guarded.Owner.LocalScale.X < 0 && Vector2.Distance(end.Xy(), new Vector2(0, 0.8f)) < 0.01f, $"{end}");
+
+        guardian.L_dead = true;
+        Step(2);
+        Assert.False(guard.eff.Exists() || guard.effChain.Exists() || guard.effOther.Exists());
+    }
+
+    [Fact]
     public void EveryTagOfAShippedInstantSkillPlaysOnceAndLeavesTheUnitAsItWas()
     {
         var unit = BeginStandOff();
