@@ -137,6 +137,26 @@ public sealed class FeedbackTests : FightTest
     }
 
     [Fact]
+    public void DuringPlacementAnEffectGoesWithItsLastBuff()
+    {
+        LoadBattleScene();
+        Prepare([], [Unit("goblin", 5, 3)]);
+        var (unit, poison) = (Enemies[0], new Projecto { visualTags = ["poison"] });
+        var visuals = unit.Owner.Require<BuffVisualController>();
+        unit.buffs.AddRange([poison, new Projecto { visualTags = ["poison"] }]);
+        visuals.RecalcBuffVisuals();
+
+        unit.buffs.RemoveAt(1);
+        visuals.RecalcBuffVisuals();
+        Step();
+        Assert.Equal(0, visuals.Contains("poison"));
+        unit.buffs.Remove(poison);
+        visuals.RecalcBuffVisuals();
+        Step();
+        Assert.Equal(-1, visuals.Contains("poison"));
+    }
+
+    [Fact]
     public void AnIconRowGrowsInRowsOfEqualIconsAndHidesWhatIsNoLongerListed()
     {
         var unit = BeginStandOff();
