@@ -38,6 +38,18 @@ public sealed class FeedbackTests : FightTest
     }
 
     [Fact]
+    public void LossesOnEitherSideKeepTheNumbersColourAndHealsTurnGreen()
+    {
+        var enemy = BeginStandOff();
+        var plain = Display.dmgPrefab.Require<WorldText>().Color;
+        (enemy.registeredDamage, Heroes[0].registeredDamage, Enemies[1].registeredDamage) = (-10, -10, 5);
+
+        Step(2);
+        var shown = Display.Owner.GetAllInChildren<WorldText>().OrderBy(text => text.Text, StringComparer.Ordinal).Select(text => (text.Text, text.Color));
+        Assert.Equal([("+5", Color.Green), ("-10", plain), ("-10", plain)], shown);
+    }
+
+    [Fact]
     public void ThePanelStandsUprightAndShowsHealthBesideShield()
     {
         var unit = BeginStandOff();
@@ -47,9 +59,10 @@ public sealed class FeedbackTests : FightTest
         unit.SetFlipScale(-1);
 
         Display.AddHealth(unit.Owner, Display.globalDlt);
+        var panel = unit.Owner.GetInChildren<Tracko>()!;
+        Assert.Equal("500", panel.Owner.Require<GBind>().GetBind("bar0")!.GetText3D("health")!.Text);
         Step(2);
 
-        var panel = unit.Owner.GetInChildren<Tracko>()!;
         Assert.True(panel.Owner.WorldScale is { X: > 0, Y: > 0 });
         Assert.Equal(Tracko.BarLength * 500 / 600, panel.P_old.hp_fill!.Bounds.Width / panel.Owner.WorldScale.X, 0.01f);
         var lines = panel.Owner.Require<GBind>().GetSceneObject("lines")!;
@@ -124,6 +137,65 @@ public sealed class FeedbackTests : FightTest
     }
 
     [Fact]
+    public void DuringPlacementAnEffectGoesWithItsLastBuff()
+    {
+        LoadBattleScene();
+        Prepare([], [Unit("goblin", 5, 3)]);
+        var (unit, poison) = (Enemies[0], new Projecto { visualTags = ["poison"] });
+        var visuals = unit.Owner.Require<BuffVisualController>();
+        unit.buffs.AddRange([poison, new Projecto { visualTags = ["poison"] }]);
+        visuals.RecalcBuffVisuals();
+
+        unit.buffs.RemoveAt(1);
+        visuals.RecalcBuffVisuals();
+        Step();
+        Assert.Equal(0, visuals.Contains("poison"));
+        unit.buffs.Remove(poison);
+        visuals.RecalcBuffVisuals();
+        Step();
+        Assert.Equal(-1, visuals.Contains("poison"));
+    }
+
+    [Fact]
+    public void AnIconRowGrowsInRowsOfEqualIconsAndHidesWhatIsNoLongerListed()
+    {
+        var unit = BeginStandOff();
+        Display.ShowArtefactBuffs(unit.Owner, [.. Enumerable.Range(0, 7).Select(index => ($"art_unknown{index}", 0))]);
+
+        var row = unit.Owner.FindChild("kebuff")!;
+        var grid = row.Require<SpriteGrid>();
+        var (origin, pitch) = (row.Children[0].Position, 1.5f * grid.sz);
+        Assert.All(Enumerable.Range(0, 7), index =>
+        {
+            var icon = row.Children[index];
+            var expected = origin + pitch * new Vector3(index % grid.perRow, index / grid.perRow, 0);
+            Assert.True(Vector3.Distance(expected, icon.Position) < 1e-4f, $"{index}: {icon.Position}");
+            Assert.Equal(grid.sz * grid.hz, icon.Require<SpriteRenderer>().Bounds.Width, 1e-4f);
+            Assert.Equal($"art_unknown{index}", icon.Children[0].Require<WorldText>().Text);
+        });
+
+        Display.ShowArtefactBuffs(unit.Owner, [("art_unknown0", 0)]);
+        Assert.Equal([true, false, false], row.Children.Take(3).Select(icon => icon.Active));
+    }
+
+    [Fact]
+    public void AGuardChainReachesItsGuardianUntilTheGuardianFalls()
+    {
+        var (guarded, guardian) = (BeginStandOff(), Enemies[1]);
+        guarded.buffs.Add(new Projecto { visualTags = ["guard"], who = guardian });
+        guarded.Owner.Require<BuffVisualController>().RecalcBuffVisuals();
+        Step(2);
+
+        var guard = guarded.Owner.GetInChildren<GuardVisual>()!;
+        var end = guard.effChain!.Children[0].ToWorld(2 * Vector3.UnitX) - guardian.Owner.Position;
+        Assert.True(guarded.Owner.LocalScale.X < 0 && Vector2.Distance(end.Xy(), new Vector2(0, 0.8f)) < 0.01f, $"{end}");
+
+        guardian.L_dead = true;
+        Step(2);
+        Assert.False(guard.eff.Exists() || guard.effChain.Exists() || guard.effOther.Exists());
+    }
+
+    [Fact]
     public void EveryTagOfAShippedInstantSkillPlaysOnceAndLeavesTheUnitAsItWas()
     {
         var unit = BeginStandOff();
@@ -158,11 +230,12 @@ public sealed class FeedbackTests : FightTest
     [Fact]
     public void TheSpotlightPassesWhileTheBattleGoesOn()
     {
-        var caster = BeginStandOff().Owner;
+        var (caster, began) = (BeginStandOff().Owner, Time.Now);
         UtilsControl.Instance.DoUlt(caster);
         Assert.Equal(1, caster.Require<Renderer>().SortingOrder);
 
         RunUntil(() => !UtilsControl.Instance.inUlt, limit: 2);
+        Assert.Equal(0.6f, Time.Now - began, 0.025f);
 
         Assert.Equal((0, 0f), (caster.Require<Renderer>().SortingOrder, UtilsControl.Instance.fadePanel.Require<Renderer>().MaterialColor.A));
     }

@@ -8,7 +8,8 @@ public static class BattleEffects
     private const float OnUnitSeconds = 1.5f;
 
     private static readonly Vector3 OnUnitLift = new(0, 0.5f, 0);
-    private static readonly Color MessageColor = new(1, 0.92156863f, 0.015686275f);
+    /// <summary>The yellow of dodges, experience and other news over a unit.</summary>
+    public static readonly Color MessageColor = new(1, 0.92156863f, 0.015686275f);
 
     /// <param name="look">The effect's template.</param>
     /// <param name="point">Where in the world it appears.</param>

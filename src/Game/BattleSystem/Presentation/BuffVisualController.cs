@@ -12,6 +12,9 @@ public sealed class BuffVisualController : Component
     /// <summary>On the battle clock.</summary>
     private const float ShortestShow = 1;
 
+    /// <summary>The creation time of an effect that this controller did not make.</summary>
+    private const float Unrecorded = -1;
+
     public static readonly string[] Tags =
         ["heal", "burn", "stun", "frozen", "silence", "charm", "shield", "poison", "bleed", "haste", "summon", "cast", "lock", "guard"];
 
@@ -32,16 +35,21 @@ public sealed class BuffVisualController : Component
 
         var holder = Owner.FindChild(HolderName) ?? SceneObject.Create(HolderName, Owner);
         foreach (var slot in bibs)
-        {
             (slot.conts, slot.hasBuff) = (Contains(slot.cheky), IsPresent(monster, slot.cheky));
+
+        // Every slot is read before any effect comes or goes.
+        foreach (var slot in bibs)
+        {
             if (slot is { conts: < 0, hasBuff: true })
             {
                 Show(slot.cheky, holder);
                 curBuffs[slot.cheky] = TimeManager.instance.OrNull()?.tm ?? 0;
             }
-            else if (slot is { conts: >= 0, hasBuff: false } && MayEnd(slot.cheky))
+            else if (slot is { conts: >= 0, hasBuff: false })
             {
-                holder.Children[(int)slot.conts].Destroy();
+                curBuffs.TryAdd(slot.cheky, Unrecorded);
+                if (MayEnd(slot.cheky))
+                    holder.Children[(int)slot.conts].Destroy();
             }
         }
 
@@ -95,5 +103,5 @@ public sealed class BuffVisualController : Component
 
     private bool MayEnd(string tag) =>
         MainStates.instance.OrNull()?.curBattleState.Value == MainStates.BattleStates.not_ready
-        || TimeManager.instance.OrNull() is not { } clock || clock.tm - curBuffs.GetValueOrDefault(tag, -1) >= ShortestShow;
+        || TimeManager.instance.OrNull() is not { } clock || clock.tm - curBuffs[tag] >= ShortestShow;
 }

@@ -11,8 +11,21 @@ public sealed class CameraTwick : Component
     protected override void OnUpdate()
     {
         var states = MainStates.instance;
-        var hasRoom = Screen.Width > RoomyWidth || MainStates.InProgress || states.inventory.items.Count <= states.MAX_UNITS;
+        var hasRoom = Screen.Width > RoomyWidth || MainStates.InProgress || CountCards(states.inventory) <= states.MAX_UNITS;
         var x = hasRoom ? Rest : MathF.Min((RoomyWidth - Screen.Width) / PixelsPerUnit + Rest, Furthest);
         Owner.LocalPosition = Owner.LocalPosition.WithX(x);
+    }
+
+    /// <summary>Heroes only: the store also holds purses and loot.</summary>
+    private static int CountCards(Inventary store)
+    {
+        var count = 0;
+        foreach (var item in store.items)
+        {
+            if (item.typo == Itemo.ItemType.monster)
+                count++;
+        }
+
+        return count;
     }
 }

@@ -147,6 +147,6 @@ public sealed class DeathSystem : Component
             return;
 
         hero.ReceiveExp(fallen.giveExp);
-        EventManager.SYSTEM_SHOW_MESSAGE?.Invoke(new ArgPass { what = $"+{fallen.giveExp} EXP", who = hero.Owner, clr = Color.Yellow });
+        EventManager.SYSTEM_SHOW_MESSAGE?.Invoke(new ArgPass { what = $"+{fallen.giveExp} EXP", who = hero.Owner, clr = BattleEffects.MessageColor });
     }
 }

@@ -92,7 +92,8 @@ public sealed class Fader : Component
     /// <summary>A harder hit throws a larger number further.</summary>
     private void Launch()
     {
-        var force = MathF.Min(Math.Abs(dVal) / MathF.Max(ConfigLoader.GetMetaParamValue("dmg_scale"), 1), GreatestForce);
+        var perForce = ConfigLoader.GetMetaParamValue("dmg_scale");
+        var force = perForce > 0 ? MathF.Min(Math.Abs(dVal) / perForce, GreatestForce) : GreatestForce;
         var growth = force / GreatestForce + 0.5f;
         dirEnm = (dirEnm + new Vector2(Rng.Range(-Wobble, Wobble), Rng.Range(-Wobble, Wobble))).Normalized() * force;
         Owner.LocalScale *= gravityRnd && gravityRnd2 ? growth * growth : growth;

@@ -18,9 +18,6 @@ public sealed partial class HealthSystem
     public SceneObject moneyPrefab = null!;
     public float msgScale = 1;
 
-    /// <summary>The colour of the losses of the player's units; without one they look like the enemy's.</summary>
-    public Color? ownLossColor;
-
     /// <summary>The least seconds between two numbers over one unit.</summary>
     public float dtHeathGather = 0.5f;
 
@@ -110,7 +107,9 @@ public sealed partial class HealthSystem
         if (Float(dmgPrefabTM ?? dmgPrefab, who, height) is not { } shown)
             return;
 
-        FloatingText.In(shown).Show(message, clr);
+        // A message is written on the screen only; a template with nothing but a world text stays blank.
+        if (shown.GetInChildren<Label>() is { } label)
+            (label.Text, label.Color) = (message, clr);
         if (ico is not null && shown.FindChild("Text/icon") is { } icon)
             (icon.Active, icon.Require<Image>().Sprite) = (true, ico);
         shown.Active = true;
@@ -166,7 +165,7 @@ public sealed partial class HealthSystem
             unit.wasCrit = false;
         }
 
-        text.Show(words, loss < 0 ? Color.Green : unit.tags.Contains(Sides.Player) ? ownLossColor : null);
+        text.Show(words, loss < 0 ? Color.Green : null);
         if (unit.tags.Contains(Sides.Neutral))
             text.World?.Color = Color.Grey;
     }

@@ -76,6 +76,7 @@ public sealed partial class HealthSystem : Component
 
         var noMove = use3Dfish ? use3DfishNoMove : use3Dhealth;
         panel.Add(new Tracko { who = monster, dlt = dlt, noMove = noMove, cameraFace = cameraFace, applyCustomPars = applyCustomPars });
+        WriteFigures(panel, unit);
     }
 
     public Sprite GetClassSprite(MonsterParams m) => classBar[UtilsControl.ClassIndex(m)];
@@ -111,6 +112,25 @@ public sealed partial class HealthSystem : Component
         arg.dlt = globalDlt;
         AddHealth(unit.Owner, globalDlt);
         AssignHealthTrack(unit, unit.Owner.Tag == HeroTag ? 0 : NumberHeight, blinkRed: true);
+    }
+
+    /// <summary>A new panel shows its unit's figures before its first frame.</summary>
+    private void WriteFigures(SceneObject panel, MonsterParams unit)
+    {
+        if (use3Dfish)
+        {
+            var numbers = panel.Get<GBind>()?.GetBind("bar0");
+            numbers?.GetText3D("attack")?.Text = $"{unit.attack}";
+            numbers?.GetText3D("health")?.Text = $"{unit.health}";
+        }
+        else if (use3Dhealth)
+        {
+            panel.GetInChildren<WorldText>()?.Text = $"{unit.health}";
+        }
+        else
+        {
+            panel.GetInChildren<Label>()?.Text = $"{unit.health}";
+        }
     }
 
     private SceneObject? Attach(SceneObject template, MonsterParams unit, Vector3 offset)

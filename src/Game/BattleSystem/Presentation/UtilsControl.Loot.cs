@@ -80,7 +80,7 @@ public sealed partial class UtilsControl
         foreach (var item in items)
         {
             if (item.name == "exp")
-                EventManager.SYSTEM_SHOW_MESSAGE?.Invoke(new ArgPass { what = $"EXP {item.amount}", who = who, clr = Color.Yellow });
+                EventManager.SYSTEM_SHOW_MESSAGE?.Invoke(new ArgPass { what = $"EXP {item.amount}", who = who, clr = BattleEffects.MessageColor });
             else
                 Toss(item.icon, who.Position);
         }

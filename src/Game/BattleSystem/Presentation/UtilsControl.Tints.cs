@@ -121,7 +121,8 @@ public sealed partial class UtilsControl
         {
             alpha = Mathx.MoveTowards(alpha, goal, Time.Delta * speed);
             renderer.MaterialColor = renderer.MaterialColor.WithAlpha(alpha);
-            yield return Wait.FixedStep;
+            if (alpha != goal)
+                yield return Wait.FixedStep;
         }
 
         done?.Invoke();

@@ -47,7 +47,6 @@ public static class FeedbackTemplates
         noHide = true,
         globalDlt = new Vector3(0, 1.3f, 0),
         dtHeathGather = 0.25f,
-        ownLossColor = Color.Rgb(0xff7a66),
         healthPrefab3Df = StatusPanels.TwoBars(),
         healthPrefab3D = StatusPanels.PlainNumber(),
         healthPrefab = Ui.Title(size: 24),
