@@ -29,9 +29,6 @@ public class GridThingInput : Component, IPressable, IClickable, IDraggable
     {
         if (Touches.Count <= 1)
             displaced = false;
-
-        // A finger, or a quick mouse, arrives and presses in one frame.
-        FollowPointer();
     }
 
     public virtual void OnPointerClick(PointerEvent e)
