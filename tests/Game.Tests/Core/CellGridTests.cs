@@ -66,21 +66,25 @@ public sealed class CellGridTests : SceneTest
     public void ADragAcrossTheGridEndsOnTheCellUnderTheReleaseAndTwoFingersReportNothing()
     {
         var grid = new Grid { cellSize = 1, width = 4, height = 4 };
-        Scene.Add(new SceneObject { grid, new GridThingInput { grid = grid, groupId = 3, click = true, drag = true, hover = true }, new Box2D { size = new(20, 20) } });
         Hub();
+        Scene.Add(new SceneObject { grid, new GridThingInput { grid = grid, groupId = 3, click = true, drag = true, hover = true }, new Box2D { size = new(20, 20) } });
         Step();
         Player.Hover(At(grid, 0, 0));
         heard.Clear();
 
-        Player.Drag(At(grid, 1, 1), At(grid, 2, 1));
-        Assert.Equal(["exit 0", "enter 5", "begin 5", "exit 5", "enter 6", "finish 5 on 6"], heard);
+        // The last move and the release share a frame, and the hub looks for the target before the grid's own update.
+        Player.PressAt(At(grid, 1, 1));
+        Player.GlideTo(At(grid, 2, 1));
+        InputQueue.MoveMouse(At(grid, 3, 1));
+        Player.Release();
+        Assert.Equal(["exit 0", "enter 5", "begin 5", "exit 5", "enter 6", "exit 6", "enter 7", "finish 5 on 7"], heard);
 
         heard.Clear();
         Slide(At(grid, 1, 2), At(grid, 2, 2), secondFinger: At(grid, 3, 3));
         InputQueue.Touch(7, At(grid, 2, 2), TouchPhase.Ended);
         InputQueue.Touch(8, At(grid, 3, 3), TouchPhase.Ended);
         Step(2);
-        Assert.Equal(["exit 6", "enter 9", "exit 9", "enter 10"], heard);
+        Assert.Equal(["exit 7", "enter 9", "exit 9", "enter 10"], heard);
     }
 
     [Fact]
