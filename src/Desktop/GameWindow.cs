@@ -18,18 +18,7 @@ internal sealed unsafe class GameWindow : IAppHost, IDisposable
     /// <exception cref="StartupException">There is no display.</exception>
     public GameWindow()
     {
-        SDL_SetAppMetadata(Title, App.Version, "quorlan");
-        SDL_SetHint(SDL_HINT_MOUSE_FOCUS_CLICKTHROUGH, "1");
-        SDL_SetHint(SDL_HINT_TOUCH_MOUSE_EVENTS, "0");
-
-        // Looking for a Wayland session where there is none makes its library complain on the terminal.
-        if (OperatingSystem.IsLinux() && Environment.GetEnvironmentVariable("WAYLAND_DISPLAY") is null)
-            SDL_SetHint(SDL_HINT_VIDEO_DRIVER, "x11");
-
-        // Left to itself, SDL falls back to a window that nobody can see.
-        if (!SDL_Init(SDL_InitFlags.SDL_INIT_VIDEO) || SDL_GetCurrentVideoDriver() is "offscreen" or "dummy")
-            throw new StartupException("Quorlan needs a display to open its window on, and found none.");
-
+        StartVideo();
         OpenGlTarget.RequestFormat();
         Handle = Create(Style | SDL_WindowFlags.SDL_WINDOW_OPENGL);
         if (Handle is not null && OpenGlTarget.TryCreate(Handle) is { } accelerated)
@@ -116,6 +105,22 @@ internal sealed unsafe class GameWindow : IAppHost, IDisposable
         target.Dispose();
         SDL_DestroyWindow(Handle);
         SDL_Quit();
+    }
+
+    /// <exception cref="StartupException">There is no display.</exception>
+    private static void StartVideo()
+    {
+        SDL_SetAppMetadata(Title, App.Version, "quorlan");
+        SDL_SetHint(SDL_HINT_MOUSE_FOCUS_CLICKTHROUGH, "1");
+        SDL_SetHint(SDL_HINT_TOUCH_MOUSE_EVENTS, "0");
+
+        // Looking for a Wayland session where there is none makes its library complain on the terminal.
+        if (OperatingSystem.IsLinux() && Environment.GetEnvironmentVariable("WAYLAND_DISPLAY") is null)
+            SDL_SetHint(SDL_HINT_VIDEO_DRIVER, "x11");
+
+        // Left to itself, SDL falls back to a window that nobody can see.
+        if (!SDL_Init(SDL_InitFlags.SDL_INIT_VIDEO) || SDL_GetCurrentVideoDriver() is "offscreen" or "dummy")
+            throw new StartupException("Quorlan needs a display to open its window on, and found none.");
     }
 
     private static SDL_Window* Create(SDL_WindowFlags flags) => SDL_CreateWindow(Title, FirstSize.X, FirstSize.Y, flags);

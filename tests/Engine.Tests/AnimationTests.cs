@@ -61,13 +61,12 @@ public sealed class AnimationTests : SceneTest
     }
 
     [Fact]
-    public void QueuedClipsAndFollowUpsPlayInGameTime()
+    public void FramesAndFollowUpsPlayInGameTime()
     {
         Time.Scale = 2;
-        animator.Play("raise");
-        animator.Queue("blink");
+        animator.Play("blink");
 
-        Run(0.6f);
+        Run(0.1f);
         Assert.Same(Sprite.White, renderer.Sprite);
         Run(0.3f);
         Assert.Same(Sprite.SoftDot, renderer.Sprite);

@@ -116,16 +116,14 @@ public sealed class DrawingTests : SceneTest
     }
 
     [Fact]
-    public void WhatIsOffScreenOrOnAHiddenLayerIsNotDrawn()
+    public void WhatIsOffScreenIsNotDrawn()
     {
-        Counter[] counters = [new(), new(), new()];
+        Counter[] counters = [new(), new()];
         Scene.Add(new SceneObject { counters[0] }.At(1.4f, 0));
         Scene.Add(new SceneObject { counters[1] }.At(1.6f, 0));
-        Scene.Add(new SceneObject { counters[2] }).Layer = 3;
-        camera.LayerMask = ~(1 << 3);
 
         ColorAt(Centre);
-        Assert.Equal([1, 0, 0], counters.Select(counter => counter.Draws));
+        Assert.Equal([1, 0], counters.Select(counter => counter.Draws));
     }
 
     [Fact]

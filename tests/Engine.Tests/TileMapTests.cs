@@ -21,7 +21,7 @@ public sealed class TileMapTests
     }
 
     [Fact]
-    public void TileSetsObjectsAndPropertiesAreRead()
+    public void TileSetsLayerKindsAndPropertiesAreRead()
     {
         var map = Parse("""
             <properties><property name='land' value='snow'/></properties>
@@ -32,7 +32,7 @@ public sealed class TileMapTests
 
         Assert.Equal("snow", map.Properties["land"]);
         Assert.Equal((null, "a.tsx", "b.tsx"), (map.OwnerOf(0)?.Source, map.OwnerOf(9)?.Source, map.OwnerOf(10)?.Source));
-        Assert.Equal((MapLayerType.ObjectLayer, new Vector2(1.5f, 2)), (map.Layers[0].Type, map.Layers[0].Objects[0].Position));
+        Assert.Equal(MapLayerType.ObjectLayer, map.Layers[0].Type);
         Assert.Equal("../Art/Chest.svg", set.Find(4)?.Image);
     }
 

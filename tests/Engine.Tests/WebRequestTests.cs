@@ -12,7 +12,7 @@ public sealed class WebRequestTests : SceneTest
         Assert.False(request.IsDone);
 
         Step();
-        Assert.Equal((true, "Größe", "text/plain"), (request.Succeeded, request.Text, request.MediaType));
+        Assert.Equal((true, "Größe", null), (request.IsDone, request.Text, request.Error));
     }
 
     [Fact]
@@ -24,7 +24,7 @@ public sealed class WebRequestTests : SceneTest
 
         FinishRequests();
 
-        Assert.All(requests, request => Assert.True(request is { IsDone: true, Succeeded: false }));
+        Assert.All(requests, request => Assert.True(request is { IsDone: true, Error: not null }));
         Assert.Contains("timed out", requests[0].Error);
         Assert.Contains("404", requests[1].Error);
     }

@@ -11,7 +11,7 @@ public static class Player
         if (target.Get<UiRect>() is { } rect)
             return rect.ScreenRect.Center;
         var position = target.Get<Box2D>()?.Bounds.Center.WithZ() ?? target.Position;
-        return Camera.All.Last(camera => camera.Shows(target)).WorldToScreen(position);
+        return Camera.All[^1].WorldToScreen(position);
     }
 
     /// <summary>Whether a click on the object's middle would land on it.</summary>

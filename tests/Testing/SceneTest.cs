@@ -25,7 +25,7 @@ public abstract partial class SceneTest : IDisposable
     }
 
     /// <summary>Lets real seconds pass.</summary>
-    public static void Run(float seconds) => Step(Mathx.CeilToInt(seconds / FrameTime));
+    public static void Run(float seconds) => Step((int)MathF.Ceiling(seconds / FrameTime));
 
     /// <summary>Steps until the condition holds; fails when it has not after that many real seconds of the manual clock.</summary>
     public void RunUntil(Func<bool> condition, float limit = 60f, [CallerArgumentExpression(nameof(condition))] string what = "")

@@ -7,6 +7,9 @@ public sealed class CellsOutline : Component
     private static readonly Int2[] Sides = [new(1, 0), new(0, 1), new(-1, 0), new(0, -1)];
     private static readonly Int2[] Diagonals = [new(1, 1), new(-1, 1), new(-1, -1), new(1, -1)];
 
+    /// <summary>Below this squared length a colour counts as none.</summary>
+    private const float NoColorBelow = 1e-10f;
+
     public AGrid grid = null!;
 
     /// <summary>Unturned, these stand for the side towards +x and the corner towards (+x, +y), around the cell's centre.</summary>
@@ -34,7 +37,7 @@ public sealed class CellsOutline : Component
                     CreateCorner(cell, turn * 90);
             }
 
-            material.Color = color == Color.Clear ? Color.White : color;
+            material.Color = IsNoColor(color) ? Color.White : color;
         }
     }
 
@@ -49,6 +52,9 @@ public sealed class CellsOutline : Component
         Hide(walls, wallsPool);
         Hide(corners, cornersPool);
     }
+
+    private static bool IsNoColor(Color color) =>
+        color.R * color.R + color.G * color.G + color.B * color.B + color.A * color.A < NoColorBelow;
 
     private static void Hide(List<SceneObject> shown, Queue<SceneObject> pool)
     {

@@ -7,7 +7,7 @@ public sealed class Grid : AGrid
 
     public float CellSize => cellSize;
 
-    public override Vector2 PositionToCellFloat(Vector3 position) => position.Xy() / cellSize;
+    public override Vector2 PositionToCellFloat(Vector3 position) => new(position.X / cellSize, position.Y / cellSize);
 
     protected override Vector2 Project(Vector2 cell) => cell * cellSize;
 }

@@ -29,9 +29,6 @@ public class GridThingInput : Component, IPressable, IClickable, IDraggable
     {
         if (Touches.Count <= 1)
             displaced = false;
-
-        // A finger, or a quick mouse, arrives and presses in one frame.
-        FollowPointer();
     }
 
     public virtual void OnPointerClick(PointerEvent e)
@@ -53,7 +50,7 @@ public class GridThingInput : Component, IPressable, IClickable, IDraggable
 
     public virtual Int2 HoveredCell() => grid.PositionToCell(LocalPointer);
 
-    protected override void OnEnable()
+    protected override void OnStart()
     {
         var backward = Vector3.Transform(-Vector3.UnitZ, Owner.Rotation).Normalized();
         castPlane = new Plane(backward, -Vector3.Dot(backward, Owner.Position));

@@ -15,6 +15,8 @@ public sealed class ThingsInputController : Component
     /// <summary>The dragged thing, and the one it was dropped on.</summary>
     public event Action<IThingInfo, IThingInfo>? SlotFinishDrag;
 
+    static ThingsInputController() => Runtime.OnReset(() => Instance = null!);
+
     public static ThingsInputController Instance { get; private set; } = null!;
 
     public bool IsDragging => draggingThing != null;

@@ -5,7 +5,6 @@ public sealed class Animator : Component
 {
     private const float FollowUpFade = 0.1f;
 
-    [NotCopied] private readonly Queue<(AnimationClip Clip, bool? Loop)> queued = [];
     [NotCopied] private readonly Pose fadingFrom = new();
     [NotCopied] private SpriteRenderer? target;
     [NotCopied] private bool looping;
@@ -27,37 +26,18 @@ public sealed class Animator : Component
     [field: NotCopied]
     public Pose Pose { get; } = new();
 
-    /// <summary>Starts a clip at once and forgets the queue. <paramref name="loop"/> overrides the clip's own setting.</summary>
+    /// <summary>Starts a clip at once. <paramref name="loop"/> overrides the clip's own setting.</summary>
     public void Play(string name, bool? loop = null)
     {
-        if (Find(name) is not { } clip)
-            return;
-
-        queued.Clear();
-        Begin(clip, loop, 0);
+        if (Find(name) is { } clip)
+            Begin(clip, loop, 0);
     }
 
-    /// <summary>Blends from the present pose into a clip and forgets the queue. A clip that is looping already just goes on.</summary>
+    /// <summary>Blends from the present pose into a clip. A clip that is looping already just goes on.</summary>
     public void CrossFade(string name, float seconds)
     {
-        if (Find(name) is not { } clip)
-            return;
-
-        queued.Clear();
-        if (clip != Current || !looping)
+        if (Find(name) is { } clip && (clip != Current || !looping))
             Begin(clip, null, seconds);
-    }
-
-    /// <summary>Plays a clip when the present one, and those queued before, have come to their end.</summary>
-    public void Queue(string name, bool? loop = null)
-    {
-        if (Find(name) is not { } clip)
-            return;
-
-        if (Current is null)
-            Begin(clip, loop, 0);
-        else
-            queued.Enqueue((clip, loop));
     }
 
     protected override void OnStart()
@@ -105,9 +85,7 @@ public sealed class Animator : Component
 
     private void Finish(AnimationClip clip)
     {
-        if (queued.TryDequeue(out var next))
-            Begin(next.Clip, next.Loop, FollowUpFade);
-        else if (looping)
+        if (looping)
             time %= clip.Duration;
         else if (clip.Next is not null)
             CrossFade(clip.Next, FollowUpFade);

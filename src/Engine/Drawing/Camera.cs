@@ -22,9 +22,6 @@ public sealed class Camera : Component
     /// <summary>Cameras draw from the lowest order to the highest, and in enabling order among equals.</summary>
     public int Order { get; set; }
 
-    /// <summary>One bit for each layer that the camera shows.</summary>
-    public int LayerMask { get; set; } = ~0;
-
     /// <summary>Among things of equal sorting order and z, draws what stands lower in front. Otherwise the hierarchy decides.</summary>
     public bool LowerInFront { get; set; }
 
@@ -50,8 +47,6 @@ public sealed class Camera : Component
     public Vector3 ScreenToWorld(Vector2 point, float distance = 0) => Owner.Position + ((point - Screen.Size / 2) / Zoom).WithZ(distance);
 
     public Vector2 WorldToScreen(Vector3 point) => (point - Owner.Position).Xy() * Zoom + Screen.Size / 2;
-
-    public bool Shows(SceneObject target) => (LayerMask >> target.Layer & 1) != 0;
 
     protected override void OnEnable() => Running.Add(this);
 

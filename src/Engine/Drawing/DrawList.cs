@@ -15,8 +15,8 @@ internal sealed class DrawList
 
     public void Add(IScreenLayer layer) => Add(layer, layer.SortingOrder, layer.Depth, 0);
 
-    /// <summary>Adds what the camera sees of a subtree.</summary>
-    public void Collect(SceneObject node, Camera camera, Rect view)
+    /// <summary>Adds what a subtree shows within the view.</summary>
+    public void Collect(SceneObject node, Rect view)
     {
         if (!node.ActiveInHierarchy)
             return;
@@ -25,12 +25,12 @@ internal sealed class DrawList
         var list = group?.Members ?? this;
         for (var i = 0; i < node.Components.Count; i++)
         {
-            if (node.Components[i] is Renderer renderer && camera.Shows(node) && renderer.IsVisibleIn(view))
+            if (node.Components[i] is Renderer renderer && renderer.IsVisibleIn(view))
                 list.Add(renderer, renderer.SortingOrder, node.Position.Z, list.HeightOf(node));
         }
 
         foreach (var child in node)
-            list.Collect(child, camera, view);
+            list.Collect(child, view);
         if (group is not null && !list.IsEmpty)
             Add(list, group.SortingOrder, node.Position.Z, HeightOf(node));
     }

@@ -52,7 +52,7 @@ public static class FramePainter
 
         Things.LowerInFront = camera.LowerInFront;
         foreach (var root in Scene.RootList)
-            Things.Collect(root, camera, camera.View);
+            Things.Collect(root, camera.View);
         CollectLayers(camera);
         Things.Flush(canvas, camera.ToCanvas);
     }

@@ -57,9 +57,6 @@ public sealed class ParticleEmitter : Renderer
 
     public Gradient ColorOverLife { get; set; } = FadeInAndOut;
 
-    /// <summary>Leaves particles behind when the object moves; its turn and scale then do not apply.</summary>
-    public bool WorldSpace { get; set; }
-
     /// <summary>Mirrors each particle's picture.</summary>
     public bool FlipX { get; set; }
 
@@ -72,8 +69,6 @@ public sealed class ParticleEmitter : Renderer
     public int Count => particles.Count;
 
     public override Rect LocalBounds => reach;
-
-    protected override bool DrawsInWorldSpace => WorldSpace;
 
     public void Play() => (IsPlaying, stopped, elapsed, owed) = (true, false, 0, Burst);
 
@@ -124,10 +119,9 @@ public sealed class ParticleEmitter : Renderer
         elapsed += Time.Delta;
         IsPlaying = Rate > 0 && elapsed < Duration;
 
-        var centre = WorldSpace ? Owner.Position.Xy() : Vector2.Zero;
         for (; owed >= 1; owed--)
         {
-            var place = centre + Heading((0, 360)) * MathF.Sqrt(Dice.NextSingle()) * Radius;
+            var place = Heading((0, 360)) * MathF.Sqrt(Dice.NextSingle()) * Radius;
             if (particles.Count < MostParticles)
                 particles.Add(new Particle(place, Heading(Direction) * Roll(Speed), 0, Roll(Lifetime), Roll(Size), Roll(Spin)));
         }

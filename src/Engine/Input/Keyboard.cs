@@ -18,8 +18,6 @@ public static class Keyboard
 
     public static bool WasPressed(Key key) => Keys.WasPressed((int)key);
 
-    public static bool WasReleased(Key key) => Keys.WasReleased((int)key);
-
     internal static void BeginFrame()
     {
         Keys.BeginFrame();

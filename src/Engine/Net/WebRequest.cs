@@ -11,7 +11,7 @@ public sealed class WebRequest : IWaitable
         Timeout = Timeout.InfiniteTimeSpan,
     };
 
-    private Reply reply = new("", null, null);
+    private Reply reply = new("", null);
 
     private WebRequest()
     {
@@ -21,13 +21,8 @@ public sealed class WebRequest : IWaitable
 
     public bool IsDone { get; private set; }
 
-    public bool Succeeded => IsDone && Error == null;
-
     /// <summary>The body of the reply; empty until it has arrived.</summary>
     public string Text => reply.Text;
-
-    /// <summary>What the server says the body is, such as "text/html".</summary>
-    public string? MediaType => reply.MediaType;
 
     /// <summary>Why the request failed: no connection, a time-out, or a status outside 2xx.</summary>
     public string? Error => reply.Error;
@@ -51,11 +46,11 @@ public sealed class WebRequest : IWaitable
 
             using var response = await Client.SendAsync(message, timeout?.Token ?? CancellationToken.None);
             var error = response.IsSuccessStatusCode ? null : $"HTTP {(int)response.StatusCode} {response.ReasonPhrase}";
-            return new Reply(await response.Content.ReadAsStringAsync(), response.Content.Headers.ContentType?.MediaType, error);
+            return new Reply(await response.Content.ReadAsStringAsync(), error);
         }
         catch (Exception exception)
         {
-            return new Reply("", null, exception is OperationCanceledException ? "The request timed out" : exception.Message);
+            return new Reply("", exception is OperationCanceledException ? "The request timed out" : exception.Message);
         }
     }
 
@@ -66,5 +61,5 @@ public sealed class WebRequest : IWaitable
         Completed?.Invoke(this);
     }
 
-    private sealed record Reply(string Text, string? MediaType, string? Error);
+    private sealed record Reply(string Text, string? Error);
 }

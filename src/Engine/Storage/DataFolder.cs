@@ -18,8 +18,6 @@ public static class DataFolder
     public static string DefaultPath => System.IO.Path.Combine(
         Environment.GetFolderPath(Environment.SpecialFolder.LocalApplicationData, Environment.SpecialFolderOption.DoNotVerify), "Quorlan");
 
-    public static bool IsOpen => openPath != null;
-
     /// <summary>The open folder. With none open, as in most tests, a temporary one that lasts until the next reset.</summary>
     public static string Path => openPath ?? (scratch ??= Directory.CreateTempSubdirectory("quorlan-")).FullName;
 

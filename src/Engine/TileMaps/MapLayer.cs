@@ -9,7 +9,7 @@ public enum MapLayerType
     ImageLayer,
 }
 
-/// <summary>One layer of a <see cref="TileMap"/>: tiles (whole or in chunks), or freely placed objects.</summary>
+/// <summary>One layer of a <see cref="TileMap"/>. Only a tile layer has tiles, whole or in chunks.</summary>
 public sealed class MapLayer
 {
     internal MapLayer(XElement layer, MapLayerType type)
@@ -17,8 +17,6 @@ public sealed class MapLayer
         Name = layer.Text("name");
         Type = type;
         (Width, Height) = (layer.Integer("width"), layer.Integer("height"));
-        Properties = layer.Properties();
-        Objects = [.. layer.Elements("object").Select(element => new MapObject(element))];
         if (layer.Element("data") is not { } data)
             return;
 
@@ -35,14 +33,10 @@ public sealed class MapLayer
 
     public int Height { get; }
 
-    public IReadOnlyDictionary<string, string> Properties { get; }
-
     /// <summary>Global tile ids row by row, 0 for no tile. Empty when the layer comes in chunks.</summary>
     public IReadOnlyList<int> Data { get; } = [];
 
     public IReadOnlyList<MapChunk> Chunks { get; } = [];
-
-    public IReadOnlyList<MapObject> Objects { get; }
 
     private static MapChunk ReadChunk(XElement chunk, XElement data)
     {

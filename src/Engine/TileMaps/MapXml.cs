@@ -24,8 +24,6 @@ internal static class MapXml
 
     public static int Integer(this XElement element, string attribute) => (int?)element.Attribute(attribute) ?? 0;
 
-    public static float Number(this XElement element, string attribute) => (float?)element.Attribute(attribute) ?? 0;
-
     public static Dictionary<string, string> Properties(this XElement element) => element.Elements("properties").Elements("property")
         .ToDictionary(property => property.Text("name"), property => (string?)property.Attribute("value") ?? property.Value);
 }

@@ -7,24 +7,15 @@ public sealed class TileMap
 {
     private TileMap(XElement map)
     {
-        Orientation = map.Text("orientation");
         (Width, Height) = (map.Integer("width"), map.Integer("height"));
-        (TileWidth, TileHeight) = (map.Integer("tilewidth"), map.Integer("tileheight"));
         Properties = map.Properties();
         TileSets = [.. map.Elements("tileset").Select(set => new TileSetReference(set.Integer("firstgid"), set.Text("source")))];
         Layers = [.. ReadLayers(map)];
     }
 
-    /// <summary>"staggered", "isometric" or "orthogonal".</summary>
-    public string Orientation { get; }
-
     public int Width { get; }
 
     public int Height { get; }
-
-    public int TileWidth { get; }
-
-    public int TileHeight { get; }
 
     public IReadOnlyDictionary<string, string> Properties { get; }
 

@@ -9,13 +9,10 @@ public sealed class TileSet
 
     private TileSet(XElement set)
     {
-        Name = set.Text("name");
         Tiles = [.. set.Elements("tile").Select(ReadTile)];
         foreach (var tile in Tiles)
             byId.TryAdd(tile.Id, tile);
     }
-
-    public string Name { get; }
 
     public IReadOnlyList<Tile> Tiles { get; }
 
@@ -24,8 +21,8 @@ public sealed class TileSet
 
     public Tile? Find(int localId) => byId.GetValueOrDefault(localId);
 
-    private static Tile ReadTile(XElement tile) => new(tile.Integer("id"), tile.Element("image")?.Text("source") ?? "", tile.Properties());
+    private static Tile ReadTile(XElement tile) => new(tile.Integer("id"), tile.Element("image")?.Text("source") ?? "");
 }
 
 /// <summary>One tile of a set. In a collection of images, <paramref name="Image"/> is its picture, relative to the set's file.</summary>
-public sealed record Tile(int Id, string Image, IReadOnlyDictionary<string, string> Properties);
+public sealed record Tile(int Id, string Image);

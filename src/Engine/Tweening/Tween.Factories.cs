@@ -12,9 +12,6 @@ public abstract partial class Tween
     public static ValueTween<Vector3> To(Func<Vector3> get, Action<Vector3> set, Vector3 end, float seconds) =>
         new(get, set, end, seconds, static (a, b, t) => a + (b - a) * t);
 
-    public static ValueTween<Color> To(Func<Color> get, Action<Color> set, Color end, float seconds) =>
-        new(get, set, end, seconds, Color.Lerp);
-
     /// <summary>Feeds <paramref name="set"/> the values between two numbers, once the tween has started.</summary>
     public static ValueTween<float> Between(float start, float end, float seconds, Action<float> set) => To(() => start, set, end, seconds);
 

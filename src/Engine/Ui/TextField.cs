@@ -15,8 +15,6 @@ public sealed class TextField : Control
 
     public Signal<string> Changed { get; } = new();
 
-    public Signal<string> Submitted { get; } = new();
-
     public Label Label { get; set; } = null!;
 
     /// <summary>Shown while the field is empty.</summary>
@@ -86,10 +84,7 @@ public sealed class TextField : Control
             case Key.Home: caret = 0; break;
             case Key.End: caret = text.Length; break;
             case Key.Escape: Unfocus(); break;
-            case Key.Enter:
-                Unfocus();
-                Submitted.Raise(text);
-                break;
+            case Key.Enter: Unfocus(); break;
         }
     }
 

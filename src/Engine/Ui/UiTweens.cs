@@ -5,7 +5,4 @@ public static class UiTweens
 {
     public static ValueTween<float> FadeTo(this FadeGroup group, float alpha, float seconds) =>
         Tween.To(() => group.Alpha, value => group.Alpha = value, alpha, seconds).For(group);
-
-    public static ValueTween<float> FadeTo(this Graphic graphic, float alpha, float seconds) =>
-        Tween.To(() => graphic.Alpha, value => graphic.Alpha = value, alpha, seconds).For(graphic);
 }

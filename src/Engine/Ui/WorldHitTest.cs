@@ -11,21 +11,21 @@ internal static class WorldHitTest
         for (var i = 0; i < Camera.All.Count; i++)
         {
             var camera = Camera.All[i];
-            if (camera.Order >= bestOrder && SeenBy(camera, camera.ScreenToWorld(screenPoint).Xy()) is { } hit)
+            if (camera.Order >= bestOrder && BoxAt(camera.ScreenToWorld(screenPoint).Xy()) is { } hit)
                 (best, bestOrder) = (hit, camera.Order);
         }
 
         return best;
     }
 
-    private static SceneObject? SeenBy(Camera camera, Vector2 point)
+    private static SceneObject? BoxAt(Vector2 point)
     {
         SceneObject? nearest = null;
         for (var i = 0; i < CollisionBox.All.Count; i++)
         {
             var box = CollisionBox.All[i];
             var isNearer = nearest is null || box.Owner.Position.Z <= nearest.Position.Z;
-            if (isNearer && camera.Shows(box.Owner) && box.Contains(point) && Pointer.HandlerFor<IPointerHandler>(box.Owner) is not null)
+            if (isNearer && box.Contains(point) && Pointer.HandlerFor<IPointerHandler>(box.Owner) is not null)
                 nearest = box.Owner;
         }
 

@@ -99,6 +99,22 @@ public sealed class AccountTests : RunTest
     }
 
     [Fact]
+    public void APlaytimeMilestoneIsQueuedOnceInTheStepThatReachesIt()
+    {
+        StartGame();
+        Game.FirebaseSaveModel.CCPAAccepted = false;
+        Game.MergeGameModel.Playtime = 290;
+
+        RunUntil(() => Game.MergeGameModel.Playtime >= 300);
+        Assert.Equal(["playtime_5"], Milestones());
+        RunUntil(() => Game.MergeGameModel.Playtime >= 310);
+        Assert.Equal(["playtime_5"], Milestones());
+
+        static string[] Milestones() =>
+            [.. Game.FirebaseSaveModel.EventsQueue.Select(queued => queued.eventName).Where(name => name.StartsWith("playtime_", StringComparison.Ordinal))];
+    }
+
+    [Fact]
     public void TheAnalyticsFilesStayBounded()
     {
         var name = new string('x', 1000);

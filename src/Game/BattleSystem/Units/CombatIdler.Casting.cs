@@ -11,33 +11,41 @@ public sealed partial class CombatIdler
         var lacksTargets = false;
         for (var index = pars.skills.Count - 1; index >= 0; index--)
         {
-            var slot = pars.skills[index];
-            if (pars.level < slot.levelUnlock || (order.NoUlt && slot.skillName.Contains("ult_")))
-                continue;
-            if (DatabaseItems.Instance.FindMe(slot.skillName, slot.skillLevel, pars) is not { } skill)
-            {
-                Log.Error($"SKILL NOT FOUND: {slot.skillName} {slot.skillLevel} - {Owner.Name}");
-                return Outcome.TurnOver;
-            }
-
-            if (skill.passive || skill.onlyOnce)
-            {
-                CastAside(slot, index, skill, order.IsCheck);
-                continue;
-            }
-
-            var afterAct = Executor.projExplodeEndsTurn ? null : order.Act;
-            var cast = Executor.ExecuteSkill(pars, slot, index, afterAct: afterAct, justCheck: order.IsCheck);
-            if (cast.reso && order.IsCheck)
-                return Answer(slot.skillName.Contains("basic") ? BasicSkill : OtherSkill);
-            if (cast.reso)
-                return FollowCast(slot, skill, cast, order);
-            lacksTargets |= cast.noTargets;
+            if (TrySlot(index, order, ref lacksTargets) is { } outcome)
+                return outcome;
         }
 
         if (inStopor || inTravel)
             return Outcome.Pending;
         return onlyCastNoMove || order.MovesMade >= 1 || !lacksTargets ? Outcome.TurnOver : Approach(order);
+    }
+
+    /// <summary>Casts the slot's skill if it can; null sends the search on to the next slot.</summary>
+    private Outcome? TrySlot(int index, Order order, ref bool lacksTargets)
+    {
+        var slot = pars.skills[index];
+        if (pars.level < slot.levelUnlock || (order.NoUlt && slot.skillName.Contains("ult_")))
+            return null;
+        if (DatabaseItems.Instance.FindMe(slot.skillName, slot.skillLevel, pars) is not { } skill)
+        {
+            Log.Error($"SKILL NOT FOUND: {slot.skillName} {slot.skillLevel} - {Owner.Name}");
+            return Outcome.TurnOver;
+        }
+
+        if (skill.passive || skill.onlyOnce)
+        {
+            CastAside(slot, index, skill, order.IsCheck);
+            return null;
+        }
+
+        var afterAct = Executor.projExplodeEndsTurn ? null : order.Act;
+        var cast = Executor.ExecuteSkill(pars, slot, index, afterAct: afterAct, justCheck: order.IsCheck);
+        if (cast.reso && order.IsCheck)
+            return Answer(slot.skillName.Contains("basic") ? BasicSkill : OtherSkill);
+        if (cast.reso)
+            return FollowCast(slot, skill, cast, order);
+        lacksTargets |= cast.noTargets;
+        return null;
     }
 
     private Outcome Answer(int move)

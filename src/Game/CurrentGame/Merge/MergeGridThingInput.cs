@@ -16,8 +16,8 @@ public sealed class MergeGridThingInput : GridThingInput
     public override Int2 HoveredCell()
     {
         var pointer = LocalPointer;
-        var exact = grid.PositionToCellFloat(pointer) + new Vector2(DragSize * 0.5f - 1);
-        var cell = new Int2(Mathx.RoundToInt(exact.X), Mathx.RoundToInt(exact.Y));
+        var exact = grid.PositionToCellFloat(pointer);
+        var cell = new Int2(Mathx.RoundToInt(exact.X + DragSize * 0.5f - 1), Mathx.RoundToInt(exact.Y + DragSize * 0.5f - 1));
         var pointsAtNothing = mergeField.draggedItemView is null && mergeField.IsPlaceEmpty(cell);
         return pointsAtNothing && ItemShownAt(Owner.ToWorld(pointer).Xy()) is { } item ? item.position : cell;
     }
