@@ -17,19 +17,31 @@ internal sealed class Opponents(Documents documents, string poolLines, Random ra
     private readonly ILookup<(string?, int), JsonObject> pool = poolLines.Split('\n', StringSplitOptions.RemoveEmptyEntries)
         .Select(Json.ReadObject).OfType<JsonObject>().ToLookup(team => (team.Field<string>("BattleName"), team.Field<int>("Rang")));
 
-    /// <summary>One team for each slot that has any, led by the carry where there is such a team.</summary>
+    /// <summary>
+    /// One team for each slot that has any, led by the carry where there is such a team. A list can name one slot twice; a
+    /// team already drawn for it is taken again only when the slot has no other.
+    /// </summary>
     public IEnumerable<JsonObject> Draw(IEnumerable<(string Stage, int Rank)> slots, string patch, string? carry = null)
     {
+        HashSet<object> drawn = [];
         foreach (var (stage, rank) in slots)
         {
             var teams = documents.BattlesAt(patch, stage, rank);
             teams.AddRange(pool[(stage, rank)].Select(team => ("", team)));
+            if (teams.FindAll(team => !drawn.Contains(Identity(team))) is { Count: > 0 } fresh)
+                teams = fresh;
             if (carry != null && teams.FindAll(team => team.Body.Field<string>("MainCarry") == carry) is { Count: > 0 } preferred)
                 teams = preferred;
-            if (teams.Count > 0)
-                yield return Published(teams[random.Next(teams.Count)]);
+            if (teams.Count == 0)
+                continue;
+            var team = teams[random.Next(teams.Count)];
+            drawn.Add(Identity(team));
+            yield return Published(team);
         }
     }
+
+    /// <summary>An upload is read anew for every slot, so it is known by its id; a built-in team by its record.</summary>
+    private static object Identity((string Id, JsonObject Body) team) => team.Id.Length > 0 ? team.Id : team.Body;
 
     public IEnumerable<JsonObject> Best(string patch) => documents.BestBattles(patch, Highscores).Select(Published);
 

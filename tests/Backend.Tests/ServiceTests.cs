@@ -9,6 +9,8 @@ public sealed class ServiceTests : BackendTest, IDisposable
         {"BattleName":"arena4","Rang":2,"Name":"Led","MainCarry":"wolf"}
         {"BattleName":"arena4","Rang":2,"Name":"Other","MainCarry":"ram"}
         {"BattleName":"arena7","Rang":4,"Name":"Last","MainCarry":"ram"}
+        {"BattleName":"arena2","Rang":0,"Name":"Twin","MainCarry":"ram"}
+        {"BattleName":"arena2","Rang":0,"Name":"Other twin","MainCarry":"ram"}
         """;
 
     private readonly DirectoryInfo folder = Directory.CreateTempSubdirectory("quorlan-backend-");
@@ -69,6 +71,16 @@ public sealed class ServiceTests : BackendTest, IDisposable
         {
             var teams = await Accepted(Request.Get("pveData", ("rang", 2), ("patch", ""), ("arena", 5), ("carry", "wolf")));
             Assert.Equal(["Led", "Last"], teams.AsArray().Select(team => (string?)team!["Name"]));
+        }
+    }
+
+    [Fact]
+    public async Task AStageThatAPveListNamesTwiceGivesTwoDifferentTeams()
+    {
+        for (var i = 0; i < 10; i++)
+        {
+            var teams = await Accepted(Request.Get("pveData", ("rang", 0), ("patch", ""), ("arena", 1), ("carry", "ram")));
+            Assert.Equal(["Other twin", "Twin"], teams.AsArray().Select(team => (string?)team!["Name"]).Order(StringComparer.Ordinal));
         }
     }
 
