@@ -13,6 +13,9 @@ internal sealed class RasterSet(Lazy<SKPicture> picture, SKRect area)
     private const long MemoryAllowance = 64L << 20;
     private const float SecondsKept = 2;
 
+    /// <summary>Below this, a bitmap is quicker painted by one thread than handed out.</summary>
+    private const int PixelsPerBand = 1 << 18;
+
     /// <summary>While zooming, a frame spends this long on sharper bitmaps and makes do with the nearest size for the rest.</summary>
     private static readonly TimeSpan FrameAllowance = TimeSpan.FromMilliseconds(4);
 
@@ -93,10 +96,38 @@ internal sealed class RasterSet(Lazy<SKPicture> picture, SKRect area)
         var width = Math.Max(1, (int)MathF.Round(area.Width * scale));
         var height = Math.Max(1, (int)MathF.Round(area.Height * scale));
         using var surface = SKSurface.Create(new SKImageInfo(width, height));
-        surface.Canvas.Scale(width / area.Width, height / area.Height);
-        surface.Canvas.Translate(-area.Left, -area.Top);
-        surface.Canvas.DrawPicture(picture.Value);
+        var bands = Math.Clamp(width * height / PixelsPerBand, 1, Environment.ProcessorCount);
+        if (bands == 1)
+            Paint(surface.Canvas, width, height, 0);
+        else
+            PaintInBands(surface.PeekPixels(), bands);
         return surface.Snapshot();
+    }
+
+    /// <summary>
+    /// A full-screen picture takes a single thread the better part of a second, so each thread paints a band of rows
+    /// straight into the bitmap's memory.
+    /// </summary>
+    private void PaintInBands(SKPixmap pixels, int bands)
+    {
+        var rows = (pixels.Height + bands - 1) / bands;
+        Parallel.For(0, bands, band =>
+        {
+            var top = band * rows;
+            var info = new SKImageInfo(pixels.Width, Math.Min(rows, pixels.Height - top), pixels.ColorType, pixels.AlphaType);
+            if (info.Height <= 0)
+                return;
+            using var part = SKSurface.Create(info, pixels.GetPixels() + top * pixels.RowBytes, pixels.RowBytes);
+            Paint(part.Canvas, pixels.Width, pixels.Height, top);
+        });
+    }
+
+    private void Paint(SKCanvas canvas, int width, int height, int top)
+    {
+        canvas.Translate(0, -top);
+        canvas.Scale(width / area.Width, height / area.Height);
+        canvas.Translate(-area.Left, -area.Top);
+        canvas.DrawPicture(picture.Value);
     }
 
     /// <returns>Whether no bitmap is left.</returns>
