@@ -44,8 +44,7 @@ internal sealed class RasterSet(Lazy<SKPicture> picture, SKRect area)
 
     public SKImage At(float scale)
     {
-        var exact = MathF.Log2(MathF.Min(scale, largestScale)) * StepsPerDoubling + NaturalStep;
-        var step = (int)Math.Clamp(MathF.Ceiling(exact - 0.01f), 0, StepCount - 1);
+        var step = StepFor(scale);
         if (images[step] is null && hurried && spent > FrameAllowance)
             step = NearestMade(step);
 
@@ -57,12 +56,27 @@ internal sealed class RasterSet(Lazy<SKPicture> picture, SKRect area)
     /// <summary>Starts making, on another thread, the bitmap for the size at which the other set was last drawn.</summary>
     public void PrepareLike(RasterSet other)
     {
-        if (prepared is null && other.lastStep is { } step && images[step] is null)
-            prepared = (step, RasterizeLater(step));
+        if (other.lastStep is { } step)
+            Prepare(step);
     }
+
+    /// <summary>Starts making, on another thread, the bitmap for drawing at this scale.</summary>
+    public void PrepareAt(float scale) => Prepare(StepFor(scale));
 
     /// <summary>A reset turns the clock back, so a moment may also lie ahead.</summary>
     private static bool IsRecent(float moment) => MathF.Abs(Time.RealNow - moment) < SecondsKept;
+
+    private int StepFor(float scale)
+    {
+        var exact = MathF.Log2(MathF.Min(scale, largestScale)) * StepsPerDoubling + NaturalStep;
+        return (int)Math.Clamp(MathF.Ceiling(exact - 0.01f), 0, StepCount - 1);
+    }
+
+    private void Prepare(int step)
+    {
+        if (prepared is null && images[step] is null)
+            prepared = (step, RasterizeLater(step));
+    }
 
     private int NearestMade(int step)
     {
