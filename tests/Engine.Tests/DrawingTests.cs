@@ -198,12 +198,15 @@ public sealed class DrawingTests : SceneTest
         Directory.CreateDirectory(DataFolder.PathOf("Maps"));
         File.WriteAllText(DataFolder.PathOf("good.svg"), """<svg viewBox="0 0 4 4"/>""");
         File.WriteAllText(DataFolder.PathOf("bad.svg"), "<svg");
+        File.WriteAllText(DataFolder.PathOf("badInside.svg"), """<svg viewBox="0 0 4 4"><g></svg>""");
         File.WriteAllText(DataFolder.PathOf("Maps/set.tsx"), """<tileset><tile id="2"><image source="../good.svg"/></tile></tileset>""");
 
         Assert.Equal([null, null, "good"], Content.Sheet("Maps/set")!.Select(sprite => sprite?.Name));
         Assert.Null(Content.Sprite("absent"));
         Assert.Null(Content.Sprite("bad"));
+        Assert.Null(Content.Sprite("badInside"));
         ExpectError("bad.svg");
+        ExpectError("badInside.svg");
     }
 
     internal static Sprite Svg(string shapes, string attributes = "") =>
