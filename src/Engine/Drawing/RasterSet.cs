@@ -112,9 +112,15 @@ internal sealed class RasterSet(Lazy<SKPicture> picture, SKRect area)
         using var surface = SKSurface.Create(new SKImageInfo(width, height));
         var bands = Math.Clamp(width * height / PixelsPerBand, 1, Environment.ProcessorCount);
         if (bands == 1)
+        {
             Paint(surface.Canvas, width, height, 0);
+        }
         else
-            PaintInBands(surface.PeekPixels(), bands);
+        {
+            using var pixels = surface.PeekPixels();
+            PaintInBands(pixels, bands);
+        }
+
         return surface.Snapshot();
     }
 
