@@ -85,6 +85,20 @@ public sealed class DrawingTests : SceneTest
         Assert.Equal((SKColors.Red, SKColors.Blue), (ColorAt(new Vector2(97, 100)), ColorAt(new Vector2(102, 100))));
     }
 
+    /// <summary>A picture this large is painted in bands: a band out of place or missing breaks the smooth shading.</summary>
+    [Fact]
+    public void ALargePictureIsPaintedWholeAndInPlace()
+    {
+        Screen.Resize(1200, 1200);
+        camera.Size = 0.25f;
+        Show(Svg("""<linearGradient id="g" x2="0" y2="1"><stop offset="0"/><stop offset="1" stop-color="#fff"/></linearGradient><path d="M0 0h100v100H0z" fill="url(#g)"/>"""));
+
+        var shades = Enumerable.Range(0, 120).Select(row => (int)ColorAt(new Vector2(600, 1195 - row * 10)).Green).ToList();
+        Assert.InRange(shades[0], 60, 68);
+        Assert.InRange(shades[^1], 186, 194);
+        Assert.All(shades.Zip(shades.Skip(1)), pair => Assert.InRange(pair.Second - pair.First, 0, 3));
+    }
+
     [Fact]
     public void ASlicedSpriteKeepsItsBordersAndAPortraitIsACrop()
     {
@@ -182,12 +196,15 @@ public sealed class DrawingTests : SceneTest
         Directory.CreateDirectory(DataFolder.PathOf("Maps"));
         File.WriteAllText(DataFolder.PathOf("good.svg"), """<svg viewBox="0 0 4 4"/>""");
         File.WriteAllText(DataFolder.PathOf("bad.svg"), "<svg");
+        File.WriteAllText(DataFolder.PathOf("badInside.svg"), """<svg viewBox="0 0 4 4"><g></svg>""");
         File.WriteAllText(DataFolder.PathOf("Maps/set.tsx"), """<tileset><tile id="2"><image source="../good.svg"/></tile></tileset>""");
 
         Assert.Equal([null, null, "good"], Content.Sheet("Maps/set")!.Select(sprite => sprite?.Name));
         Assert.Null(Content.Sprite("absent"));
         Assert.Null(Content.Sprite("bad"));
+        Assert.Null(Content.Sprite("badInside"));
         ExpectError("bad.svg");
+        ExpectError("badInside.svg");
     }
 
     internal static Sprite Svg(string shapes, string attributes = "") =>

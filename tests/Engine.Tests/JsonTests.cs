@@ -58,6 +58,22 @@ public sealed class JsonTests : SceneTest
         Assert.IsNotType<Version>(FullJson.Read<Saved>("""{"extra":{"$type":"System.Version"}}""")!.extra);
     }
 
+    [Fact]
+    public void TheFullDialectWritesFlagsAndNumbersWithoutABoxForEach()
+    {
+        Assert.Equal("""{"small":-256,"large":1024,"on":true,"Step":-7}""", FullJson.Write(new Counted(-256, 1024, true, -7)));
+
+        List<Counted> many = [.. Enumerable.Range(0, 2000).Select(i => new Counted(i % 100, i % 1000, i % 3 == 0, -i % 7))];
+        // The kept buffer takes two writes to settle at its size.
+        FullJson.Write(many);
+        FullJson.Write(many);
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        var json = FullJson.Write(many);
+        var allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+
+        Assert.InRange(allocated, 0, 2 * json.Length + 4096);
+    }
+
     public sealed class Unit
     {
         public string name = null!;
@@ -84,5 +100,15 @@ public sealed class JsonTests : SceneTest
         public int unmarked;
 
         public Int2 Position => position;
+    }
+
+    [JsonObject(MemberSerialization.OptIn)]
+    public sealed class Counted(int small, int large, bool on, int step)
+    {
+        [JsonProperty] public int small = small;
+        [JsonProperty] public int large = large;
+        [JsonProperty] public bool on = on;
+
+        [JsonProperty] public int Step => step;
     }
 }

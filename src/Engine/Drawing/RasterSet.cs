@@ -13,6 +13,9 @@ internal sealed class RasterSet(Lazy<SKPicture> picture, SKRect area)
     private const long MemoryAllowance = 64L << 20;
     private const float SecondsKept = 2;
 
+    /// <summary>Below this, a bitmap is quicker painted by one thread than handed out.</summary>
+    private const int PixelsPerBand = 1 << 18;
+
     /// <summary>While zooming, a frame spends this long on sharper bitmaps and makes do with the nearest size for the rest.</summary>
     private static readonly TimeSpan FrameAllowance = TimeSpan.FromMilliseconds(4);
 
@@ -41,8 +44,7 @@ internal sealed class RasterSet(Lazy<SKPicture> picture, SKRect area)
 
     public SKImage At(float scale)
     {
-        var exact = MathF.Log2(MathF.Min(scale, largestScale)) * StepsPerDoubling + NaturalStep;
-        var step = (int)Math.Clamp(MathF.Ceiling(exact - 0.01f), 0, StepCount - 1);
+        var step = StepFor(scale);
         if (images[step] is null && hurried && spent > FrameAllowance)
             step = NearestMade(step);
 
@@ -54,12 +56,27 @@ internal sealed class RasterSet(Lazy<SKPicture> picture, SKRect area)
     /// <summary>Starts making, on another thread, the bitmap for the size at which the other set was last drawn.</summary>
     public void PrepareLike(RasterSet other)
     {
-        if (prepared is null && other.lastStep is { } step && images[step] is null)
-            prepared = (step, RasterizeLater(step));
+        if (other.lastStep is { } step)
+            Prepare(step);
     }
+
+    /// <summary>Starts making, on another thread, the bitmap for drawing at this scale.</summary>
+    public void PrepareAt(float scale) => Prepare(StepFor(scale));
 
     /// <summary>A reset turns the clock back, so a moment may also lie ahead.</summary>
     private static bool IsRecent(float moment) => MathF.Abs(Time.RealNow - moment) < SecondsKept;
+
+    private int StepFor(float scale)
+    {
+        var exact = MathF.Log2(MathF.Min(scale, largestScale)) * StepsPerDoubling + NaturalStep;
+        return (int)Math.Clamp(MathF.Ceiling(exact - 0.01f), 0, StepCount - 1);
+    }
+
+    private void Prepare(int step)
+    {
+        if (prepared is null && images[step] is null)
+            prepared = (step, RasterizeLater(step));
+    }
 
     private int NearestMade(int step)
     {
@@ -93,10 +110,44 @@ internal sealed class RasterSet(Lazy<SKPicture> picture, SKRect area)
         var width = Math.Max(1, (int)MathF.Round(area.Width * scale));
         var height = Math.Max(1, (int)MathF.Round(area.Height * scale));
         using var surface = SKSurface.Create(new SKImageInfo(width, height));
-        surface.Canvas.Scale(width / area.Width, height / area.Height);
-        surface.Canvas.Translate(-area.Left, -area.Top);
-        surface.Canvas.DrawPicture(picture.Value);
+        var bands = Math.Clamp(width * height / PixelsPerBand, 1, Environment.ProcessorCount);
+        if (bands == 1)
+        {
+            Paint(surface.Canvas, width, height, 0);
+        }
+        else
+        {
+            using var pixels = surface.PeekPixels();
+            PaintInBands(pixels, bands);
+        }
+
         return surface.Snapshot();
+    }
+
+    /// <summary>
+    /// A full-screen picture takes a single thread the better part of a second, so each thread paints a band of rows
+    /// straight into the bitmap's memory.
+    /// </summary>
+    private void PaintInBands(SKPixmap pixels, int bands)
+    {
+        var rows = (pixels.Height + bands - 1) / bands;
+        Parallel.For(0, bands, band =>
+        {
+            var top = band * rows;
+            var info = new SKImageInfo(pixels.Width, Math.Min(rows, pixels.Height - top), pixels.ColorType, pixels.AlphaType);
+            if (info.Height <= 0)
+                return;
+            using var part = SKSurface.Create(info, pixels.GetPixels() + top * pixels.RowBytes, pixels.RowBytes);
+            Paint(part.Canvas, pixels.Width, pixels.Height, top);
+        });
+    }
+
+    private void Paint(SKCanvas canvas, int width, int height, int top)
+    {
+        canvas.Translate(0, -top);
+        canvas.Scale(width / area.Width, height / area.Height);
+        canvas.Translate(-area.Left, -area.Top);
+        canvas.DrawPicture(picture.Value);
     }
 
     /// <returns>Whether no bitmap is left.</returns>

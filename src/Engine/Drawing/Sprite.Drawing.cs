@@ -14,6 +14,9 @@ public sealed partial class Sprite
     /// <summary>Gets ready, off the main thread, to be drawn at the scale at which the other sprite last was.</summary>
     public void PrepareToReplace(Sprite shown) => Rasters.PrepareLike(shown.Rasters);
 
+    /// <summary>Gets ready, off the main thread, to be drawn at this many screen pixels to one of the picture's own.</summary>
+    public void PrepareAt(float scale) => Rasters.PrepareAt(scale);
+
     /// <summary>Stretches the sprite over a rectangle of the canvas.</summary>
     public void Draw(SKCanvas canvas, SKRect destination, Color tint, Material? material = null)
     {

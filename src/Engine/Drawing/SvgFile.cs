@@ -11,6 +11,9 @@ internal sealed class SvgFile
 {
     private static readonly Lock Reader = new();
 
+    /// <summary>What <see cref="XElement.Parse(string)"/> reads with, so that both accept the same files.</summary>
+    private static readonly XmlReaderSettings AsWhenParsed = new() { DtdProcessing = DtdProcessing.Parse, MaxCharactersFromEntities = 10_000_000 };
+
     private readonly string text;
     private readonly string origin;
 
@@ -21,7 +24,7 @@ internal sealed class SvgFile
         this.origin = origin;
         Name = name;
 
-        var root = Parse();
+        var root = ReadRoot();
         Area = Numbers(root, "viewBox", 4) is [var x, var y, > 0 and var width, > 0 and var height]
             ? SKRect.Create(x, y, width, height)
             : throw Malformed("it needs a viewBox with a positive size");
@@ -72,6 +75,35 @@ internal sealed class SvgFile
         }
 
         return recorder.EndRecording();
+    }
+
+    /// <summary>
+    /// The root element with its attributes and nothing inside. The rest is only checked, since building its tree costs more
+    /// than a start-up that meets hundreds of pictures can spare.
+    /// </summary>
+    private XElement ReadRoot()
+    {
+        try
+        {
+            using var reader = XmlReader.Create(new StringReader(text), AsWhenParsed);
+            reader.MoveToContent();
+            var root = new XElement(XName.Get(reader.LocalName, reader.NamespaceURI));
+            for (var more = reader.MoveToFirstAttribute(); more; more = reader.MoveToNextAttribute())
+            {
+                if (reader.NamespaceURI != XNamespace.Xmlns.NamespaceName)
+                    root.SetAttributeValue(XName.Get(reader.LocalName, reader.NamespaceURI), reader.Value);
+            }
+
+            reader.MoveToElement();
+            reader.Skip();
+            while (!reader.EOF)
+                reader.Read();
+            return root;
+        }
+        catch (XmlException error)
+        {
+            throw Malformed(error.Message);
+        }
     }
 
     private float[]? Numbers(XElement element, string attribute, int count)

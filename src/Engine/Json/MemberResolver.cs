@@ -20,6 +20,7 @@ internal sealed class MemberResolver : DefaultContractResolver
     {
         var property = base.CreateProperty(member, memberSerialization);
         property.Ignored |= !HasTextForm(property.PropertyType!);
+        property.ValueProvider = SharedBoxes.Reader(member, property.ValueProvider!);
         if (IsMaths(member.DeclaringType!))
         {
             property.PropertyName = member.Name.ToLowerInvariant();

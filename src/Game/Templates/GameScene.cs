@@ -20,7 +20,15 @@ public static class GameScene
         RegisterWindows();
         Scene.Register(Name, AppSettings.DungeonDemo.IsOn ? DungeonScene.Build : Build);
         Scene.Register(BattleTestScene.Name, BattleTestScene.Build);
+        PrepareCover();
         Scene.Load(Name);
+    }
+
+    /// <summary>The cover's panorama fills the screen's height from the first frame on: its bitmap is made while the scene is built.</summary>
+    private static void PrepareCover()
+    {
+        if (MainMenuScreen.Picture(MainMenuScreen.FirstBackground) is { } panorama)
+            panorama.PrepareAt(Screen.Height / panorama.Size.Y);
     }
 
     private static void RegisterWindows()

@@ -51,6 +51,16 @@ public sealed class PreparationTests : BattleTest
     }
 
     [Fact]
+    public void EachPreparedBattleTakesThePlaceOfThePreviousOnesLevel()
+    {
+        Prepare([Unit("wolf", 1, 3)], [Unit("goblin", 5, 3)]);
+        Prepare([Unit("ram", 1, 3)], [Unit("imp", 5, 3)]);
+
+        Assert.Equal([.. Model.parsedBattles.Select(row => row.battleName), "test"], Model.levels.Select(level => level.name));
+        Assert.Contains(Enemies, unit => unit.monName == "imp");
+    }
+
+    [Fact]
     public void UnitsThatWantATakenCellGetTheNearestFreeOne()
     {
         Prepare(

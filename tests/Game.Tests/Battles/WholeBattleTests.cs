@@ -108,6 +108,8 @@ public sealed class WholeBattleTests(ITestOutputHelper output) : FightTest
             AssertFieldAtRest();
             Model.BattleQuit(null);
             Run(5);
+            AssertNoErrors();
+            Logged.Clear();
             if (battle % 200 != 0)
                 continue;
             objects.Add(Scene.Objects.Count());

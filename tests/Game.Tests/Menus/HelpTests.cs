@@ -34,6 +34,20 @@ public sealed class HelpTests : MenuTest
         Assert.Equal(["kingdom", "kingdom"], ready);
     }
 
+    [Fact]
+    public void EachOpeningOfHelpShowsOnePageAndKeepsNoOther()
+    {
+        StartGame();
+        foreach (var content in (string[])[HelpController.contentBattle, HelpController.contentDungeon, HelpController.contentBattle])
+        {
+            Game.HelpController.ShowHelpPopup(content, null);
+            Step();
+        }
+
+        var page = Assert.Single(Shown<HelpPopup>().contentParent.Children);
+        Assert.True(page.Active);
+    }
+
     [Theory]
     [InlineData("dungeon1", false)]
     [InlineData("pve1", true)]

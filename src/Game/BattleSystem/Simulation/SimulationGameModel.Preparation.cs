@@ -59,6 +59,7 @@ public sealed partial class SimulationGameModel
 
         var perks = perksMerge == 0 ? heroTeam.heroPerks.FirstOrDefault() : null;
         var tiles = overObstacles is null ? null : Layout(overObstacles).obstacles;
+        DropPreparedLevels();
         levels.Add(CreateCustomLevel(
             battle, encodeMonstr: true, perks, eraseHeroField, tiles, enemyTeam, heroTeam.heroSkillTree, bgOverride));
 
@@ -182,5 +183,12 @@ public sealed partial class SimulationGameModel
     {
         if (savedBtlName == IntroBattle && MainStates.instance.curBattleState.Value == MainStates.BattleStates.not_ready)
             UIBattleChose.instance.OrNull()?.startBtn.Clicked.Raise();
+    }
+
+    /// <summary>The levels after the table's belong to earlier battles, which a long session would otherwise keep.</summary>
+    private void DropPreparedLevels()
+    {
+        var tableLevels = Math.Min(parsedBattles.Count, levels.Count);
+        levels.RemoveRange(tableLevels, levels.Count - tableLevels);
     }
 }

@@ -79,11 +79,16 @@ public static partial class GameData
             }
         }
 
-        // The serializer would also accept a key in another letter case.
+        /// <summary>
+        /// Drops, from the document itself, the keys that the row does not know: the serializer would also accept one in another
+        /// letter case. Each row is read once, and copying them all would cost a good part of the start.
+        /// </summary>
         private static JObject KnownKeysOf<T>(JObject row)
         {
             var known = ((JsonObjectContract)Reader.ContractResolver.ResolveContract(typeof(T))).Properties;
-            return new JObject(row.Properties().Where(key => known.Contains(key.Name)));
+            foreach (var key in row.Properties().Where(key => !known.Contains(key.Name)).ToList())
+                key.Remove();
+            return row;
         }
     }
 }
