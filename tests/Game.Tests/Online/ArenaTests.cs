@@ -54,6 +54,32 @@ public sealed class ArenaTests : RunTest
             $"GET /updateData?runid={runId}&rank=3&result=0&lastgate=arena7&win=0 ", Assert.Single(Requests, head => head.Contains("updateData")));
     }
 
+    [Theory]
+    [InlineData("LLLLLLL")]
+    [InlineData("WWWWWWWW")]
+    [InlineData("WWWWWWWLLLLLLL")]
+    public void ARunStartedFromTheMenuEndsBackThereWithEveryButtonAnswering(string outcomes)
+    {
+        StartGame(StartingRaceHelper.Race.Unselected);
+        SkipIntroductions();
+        var menu = Game.MainMenuScreen;
+        Player.Press(Key.Space);
+        Player.Click(menu.arenaButton);
+        AwaitTransition();
+        Settle();
+        Run(0.7f);
+        Fight(outcomes);
+
+        Player.Click(ShownResult<ArenaResultScreen>().okButton);
+        AwaitTransition();
+        Player.Press(Key.Space);
+        Player.Click(menu.arenaButton);
+        AwaitTransition();
+
+        Assert.False(menu.Owner.Active);
+        Assert.Equal((Board, 7, 0), (Game.LocationController.CurrentLocation.Id, Arena.curRun.lives, Arena.curRun.wins));
+    }
+
     [Fact]
     public void ARestartBeforeTheFirstVisitStillGivesAWholeRunEasedByLossesInTheOpening()
     {

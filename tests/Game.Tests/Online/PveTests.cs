@@ -46,6 +46,22 @@ public sealed class PveTests : RunTest
     }
 
     [Fact]
+    public void ALostRunLeadsToTheKingdomWhereTheButtonsAnswer()
+    {
+        StartGame();
+        Visit("pve1");
+        Fight("LLLL");
+
+        Player.Click(ShownResult<DungeonResultScreen>().okButton);
+        AwaitTransition();
+        Player.Click(Game.MergeUI.optionsButton);
+        Run(0.5f);
+
+        Assert.Equal(GameData.LocationId.kingdom, Game.LocationController.CurrentLocation.Id);
+        Assert.True(Game.UIManager.IsElementActive("OptionsWindow"));
+    }
+
+    [Fact]
     public void ALateListGoesSortedAndWithItsPerksToTheLocationThatAskedForIt()
     {
         const string reply = """
