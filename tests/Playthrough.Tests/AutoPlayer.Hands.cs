@@ -40,7 +40,8 @@ public abstract partial class AutoPlayer
         }
 
         BringIntoView(item);
-        Assert.True(Field.selectedItem == item, $"{item.id} at {PointOf(item)} in {Where.Id} cannot be selected.\n{Evidence()}");
+        if (Field.selectedItem != item)
+            Assert.Fail($"{item.id} at {PointOf(item)} in {Where.Id} cannot be selected.\n{Evidence()}");
         Player.Click(PointOf(item));
         Settle();
     }
