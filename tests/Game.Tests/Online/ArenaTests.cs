@@ -60,14 +60,7 @@ public sealed class ArenaTests : RunTest
     [InlineData("WWWWWWWLLLLLLL")]
     public void ARunStartedFromTheMenuEndsBackThereWithEveryButtonAnswering(string outcomes)
     {
-        StartGame(StartingRaceHelper.Race.Unselected);
-        SkipIntroductions();
-        var menu = Game.MainMenuScreen;
-        Player.Press(Key.Space);
-        Player.Click(menu.arenaButton);
-        AwaitTransition();
-        Settle();
-        Run(0.7f);
+        var menu = StartRunFromMenu();
         Fight(outcomes);
 
         Player.Click(ShownResult<ArenaResultScreen>().okButton);
@@ -78,6 +71,30 @@ public sealed class ArenaTests : RunTest
 
         Assert.False(menu.Owner.Active);
         Assert.Equal((Board, 7, 0), (Game.LocationController.CurrentLocation.Id, Arena.curRun.lives, Arena.curRun.wins));
+    }
+
+    [Fact]
+    public void ARunPlayedWithTheWholeBoardStillEndsAtAMenuThatOpensOptionsAndTheCampaign()
+    {
+        var menu = StartRunFromMenu();
+
+        LookAround();
+        AskToLeaveAndStay();
+        EnterGate();
+        Decide(win: false, watchReplay: true);
+        Fight("LLLLLL");
+        Player.Click(ShownResult<ArenaResultScreen>().okButton);
+        AwaitTransition();
+        Player.Press(Key.Space);
+        Player.Click(menu.optionsButton);
+        Run(0.5f);
+        Assert.True(Game.UIManager.IsElementActive("OptionsWindow"));
+        Player.Press(Key.Escape);
+        Run(0.5f);
+        Player.Click(menu.campaignButton);
+        AwaitTransition();
+
+        Assert.True(Game.UIManager.IsElementActive("RaceSelectScreen"));
     }
 
     [Fact]
@@ -193,5 +210,50 @@ public sealed class ArenaTests : RunTest
             Launches++;
             return Request();
         }
+    }
+
+    private static Vector2 PointOf(MergeItemView item) => Camera.Main!.WorldToScreen(Game.MergeField.grid.CellPosition(item.position, true));
+
+    /// <summary>Every zoom level and back, a pull of the land, and a rest at the bottom edge of the screen.</summary>
+    private static void LookAround()
+    {
+        var zoom = Game.MergeUI.zoomButtons;
+        for (var i = 0; i < zoom.Count; i++)
+        {
+            Player.Click(zoom.First(button => button.Owner.ActiveInHierarchy));
+            Run(0.3f);
+        }
+
+        Player.Drag(Screen.Size / 2, Screen.Size / 3);
+        Player.Hover(new Vector2(Screen.Size.X / 2, 1));
+        Run(2);
+        Player.Hover(Screen.Size / 2);
+    }
+
+    /// <summary>Escape with an item selected, and No in the question that follows.</summary>
+    private static void AskToLeaveAndStay()
+    {
+        Player.Click(PointOf(Game.MergeField.items.First(item => item.Is(GameData.MergeItemType.gate))));
+        Run(0.3f);
+        Assert.NotNull(Game.MergeField.selectedItem);
+        Player.Press(Key.Escape);
+        Run(0.5f);
+        Assert.True(Game.UIManager.IsElementActive("DungeonExitDialog"));
+        Player.Click(Window<BattleExitDialog>("DungeonExitDialog").noButton);
+        Run(0.5f);
+    }
+
+    /// <summary>A new player's first look at the arena, from the menu.</summary>
+    private MainMenuScreen StartRunFromMenu()
+    {
+        StartGame(StartingRaceHelper.Race.Unselected);
+        SkipIntroductions();
+        var menu = Game.MainMenuScreen;
+        Player.Press(Key.Space);
+        Player.Click(menu.arenaButton);
+        AwaitTransition();
+        Settle();
+        Run(0.7f);
+        return menu;
     }
 }

@@ -77,7 +77,8 @@ public abstract class RunTest : GameTest
         Assert.True(MainStates.Placing);
     }
 
-    protected void Decide(bool win)
+    /// <param name="watchReplay">Watches the battle again from its result before leaving it.</param>
+    protected void Decide(bool win, bool watchReplay = false)
     {
         var screen = UIBattleChose.instance;
         Player.Click(screen.startBtn);
@@ -87,6 +88,14 @@ public abstract class RunTest : GameTest
                 unit.Get<CombatIdler>()?.DoDeath(true);
             return screen.resultScreen.result.Alpha > 0.9f;
         });
+        if (watchReplay)
+        {
+            Player.Click(screen.resultScreen.replayButton);
+            Step();
+            Assert.True(SimulationGameModel.instance.inReplay);
+            RunUntil(() => screen.resultScreen.result.Alpha > 0.9f);
+        }
+
         if (Game.LocationController.CurrentLocation.Id == GameData.LocationId.arena)
             Assert.Equal(Arena.DISPLAY_LIVES, screen.resultScreen.iconsLives.icons.Count(heart => heart.Children[1].ActiveInHierarchy));
         Player.Click(screen.resultScreen.okButton);
