@@ -185,7 +185,7 @@ public sealed partial class SimulationGameModel
             UIBattleChose.instance.OrNull()?.startBtn.Clicked.Raise();
     }
 
-    /// <summary>The levels after the table's belong to earlier battles, which a long session would otherwise keep.</summary>
+    /// <summary>The levels after the table's belong to earlier battles, which a long evening of play would otherwise keep.</summary>
     private void DropPreparedLevels()
     {
         var tableLevels = Math.Min(parsedBattles.Count, levels.Count);
