@@ -86,14 +86,19 @@ public sealed partial class SkillExecutor
     /// <summary>Each formula replaces its stat, in the order of the stat block.</summary>
     private void EvaluateFormulas(MonsterParams who, Projecto payload, float mult)
     {
-        var run = new FormulaRun(this, who, payload, mult);
-        run.EvaluateAttack();
-        run.EvaluateDefence();
-        run.EvaluateLife();
-        run.EvaluateMana();
-        run.EvaluateShieldAndCrits();
-        run.EvaluateRegeneration();
-        run.EvaluateModifiers();
+        foreach (var (formula, stat) in Formulas)
+            Evaluate(who, payload, formula(payload.pars), mult, ref stat(payload.pars));
+    }
+
+    /// <summary>A rejected formula leaves its stat as it was.</summary>
+    private void Evaluate(MonsterParams who, Projecto payload, string? formula, float mult, ref float stat)
+    {
+        if (string.IsNullOrEmpty(formula))
+            return;
+        if (Arithmetic.Evaluate(GetMePods(who, formula)) is { } value)
+            stat = value * mult;
+        else
+            ReportBadFormula(formula, payload);
     }
 
     private void ReportBadFormula(string formula, Projecto payload)
@@ -102,77 +107,40 @@ public sealed partial class SkillExecutor
             Log.Error($"The formula \"{formula}\" of the skill \"{payload.refSkil?.skillName}\" cannot be worked out.");
     }
 
-    /// <summary>The formulas of one payload, worked out for one unit and scaled by the cast's power.</summary>
-    private readonly struct FormulaRun(SkillExecutor executor, MonsterParams who, Projecto payload, float mult)
-    {
-        private FullPars P => payload.pars;
+    /// <summary>A stat of a payload that a formula may set.</summary>
+    private delegate ref float FormulaStat(FullPars pars);
 
-        public void EvaluateAttack()
-        {
-            Evaluate(P.p_atk_prc_eval, ref P.p_atk_prc);
-            Evaluate(P.p_atk_eval, ref P.p_atk);
-            Evaluate(P.m_atk_prc_eval, ref P.m_atk_prc);
-            Evaluate(P.m_atk_eval, ref P.m_atk);
-        }
-
-        public void EvaluateDefence()
-        {
-            Evaluate(P.p_def_prc_eval, ref P.p_def_prc);
-            Evaluate(P.p_def_eval, ref P.p_def);
-            Evaluate(P.m_def_prc_eval, ref P.m_def_prc);
-            Evaluate(P.m_def_eval, ref P.m_def);
-        }
-
-        public void EvaluateLife()
-        {
-            Evaluate(P.health_eval, ref P.health);
-            Evaluate(P.health_prc_eval, ref P.health_prc);
-            Evaluate(P.max_health_eval, ref P.max_health);
-        }
-
-        public void EvaluateMana()
-        {
-            Evaluate(P.mana_prc_eval, ref P.mana_prc);
-            Evaluate(P.max_mana_eval, ref P.max_mana);
-            Evaluate(P.mana_eval, ref P.mana);
-        }
-
-        public void EvaluateShieldAndCrits()
-        {
-            Evaluate(P.shield_prc_eval, ref P.shield_prc);
-            Evaluate(P.shield_eval, ref P.shield);
-            Evaluate(P.crit_rate_prc_eval, ref P.crit_rate_prc);
-            Evaluate(P.crit_dmg_prc_eval, ref P.crit_dmg_prc);
-        }
-
-        public void EvaluateRegeneration()
-        {
-            Evaluate(P.regen_hp_prc_eval, ref P.regen_hp_prc);
-            Evaluate(P.regen_hp_eval, ref P.regen_hp);
-            Evaluate(P.regen_mp_prc_eval, ref P.regen_mp_prc);
-            Evaluate(P.regen_mp_eval, ref P.regen_mp);
-        }
-
-        public void EvaluateModifiers()
-        {
-            Evaluate(P.heal_amplify_prc_eval, ref P.heal_amplify_prc);
-            Evaluate(P.atk_speed_prc_eval, ref P.atk_speed_prc);
-            Evaluate(P.evade_prc_eval, ref P.evade_prc);
-            Evaluate(P.dmg_reduction_eval, ref P.dmg_reduction);
-            Evaluate(P.allDmgMultiply_eval, ref P.allDmgMultiply);
-            Evaluate(P.hit_heal_prc_eval, ref P.hit_heal);
-            Evaluate(P.bonusBasicMagEval, ref P.bonusBasicMag);
-        }
-
-        /// <summary>A rejected formula leaves its stat as it was.</summary>
-        private void Evaluate(string? formula, ref float stat)
-        {
-            if (string.IsNullOrEmpty(formula))
-                return;
-            if (Arithmetic.Evaluate(executor.GetMePods(who, formula)) is { } value)
-                stat = value * mult;
-            else
-                executor.ReportBadFormula(formula, payload);
-        }
-    }
+    /// <summary>Each formula and the stat that it replaces, in the order of the stat block.</summary>
+    private static readonly (Func<FullPars, string?> Formula, FormulaStat Stat)[] Formulas =
+    [
+        (static p => p.p_atk_prc_eval, static p => ref p.p_atk_prc),
+        (static p => p.p_atk_eval, static p => ref p.p_atk),
+        (static p => p.m_atk_prc_eval, static p => ref p.m_atk_prc),
+        (static p => p.m_atk_eval, static p => ref p.m_atk),
+        (static p => p.p_def_prc_eval, static p => ref p.p_def_prc),
+        (static p => p.p_def_eval, static p => ref p.p_def),
+        (static p => p.m_def_prc_eval, static p => ref p.m_def_prc),
+        (static p => p.m_def_eval, static p => ref p.m_def),
+        (static p => p.health_eval, static p => ref p.health),
+        (static p => p.health_prc_eval, static p => ref p.health_prc),
+        (static p => p.max_health_eval, static p => ref p.max_health),
+        (static p => p.mana_prc_eval, static p => ref p.mana_prc),
+        (static p => p.max_mana_eval, static p => ref p.max_mana),
+        (static p => p.mana_eval, static p => ref p.mana),
+        (static p => p.shield_prc_eval, static p => ref p.shield_prc),
+        (static p => p.shield_eval, static p => ref p.shield),
+        (static p => p.crit_rate_prc_eval, static p => ref p.crit_rate_prc),
+        (static p => p.crit_dmg_prc_eval, static p => ref p.crit_dmg_prc),
+        (static p => p.regen_hp_prc_eval, static p => ref p.regen_hp_prc),
+        (static p => p.regen_hp_eval, static p => ref p.regen_hp),
+        (static p => p.regen_mp_prc_eval, static p => ref p.regen_mp_prc),
+        (static p => p.regen_mp_eval, static p => ref p.regen_mp),
+        (static p => p.heal_amplify_prc_eval, static p => ref p.heal_amplify_prc),
+        (static p => p.atk_speed_prc_eval, static p => ref p.atk_speed_prc),
+        (static p => p.evade_prc_eval, static p => ref p.evade_prc),
+        (static p => p.dmg_reduction_eval, static p => ref p.dmg_reduction),
+        (static p => p.allDmgMultiply_eval, static p => ref p.allDmgMultiply),
+        (static p => p.hit_heal_prc_eval, static p => ref p.hit_heal),
+        (static p => p.bonusBasicMagEval, static p => ref p.bonusBasicMag),
+    ];
 }
