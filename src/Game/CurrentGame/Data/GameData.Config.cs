@@ -3,19 +3,18 @@ namespace CurrentGame.Data;
 public static partial class GameData
 {
     /// <summary>General settings. The document holds one row for each; <see cref="Configs"/> merges them.</summary>
-    public sealed class Config(Config.DataObject data) : Row(data.id)
+    public sealed class Config(Config.DataObject data) : Row<Config.DataObject>(data)
     {
-        public int ShopRerollCost => data.shopRerollCost;
-        public float ChestValueGold => data.chestValueGold;
-        public float ChestValueHeroes => data.chestValueHeroes;
-        public float ChestValueArtifacts => data.chestValueArtifacts;
-        public IReadOnlyList<string> ChestLootGold => data.chestLootGold;
-        public IReadOnlyList<string> ChestLootHeroes => data.chestLootHeroes;
-        public IReadOnlyList<string> ChestLootArtifacts => data.chestLootArtifacts;
+        public int ShopRerollCost => Data.shopRerollCost;
+        public float ChestValueGold => Data.chestValueGold;
+        public float ChestValueHeroes => Data.chestValueHeroes;
+        public float ChestValueArtifacts => Data.chestValueArtifacts;
+        public IReadOnlyList<string> ChestLootGold => Data.chestLootGold;
+        public IReadOnlyList<string> ChestLootHeroes => Data.chestLootHeroes;
+        public IReadOnlyList<string> ChestLootArtifacts => Data.chestLootArtifacts;
 
-        public sealed class DataObject
+        public sealed class DataObject : RowRecord
         {
-            public string id = "";
             public int shopRerollCost;
             public float chestValueGold;
             public float chestValueHeroes;

@@ -3,29 +3,28 @@ namespace CurrentGame.Data;
 public static partial class GameData
 {
     /// <summary>A board that the player can visit.</summary>
-    public sealed class Location(Location.DataObject data) : Row(data.id)
+    public sealed class Location(Location.DataObject data) : Row<Location.DataObject>(data)
     {
-        public LocationType LocationType => data.locationType;
-        public string DataTmx => data.data_tmx;
-        public string FieldResource => data.field_resource;
+        public LocationType LocationType => Data.locationType;
+        public string DataTmx => Data.data_tmx;
+        public string FieldResource => Data.field_resource;
 
         /// <summary>Blank where gates are not reported.</summary>
-        public string AnalyticsName => data.analytics_name;
+        public string AnalyticsName => Data.analytics_name;
 
-        public string Ambient => data.ambient;
+        public string Ambient => Data.ambient;
 
         /// <summary>A saved location older than this is reset.</summary>
-        public int SaveVersion => data.saveVersion;
+        public int SaveVersion => Data.saveVersion;
 
-        public int BattleBg => data.battleBg;
-        public int PveLevel => data.pveLevel;
+        public int BattleBg => Data.battleBg;
+        public int PveLevel => Data.pveLevel;
 
         /// <summary>Spends the player's gold rather than its own.</summary>
-        public bool GlobalGold => data.globalGold;
+        public bool GlobalGold => Data.globalGold;
 
-        public sealed class DataObject
+        public sealed class DataObject : RowRecord
         {
-            public string id = "";
             public LocationType locationType;
             public string data_tmx = "";
             public string field_resource = "";
@@ -39,77 +38,56 @@ public static partial class GameData
     }
 
     /// <summary>The battle that guards a zone.</summary>
-    public sealed class Gate(Gate.DataObject data) : Row(data.id)
+    public sealed class Gate(Gate.DataObject data) : ZoneRow<Gate.DataObject>(data)
     {
-        public string Location => data.location;
-        public int Zone => data.zone;
-        public string BattleId => data.battle_id;
+        public string BattleId => Data.battle_id;
 
-        public sealed class DataObject
+        public sealed class DataObject : ZoneRowRecord
         {
-            public string id = "";
-            public string location = "";
-            public int zone;
             public string battle_id = "";
         }
     }
 
     /// <summary>The chest that a won gate leaves.</summary>
-    public sealed class Chest(Chest.DataObject data) : Row(data.id)
+    public sealed class Chest(Chest.DataObject data) : ZoneRow<Chest.DataObject>(data)
     {
-        public string Location => data.location;
-        public int Zone => data.zone;
-
         /// <summary>No chest is placed unless this is above 0.</summary>
-        public int ChestValue => data.chestValue;
+        public int ChestValue => Data.chestValue;
 
-        public int Level => data.level;
+        public int Level => Data.level;
 
-        public sealed class DataObject
+        public sealed class DataObject : ZoneRowRecord
         {
-            public string id = "";
-            public string location = "";
-            public int zone;
             public int chestValue;
             public int level;
         }
     }
 
     /// <summary>An entrance to another location.</summary>
-    public sealed class Dungeon(Dungeon.DataObject data) : Row(data.id)
+    public sealed class Dungeon(Dungeon.DataObject data) : ZoneRow<Dungeon.DataObject>(data)
     {
-        public string Location => data.location;
-        public int Zone => data.zone;
-        public string TargetLocation => data.targetLocation;
+        public string TargetLocation => Data.targetLocation;
 
-        public sealed class DataObject
+        public sealed class DataObject : ZoneRowRecord
         {
-            public string id = "";
-            public string location = "";
-            public int zone;
             public string targetLocation = "";
         }
     }
 
     /// <summary>A piece of the story, waiting in a zone.</summary>
-    public sealed class DialogSphere(DialogSphere.DataObject data) : Row(data.id)
+    public sealed class DialogSphere(DialogSphere.DataObject data) : ZoneRow<DialogSphere.DataObject>(data)
     {
-        public string Location => data.location;
-        public int Zone => data.zone;
-        public string Dialog => data.dialog;
-        public string Image => data.image;
-        public string Music => data.music;
+        public string Dialog => Data.dialog;
+        public string Image => Data.image;
+        public string Music => Data.music;
 
         /// <summary>Leaves the music as it is.</summary>
-        public bool IgroneTrack => data.igroneTrack;
+        public bool IgroneTrack => Data.igroneTrack;
 
-        public string AddText => data.addText;
+        public string AddText => Data.addText;
 
-        public sealed class DataObject
+        public sealed class DataObject : ZoneRowRecord
         {
-            public string id = "";
-            public string location = "";
-            public int zone;
             public string dialog = "";
             public string image = "";
             public string music = "";
@@ -119,19 +97,14 @@ public static partial class GameData
     }
 
     /// <summary>The three perks offered in a zone.</summary>
-    public sealed class DungeonPerk(DungeonPerk.DataObject data) : Row(data.id)
+    public sealed class DungeonPerk(DungeonPerk.DataObject data) : ZoneRow<DungeonPerk.DataObject>(data)
     {
-        public string Location => data.location;
-        public int Zone => data.zone;
-        public string Perk0 => data.perk0;
-        public string Perk1 => data.perk1;
-        public string Perk2 => data.perk2;
+        public string Perk0 => Data.perk0;
+        public string Perk1 => Data.perk1;
+        public string Perk2 => Data.perk2;
 
-        public sealed class DataObject
+        public sealed class DataObject : ZoneRowRecord
         {
-            public string id = "";
-            public string location = "";
-            public int zone;
             public string perk0 = "";
             public string perk1 = "";
             public string perk2 = "";
@@ -139,37 +112,28 @@ public static partial class GameData
     }
 
     /// <summary>A tutorial hint.</summary>
-    public sealed class LocationHint(LocationHint.DataObject data) : Row(data.id)
+    public sealed class LocationHint(LocationHint.DataObject data) : ZoneRow<LocationHint.DataObject>(data)
     {
-        public string Location => data.location;
-
-        /// <summary>-1 for any zone.</summary>
-        public int Zone => data.zone;
-
         /// <summary>-1 for the hint shown on entering, otherwise its place among the zone's hints.</summary>
-        public int Index => data.index;
+        public int Index => Data.index;
 
-        public string Hint => data.hint;
+        public string Hint => Data.hint;
 
-        public sealed class DataObject
+        public sealed class DataObject : ZoneRowRecord
         {
-            public string id = "";
-            public string location = "";
-            public int zone;
             public int index;
             public string hint = "";
         }
     }
 
     /// <summary>An artifact chain that the chests of a location never contain.</summary>
-    public sealed class ArtifactBan(ArtifactBan.DataObject data) : Row(data.id)
+    public sealed class ArtifactBan(ArtifactBan.DataObject data) : Row<ArtifactBan.DataObject>(data)
     {
-        public string LocationId => data.locationId;
-        public MergePath Path => data.path;
+        public string LocationId => Data.locationId;
+        public MergePath Path => Data.path;
 
-        public sealed class DataObject
+        public sealed class DataObject : RowRecord
         {
-            public string id = "";
             public string locationId = "";
             public MergePath path;
         }

@@ -3,46 +3,45 @@ namespace CurrentGame.Data;
 public static partial class GameData
 {
     /// <summary>Anything that can stand on the board.</summary>
-    public sealed class MergeItem(MergeItem.DataObject data) : Row(data.id)
+    public sealed class MergeItem(MergeItem.DataObject data) : Row<MergeItem.DataObject>(data)
     {
-        public MergeItemType Type => data.type;
-        public string TilesetId => data.tilesetId;
-        public int TileIndex => data.tileIndex;
+        public MergeItemType Type => Data.type;
+        public string TilesetId => Data.tilesetId;
+        public int TileIndex => Data.tileIndex;
 
         /// <summary>The side of its footprint, in cells.</summary>
-        public int Size => data.size;
+        public int Size => Data.size;
 
         /// <summary>In cells; views count 0 or less as 1.</summary>
-        public int Height => data.height;
+        public int Height => Data.height;
 
         /// <summary>Cannot be dragged.</summary>
-        public bool IsStatic => data.is_static;
+        public bool IsStatic => Data.is_static;
 
         /// <summary>Its merge chain; -1 for none.</summary>
-        public MergePath PathId => data.path_id;
+        public MergePath PathId => Data.path_id;
 
         /// <summary>Merges left to the end of the chain, so 0 is the last item.</summary>
-        public int PathLevel => data.path_level;
+        public int PathLevel => Data.path_level;
 
-        public bool ShowPath => data.show_path;
-        public int Stars => data.stars;
-        public int Rarity => data.rarity;
+        public bool ShowPath => Data.show_path;
+        public int Stars => Data.stars;
+        public int Rarity => Data.rarity;
 
         /// <summary>Its worth in chests, in the trash chest and in a team.</summary>
-        public int Value => data.value;
+        public int Value => Data.value;
 
-        public string Name => data.name;
-        public string Description => data.description;
+        public string Name => Data.name;
+        public string Description => Data.description;
 
         /// <summary>The term of its use button; blank for none.</summary>
-        public string UseButton => data.useButton;
+        public string UseButton => Data.useButton;
 
-        public bool Invisible => data.invisible;
-        public int Lightbeam => data.lightbeam;
+        public bool Invisible => Data.invisible;
+        public int Lightbeam => Data.lightbeam;
 
-        public sealed class DataObject
+        public sealed class DataObject : RowRecord
         {
-            public string id = "";
             public MergeItemType type;
             public string tilesetId = "";
             public int tileIndex;

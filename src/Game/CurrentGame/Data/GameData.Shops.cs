@@ -3,23 +3,22 @@ namespace CurrentGame.Data;
 public static partial class GameData
 {
     /// <summary>An offer of a shop.</summary>
-    public sealed class ShopItem(ShopItem.DataObject data) : Row(data.id)
+    public sealed class ShopItem(ShopItem.DataObject data) : Row<ShopItem.DataObject>(data)
     {
-        public ShopType ShopType => data.shopType;
+        public ShopType ShopType => Data.shopType;
 
         /// <summary>The id of the item on offer, as the document gives it.</summary>
-        public string ItemId => data.item;
+        public string ItemId => Data.item;
 
-        public MergeItem? Item => MergeItems.Find(data.item);
-        public int Price => data.price;
-        public float Weight => data.weight;
+        public MergeItem? Item => MergeItems.Find(Data.item);
+        public int Price => Data.price;
+        public float Weight => Data.weight;
 
         /// <summary>How many can be bought.</summary>
-        public int Count => data.count;
+        public int Count => Data.count;
 
-        public sealed class DataObject
+        public sealed class DataObject : RowRecord
         {
-            public string id = "";
             public ShopType shopType;
             public string item = "";
             public int price;
@@ -29,15 +28,14 @@ public static partial class GameData
     }
 
     /// <summary>An offer that a shop holds from the start.</summary>
-    public sealed class StarterShopItem(StarterShopItem.DataObject data) : Row(data.id)
+    public sealed class StarterShopItem(StarterShopItem.DataObject data) : Row<StarterShopItem.DataObject>(data)
     {
-        public string ShopItemId => data.shopItemId;
-        public ShopType ShopType => data.shopType;
-        public MergeItem? Item => MergeItems.Find(data.item);
+        public string ShopItemId => Data.shopItemId;
+        public ShopType ShopType => Data.shopType;
+        public MergeItem? Item => MergeItems.Find(Data.item);
 
-        public sealed class DataObject
+        public sealed class DataObject : RowRecord
         {
-            public string id = "";
             public string shopItemId = "";
             public ShopType shopType;
             public string item = "";

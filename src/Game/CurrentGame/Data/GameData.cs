@@ -99,10 +99,39 @@ public static partial class GameData
             rows.Find(row => row.id == id) ?? throw new InvalidDataException($"Table Config has no row with the id \"{id}\"");
     }
 
-    /// <summary>What the rows of all tables have in common: each answers from the record that the reader made for it.</summary>
+    /// <summary>What the rows of all tables have in common.</summary>
     [Shared]
     public abstract class Row(string id) : IGameDataEntry<string>
     {
         public string Id { get; } = id;
+    }
+
+    /// <summary>A row that answers from the record that the reader made for it.</summary>
+    public abstract class Row<TData>(TData data) : Row(data.id)
+        where TData : RowRecord
+    {
+        protected TData Data { get; } = data;
+    }
+
+    /// <summary>A row of something that belongs to one zone of a location.</summary>
+    public abstract class ZoneRow<TData>(TData data) : Row<TData>(data)
+        where TData : ZoneRowRecord
+    {
+        public string Location => Data.location;
+
+        /// <summary>A hint of -1 is for any zone.</summary>
+        public int Zone => Data.zone;
+    }
+
+    /// <summary>What the reader makes of one row of the document: its fields are the row's keys.</summary>
+    public abstract class RowRecord
+    {
+        public string id = "";
+    }
+
+    public abstract class ZoneRowRecord : RowRecord
+    {
+        public string location = "";
+        public int zone;
     }
 }
