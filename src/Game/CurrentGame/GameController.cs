@@ -25,9 +25,13 @@ public sealed partial class GameController : Component
 
     private static LocationModel Record => Game.LocationController.LocationModel;
 
+    /// <summary>The board stays loaded beneath the menu, but it and its displays stand still until the menu leads back to one.</summary>
     public void ToMenuTransition() => Transition(TransitionId.Undefined, () =>
     {
         Game.UIManager.HideElement(ArenaResultWindow);
+        Game.MergeUI.Owner.Active = false;
+        Game.CommonUI.Active = false;
+        Game.MergeFieldContainer.Active = false;
         Game.MainMenuScreen.Owner.Active = true;
         Game.MusicController.SetAmbient(MainMenuAmbient);
     });

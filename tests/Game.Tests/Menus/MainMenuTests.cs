@@ -40,6 +40,22 @@ public sealed class MainMenuTests : MenuTest
     }
 
     [Fact]
+    public void APressWhileTheCoverFadesAwayFromTheMenuIsAClickOnTheMenu()
+    {
+        StartOnBoard(GameData.LocationId.kingdom);
+        Player.Click(Game.MergeUI.backButton);
+        var cover = Game.LoadingScreenController.loadingScreen.fadeCanvasGroup;
+        RunUntil(() => Menu.Owner.Active && cover.Alpha < 0.8f);
+        Player.Press(Key.Space);
+
+        Player.PressAt(Player.PointOf(Menu.optionsButton.Owner));
+        RunUntil(() => !Game.LoadingScreenController.InputLocked);
+        Player.Release();
+
+        Assert.True(Shown<OptionsWindow>().Owner.Active);
+    }
+
+    [Fact]
     public void TheCampaignAsksForARaceUntilOneIsConfirmed()
     {
         StartGame(Race.Unselected);

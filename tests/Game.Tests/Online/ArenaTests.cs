@@ -97,6 +97,27 @@ public sealed class ArenaTests : RunTest
         Assert.True(Game.UIManager.IsElementActive("RaceSelectScreen"));
     }
 
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void TheLeaveQuestionAskedBeforeTheNamePromptComesAloneAndTheMenuStillsTheBoardBeneath(bool leave)
+    {
+        var menu = StartRunFromMenu(named: false);
+        Player.Press(Key.Escape);
+        Run(1);
+        Assert.Equal(["DungeonExitDialog"], OpenWindows());
+
+        var dialog = Window<BattleExitDialog>("DungeonExitDialog");
+        Player.Click(leave ? dialog.yesButton : dialog.noButton);
+        Run(0.2f);
+        AwaitTransition();
+        Run(1);
+
+        Assert.Equal(leave ? [] : ["AvatarSelectScreen"], OpenWindows());
+        Assert.Equal(leave, menu.Owner.Active);
+        Assert.Equal(!leave, Game.MergeFieldContainer.ActiveInHierarchy && Game.MergeUI.IsRunning && Game.CommonUI.ActiveInHierarchy);
+    }
+
     [Fact]
     public void ARestartBeforeTheFirstVisitStillGivesAWholeRunEasedByLossesInTheOpening()
     {
@@ -243,17 +264,24 @@ public sealed class ArenaTests : RunTest
         Run(0.5f);
     }
 
-    /// <summary>A new player's first look at the arena, from the menu.</summary>
-    private MainMenuScreen StartRunFromMenu()
+    private static string[] OpenWindows() => [.. Game.UIManager.Owner.Children.Where(window => window.Active).Select(window => window.Name)];
+
+    /// <summary>A new player's first look at the arena, from the menu. Without a name, it ends inside the half second before the prompt.</summary>
+    private MainMenuScreen StartRunFromMenu(bool named = true)
     {
         StartGame(StartingRaceHelper.Race.Unselected);
         SkipIntroductions();
+        var ready = false;
+        EventManager.LOCATION_READY += _ => ready = true;
+        if (!named)
+            Save.ArenaName = null;
         var menu = Game.MainMenuScreen;
         Player.Press(Key.Space);
         Player.Click(menu.arenaButton);
         AwaitTransition();
         Settle();
-        Run(0.7f);
+        RunUntil(() => named || ready);
+        Run(named ? 0.7f : 0.2f);
         return menu;
     }
 }

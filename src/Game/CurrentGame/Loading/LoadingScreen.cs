@@ -22,6 +22,9 @@ public sealed class LoadingScreen : Component
     /// <summary>Leaving the hero selection runs two tasks side by side; the screen stays on until both have ended.</summary>
     private int runningTasks;
 
+    /// <summary>A task is running or its cover is still fading.</summary>
+    public bool IsBusy => runningTasks > 0;
+
     public void Execute(ALoadingTask task, bool showProgress, Action? onComplete, float fadeInSeconds, float fadeOutSeconds)
     {
         if (task is QueueTask queue)
@@ -64,6 +67,7 @@ public sealed class LoadingScreen : Component
     {
         var progressShare = showProgress ? 1f / 3f : 0f;
         fadeCanvasGroup.Alpha = progressCanvasGroup.Alpha = 0f;
+        fadeCanvasGroup.BlocksPointer = true;
         yield return Wait.For(Fade(fadeCanvasGroup, 1f, fadeInSeconds));
         yield return Wait.For(Fade(progressCanvasGroup, 1f, fadeInSeconds * progressShare));
 
@@ -71,6 +75,8 @@ public sealed class LoadingScreen : Component
         isDone = true;
         supportPanel.Active = false;
 
+        // What shows through the fading cover already looks ready, and a press on it must not be caught by the cover.
+        fadeCanvasGroup.BlocksPointer = runningTasks > 1;
         yield return Wait.For(Fade(progressCanvasGroup, 0f, fadeOutSeconds * progressShare));
         yield return Wait.For(Fade(fadeCanvasGroup, 0f, fadeOutSeconds));
         Owner.Active = --runningTasks > 0;

@@ -34,7 +34,8 @@ public sealed class LoadingScreenController : Component
 
     private void End(TransitionId transitionId)
     {
-        InputLocked = false;
+        // A transition begun while this one faded out keeps the lock until its own end.
+        InputLocked = loadingScreen.IsBusy;
         EventManager.TRANSITION_END?.Invoke(new ArgPass { transitionId = transitionId });
     }
 }

@@ -29,6 +29,8 @@ public sealed class MergeUI : Component
 
     private static bool InMainMenu => Game.MainMenuScreen.Owner.Active;
 
+    private static bool Busy => Game.UIManager.AnyWindowActive || Game.LoadingScreenController.InputLocked;
+
     public void Initialize()
     {
         arenaUI.Initialize();
@@ -134,14 +136,19 @@ public sealed class MergeUI : Component
             StartRoutine(AskForArenaName());
     }
 
+    /// <summary>Waits for a quiet half second on the arena board: a question asked meanwhile comes first, and leaving ends the wait.</summary>
     private IEnumerator<Wait> AskForArenaName()
     {
-        while (Game.UIManager.AnyWindowActive || Game.LoadingScreenController.InputLocked)
-            yield return Wait.Frame;
-        if (InMainMenu || LocationId != GameData.LocationId.arena)
-            yield break;
+        do
+        {
+            while (Busy)
+                yield return Wait.Frame;
+            if (InMainMenu || LocationId != GameData.LocationId.arena)
+                yield break;
+            yield return Wait.Seconds(NamePromptDelay);
+        }
+        while (Busy || InMainMenu || LocationId != GameData.LocationId.arena);
 
-        yield return Wait.Seconds(NamePromptDelay);
         if (string.IsNullOrWhiteSpace(Game.MergeGameModel.ArenaName))
             arenaUI.OnPlayerClick();
     }
