@@ -78,6 +78,15 @@ public abstract partial class AutoPlayer : SceneTest
         Assert.Equal(GameData.LocationId.arena, Where.Id);
     }
 
+    /// <summary>From the kingdom back to the menu, and from there into the arena.</summary>
+    protected void EnterArenaFromMenu()
+    {
+        Press(Game.MergeUI.backButton);
+        Player.Press(Key.Space);
+        Press(Game.MainMenuScreen.arenaButton);
+        Assert.Equal(GameData.LocationId.arena, Where.Id);
+    }
+
     private static IEnumerable<MergeItemView> ItemsOf(params Kind[] kinds) =>
         Field.Items.Except(Field.FloatingItems).Where(item => kinds.Contains(item.itemConfig.Type));
 

@@ -8,8 +8,11 @@ public sealed class RandomInputTests(ITestOutputHelper output) : AutoPlayer
 
     private static readonly Key[] Keys = [Key.Escape, Key.Escape, Key.Enter, Key.Space, Key.Backspace, Key.Left, Key.Z];
 
-    public static TheoryData<int> Seeds => LongRuns.Wanted ? [1, 2, 3, 4] : [1];
+    private readonly ClickWitness witness = new();
 
+    public static TheoryData<int> Seeds => LongRuns.Wanted ? [1, 2, 3, 4, 5] : [1, 5];
+
+    /// <summary>Every click on a button that the player can see and use must show within a second.</summary>
     [Theory]
     [MemberData(nameof(Seeds))]
     public void NoClickDragOrKeyBreaksOrLocksTheGame(int seed)
@@ -22,19 +25,50 @@ public sealed class RandomInputTests(ITestOutputHelper output) : AutoPlayer
         for (var gesture = 1; gesture <= (LongRuns.Wanted ? 25_000 : 1_000); gesture++)
         {
             Fumble(dice);
+            witness.Look();
+            if (Logged.Any(entry => entry.Level == LogLevel.Error))
+                output.WriteLine(witness.Report());
             AssertNoErrors();
             Logged.Clear();
             seen.UnionWith([Where.Id, .. Game.UIManager.Owner.Children.Select(window => window.Name)]);
             if (gesture % GesturesBetweenRests == 0)
                 Settle();
             if (gesture % 5_000 == 0)
-                output.WriteLine($"{gesture} gestures, {Battles} battles: {GC.GetTotalMemory(true) >> 20} MB, {Scene.Objects.Count()} objects");
+                output.WriteLine($"{gesture} gestures, {witness.Witnessed} buttons, {Battles} battles: {GC.GetTotalMemory(true) >> 20} MB, {Scene.Objects.Count()} objects");
         }
 
         output.WriteLine($"Seen: {string.Join(' ', seen)}");
     }
 
-    /// <summary>The stages are the first dungeon, the kingdom, the second dungeon and the arena.</summary>
+    /// <summary>
+    /// Back and forth between the menu and an arena run, with Escape as often as a click, the questions that it raises, battles begun
+    /// and left, and now and then a pause long enough for the menu to put its buttons away.
+    /// </summary>
+    [Theory]
+    [MemberData(nameof(Seeds))]
+    public void TheMenuAndTheArenaAnswerEveryButtonThroughEscapesAndQuestions(int seed)
+    {
+        var dice = new Random(seed);
+        Launch((StartingRaceHelper.Race)(seed % 3 + 1));
+        PlayBoard();
+        EnterArenaFromMenu();
+        var (menus, arenas, inMenu, inArena) = (0, 0, true, true);
+
+        for (var gesture = 1; gesture <= (LongRuns.Wanted ? 25_000 : 1_000); gesture++)
+        {
+            Roam(dice);
+            witness.Look();
+            AssertNoErrors();
+            Logged.Clear();
+            menus += !inMenu && Game.MainMenuScreen.Owner.Active ? 1 : 0;
+            arenas += !inArena && Where.Id == GameData.LocationId.arena && !Game.MainMenuScreen.Owner.Active ? 1 : 0;
+            (inMenu, inArena) = (Game.MainMenuScreen.Owner.Active, Where.Id == GameData.LocationId.arena && !Game.MainMenuScreen.Owner.Active);
+        }
+
+        output.WriteLine($"{witness.Witnessed} buttons, {menus} returns to the menu, {arenas} to the arena, {Battles} battles");
+    }
+
+    /// <summary>The stages are the first dungeon, the kingdom, the second dungeon, the arena, and the arena entered from the menu.</summary>
     private void PlayUpTo(int stage)
     {
         if (stage > 1)
@@ -46,22 +80,88 @@ public sealed class RandomInputTests(ITestOutputHelper output) : AutoPlayer
             PlayUntilFirstRunIsWon();
             EnterArena();
         }
+
+        if (stage == 5)
+            EnterArenaFromMenu();
     }
 
-    /// <summary>Mostly aims at something, since most of the screen is sky.</summary>
-    private static void Fumble(Random dice)
+    /// <summary>Mostly aims at something on the screen, since most of it is sky.</summary>
+    private void Fumble(Random dice)
     {
         var point = dice.Next(5) == 0 ? Anywhere(dice) : AtSomething(dice);
         switch (dice.Next(12))
         {
-            case < 5: Player.Click(point); break;
-            case < 7: Player.Click(point); Player.Click(point); break;
-            case < 10: Player.Drag(point, dice.Next(2) == 0 ? Anywhere(dice) : AtSomething(dice)); break;
-            case 10: Player.Press(Keys[dice.Next(Keys.Length)]); break;
-            default: Player.Scroll(dice.Next(-2, 3)); Player.Type("<b>é"); break;
+            case < 5:
+                witness.Click(point);
+                break;
+            case < 7:
+                witness.Click(point);
+                witness.Click(point);
+                break;
+            case < 10:
+                var end = dice.Next(2) == 0 ? Anywhere(dice) : AtSomething(dice);
+                witness.Note($"drag {point} to {end}");
+                Player.Drag(point, end);
+                break;
+            case 10:
+                var key = Keys[dice.Next(Keys.Length)];
+                witness.Note($"key {key}");
+                Player.Press(key);
+                break;
+            default:
+                witness.Note("scroll and type");
+                Player.Scroll(dice.Next(-2, 3));
+                Player.Type("<b>é");
+                break;
         }
 
         Step(dice.Next(12));
+    }
+
+    private void Roam(Random dice)
+    {
+        switch (dice.Next(40))
+        {
+            case < 14:
+                witness.Click(ShownButton(dice) ?? Anywhere(dice));
+                break;
+            case < 17:
+                var button = ShownButton(dice) ?? Anywhere(dice);
+                witness.Click(button);
+                witness.Click(button);
+                break;
+            case < 27:
+                witness.Note("key Escape");
+                Player.Press(Key.Escape);
+                break;
+            case < 31:
+                witness.Click(AtSomething(dice));
+                break;
+            case < 33:
+                var key = dice.Next(2) == 0 ? Key.Enter : Key.Space;
+                witness.Note($"key {key}");
+                Player.Press(key);
+                break;
+            case < 39:
+                witness.Note("pause");
+                Run(dice.NextSingle() * 1.5f);
+                break;
+            default:
+                witness.Note("long pause");
+                Run(10 + dice.NextSingle() * 2);
+                break;
+        }
+
+        Step(dice.Next(12));
+    }
+
+    /// <summary>The middle of a button that a click there would reach and that would answer, when the screen shows any.</summary>
+    private static Vector2? ShownButton(Random dice)
+    {
+        var points = Scene.FindAll<Button>().Select(button => (button, point: Player.PointOf(button.Owner)))
+            .Where(pair => Rect.FromCenter(Screen.Size / 2, Screen.Size).Contains(pair.point) && ClickWitness.ShownButtonAt(pair.point) == pair.button)
+            .Select(pair => pair.point).ToList();
+        return points.Count > 0 ? points[dice.Next(points.Count)] : null;
     }
 
     private static Vector2 Anywhere(Random dice) => new(dice.Next(Screen.Width), dice.Next(Screen.Height));
@@ -69,6 +169,8 @@ public sealed class RandomInputTests(ITestOutputHelper output) : AutoPlayer
     private static Vector2 AtSomething(Random dice)
     {
         Component[] things = dice.Next(3) == 0 ? [.. Scene.FindAll<Button>()] : [.. Scene.FindAll<MergeItemView>(), .. Scene.FindAll<Box2D>()];
-        return things.Length > 0 && Camera.Main != null ? Player.PointOf(things[dice.Next(things.Length)].Owner) : Anywhere(dice);
+        return things.Length > 0 && Camera.Main != null
+            ? Vector2.Clamp(Player.PointOf(things[dice.Next(things.Length)].Owner), Vector2.Zero, Screen.Size - Vector2.One)
+            : Anywhere(dice);
     }
 }

@@ -1,0 +1,162 @@
+using System.Runtime.CompilerServices;
+using BattleSystem.Hud;
+using CurrentGame.Shop;
+using CurrentGame.Story;
+
+namespace Playthrough.Tests;
+
+/// <summary>
+/// Clicks for a player and holds the game to account for each click on a button that the player can see and use: within a second
+/// something on the screen must show it. A button may say that it was clicked and have nothing to show, when its choice was already
+/// made. Lists that fill their cards anew while a click is handled replace their listeners, so a click that goes unheard counts as
+/// lost only when the screen stays as it was. Nothing that is not seen may take the click, unless it is on its way in: a cover or a
+/// window that is fading in, or a battle's result, which holds the finished battle's buttons for the second before it shows. Keeps the
+/// last gestures for the report.
+/// </summary>
+internal sealed class ClickWitness
+{
+    private const float Patience = 1;
+    private const float SeenAlpha = 0.5f;
+    private const int Remembered = 40;
+
+    private readonly Queue<string> lately = [];
+    private readonly List<(string Button, int Before, float Deadline)> awaited = [];
+
+    public int Witnessed { get; private set; }
+
+    /// <summary>
+    /// The button that a player sees at that point and expects to answer: the first button, from the top, above which nothing is
+    /// seen. Null when what is seen there first is no usable button.
+    /// </summary>
+    public static Button? ShownButtonAt(Vector2 point)
+    {
+        var seen = UiHits(point).FirstOrDefault(hit => FadeGroup.AlphaAt(hit) >= SeenAlpha);
+        for (var node = seen; node is not null; node = node.Parent)
+        {
+            var clickable = node.Components.FirstOrDefault(component => component is IClickable and Component { IsRunning: true });
+            if (clickable is not null)
+                return clickable as Button is { IsUsable: true } button ? button : null;
+        }
+
+        return null;
+    }
+
+    /// <summary>Whatever takes the pointer at that point on every interface layer, top first.</summary>
+    private static IEnumerable<SceneObject> UiHits(Vector2 point) =>
+        Scene.FindAll<UiLayer>().Where(layer => layer.Owner.Parent?.GetInParents<UiLayer>() is null)
+            .OrderByDescending(layer => layer.Camera is null).ThenByDescending(layer => layer.SortingOrder)
+            .SelectMany(layer => layer.Owner.Get<Raycaster>()?.Cast(point) ?? []);
+
+    public void Note(string gesture)
+    {
+        lately.Enqueue($"{Time.RealNow:0.00} s {gesture} [{Scenery()}]");
+        if (lately.Count > Remembered)
+            lately.Dequeue();
+    }
+
+    public void Click(Vector2 point)
+    {
+        // What the press will find is known once the pointer has arrived.
+        var before = Pointer.TargetAt(point);
+        var faded = FadeGroup.AlphaAt(before);
+        Player.Hover(point);
+        var (button, taker) = (ShownButtonAt(point), Pointer.TargetAt(point));
+        if (button is not null && taker?.IsWithin(button.Owner) != true)
+        {
+            if (taker != before || FadeGroup.AlphaAt(taker) > faded || taker?.IsWithin(UIBattleChose.instance.resultScreen.Owner) == true)
+                button = null;
+            else
+                Assert.Fail($"{PathOf(taker)}, which is not seen, takes a click on {PathOf(button.Owner)}.\n{Report()}");
+        }
+
+        var name = button is null ? PathOf(taker) : $"{PathOf(button.Owner)} \"{button.Owner.GetInChildren<Label>()?.Text}\"";
+        Note($"click {point} on {name}");
+        var (answered, shown, place) = (false, Fingerprint(), button?.UiRect.ScreenRect);
+        void Answer() => answered = true;
+        button?.Clicked.Add(Answer);
+        InputQueue.SetButton(MouseButton.Left, true);
+        SceneTest.Step();
+
+        Player.Release();
+        if (button is null)
+            return;
+        button.Clicked.Remove(Answer);
+
+        // A list that still glides carries the button away from under the pointer.
+        if (button.UiRect.ScreenRect != place)
+            return;
+        Witnessed++;
+        if (button == Game.MainMenuScreen.exitButton)
+            Assert.True(App.QuitRequested, $"{name} did not quit.");
+        else if (Fingerprint() == shown && (!answered || !MayAlreadyHold(button)))
+            awaited.Add((answered ? name : $"{name}, which did not answer,", shown, Time.RealNow + Patience));
+    }
+
+    /// <summary>Fails for a click whose second has passed with no change on the screen.</summary>
+    public void Look()
+    {
+        if (awaited.Count == 0)
+            return;
+        var now = Fingerprint();
+        awaited.RemoveAll(click => click.Before != now);
+        if (awaited.Find(click => Time.RealNow > click.Deadline) is { Button: { } late })
+            Assert.Fail($"A click on {late} changed nothing on the screen for {Patience} s.\n{Report()}");
+    }
+
+    public string Report() => $"Last gestures:\n{string.Join('\n', lately)}\nNow: {Scenery()}";
+
+    /// <summary>
+    /// A choice that may be the one already made, an empty slot, a sort of what may be in order already, and the story's music, which
+    /// is heard and not seen.
+    /// </summary>
+    private static bool MayAlreadyHold(Button button) =>
+        button.Owner.GetInParents<AvatarItemView>() is not null
+        || button.Owner.GetInParents<ItemIcon>() is { itemData: null }
+        || button.Owner.GetInParents<ShopItemView>() is not null
+        || button.Owner.GetInParents<JournalStoryItemView>() is not null
+        || button == Game.MergeUI.sortButton
+        || Scene.FindAll<RaceSelectScreen>().Any(races => races.selectRaceButtons.Contains(button))
+        || Scene.FindAll<JournalStoryTab>().Any(tab => button == tab.playButton || button == tab.stopButton);
+
+    private static string Scenery()
+    {
+        var windows = Game.UIManager.Owner.Children.Where(window => window.Active).Select(window => window.Name);
+        var menu = Game.MainMenuScreen.Owner.Active ? $" menu{(Game.MainMenuScreen.contentCanvasGroup.Owner.Active ? " with buttons" : "")}" : "";
+        var locked = Game.LoadingScreenController.InputLocked ? " locked" : "";
+        return $"{Game.LocationController.CurrentLocation?.Id}{menu}{locked} x{Time.Scale} {string.Join(',', windows)}";
+    }
+
+    /// <summary>What a player would notice: which things are on, what they say, where the view and the items are.</summary>
+    private static int Fingerprint()
+    {
+        var hash = new HashCode();
+        hash.Add(Game.LoadingScreenController.InputLocked);
+        hash.Add(Time.Scale);
+        hash.Add(Game.LocationController.CurrentLocation?.Id);
+        foreach (var layer in Scene.FindAll<UiLayer>())
+            Add(ref hash, layer.Owner);
+        if (Camera.Main is { } camera)
+            hash.Add((camera.Owner.Position, camera.Size));
+        if (Game.MergeField.Exists())
+        {
+            foreach (var item in Game.MergeField.Items)
+                hash.Add((item.position, item.Owner.Active));
+        }
+
+        return hash.ToHashCode();
+    }
+
+    private static void Add(ref HashCode hash, SceneObject node)
+    {
+        if (!node.Active)
+            return;
+        hash.Add(RuntimeHelpers.GetHashCode(node));
+        if (node.Get<Label>() is { } label)
+            hash.Add(label.Text);
+        foreach (var child in node.Children)
+            Add(ref hash, child);
+    }
+
+    private static string PathOf(SceneObject? node) =>
+        node is null ? "nothing" : node.Parent is null ? node.Name : $"{PathOf(node.Parent)}/{node.Name}";
+}
