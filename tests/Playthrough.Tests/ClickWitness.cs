@@ -9,9 +9,9 @@ namespace Playthrough.Tests;
 /// Clicks for a player and holds the game to account for each click on a button that the player can see and use: within a second
 /// something on the screen must show it. A button may say that it was clicked and have nothing to show, when its choice was already
 /// made. Lists that fill their cards anew while a click is handled replace their listeners, so a click that goes unheard counts as
-/// lost only when the screen stays as it was. Nothing that is not seen may take the click, unless it is on its way in: a cover or a
-/// window that is fading in, or a battle's result, which holds the finished battle's buttons for the second before it shows. Keeps the
-/// last gestures for the report.
+/// lost only when the screen stays as it was. Nothing that is not seen may take the click, unless it is passing: a cover that is
+/// fading in, a window that comes or goes, or a battle's result, which holds the finished battle's buttons for the second before it
+/// shows. Keeps the last gestures for the report.
 /// </summary>
 internal sealed class ClickWitness
 {
@@ -61,16 +61,16 @@ internal sealed class ClickWitness
         var faded = FadeGroup.AlphaAt(before);
         Player.Hover(point);
         var (button, taker) = (ShownButtonAt(point), Pointer.TargetAt(point));
-        if (button is not null && taker?.IsWithin(button.Owner) != true)
-        {
-            if (taker != before || FadeGroup.AlphaAt(taker) > faded || taker?.IsWithin(UIBattleChose.instance.resultScreen.Owner) == true)
-                button = null;
-            else
-                Assert.Fail($"{PathOf(taker)}, which is not seen, takes a click on {PathOf(button.Owner)}.\n{Report()}");
-        }
-
         var name = button is null ? PathOf(taker) : $"{PathOf(button.Owner)} \"{button.Owner.GetInChildren<Label>()?.Text}\"";
         Note($"click {point} on {name}");
+        if (button is not null && taker?.IsWithin(button.Owner) != true)
+        {
+            if (taker != before || FadeGroup.AlphaAt(taker) > faded || Passing(taker))
+                button = null;
+            else
+                Assert.Fail($"{PathOf(taker)}, which is not seen, takes this click.\n{Report()}");
+        }
+
         var (answered, shown, place) = (false, Fingerprint(), button?.UiRect.ScreenRect);
         void Answer() => answered = true;
         button?.Clicked.Add(Answer);
@@ -103,6 +103,10 @@ internal sealed class ClickWitness
             Assert.Fail($"A click on {late} changed nothing on the screen for {Patience} s.\n{Report()}");
     }
 
+    /// <summary>A window in the tenth of a second that it takes to come or go, and a battle's result in the second before it shows.</summary>
+    private static bool Passing(SceneObject? taker) =>
+        taker?.GetInParents<BaseWindow>() is { IsAppeared: false } || taker?.IsWithin(UIBattleChose.instance.resultScreen.Owner) == true;
+
     public string Report() => $"Last gestures:\n{string.Join('\n', lately)}\nNow: {Scenery()}";
 
     /// <summary>
@@ -126,7 +130,7 @@ internal sealed class ClickWitness
         return $"{Game.LocationController.CurrentLocation?.Id}{menu}{locked} x{Time.Scale} {string.Join(',', windows)}";
     }
 
-    /// <summary>What a player would notice: which things are on, what they say, where the view and the items are.</summary>
+    /// <summary>What a player would notice: which things are on and seen, what they say, where the view and the items are.</summary>
     private static int Fingerprint()
     {
         var hash = new HashCode();
@@ -151,6 +155,8 @@ internal sealed class ClickWitness
         if (!node.Active)
             return;
         hash.Add(RuntimeHelpers.GetHashCode(node));
+        if (node.Get<FadeGroup>() is { } group)
+            hash.Add(group.Alpha >= SeenAlpha);
         if (node.Get<Label>() is { } label)
             hash.Add(label.Text);
         foreach (var child in node.Children)

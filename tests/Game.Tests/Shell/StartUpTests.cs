@@ -54,4 +54,24 @@ public sealed class StartUpTests : GameTest
         Assert.Equal(["first", "second", "end FromStory", "end Undefined"], steps);
         Assert.False(Game.LoadingScreenController.InputLocked || Game.LoadingScreenController.loadingScreen.Owner.Active);
     }
+
+    [Fact]
+    public void ATransitionBegunWhileTheCoverFadesAwayBringsItBackFromThereAndKeepsTheLock()
+    {
+        StartGame();
+        var (controller, cover) = (Game.LoadingScreenController, Game.LoadingScreenController.loadingScreen.fadeCanvasGroup);
+        List<string> steps = [];
+        EventManager.TRANSITION_END += arg => steps.Add($"end {arg.transitionId}");
+        controller.Transition(TransitionId.FromStory, () => steps.Add("first"));
+        RunUntil(() => steps.Count == 1 && cover.Alpha < 0.7f);
+
+        var lowest = cover.Alpha;
+        controller.Transition(TransitionId.Undefined, () => steps.Add("second"));
+        for (; !steps.Contains("second"); Step())
+            Assert.True(cover.Alpha >= lowest && controller.InputLocked, $"{cover.Alpha} after {string.Join(", ", steps)}");
+        Run(1);
+
+        Assert.Equal(["first", "end FromStory", "second", "end Undefined"], steps);
+        Assert.False(controller.InputLocked || controller.loadingScreen.Owner.Active);
+    }
 }

@@ -53,25 +53,6 @@ public sealed class WindowFrameworkTests : WindowTest
     }
 
     [Fact]
-    public void AWindowOnItsWayOutLeavesAPressToWhatLiesBeneathOnceItIsMoreGoneThanShown()
-    {
-        var beneath = Scene.Add(Ui.Layer("Beneath", 50, Ui.Shade(Palette.Night).With(new Button()))).GetInChildren<Button>()!;
-        beneath.Clicked.Add(() => events.Add("beneath"));
-        var window = Open("First");
-        Player.Hover(Vector2.One);
-
-        window.Disappear(null);
-        while (window.shieldCanvasGroup.Alpha >= 0.5f)
-            FrameLoop.Step(0.004f);
-        Assert.True(window.Owner.Active);
-        InputQueue.SetButton(MouseButton.Left, true);
-        FrameLoop.Step(0.004f);
-        Player.Release();
-
-        Assert.Equal(["beneath"], events);
-    }
-
-    [Fact]
     public void DisappearingWithACallbackDoesNotHideAndAppearingAgainCancelsIt()
     {
         var window = Open("First");

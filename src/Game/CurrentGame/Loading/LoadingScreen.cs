@@ -22,6 +22,9 @@ public sealed class LoadingScreen : Component
     /// <summary>Leaving the hero selection runs two tasks side by side; the screen stays on until both have ended.</summary>
     private int runningTasks;
 
+    /// <summary>The cover is fading away after the last task; a new task brings it back from where it is.</summary>
+    private bool fadingOut;
+
     /// <summary>A task is running or its cover is still fading.</summary>
     public bool IsBusy => runningTasks > 0;
 
@@ -38,7 +41,15 @@ public sealed class LoadingScreen : Component
         Owner.Active = true;
         (t, isDone) = (0f, false);
         runningTasks++;
-        StartRoutine(Run(task, showProgress, onComplete, fadeInSeconds, fadeOutSeconds));
+        var returning = fadingOut;
+        if (returning)
+        {
+            Tween.KillAll(fadeCanvasGroup);
+            Tween.KillAll(progressCanvasGroup);
+            fadingOut = false;
+        }
+
+        StartRoutine(Run(task, showProgress, onComplete, fadeInSeconds, fadeOutSeconds, returning));
     }
 
     protected override void OnCreate()
@@ -63,10 +74,12 @@ public sealed class LoadingScreen : Component
             group.Alpha = alpha;
     }
 
-    private IEnumerator<Wait> Run(ALoadingTask task, bool showProgress, Action? onComplete, float fadeInSeconds, float fadeOutSeconds)
+    private IEnumerator<Wait> Run(
+        ALoadingTask task, bool showProgress, Action? onComplete, float fadeInSeconds, float fadeOutSeconds, bool returning)
     {
         var progressShare = showProgress ? 1f / 3f : 0f;
-        fadeCanvasGroup.Alpha = progressCanvasGroup.Alpha = 0f;
+        if (!returning)
+            fadeCanvasGroup.Alpha = progressCanvasGroup.Alpha = 0f;
         fadeCanvasGroup.BlocksPointer = true;
         yield return Wait.For(Fade(fadeCanvasGroup, 1f, fadeInSeconds));
         yield return Wait.For(Fade(progressCanvasGroup, 1f, fadeInSeconds * progressShare));
@@ -75,10 +88,18 @@ public sealed class LoadingScreen : Component
         isDone = true;
         supportPanel.Active = false;
 
-        // What shows through the fading cover already looks ready, and a press on it must not be caught by the cover.
-        fadeCanvasGroup.BlocksPointer = runningTasks > 1;
-        yield return Wait.For(Fade(progressCanvasGroup, 0f, fadeOutSeconds * progressShare));
-        yield return Wait.For(Fade(fadeCanvasGroup, 0f, fadeOutSeconds));
+        // What shows through the fading cover already looks ready, and a press on it must not be caught by the cover. A task that
+        // is still running, or that begins meanwhile, keeps the cover for itself.
+        if (runningTasks == 1)
+        {
+            (fadingOut, fadeCanvasGroup.BlocksPointer) = (true, false);
+            yield return Wait.For(Fade(progressCanvasGroup, 0f, fadeOutSeconds * progressShare));
+        }
+
+        if (runningTasks == 1)
+            yield return Wait.For(Fade(fadeCanvasGroup, 0f, fadeOutSeconds));
+        if (runningTasks == 1)
+            fadingOut = false;
         Owner.Active = --runningTasks > 0;
         onComplete?.Invoke();
     }

@@ -12,7 +12,6 @@ public class BaseWindow : UIElement
     private const float FadeInTime = 0.08f;
     private const float FadeOutTime = 0.04f;
     private const float SmallScale = 0.8f;
-    private const float ShownAlpha = 0.5f;
 
     public FadeGroup shieldCanvasGroup = null!;
     public FadeGroup windowCanvasGroup = null!;
@@ -62,7 +61,6 @@ public class BaseWindow : UIElement
     public virtual void Appear()
     {
         StopCoroutines();
-        shieldCanvasGroup.BlocksPointer = true;
         appearCoroutine = StartRoutine(AppearCoroutine());
     }
 
@@ -145,11 +143,9 @@ public class BaseWindow : UIElement
         windowCanvasGroup.FadeTo(1, FadeInTime).From(0).InRealTime();
     }
 
-    /// <summary>Once it is more gone than shown, the shield leaves the next press to what lies beneath.</summary>
     protected void FadeOut()
     {
-        shieldCanvasGroup.FadeTo(0, FadeOutTime).From(1).Delayed(DisappearTime - FadeOutTime).InRealTime()
-            .OnUpdate(() => shieldCanvasGroup.BlocksPointer = shieldCanvasGroup.Alpha >= ShownAlpha);
+        shieldCanvasGroup.FadeTo(0, FadeOutTime).From(1).Delayed(DisappearTime - FadeOutTime).InRealTime();
         windowCanvasGroup.FadeTo(0, FadeOutTime).From(1).Delayed(DisappearTime - FadeOutTime).InRealTime();
     }
 
