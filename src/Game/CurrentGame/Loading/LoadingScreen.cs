@@ -94,12 +94,11 @@ public sealed class LoadingScreen : Component
         {
             (fadingOut, fadeCanvasGroup.BlocksPointer) = (true, false);
             yield return Wait.For(Fade(progressCanvasGroup, 0f, fadeOutSeconds * progressShare));
+            if (runningTasks == 1)
+                yield return Wait.For(Fade(fadeCanvasGroup, 0f, fadeOutSeconds));
+            fadingOut = false;
         }
 
-        if (runningTasks == 1)
-            yield return Wait.For(Fade(fadeCanvasGroup, 0f, fadeOutSeconds));
-        if (runningTasks == 1)
-            fadingOut = false;
         Owner.Active = --runningTasks > 0;
         onComplete?.Invoke();
     }
