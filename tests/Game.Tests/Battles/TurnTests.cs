@@ -20,6 +20,16 @@ public sealed class TurnTests : FightTest
         Assert.Equal(expected, acting.OfType<MonsterParams>().Distinct());
     }
 
+    [Fact]
+    public void TheTraceWritesEachUnitsRowBeforeItsColumn()
+    {
+        Prepare([Unit("goblin", 1, 4)], [Unit("goblin", 6, 2)]);
+
+        Assert.Equal((new Vector2(1, 4), new Vector2(6, 2)), (Heroes[0].actPos, Enemies[0].actPos));
+        Assert.EndsWith("#4|1", Model.GetMonLog(Heroes[0]));
+        Assert.Matches(@"^\d+(\w.*#(4\|1|2\|6)){2}---null$", Model.GetCurrentBattle());
+    }
+
     [Theory]
     [InlineData(0.5f, 3)]
     [InlineData(1f, 5)]
