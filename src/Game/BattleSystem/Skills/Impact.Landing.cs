@@ -82,7 +82,7 @@ internal sealed partial class Impact
     private void ReportKill()
     {
         var killer = Caster.Get<CombatIdler>();
-        killer?.OnKill(payload.refSkil, target);
+        killer?.OnKill(payload.refSkil, target, payload.castSerial);
         if (payload.mainTarget == target)
             killer?.OnMainKill(payload.refSkil, target);
     }
