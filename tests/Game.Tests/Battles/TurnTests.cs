@@ -113,6 +113,21 @@ public sealed class TurnTests : FightTest
         Assert.True(enemy.registeredDamage < 0);
     }
 
+    [Theory]
+    [InlineData("silence")]
+    [InlineData("stun")]
+    [InlineData("frozen")]
+    public void ASilencedStunnedOrFrozenUnitLosesItsTurnsAndItsWindUp(string tag)
+    {
+        var (hero, enemy) = Duel(Define("basic_tap"));
+        hero.buffs.Add(new Projecto { passive = true, visualTags = ["cast"] });
+        hero.buffs.Add(new Projecto { passive = true, visualTags = [tag] });
+        PlayRounds(2);
+
+        Assert.Equal(0, enemy.registeredDamage);
+        Assert.Equal([tag], hero.buffs.SelectMany(buff => buff.visualTags));
+    }
+
     [Fact]
     public void ADeathIsDeniedOnceUnlessItIsForced()
     {
