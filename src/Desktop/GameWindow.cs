@@ -78,6 +78,7 @@ internal sealed unsafe class GameWindow : IAppHost, IDisposable
         SDL_SyncWindow(Handle);
         Place(windowed.Value);
     }
+
     public void UpdateScreenSize()
     {
         int width, height;
