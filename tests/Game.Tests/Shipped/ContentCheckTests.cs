@@ -23,6 +23,7 @@ public sealed class ContentCheckTests : SceneTest
             ("Tables/Battles", "goblin,1,3,5", "goblin,1,3,7", @"Battles.tsv, row 2, column ENEMY-LEVEL-POSITION: .* no free cell"),
             ("Tables/MetaConfig", "move_end", "move_ends", @"\.cs, line \d+: ""move_end"""),
             ("Texts/Heroes", "Heroes/wolf\t", "Heroes/wulf\t", @"Heroes.tsv, row \d+, column DISPLAYNAME_LOC: ""Heroes/wolf"" is no term"),
+            ("Texts/Runs", "von diesem Land", "von dieser Insel", @"Runs.tsv, row \d+, column German: .* says ""Insel"""),
             ("GameData", "MergeOrc", "MergeOrk", @"GameData.json, Hero row Berserker_0, column mergeSound: .* no file in Sounds"),
             ("MapsAndItems/test", "treasure.tsx", "trove.tsx", @"test.tmx, row \d+, column \d+: ""trove \d+"" is no item"),
         ];
