@@ -1,4 +1,4 @@
-"""The game's name in lettering, and the window's icon."""
+"""The game's name in lettering, and the program's icon, which the window and each system's archive show."""
 from svg import BLUE, CREAM, GOLD, INK, RED, STEEL, circle, glow, group, line, linear, outlined, path, place, polygon, rect, star, write
 
 # Each letter is a stroke on the baseline y = 0, with its distance from the one before.
