@@ -44,7 +44,7 @@ public static class JsonShape
         double number when !double.IsFinite(number) => $"{path} is not a number",
         Enum choice when !choice.GetType().IsDefined(typeof(FlagsAttribute), false) && !Enum.IsDefined(choice.GetType(), choice) =>
             $"{path} has no such choice: {choice}",
-        IDictionary map => ItemsFault(map.Values, nullability?.GenericTypeArguments.ElementAtOrDefault(1), path, depth),
+        IDictionary map => EntriesFault(map, nullability?.GenericTypeArguments.ElementAtOrDefault(1), path, depth),
         IList list => ItemsFault(list, nullability?.ElementType ?? nullability?.GenericTypeArguments.ElementAtOrDefault(0), path, depth),
         _ when value.GetType().IsPrimitive || value.GetType().IsEnum => null,
         _ => Fault(value, path, depth + 1),
@@ -56,6 +56,17 @@ public static class JsonShape
         foreach (var item in items)
         {
             if (ValueFault(item, nullability, $"{path}[{index++}]", depth + 1) is { } fault)
+                return fault;
+        }
+
+        return null;
+    }
+
+    private static string? EntriesFault(IDictionary map, NullabilityInfo? nullability, string path, int depth)
+    {
+        foreach (DictionaryEntry entry in map)
+        {
+            if (ValueFault(entry.Value, nullability, $"{path}.{entry.Key}", depth + 1) is { } fault)
                 return fault;
         }
 

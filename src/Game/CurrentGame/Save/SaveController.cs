@@ -108,7 +108,7 @@ public sealed partial class SaveController : Component
         }
         catch (JsonException exception)
         {
-            throw new InvalidDataException($"The saved game cannot be read, and is left as it is: {exception.Message}", exception);
+            throw new InvalidDataException($"The saved game cannot be read: {exception.Message}", exception);
         }
     }
 
