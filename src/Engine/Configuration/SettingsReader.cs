@@ -72,22 +72,8 @@ public sealed class SettingsReader(IReadOnlyList<Setting> settings)
         catch (Exception exception) when (exception is JsonException or InvalidOperationException or StartupException
             || DataFolder.IsDiskTrouble(exception))
         {
-            Log.Error($"Cannot use the settings in {file} ({exception.Message}). {SetAside(file)} The defaults are used instead.");
+            Log.Error($"Cannot use the settings in {file} ({exception.Message}). It is {DataFolder.SetAside(file)}, and the defaults are used.");
             StorageNotices.Post(StorageNotice.SettingsSetAside);
-        }
-    }
-
-    private static string SetAside(string file)
-    {
-        try
-        {
-            var aside = Enumerable.Range(1, int.MaxValue).Select(number => $"{file}.unreadable-{number}").First(name => !File.Exists(name));
-            File.Move(file, aside);
-            return $"It is set aside as {aside}.";
-        }
-        catch (Exception exception) when (DataFolder.IsDiskTrouble(exception))
-        {
-            return $"It cannot be moved aside ({exception.Message}).";
         }
     }
 

@@ -58,6 +58,22 @@ public static class DataFolder
         DeleteScratch();
     }
 
+    /// <summary>Moves a file that cannot be used out of the way under a numbered name, never over another.</summary>
+    /// <returns>What became of it, as the end of a sentence.</returns>
+    internal static string SetAside(string file)
+    {
+        try
+        {
+            var aside = Enumerable.Range(1, int.MaxValue).Select(number => $"{file}.unreadable-{number}").First(name => !File.Exists(name));
+            File.Move(file, aside);
+            return $"set aside as {aside}";
+        }
+        catch (Exception exception) when (IsDiskTrouble(exception))
+        {
+            return $"left where it is, because it cannot be moved ({exception.Message})";
+        }
+    }
+
     internal static bool IsDiskTrouble(Exception exception) => exception is IOException or UnauthorizedAccessException;
 
     /// <summary>What a player can do something about: room on the disk, or the right to write there.</summary>

@@ -91,7 +91,7 @@ internal sealed class PreferenceFile(string path, PreferenceCheck? check = null)
         catch (Exception exception)
         {
             // Whatever the reading stumbles over, the file counts as damaged: nothing in it may stop the game from starting.
-            var aside = IsReadOnly ? "left as it is" : $"set aside as {SetAside(file)}";
+            var aside = IsReadOnly ? "left as it is" : DataFolder.SetAside(file);
             Log.Error($"{file} is unreadable ({exception.Message}). It is {aside}, and {consequence}.");
             StorageNotices.Post(StorageNotice.SaveSetAside);
             return null;
@@ -122,20 +122,6 @@ internal sealed class PreferenceFile(string path, PreferenceCheck? check = null)
     };
 
     private static byte[] Checksum(ReadOnlySpan<byte> body) => Encoding.ASCII.GetBytes(Convert.ToHexStringLower(SHA256.HashData(body)));
-
-    private static string SetAside(string file)
-    {
-        try
-        {
-            var aside = Enumerable.Range(1, int.MaxValue).Select(number => $"{file}.unreadable-{number}").First(name => !File.Exists(name));
-            File.Move(file, aside);
-            return aside;
-        }
-        catch (Exception exception) when (DataFolder.IsDiskTrouble(exception))
-        {
-            return $"nothing, because it cannot be moved ({exception.Message})";
-        }
-    }
 
     /// <summary>The failed write is reported by its caller; a leftover that cannot go now is replaced by the next write.</summary>
     private static void TryDelete(string file)
