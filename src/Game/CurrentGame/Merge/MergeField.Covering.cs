@@ -15,10 +15,10 @@ public sealed partial class MergeField
     private const float FadeSpeed = 4;
 
     /// <summary>Samples across each side of a picture that may be hidden.</summary>
-    private const int CoverSamples = 6;
+    private const int CoverSamples = 8;
 
     /// <summary>The share of a picture that another must hide before it fades: a brushed corner does not count.</summary>
-    private const float HiddenShare = 0.2f;
+    private const float HiddenShare = 0.1f;
 
     private readonly Dictionary<MergeItemView, float> placedAt = [];
     private readonly List<MergeItemView> inView = [];
