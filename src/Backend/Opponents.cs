@@ -7,7 +7,7 @@ internal sealed class Opponents(Documents documents, string poolLines, Random ra
 {
     private const int Highscores = 50;
 
-    /// <summary>Whoever knows a save's id can overwrite it, so that id is never among these.</summary>
+    /// <summary>A save's id is for its player and for support, so it is never among these.</summary>
     private static readonly string[] PublicFields =
     [
         "BattleName", "HeroArtefacts", "HeroKingdom", "HeroLevelPosition", "HeroPerks", "Loses", "Wins", "Rounds", "Mmr", "RunID",

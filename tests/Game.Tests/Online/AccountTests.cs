@@ -79,8 +79,10 @@ public sealed class AccountTests : RunTest
         FinishLocation();
         FLogin.instance.DeleteSave();
         Settle();
-        Assert.Equal(["PUT", "PATCH", "DELETE"], Requests.Select(head => head.Split(' ')[0]));
-        Assert.StartsWith("/document?collection=saves&id=GUEST%23", Assert.Single(Requests.Select(head => head.Split(' ')[1]).Distinct()));
+        // The stand-in gives no identity, so each write asks for one first.
+        var writes = Requests.Where(head => !head.StartsWith("POST /guest ", StringComparison.Ordinal)).ToList();
+        Assert.Equal(["PUT", "PATCH", "DELETE"], writes.Select(head => head.Split(' ')[0]));
+        Assert.StartsWith("/document?collection=saves&id=GUEST%23", Assert.Single(writes.Select(head => head.Split(' ')[1]).Distinct()));
     }
 
     [Fact]

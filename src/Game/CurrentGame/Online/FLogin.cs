@@ -20,7 +20,6 @@ public sealed partial class FLogin : Component
     private const int DevicePartLength = 4;
     private const float SecondsBetweenUploads = 1;
 
-    [NotCopied] private readonly Random rnd = new();
     private float lastSend;
     private bool sendReq;
 
@@ -28,7 +27,7 @@ public sealed partial class FLogin : Component
 
     public enum LoginType { Google, Facebook, Apple, Guest, Corrupted }
 
-    public string RandomString() => Wire.RandomId(rnd);
+    public string RandomString() => Wire.RandomId();
 
     public string GetSaveId() =>
         Preferences.HasKey(AccountSaveKey) ? Preferences.GetString(AccountSaveKey)

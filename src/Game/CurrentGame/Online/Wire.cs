@@ -1,3 +1,4 @@
+using System.Security.Cryptography;
 using Newtonsoft.Json;
 
 namespace CurrentGame.Online;
@@ -15,7 +16,8 @@ public static class Wire
     /// <summary>Teams only meet teams that were made under the same tables.</summary>
     public static string Patch => ConfigLoader.GetMetaParamValueString("patch_ver") ?? "";
 
-    public static string RandomId(Random source) => source.GetString(IdAlphabet, IdLength);
+    /// <summary>From the system's cryptographic source, so that no id can be foretold from another.</summary>
+    public static string RandomId() => RandomNumberGenerator.GetString(IdAlphabet, IdLength);
 
     public static string[] Lines(string text) => text.Split(['\r', '\n'], StringSplitOptions.RemoveEmptyEntries);
 
