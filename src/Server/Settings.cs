@@ -22,7 +22,7 @@ internal sealed class Settings(IConfiguration values)
         ("stored-megabytes", Text(Defaults.StoredBytes / Megabyte), "what the documents of one player may take together"),
         ("corrupted-saves-per-day", Text(Defaults.CorruptedSavesPerDay), "reports of broken saves from one player"),
         ("fight-report-minutes", Text(Defaults.FightReportInterval.TotalMinutes), "time before one player may credit the same team again"),
-        ("hashing-threads", Text(Defaults.HashingThreads), "sign-ins whose secrets are checked at the same time"),
+        ("hashing-threads", $"a quarter of the processors, 1 to 4: here {Defaults.HashingThreads}", "sign-ins whose secrets are checked at the same time"),
     ];
 
     private const long Megabyte = 1024 * 1024;
@@ -54,8 +54,8 @@ internal sealed class Settings(IConfiguration values)
             "Options (--name value, or the variable QUORLAN_NAME with - written as _):",
             .. All.Select(option => $"  --{option.Name,-26} {option.Meaning}\n  {"",-28} default: {option.Default}"),
             "",
-            "  --hostile-check            try every known attack on a server of its own, on a temporary file and 127.0.0.1 only, and",
-            "                             measure how fast it answers while others sign in and after clients hang up",
+            "  --hostile-check              try every known attack on a server of its own, on a temporary file and 127.0.0.1 only,",
+            "                               then measure how fast it answers while others sign in and after clients hang up",
         ]);
 
     private static string Text(double value) => value.ToString(CultureInfo.InvariantCulture);

@@ -95,7 +95,7 @@ public sealed class SharedBackendTests : BackendTest, IDisposable
         var scores = await Accepted(Request.Get("getScores", ("patch", "")));
         Assert.Equal(("Old team", "arena0#old"), ((string?)scores[0]!["Name"], (string?)scores[0]!["battleRef"]));
         var old = await SignedIn("olda", "old secret", "");
-        Assert.Equal("""{"acct":1}""", (string?)(await Accepted(LookUp(old.UserId) with { Token = old.Token }))["Save"]);
+        Assert.Contains("\"arenaName\":\"Olda\"", (string?)(await Accepted(LookUp(old.UserId) with { Token = old.Token }))["Save"]);
 
         var (first, second) = (await Guest(), await Guest());
         await Accepted(Update("saves", "GUEST#old", new { Save = "adopted" }) with { Token = first });

@@ -42,11 +42,16 @@ public sealed class BackendClient : Component
 
     /// <summary>Replaces a document by the properties of a record. Its end only logs the given line.</summary>
     public void Set(string collection, string id, object record, string logLine, Action? onFailure = null) =>
-        Write(Request.ForDocument(HttpMethod.Put, collection, id, JsonSerializer.Serialize(record)), logLine, onFailure);
+        Write(Request.ForDocument(HttpMethod.Put, collection, id, JsonSerializer.Serialize(record)), logLine, _ => onFailure?.Invoke());
 
     /// <summary>Changes some fields of a document that exists.</summary>
-    public void Update(string collection, string id, Dictionary<string, object> fields, string logLine) =>
-        Write(Request.ForDocument(HttpMethod.Patch, collection, id, JsonSerializer.Serialize(fields)), logLine);
+    /// <param name="onRefused">Runs when the document is gone, or belongs to someone else.</param>
+    public void Update(string collection, string id, Dictionary<string, object> fields, string logLine, Action? onRefused = null) =>
+        Write(Request.ForDocument(HttpMethod.Patch, collection, id, JsonSerializer.Serialize(fields)), logLine, call =>
+        {
+            if (call.Refused)
+                onRefused?.Invoke();
+        });
 
     public void Delete(string collection, string id) => Write(Request.ForDocument(HttpMethod.Delete, collection, id), "Deleted i");
 
@@ -98,13 +103,13 @@ public sealed class BackendClient : Component
             Preferences.SetString(TokenKey, token);
     }
 
-    private void Write(Request request, string logLine, Action? onFailure = null) => Send(request, call =>
+    private void Write(Request request, string logLine, Action<BackendCall>? onFailure = null) => Send(request, call =>
     {
         Log.Info(logLine);
         if (call.Succeeded)
             return;
         Log.Warning($"The back end did not take a write: {call.Text}");
-        onFailure?.Invoke();
+        onFailure?.Invoke(call);
     });
 
     private void EndFinishedCalls()

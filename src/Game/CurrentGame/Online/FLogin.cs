@@ -94,14 +94,15 @@ public sealed partial class FLogin : Component
             return;
 
         if (Preferences.HasKey(AccountSaveKey))
-            Upload(docSaveRef = Preferences.GetString(AccountSaveKey));
+            Upload(docSaveRef = Preferences.GetString(AccountSaveKey), AccountSaveKey);
         else if (Preferences.HasKey(GuestSaveKey))
-            Upload(Preferences.GetString(GuestSaveKey));
+            Upload(Preferences.GetString(GuestSaveKey), GuestSaveKey);
         else
             Preferences.SetString(GuestSaveKey, SendSave(GuestAccount, LoginType.Guest));
     }
 
-    private void Upload(string id)
+    /// <summary>A save that has gone, or that another player owns, is given up, and the next occasion creates one.</summary>
+    private void Upload(string id, string key)
     {
         (sendReq, lastSend) = (false, Time.Now);
         var fields = new Dictionary<string, object>
@@ -112,7 +113,7 @@ public sealed partial class FLogin : Component
         };
         if (Preferences.HasKey(GuestSaveKey))
             fields["GuestID"] = Preferences.GetString(GuestSaveKey);
-        db.Update(Wire.Saves, id, fields, "UPDATED SAVE2");
+        db.Update(Wire.Saves, id, fields, "UPDATED SAVE2", onRefused: () => Forget(id, key));
     }
 
     /// <summary>Updates of a save that was never created would all miss. Without its id, the next occasion creates it again.</summary>
