@@ -113,7 +113,11 @@ public sealed partial class FLogin : Component
         };
         if (Preferences.HasKey(GuestSaveKey))
             fields["GuestID"] = Preferences.GetString(GuestSaveKey);
-        db.Update(Wire.Saves, id, fields, "UPDATED SAVE2", onRefused: () => Forget(id, key));
+        db.Update(Wire.Saves, id, fields, "UPDATED SAVE2", onRefused: () =>
+        {
+            Forget(id, key);
+            sendReq = true;
+        });
     }
 
     /// <summary>Updates of a save that was never created would all miss. Without its id, the next occasion creates it again.</summary>
