@@ -48,7 +48,7 @@ public abstract class QueuedBackend(TimeSpan timeout) : IBackend
             last.ContinueWith(_ => Close(), TaskScheduler.Default).Wait(Grace);
         }
 
-        closing.Dispose();
+        // The source stays whole, so that a request sent after this ends as failed rather than faulted.
         GC.SuppressFinalize(this);
     }
 

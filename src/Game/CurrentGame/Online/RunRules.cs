@@ -10,7 +10,7 @@ internal static class RunRules
 
     /// <summary>A new id, full lives, and no battlefield chosen. The rank and the streak stay.</summary>
     public static void Restart(this UnoRun run, int lives) =>
-        (run.runId, run.lives, run.wins, run.curStage, run.savedBg, run.savedObs) = (Wire.RandomId(), lives, 0, "----", -1, "");
+        (run.runId, run.lives, run.wins, run.curStage, run.savedBg, run.savedObs) = (Wire.RandomId(Rng.Source), lives, 0, "----", -1, "");
 
     public static void EnsureName(this UnoRun run)
     {

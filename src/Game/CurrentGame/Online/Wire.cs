@@ -19,6 +19,9 @@ public static class Wire
     /// <summary>From the system's cryptographic source, so that no id can be foretold from another.</summary>
     public static string RandomId() => RandomNumberGenerator.GetString(IdAlphabet, IdLength);
 
+    /// <summary>For a run's id, which every opponent list publishes anyway: from the game's own source, which tests replace.</summary>
+    public static string RandomId(Random source) => source.GetString(IdAlphabet, IdLength);
+
     public static string[] Lines(string text) => text.Split(['\r', '\n'], StringSplitOptions.RemoveEmptyEntries);
 
     /// <summary>Null when the text is not such a record.</summary>
