@@ -3,6 +3,9 @@
 
 work=$(mktemp -d)
 program=$work/program/Quorlan.dll
+# What start_game runs, and the data folder it gives the game.
+game=(dotnet "$program")
+data=$work/data
 display_pids=()
 game_pid=
 trap 'kill $game_pid "${display_pids[@]}" 2>/dev/null || true; wait; rm -rf "$work"' EXIT
@@ -43,7 +46,7 @@ start_display() {
 
 # start_game [OPTION...]: returns when the game has drawn itself over the whole display.
 start_game() {
-    dotnet "$program" --data-dir "$work/data" "$@" >"$work/game.log" 2>&1 &
+    "${game[@]}" --data-dir "$data" "$@" >"$work/game.log" 2>&1 &
     game_pid=$!
     wait_for "the window" wmctrl -F -r Quorlan -b add,fullscreen
     wait_for "the first picture" shows_a_picture
@@ -65,7 +68,7 @@ close_game() {
     wait_for "the game to end" game_has_ended
     wait "$game_pid" || fail "the game exited with $?"
     game_pid=
-    [[ ! -s $work/data/errors.log ]] || fail "the game logged errors"
+    [[ ! -s $data/errors.log ]] || fail "the game logged errors"
 }
 
 screenshot() {
@@ -92,12 +95,30 @@ differs_from() {
     ((changed > $2))
 }
 
-# expect_refusal TEXT COMMAND...: the command must fail with a single line that contains the text.
+# expect_refusal [--no-box] TEXT COMMAND...: the command must fail with a single line that contains the text, and say the same
+# in a message box, which is closed as a player would. With --no-box, as for a program that finds no display, there is none.
 expect_refusal() {
-    local text=$1 output
+    local box=yes text output closer closed=$work/boxes-closed
+    [[ $1 != --no-box ]] || { box=no; shift; }
+    text=$1
     shift
+    rm -f "$closed"
+    close_message_box "$closed" &
+    closer=$!
     if output=$(timeout 60 "$@" 2>&1); then
+        kill "$closer"
         fail "$* succeeded"
     fi
+    kill "$closer" 2>/dev/null || true
+    wait "$closer" 2>/dev/null || true
     [[ $output == *"$text"* && $output != *$'\n'* ]] || fail "$* answered: $output"
+    [[ $box == no || -s $closed ]] || fail "$* showed no message box"
+    [[ $box == yes || ! -s $closed ]] || fail "$* showed a message box without a display"
+}
+
+close_message_box() {
+    until wmctrl -F -c "Quorlan cannot start" 2>/dev/null; do
+        sleep 0.2
+    done
+    echo closed >"$1"
 }

@@ -180,7 +180,7 @@ public sealed class ArenaTests : RunTest
         foreach (var (id, patch) in ((string, string)[])[("now", Wire.Patch), ("old", "0.1")])
         {
             var team = new Counter { BattleName = "arena2", Rang = 5, Wins = 3, Loses = 1, PatchID = patch, HeroLevelPosition = ["ram#2#0,0#1"] };
-            BackendClient.instance.Set(Wire.Battles, id, team with { Timestamp = Backend.Timestamps.ServerTime }, "");
+            OtherPlayers.Upload(id, team with { Timestamp = Backend.Timestamps.ServerTime });
         }
 
         Arena.GetDataBtn!.Clicked.Raise();
@@ -206,11 +206,27 @@ public sealed class ArenaTests : RunTest
         Assert.Equal((1, true), (prompt.Launches, Save.IsReviewShown));
     }
 
+    [Theory]
+    [InlineData("9.0.0", "10.0.0", true)]
+    [InlineData("10.0.0", "9.0.0", false)]
+    [InlineData("9.0.0", "9.0.0", false)]
+    [InlineData("1.0.0", null, false)]
+    public void OnlyVersionsBeforeTheDevelopersOwnWriteToOtherPlayersRecords(string running, string? developers, bool writes)
+    {
+        App.VersionSetting.Value = running;
+        StartGame();
+        ConfigLoader.Instance.metaConf.RemoveAll(row => row.parName == "appversion_debug");
+        if (developers != null)
+            SetMeta("appversion_debug", 0, developers);
+
+        Assert.Equal(writes, ArenaManager.ALLOW_WRITE);
+    }
+
     private static void Face(int rank)
     {
         var team = Arena.runBattles.main[0];
         (team.battleRef, team.Rang, team.Wins, team.Loses) = ("them", rank, 6, 1);
-        BackendClient.instance.Set(Wire.Battles, team.battleRef, Counter.Of(team), "");
+        OtherPlayers.Upload(team.battleRef, Counter.Of(team));
     }
 
     private void StartAtRank(int rank)
