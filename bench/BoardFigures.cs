@@ -24,11 +24,12 @@ internal static class BoardFigures
 
     /// <summary>
     /// Steps two whole minutes, so that the saves which record the time played are counted in, and waits for what the
-    /// frames handed to the preference writer.
+    /// frames handed to the preference writer. The pictures that start-up reads ahead are read first: that is not idling.
     /// </summary>
     public static double IdleBytesAllThreads()
     {
         using var stage = FullestKingdom();
+        stage.FinishReadingAhead();
         Preferences.Flush();
         return Measure.BytesPerCall(() => FrameLoop.Step(Stage.FrameTime), 120 * 60, Preferences.Flush)
             + Measure.BytesPerCall(stage.Window.Present, Frames);

@@ -67,6 +67,8 @@ internal sealed class Stage : IDisposable
         AwaitTransition();
     }
 
+    public void FinishReadingAhead() => readAhead.Finish();
+
     public void Frame()
     {
         events.Pump();
