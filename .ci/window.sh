@@ -92,12 +92,30 @@ differs_from() {
     ((changed > $2))
 }
 
-# expect_refusal TEXT COMMAND...: the command must fail with a single line that contains the text.
+# expect_refusal [--no-box] TEXT COMMAND...: the command must fail with a single line that contains the text, and say the same
+# in a message box, which is closed as a player would. With --no-box, as for a program that finds no display, there is none.
 expect_refusal() {
-    local text=$1 output
+    local box=yes text output closer closed=$work/boxes-closed
+    [[ $1 != --no-box ]] || { box=no; shift; }
+    text=$1
     shift
+    rm -f "$closed"
+    close_message_box "$closed" &
+    closer=$!
     if output=$(timeout 60 "$@" 2>&1); then
+        kill "$closer"
         fail "$* succeeded"
     fi
+    kill "$closer" 2>/dev/null || true
+    wait "$closer" 2>/dev/null || true
     [[ $output == *"$text"* && $output != *$'\n'* ]] || fail "$* answered: $output"
+    [[ $box == no || -s $closed ]] || fail "$* showed no message box"
+    [[ $box == yes || ! -s $closed ]] || fail "$* showed a message box without a display"
+}
+
+close_message_box() {
+    until wmctrl -F -c "Quorlan cannot start" 2>/dev/null; do
+        sleep 0.2
+    done
+    echo closed >"$1"
 }

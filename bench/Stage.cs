@@ -27,7 +27,7 @@ internal sealed class Stage : IDisposable
         Rng.Source = new Random(1);
         Log.Message += entry => firstError ??= entry.Level == LogLevel.Error ? entry : null;
         readAhead = new ReadAhead(pictures ?? Pictures.InOrderOfNeed);
-        DataFolder.Open(data.FullName);
+        DataFolder.Open(data.FullName, CurrentGame.Save.SaveController.CheckStored);
         Window = new GameWindow();
         events = new EventPump(Window);
         Resize();

@@ -15,6 +15,12 @@ internal sealed unsafe class GameWindow : IAppHost, IDisposable
 
     private readonly IFrameTarget target;
 
+    /// <summary>The picture size asked for while windowed.</summary>
+    private Int2? windowed;
+
+    /// <summary>Until the frame has been measured, a window is only known to need more room than its picture.</summary>
+    private (int Top, int Left, int Bottom, int Right) frame = (1, 1, 1, 1);
+
     /// <exception cref="StartupException">There is no display.</exception>
     public GameWindow()
     {
@@ -56,24 +62,21 @@ internal sealed unsafe class GameWindow : IAppHost, IDisposable
 
     public bool OpenLink(Uri link) => SDL_OpenURL(link.AbsoluteUri);
 
-    public void SetFullscreen() => SDL_SetWindowFullscreen(Handle, true);
+    public Int2? LargestWindow => Room() is { } room ? new Int2((int)(room.w * PixelDensity), (int)(room.h * PixelDensity)) : null;
 
-    /// <summary>A size that the desktop has no room for shrinks, in proportion, until it fits.</summary>
+    public void SetFullscreen()
+    {
+        windowed = null;
+        SDL_SetWindowFullscreen(Handle, true);
+    }
+
     public void SetWindowed(int width, int height)
     {
+        windowed = new Int2(width, height);
         SDL_SetWindowFullscreen(Handle, false);
         SDL_RestoreWindow(Handle);
         SDL_SyncWindow(Handle);
-
-        var display = SDL_GetDisplayForWindow(Handle);
-        var size = new Vector2(width, height) / PixelDensity;
-        SDL_Rect room;
-        if (SDL_GetDisplayUsableBounds(display, &room))
-            size *= MathF.Min(1, MathF.Min(room.w / size.X, room.h / size.Y));
-
-        var centred = (int)(SDL_WINDOWPOS_CENTERED_MASK | (uint)display);
-        SDL_SetWindowSize(Handle, (int)size.X, (int)size.Y);
-        SDL_SetWindowPosition(Handle, centred, centred);
+        Place(windowed.Value);
     }
 
     public void UpdateScreenSize()
@@ -91,6 +94,11 @@ internal sealed unsafe class GameWindow : IAppHost, IDisposable
         {
             SetIcon();
             SDL_ShowWindow(Handle);
+
+            // Only a window on screen has a frame that can be measured.
+            SDL_SyncWindow(Handle);
+            if (windowed is { } size)
+                Place(size);
         }
 
         if (!Has(SDL_WindowFlags.SDL_WINDOW_MINIMIZED) && target.BeginFrame() is { } canvas)
@@ -124,6 +132,46 @@ internal sealed unsafe class GameWindow : IAppHost, IDisposable
     }
 
     private static SDL_Window* Create(SDL_WindowFlags flags) => SDL_CreateWindow(Title, FirstSize.X, FirstSize.Y, flags);
+
+    /// <summary>The window's picture is as large as asked for, or shrinks in proportion until it and its frame fit the room,
+    /// and then stands in the middle of it.</summary>
+    private void Place(Int2 wanted)
+    {
+        var size = new Vector2(wanted.X, wanted.Y) / PixelDensity;
+        if (Room() is not { } room)
+        {
+            var centred = (int)(SDL_WINDOWPOS_CENTERED_MASK | (uint)SDL_GetDisplayForWindow(Handle));
+            SDL_SetWindowSize(Handle, (int)size.X, (int)size.Y);
+            SDL_SetWindowPosition(Handle, centred, centred);
+            return;
+        }
+
+        size *= MathF.Min(1, MathF.Min(room.w / size.X, room.h / size.Y));
+        var (width, height) = ((int)size.X, (int)size.Y);
+        SDL_SetWindowSize(Handle, width, height);
+        SDL_SetWindowPosition(Handle, room.x + (room.w - width) / 2, room.y + (room.h - height) / 2);
+    }
+
+    /// <summary>Where on the desktop a window's picture may lie, in points, so that its frame stays on the display.</summary>
+    private SDL_Rect? Room()
+    {
+        SDL_Rect usable;
+        if (!SDL_GetDisplayUsableBounds(SDL_GetDisplayForWindow(Handle), &usable))
+            return null;
+
+        var (top, left, bottom, right) = Frame();
+        return new SDL_Rect { x = usable.x + left, y = usable.y + top, w = usable.w - left - right, h = usable.h - top - bottom };
+    }
+
+    /// <summary>The frame that the desktop draws around a window. A window in fullscreen or not yet shown has none to measure,
+    /// and then the last one measured holds.</summary>
+    private (int Top, int Left, int Bottom, int Right) Frame()
+    {
+        int top, left, bottom, right;
+        if (SDL_GetWindowBordersSize(Handle, &top, &left, &bottom, &right) && top + left + bottom + right > 0)
+            frame = (top, left, bottom, right);
+        return frame;
+    }
 
     private bool Has(SDL_WindowFlags anyOf) => (SDL_GetWindowFlags(Handle) & anyOf) != 0;
 

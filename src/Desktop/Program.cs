@@ -1,4 +1,5 @@
 using CurrentGame.Configuration;
+using CurrentGame.Save;
 using Templates;
 
 namespace Desktop;
@@ -6,6 +7,9 @@ namespace Desktop;
 /// <summary>Reads the settings, opens the devices and runs the game until it is closed.</summary>
 internal static class Program
 {
+    private const string RefusedTitle = "Quorlan cannot start";
+    private const string CrashedTitle = "Quorlan stopped";
+
     private static int Main(string[] arguments)
     {
         var settings = new SettingsReader(AppSettings.All);
@@ -15,25 +19,37 @@ internal static class Program
             return 0;
         }
 
+        var folder = DataFolder.DefaultPath;
         try
         {
             Runtime.Reset();
+            Log.Message += Report;
             settings.Read(arguments);
-            Play();
+            folder = AppSettings.DataDir.IsSet ? AppSettings.DataDir.Value : folder;
+            Play(folder);
             return 0;
         }
-        catch (StartupException problem)
+        catch (StartupException refusal)
         {
-            Console.Error.WriteLine(problem.Message);
+            Console.Error.WriteLine(refusal.Message);
+            SystemMessageBox.ShowError(RefusedTitle, refusal.Message);
+            return 1;
+        }
+        catch (Exception crash) when (Logged(crash))
+        {
+            SystemMessageBox.ShowError(CrashedTitle, CrashMessage(crash, folder));
             return 1;
         }
     }
 
-    private static void Play()
+    private static void Play(string folder)
     {
-        Log.Message += Report;
         using var readAhead = new ReadAhead(Pictures.InOrderOfNeed);
-        DataFolder.Open(AppSettings.DataDir.IsSet ? AppSettings.DataDir.Value : DataFolder.DefaultPath);
+        DataFolder.Open(folder, SaveController.CheckStored);
+
+        // After the crash log, which thus has the error on disk before the box waits for the player.
+        AppDomain.CurrentDomain.UnhandledException += (_, crash) =>
+            SystemMessageBox.ShowError(CrashedTitle, CrashMessage(crash.ExceptionObject as Exception, folder));
 
         using var window = new GameWindow();
         try
@@ -49,6 +65,17 @@ internal static class Program
             App.Shutdown();
         }
     }
+
+    /// <summary>Runs while the crash log is still open, before the game is shut down.</summary>
+    private static bool Logged(Exception crash)
+    {
+        Log.Exception(crash);
+        return true;
+    }
+
+    private static string CrashMessage(Exception? crash, string folder) =>
+        $"Quorlan stopped because of an unexpected error: {crash?.Message}\n\n"
+        + $"The details are in {Path.Combine(folder, "errors.log")}. Your progress up to the last save is kept.";
 
     private static void Report(LogEntry entry)
     {

@@ -207,6 +207,20 @@ public sealed class DrawingTests : SceneTest
         ExpectError("badInside.svg");
     }
 
+    [Theory]
+    [InlineData(0.25f, 0.75f, true)]
+    [InlineData(0.75f, 0.75f, false)]
+    [InlineData(0.25f, 0.25f, false)]
+    [InlineData(-0.1f, 0.75f, false)]
+    [InlineData(0.25f, 1.1f, false)]
+    public void APictureCoversOnlyWhereItIsDrawn(float x, float y, bool covers)
+    {
+        // Painted in the top left quarter only; the shares count from the bottom left.
+        var sprite = Svg("""<path d="M0 0h50v50H0z" fill="red"/>""");
+
+        Assert.Equal(covers, sprite.Covers(new Vector2(x, y)));
+    }
+
     internal static Sprite Svg(string shapes, string attributes = "") =>
         Sprite.FromSvg("test", $"""<svg xmlns="http://www.w3.org/2000/svg" viewBox="0 0 100 100" {attributes}>{shapes}</svg>""");
 

@@ -72,6 +72,37 @@ public sealed class PreferenceTests : SceneTest
         Assert.Contains("is unreadable", File.ReadAllText(DataFolder.PathOf("errors.log")));
     }
 
+    [Theory]
+    [InlineData("refused", "preferences.dat is unreadable (refused)")]
+    [InlineData("newer", "saved by a newer version")]
+    [InlineData("large", "larger than 32 bits")]
+    public void AFileThatTheGameCannotUseIsNeverLoadedNorPushesTheLastGoodOneOut(string problem, string logged)
+    {
+        Save("good");
+        Preferences.SetString("save", problem);
+        Preferences.Restore(Preferences.Snapshot().SetItem("number", problem == "large" ? 1L << 40 : 1));
+        Preferences.Flush();
+        var written = File.ReadAllBytes(SaveFile);
+
+        Reopen(values =>
+        {
+            if (values["save"] is "refused")
+                throw new InvalidDataException("refused");
+            if (values["save"] is "newer")
+                throw new NewerVersionException("made later");
+        });
+        Assert.Equal("good", Preferences.GetString("save"));
+        ExpectError(logged);
+        Save("played on");
+        Save("and on");
+
+        var kept = problem == "newer" ? SaveFile : SaveFile + ".unreadable-1";
+        Assert.Equal(written, File.ReadAllBytes(kept));
+        Assert.Equal(problem == "newer" ? "good" : "played on", ReadAll(SaveFile + ".previous"));
+        Assert.True(StorageNotices.TryTake(out var notice));
+        Assert.Equal(problem == "newer" ? StorageNotice.NewerSaveKept : StorageNotice.SaveSetAside, notice);
+    }
+
     [Fact]
     public void AFailedWriteIsLoggedAndRetried()
     {
@@ -85,6 +116,7 @@ public sealed class PreferenceTests : SceneTest
 
         obstruction.Delete();
         AwaitOnDisk("delayed");
+        Assert.True(SpinWait.SpinUntil(() => StorageNotices.TryTake(out var notice) && notice == StorageNotice.SavingAgain, TimeSpan.FromSeconds(30)));
     }
 
     [Fact]
@@ -107,11 +139,13 @@ public sealed class PreferenceTests : SceneTest
         Preferences.Flush();
     }
 
-    private void Reopen()
+    private void Reopen(PreferenceCheck? check = null)
     {
         ResetWorld();
-        DataFolder.Open(folder);
+        DataFolder.Open(folder, check);
     }
+
+    private static string ReadAll(string file) => File.ReadAllText(file).Split("\"save\": \"")[1].Split('"')[0];
 
     private void AwaitOnDisk(string text) =>
         Assert.True(SpinWait.SpinUntil(() => File.Exists(SaveFile) && ReadSaveFile().Contains(text), TimeSpan.FromSeconds(30)));

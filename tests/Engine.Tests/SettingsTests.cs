@@ -20,10 +20,23 @@ public sealed class SettingsTests : SceneTest
     [InlineData("{}", "stray", "stray")]
     [InlineData("{}", "--data-dir --cheats", "needs a value")]
     [InlineData("{}", "--build-target toaster", "steam, stove")]
-    [InlineData("{\"colour\": 1}", "--cheats", "\"colour\" in")]
-    [InlineData("[", "--cheats", "settings.json")]
     public void AMistakeIsNamed(string file, string arguments, string expected) =>
         Assert.Contains(expected, Assert.Throws<StartupException>(() => Read(file, arguments)).Message);
+
+    [Theory]
+    [InlineData("{\"colour\": 1}", "\"colour\" in")]
+    [InlineData("{\"cheats\": true, \"build-target\": \"toaster\"}", "steam, stove")]
+    [InlineData("[", "settings.json")]
+    public void ADamagedFileIsSetAsideAndTheDefaultsUsed(string file, string expected)
+    {
+        Read(file, "");
+
+        Assert.Equal(("stove", false), (target.Value, cheats.IsOn));
+        ExpectError(expected);
+        Assert.Equal(file, File.ReadAllText(DataFolder.PathOf("settings.json.unreadable-1")));
+        Assert.False(File.Exists(DataFolder.PathOf("settings.json")));
+        Assert.True(StorageNotices.TryTake(out var notice) && notice == StorageNotice.SettingsSetAside);
+    }
 
     [Fact]
     public void ALinkCannotStartALocalProgram()
@@ -40,6 +53,6 @@ public sealed class SettingsTests : SceneTest
         var file = DataFolder.PathOf("settings.json");
         File.WriteAllText(file, fileText);
         new SettingsReader([target, cheats, folder, link])
-            .Read(file, name => name is "QUORLAN_DATA_DIR" or "QUORLAN_LINK" ? "environment" : null, arguments.Split(' '));
+            .Read(file, name => name is "QUORLAN_DATA_DIR" or "QUORLAN_LINK" ? "environment" : null, arguments.Split(' ', StringSplitOptions.RemoveEmptyEntries));
     }
 }

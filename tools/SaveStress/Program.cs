@@ -1,48 +1,18 @@
-using System.Diagnostics;
-using Engine;
-using Engine.Storage;
+using SaveStress;
 
-// Kills a process that never stops saving, at random moments, and checks that the next start finds a whole and recent save.
-const int Kills = 200;
-const int SaveLength = 300_000;
-
-if (args is [var childFolder])
-    SaveForEver(childFolder);
-
-var folder = Directory.CreateTempSubdirectory("quorlan-kills-");
-var ages = Enumerable.Range(0, Kills).Select(_ => AgeOfSaveAfterAKill(folder.FullName)).ToList();
-folder.Delete(recursive: true);
-Console.WriteLine($"{Kills} kills left {Kills} whole saves; the oldest was {ages.Max()} ms old.");
-return ages.Max() <= 1000 ? 0 : 1;
-
-static void SaveForEver(string folder)
+// Breaks saves on purpose and checks that the player never pays for it.
+//   (no arguments)  kills a process that never stops saving, at random moments
+//   fuzz N [SEED]   starts the game on N saves whose inside is damaged at random
+switch (args)
 {
-    DataFolder.Open(folder);
-    for (var frame = 0; ; frame++)
-    {
-        Preferences.SetString("save", Environment.TickCount64.ToString().PadRight(SaveLength));
-        if (frame == 0)
-        {
-            Preferences.Flush();
-            Console.WriteLine("saving");
-        }
-
-        FrameLoop.Step(0.016f);
-        Thread.Sleep(16);
-    }
-}
-
-static long AgeOfSaveAfterAKill(string folder)
-{
-    using var child = Process.Start(new ProcessStartInfo(Environment.ProcessPath!, [folder]) { RedirectStandardOutput = true })!;
-    child.StandardOutput.ReadLine();
-    Thread.Sleep(Random.Shared.Next(100, 1300));
-    var killedAt = Environment.TickCount64;
-    child.Kill();
-    child.WaitForExit();
-
-    DataFolder.Open(folder);
-    var save = Preferences.GetString("save");
-    DataFolder.Close();
-    return save.Length == SaveLength ? killedAt - long.Parse(save) : throw new InvalidDataException("A kill left a broken save.");
+    case []:
+        return Kills.Run();
+    case ["fuzz", var count, .. var rest] when int.TryParse(count, out var cases) && cases > 0:
+        return Fuzz.Run(cases, rest is [var seed] ? int.Parse(seed, System.Globalization.CultureInfo.InvariantCulture) : 1);
+    case [Kills.ChildMode, var folder]:
+        Kills.SaveForEver(folder);
+        return 0;
+    default:
+        Console.Error.WriteLine("Usage: SaveStress [fuzz N [SEED]]");
+        return 2;
 }

@@ -13,7 +13,8 @@ public sealed class SettingsReader(IReadOnlyList<Setting> settings)
 
     public static bool AsksForHelp(string[] arguments) => arguments.Any(argument => argument is "--help" or "-h");
 
-    /// <exception cref="StartupException">A setting is unknown or has a value that it cannot take.</exception>
+    /// <exception cref="StartupException">A setting given in the environment or on the command line is unknown or has a value
+    /// that it cannot take.</exception>
     public void Read(string[] arguments) =>
         Read(Path.Combine(AppContext.BaseDirectory, FileName), Environment.GetEnvironmentVariable, arguments);
 
@@ -47,17 +48,32 @@ public sealed class SettingsReader(IReadOnlyList<Setting> settings)
             .ToString();
     }
 
+    /// <summary>A file that cannot be used as a whole is set aside like a damaged save, and the defaults stand.</summary>
     private void ReadFile(string file)
     {
         try
         {
             using var document = JsonDocument.Parse(File.ReadAllText(file), Lenient);
-            foreach (var entry in document.RootElement.EnumerateObject())
-                Find(entry.Name, $"\"{entry.Name}\" in {file}").Value = entry.Value.ToString();
+            var entries = document.RootElement.EnumerateObject()
+                .Select(entry => (Setting: Find(entry.Name, $"\"{entry.Name}\" in {file}"), Value: entry.Value.ToString()))
+                .ToList();
+            var before = settings.ToDictionary(setting => setting, setting => setting.Value);
+            try
+            {
+                entries.ForEach(entry => entry.Setting.Value = entry.Value);
+            }
+            catch (StartupException)
+            {
+                foreach (var (setting, value) in before)
+                    setting.Value = value;
+                throw;
+            }
         }
-        catch (Exception exception) when (exception is JsonException or InvalidOperationException || DataFolder.IsDiskTrouble(exception))
+        catch (Exception exception) when (exception is JsonException or InvalidOperationException or StartupException
+            || DataFolder.IsDiskTrouble(exception))
         {
-            throw new StartupException($"Cannot read the settings in {file}: {exception.Message}");
+            Log.Error($"Cannot use the settings in {file} ({exception.Message}). It is {DataFolder.SetAside(file)}, and the defaults are used.");
+            StorageNotices.Post(StorageNotice.SettingsSetAside);
         }
     }
 

@@ -45,6 +45,9 @@ public static class App
             Log.Error($"Could not open {address} in a browser");
     }
 
+    /// <inheritdoc cref="IAppHost.LargestWindow"/>
+    public static Int2? LargestWindow => Host?.LargestWindow;
+
     public static void SetFullscreen() => Host?.SetFullscreen();
 
     public static void SetWindowed(int width, int height) => Host?.SetWindowed(width, height);

@@ -10,6 +10,7 @@ internal sealed class CrashLog : IDisposable
     private readonly string path;
     private readonly Lock writing = new();
     private LogEntry last;
+    private bool onStandardError;
 
     public CrashLog(string path)
     {
@@ -48,10 +49,15 @@ internal sealed class CrashLog : IDisposable
             if (new FileInfo(path) is { Exists: true, Length: > LargestFile })
                 File.Move(path, path + ".previous", overwrite: true);
             File.AppendAllText(path, text);
+            onStandardError = false;
         }
         catch (Exception exception) when (DataFolder.IsDiskTrouble(exception))
         {
-            Console.Error.WriteLine($"Could not write to {path}: {exception.Message}");
+            // The error must go somewhere a player or a developer can find it.
+            if (!onStandardError)
+                Console.Error.WriteLine($"Could not write to {path} ({exception.Message}), so errors go to standard error until it works again.");
+            onStandardError = true;
+            Console.Error.Write(text);
         }
     }
 }

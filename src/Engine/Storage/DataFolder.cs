@@ -3,6 +3,10 @@ namespace Engine.Storage;
 /// <summary>The one folder that the game writes to. While it is open, no other copy of the game can open it.</summary>
 public static class DataFolder
 {
+    private const int DiskFullOnUnix = 28;
+    private const int DiskFullOnWindows = 112;
+    private const int HandleDiskFullOnWindows = 39;
+
     private static FileStream? claim;
     private static CrashLog? crashLog;
     private static string? openPath;
@@ -24,8 +28,9 @@ public static class DataFolder
     public static string PathOf(string fileName) => System.IO.Path.Combine(Path, fileName);
 
     /// <summary>Claims the folder, starts the crash log in it and loads the preferences from it.</summary>
+    /// <param name="check">Reads the stored preferences as the game will; a file that fails it is not loaded.</param>
     /// <exception cref="StartupException">The folder cannot be written to, or another copy of the game has it.</exception>
-    public static void Open(string path)
+    public static void Open(string path, PreferenceCheck? check = null)
     {
         Close();
         try
@@ -34,7 +39,7 @@ public static class DataFolder
             File.Create(PathOf(System.IO.Path.GetRandomFileName()), 0, FileOptions.DeleteOnClose).Dispose();
             claim = Claim(PathOf("lock"));
             crashLog = new CrashLog(PathOf("errors.log"));
-            Preferences.Attach(new PreferenceFile(PathOf("preferences.dat")));
+            Preferences.Attach(new PreferenceFile(PathOf("preferences.dat"), check));
         }
         catch (Exception exception) when (IsDiskTrouble(exception) || exception is ArgumentException)
         {
@@ -53,7 +58,32 @@ public static class DataFolder
         DeleteScratch();
     }
 
+    /// <summary>Moves a file that cannot be used out of the way under a numbered name, never over another.</summary>
+    /// <returns>What became of it, as the end of a sentence.</returns>
+    internal static string SetAside(string file)
+    {
+        try
+        {
+            var aside = Enumerable.Range(1, int.MaxValue).Select(number => $"{file}.unreadable-{number}").First(name => !File.Exists(name));
+            File.Move(file, aside);
+            return $"set aside as {aside}";
+        }
+        catch (Exception exception) when (IsDiskTrouble(exception))
+        {
+            return $"left where it is, because it cannot be moved ({exception.Message})";
+        }
+    }
+
     internal static bool IsDiskTrouble(Exception exception) => exception is IOException or UnauthorizedAccessException;
+
+    /// <summary>What a player can do something about: room on the disk, or the right to write there.</summary>
+    internal static StorageNotice TroubleKind(Exception exception) => exception switch
+    {
+        UnauthorizedAccessException => StorageNotice.NoPermission,
+        IOException { HResult: var code } when (code & 0xFFFF) is DiskFullOnUnix or DiskFullOnWindows or HandleDiskFullOnWindows =>
+            StorageNotice.DiskFull,
+        _ => StorageNotice.CannotSave,
+    };
 
     // The operating system drops the lock with the process, so a crash never leaves the folder claimed.
     private static FileStream Claim(string lockFile)

@@ -32,7 +32,7 @@ internal sealed class PreferenceWriter : IDisposable
     public void Flush()
     {
         if (TryWrite() is { } problem)
-            Log.Error(problem);
+            Log.Error(problem.Message);
     }
 
     public void Dispose()
@@ -51,7 +51,15 @@ internal sealed class PreferenceWriter : IDisposable
         {
             var problem = TryWrite();
             if (problem != null && !failing)
-                MainThread.Post(() => Log.Error(problem));
+            {
+                StorageNotices.Post(problem.Notice);
+                MainThread.Post(() => Log.Error(problem.Message));
+            }
+            else if (problem == null && failing)
+            {
+                StorageNotices.Post(StorageNotice.SavingAgain);
+                MainThread.Post(() => Log.Warning($"Saving to {file.Path} works again."));
+            }
 
             failing = problem != null;
             if (failing)
@@ -60,7 +68,7 @@ internal sealed class PreferenceWriter : IDisposable
     }
 
     /// <returns>What went wrong, or null.</returns>
-    private string? TryWrite()
+    private Problem? TryWrite()
     {
         lock (writing)
         {
@@ -75,8 +83,12 @@ internal sealed class PreferenceWriter : IDisposable
             }
             catch (Exception exception) when (DataFolder.IsDiskTrouble(exception))
             {
-                return $"Could not save to {file.Path}; the last good save is kept: {exception.Message}";
+                return new Problem(
+                    DataFolder.TroubleKind(exception),
+                    $"Could not save to {file.Path}; the last good save is kept: {exception.Message}");
             }
         }
     }
+
+    private sealed record Problem(StorageNotice Notice, string Message);
 }

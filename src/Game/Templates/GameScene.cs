@@ -61,7 +61,7 @@ public static class GameScene
         [
             new SceneObject("Settings") { settings },
             CoreTemplates.Core(),
-            new SceneObject("Game") { game, game.gameController, game.locationController },
+            new SceneObject("Game") { game, game.gameController, game.locationController, new ScreenModeKeys() },
             OnlineTemplates.Build(),
             battle.Camera,
             battle.Simulation,

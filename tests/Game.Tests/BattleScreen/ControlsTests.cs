@@ -106,6 +106,7 @@ public sealed class ControlsTests : BattleScreenTest
         EventManager.BATTLE_ENDED += _ => rounds = Model.roundNum;
         Prepare(TestTeams.Nine(placed: 5), enemies: TestTeams.Rivals());
         Tap(Controls.startBtn);
+        var (speedAt, pauseAt) = (Player.PointOf(Controls.x1spd.Owner), Player.PointOf(Controls.pauseBtn.Owner));
         AwaitResult();
         var document = Replay.Of(ReplayManager.instance.content.Children[0].Require<UnoReplay>())!;
         Assert.Equal((1, rounds, 5), (document.Wins, document.Rounds, document.HeroLevelPosition.Count));
@@ -115,6 +116,11 @@ public sealed class ControlsTests : BattleScreenTest
         Tap(Result.replayButton);
         RunUntil(() => MainStates.InProgress, 1);
         Assert.Equal((true, 5), (Model.inReplay, MainStates.instance.alliedCount));
+
+        // The pause button is hidden in a replay, and a press where it was must not land on the speed button.
+        Assert.Equal((speedAt, false), (Player.PointOf(Controls.x1spd.Owner), Controls.pauseBtn.Owner.Active));
+        Player.Click(pauseAt);
+        Assert.Equal(1, Time.Scale);
         AwaitResult();
         Assert.Equal(3, ReplayManager.instance.content.Children.Count);
     }

@@ -124,13 +124,19 @@ public sealed class CastTests : FightTest
     }
 
     [Fact]
-    public void TheHealthEqualiserGivesEveryAllyTheSameShare()
+    public void TheHealthEqualiserGivesEveryAllyTheSameShareAndHealsWithThePowerItHadAtTheBlast()
     {
-        row[0].registeredDamage = -300;
-        Executor.ExecuteSkill(row[1], Define("share", """ "targetType":6 """, """{"find":39}"""));
-        Run(1);
-
+        var caster = row[1];
+        (row[0].registeredDamage, caster.iniPars.m_atk) = (-300, 200);
+        caster.RecalcParams();
+        Executor.ExecuteSkill(caster, Define("share", """ "targetType":6 """, """{"find":39,"pars":{"m_atk_prc":0.1}}"""));
+        RunUntil(() => row[0].registeredDamage != -300, limit: 1);
         Assert.All(row, unit => Assert.InRange(unit.registeredDamage, -101, -99));
+
+        caster.iniPars.m_atk = 1000;
+        caster.RecalcParams();
+        Run(1);
+        Assert.All(row, unit => Assert.InRange(unit.registeredDamage, -81, -79));
     }
 
     [Fact]

@@ -32,6 +32,22 @@ public sealed class ReactionTests : FightTest
     }
 
     [Fact]
+    public void TwoCastsOfOneSkillInFlightFireTheirKillSkillsEach()
+    {
+        DefineTally("gloat");
+        (near.registeredDamage, second.registeredDamage) = (1 - near.maxHealth, 1 - second.maxHealth);
+        var volley = Define(
+            "volley", """ "projSpd":2 """,
+            """{"find":2,"findRange":0,"instant":true,"applyAsDamage":true,"castOnKill":["gloat"],"pars":{"health":-10}}""");
+
+        Assert.True(Executor.ExecuteSkill(hero, volley, trg: near).reso && Executor.ExecuteSkill(hero, volley, trg: second).reso);
+        Run(3);
+
+        Assert.True(near.L_dead && second.L_dead);
+        Assert.Equal(2, Tally(hero));
+    }
+
+    [Fact]
     public void ThresholdsOfHealthFireOnceEachAndAnswersToHitsKeepTheirCooldown()
     {
         DefineTally("flinch");

@@ -20,6 +20,16 @@ public sealed class TurnTests : FightTest
         Assert.Equal(expected, acting.OfType<MonsterParams>().Distinct());
     }
 
+    [Fact]
+    public void TheTraceWritesEachUnitsRowBeforeItsColumn()
+    {
+        Prepare([Unit("goblin", 1, 4)], [Unit("goblin", 6, 2)]);
+
+        Assert.Equal((new Vector2(1, 4), new Vector2(6, 2)), (Heroes[0].actPos, Enemies[0].actPos));
+        Assert.EndsWith("#4|1", Model.GetMonLog(Heroes[0]));
+        Assert.Matches(@"^\d+(\w.*#(4\|1|2\|6)){2}---null$", Model.GetCurrentBattle());
+    }
+
     [Theory]
     [InlineData(0.5f, 3)]
     [InlineData(1f, 5)]
@@ -101,6 +111,21 @@ public sealed class TurnTests : FightTest
 
         PlayRounds(3);
         Assert.True(enemy.registeredDamage < 0);
+    }
+
+    [Theory]
+    [InlineData("silence")]
+    [InlineData("stun")]
+    [InlineData("frozen")]
+    public void ASilencedStunnedOrFrozenUnitLosesItsTurnsAndItsWindUp(string tag)
+    {
+        var (hero, enemy) = Duel(Define("basic_tap"));
+        hero.buffs.Add(new Projecto { passive = true, visualTags = ["cast"] });
+        hero.buffs.Add(new Projecto { passive = true, visualTags = [tag] });
+        PlayRounds(2);
+
+        Assert.Equal(0, enemy.registeredDamage);
+        Assert.Equal([tag], hero.buffs.SelectMany(buff => buff.visualTags));
     }
 
     [Fact]

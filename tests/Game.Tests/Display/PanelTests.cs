@@ -55,6 +55,10 @@ public sealed class PanelTests : DisplayTest
             Assert.DoesNotContain('{', window.infoPanelSkill.descriptionText.Text);
         }
 
+        var names = window.heroStatsPanel.statList.Select(entry => entry.FindChild("name")!.Require<Label>());
+        Assert.Equal(HeroStatsPanel.Stats.Select(stat => Localizer.Translate($"UI/{stat}_stat")), names.Select(name => name.Text));
+        Assert.All(names, name => Assert.True(name.Owner.ActiveInHierarchy && name.Text.Length > 0));
+
         var popup = Element<NewHeroPopup>();
         popup.SetData(GameData.Heroes.Find("Paladin_0")!);
         Assert.DoesNotContain('{', popup.infoPanelSkill.descriptionText.Text);

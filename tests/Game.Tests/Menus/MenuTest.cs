@@ -5,6 +5,11 @@ public abstract class MenuTest : GameTest, IAppHost
 {
     protected List<string> HostRequests { get; } = [];
 
+    /// <summary>The room that the host reports for a window; none is known unless a test sets it.</summary>
+    protected Int2? Room { get; set; }
+
+    Int2? IAppHost.LargestWindow => Room;
+
     bool IAppHost.OpenLink(Uri address)
     {
         HostRequests.Add(address.ToString());

@@ -46,6 +46,48 @@ public sealed class OptionsTests : MenuTest
         Assert.Equal([expected], HostRequests);
     }
 
+    [Theory]
+    [InlineData(null, null, "Window 3840x2160")]
+    [InlineData(1920, 1080, "Window 1920x1080")]
+    [InlineData(1598, 875, "Window 1280x720")]
+    [InlineData(600, 400, "Fullscreen")]
+    public void TheSizeListOffersOnlyWindowsThatFitTheDisplay(int? width, int? height, string largest)
+    {
+        StartGame();
+        (App.Host, Room) = (this, width is { } w && height is { } h ? new Int2(w, h) : null);
+        Player.Click(OpenOptions().screenModeButton);
+
+        var offered = Shown<ResolutionSelectWindow>().resolutionButtons.Where(button => button.Owner.ActiveInHierarchy).ToList();
+
+        Assert.Equal(ScreenMode.Resolutions.Count(size => Room is not { } room || (size.X <= room.X && size.Y <= room.Y)) + 1, offered.Count);
+        Assert.Equal(largest, offered[^1].Owner.GetInChildren<Label>()!.Text);
+    }
+
+    [Fact]
+    public void F11AndAltEnterSwitchBetweenFullscreenAndTheWindowLastChosen()
+    {
+        StartGame();
+        App.Host = this;
+        var options = OpenOptions();
+        Player.Press(Key.F11);
+        Assert.Equal("Window 1280x720", options.screenModeText.Text);
+
+        Player.Click(options.screenModeButton);
+        Player.Click(Shown<ResolutionSelectWindow>().resolutionButtons[4]);
+        Player.Press(Key.F11);
+        Assert.Equal("Fullscreen", options.screenModeText.Text);
+
+        RestartGame();
+        App.Host = this;
+        InputQueue.SetKey(Key.Alt, true);
+        Player.Press(Key.Enter);
+        InputQueue.SetKey(Key.Alt, false);
+        Player.Press(Key.Enter);
+
+        Assert.Equal(["1280x720", "1600x900", "fullscreen", "1600x900"], HostRequests);
+        Assert.Equal(4, ScreenMode.Current);
+    }
+
     [Fact]
     public void DeletingTheSaveNeedsItsWordAndEndsTheGame()
     {

@@ -185,6 +185,22 @@ public sealed class ArenaTests : RunTest
         Assert.Equal((1, true), (prompt.Launches, Save.IsReviewShown));
     }
 
+    [Theory]
+    [InlineData("9.0.0", "10.0.0", true)]
+    [InlineData("10.0.0", "9.0.0", false)]
+    [InlineData("9.0.0", "9.0.0", false)]
+    [InlineData("1.0.0", null, false)]
+    public void OnlyVersionsBeforeTheDevelopersOwnWriteToOtherPlayersRecords(string running, string? developers, bool writes)
+    {
+        App.VersionSetting.Value = running;
+        StartGame();
+        ConfigLoader.Instance.metaConf.RemoveAll(row => row.parName == "appversion_debug");
+        if (developers != null)
+            SetMeta("appversion_debug", 0, developers);
+
+        Assert.Equal(writes, ArenaManager.ALLOW_WRITE);
+    }
+
     private static void Face(int rank)
     {
         var team = Arena.runBattles.main[0];

@@ -103,6 +103,8 @@ public sealed class OpponentTests : RunTest
             """;
         UseServer(_ => new(reply));
         StartGame();
+        ConfigLoader.Instance.arenaRangs[3].rangName = "rank_small";
+        ResourceHolder.instance.arenaRanks.Add("rank_small", () => Sprite.Paint("rank_small", new Vector2(300, 200), _ => { }));
         var window = Window<HighscoresWindow>();
         window.SetData();
         Settle();
@@ -110,6 +112,7 @@ public sealed class OpponentTests : RunTest
         var rows = window.scoresHolder.Children.Where(row => row.Active).ToList();
         Assert.Equal(["100%", "90%", "55%", "100%"], rows.Select(row => row.FindChild("score")!.Require<Label>().Text));
         Assert.Equal([false, true, true, false], rows.Select(row => row.FindChild("rank")!.Require<Image>().Sprite != null));
+        Assert.Equal([1, 0.5f, 0.5f, 1], rows.Select(row => row.FindChild("rank")!.LocalScale.X));
         Assert.Single(rows[2].FindChild("heroes")!.Children, slot => slot.Active);
         Assert.Contains(window.highscores.main[3].Name, Arena.rndNames);
 

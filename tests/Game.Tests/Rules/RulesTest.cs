@@ -78,16 +78,27 @@ public abstract class RulesTest : GameTest
 
     protected void Drop(MergeItemView item, int x, int y)
     {
-        Player.Drag(PointOf(item.position), PointOf(At(x, y) - new Vector2(item.size - 1) / 2));
+        Player.Drag(PointOn(item), PointOf(At(x, y) - new Vector2(item.size - 1) / 2));
         AwaitRest();
     }
 
     protected void Use(MergeItemView item)
     {
         if (Field.selectedItem != item)
-            Player.Click(PointOf(item.position));
-        Player.Click(PointOf(item.position));
+            Player.Click(PointOn(item));
+        Player.Click(PointOn(item));
         AwaitRest();
+    }
+
+    /// <summary>A point where the item's picture is in front, nearest to its square's middle: what a player would press.</summary>
+    protected static Vector2 PointOn(MergeItemView item)
+    {
+        var box = item.spriteRenderer.Bounds;
+        var middle = item.CenterPosition.Xy();
+        var points = Enumerable.Range(0, 400).Select(i => box.Min + box.Size * new Vector2(i % 20 + 0.5f, i / 20 + 0.5f) / 20);
+        var shown = points.Where(point => Field.PictureAt(point) == item).MinBy(point => Vector2.DistanceSquared(point, middle));
+        Assert.True(item.PictureCovers(shown), $"{item.id} is hidden");
+        return Camera.Main!.WorldToScreen(shown.WithZ(0));
     }
 
     protected static Vector2 PointOf(Vector2 cell) => Camera.Main!.WorldToScreen(Field.grid.CellPosition(cell, true));

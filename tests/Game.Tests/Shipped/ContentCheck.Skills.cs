@@ -1,5 +1,6 @@
 using System.Text.RegularExpressions;
 using Newtonsoft.Json;
+using Templates.Effects;
 using static BattleSystem.Units.Projecto;
 
 namespace GameTests.Shipped;
@@ -65,5 +66,21 @@ internal sealed partial class ContentCheck
         Require(cell, payload.pars.shield_eval == "" || payload.visualTags.Contains("shield"), "is a shield without the tag");
         Require(cell, skill.bounce <= 0 || skill is { targetType: TargetType.first_enemy, asResetTarget: true }, "cannot bounce");
         Require(cell, !skill.penetrate || (skill.penetrateEndPos && payload.dontExplodeOnEnd), "cannot penetrate");
+        CheckVisualTags(cell, payload);
+    }
+
+    /// <summary>
+    /// A buff shows each of its tags while it lasts, or is ruled by it. An instant payload only flashes its first tag, and acts on
+    /// any tag that does something where it lands.
+    /// </summary>
+    private void CheckVisualTags(ContentCell skill, Projecto payload)
+    {
+        foreach (var (index, tag) in payload.visualTags.Index())
+        {
+            var known = VisualTags.OnLanding.Contains(tag) || (payload.instant
+                ? index == 0 && BuffEffects.InstantTags.Concat(BuffVisualController.Tags).Contains(tag)
+                : BuffVisualController.Tags.Concat(VisualTags.Disabling).Concat(VisualTags.OfBearer).Contains(tag));
+            Require(skill.With(tag), known, $"is no tag that {(payload.instant ? "an instant payload" : "a buff")} shows or acts on");
+        }
     }
 }

@@ -6,6 +6,14 @@ namespace GameTests.Shipped;
 /// <summary>Follows the references between tables, maps, terms, pictures, sounds and code. This file holds the texts' share.</summary>
 internal sealed partial class ContentCheck
 {
+    /// <summary>Words for things that the texts call otherwise: the places behind the kingdom's entrances are dungeons, one stay in
+    /// a dungeon or the arena is a run, and what the mist gives back is land.</summary>
+    private static readonly (string Language, Regex Word)[] RetiredWords =
+    [
+        ("English", new(@"\b(expeditions?|adventures?|isles?)\b", RegexOptions.IgnoreCase)),
+        ("German", new(@"\b(expedition|abenteuer|insel|arenalauf)", RegexOptions.IgnoreCase)),
+    ];
+
     private readonly List<string> faults = [];
     private readonly List<ContentRow> texts = [.. Content.List("Texts").SelectMany(ContentRow.OfSheet)];
     private readonly JObject design = JObject.Parse(Content.Text("GameData")!);
@@ -47,6 +55,11 @@ internal sealed partial class ContentCheck
         {
             Filled(row);
             Require(row["German"], Placeholders(row["German"]) == Placeholders(row["English"]), "has other braces than the English");
+            foreach (var (language, word) in RetiredWords)
+            {
+                var found = word.Match(row[language]);
+                Require(row[language], !found.Success, $"says \"{found.Value}\", where the other texts name that thing otherwise");
+            }
         }
     }
 

@@ -1,6 +1,6 @@
 """The scenes that the story spheres show."""
 from land.palettes import LANDS
-from svg import GOLD, ICE, INK, RED, STONE, WHITE, glow, line, linear, mix, outlined, path, place, polygon, rect
+from svg import GOLD, ICE, INK, RED, STONE, WHITE, circle, ellipse, glow, group, line, linear, mix, outlined, path, place, polygon, rect, shade
 
 from . import landscape
 from .landscape import DAWN, DAY, DUSK, EMBER, FROST, MURK, NIGHT
@@ -49,9 +49,45 @@ def first_gate(stage):
     _clearing(stage, "meadow", DAWN, sun=(1060, 380, 70))
     stage.add(glow(1060, 520, 380, "#fff1b8"))
     stage.stamp("Items/Gate_0", 1060, 700, 1.9)
-    for unit, x, y in (("spellsinger1", 380, 770), ("berserker1", 700, 790), ("gunner1", 530, 840)):
-        stage.figure(unit, x, y, 1.1)
+    for x, y, cloak, gear in ((380, 770, "#4f5f9a", _staff), (700, 790, "#8a4a3a", _sword), (530, 840, "#3f7058", _bow)):
+        _traveller(stage, x, y, 1.1, cloak, gear)
     landscape.mist(stage, 560, 640, 5)
+
+
+def _traveller(stage, x, y, scale, cloak, gear):
+    """A companion whose hood keeps its face in shadow, so that it could be of any people; only its gear tells its trade."""
+    shadow = mix(cloak, INK, 0.45)
+    behind, on_back = gear()
+    body = (
+        behind,
+        path("M-30-150C-48-110-60-44-64-6Q0 8 64-6C60-44 48-110 30-150z", linear(cloak, shadow)),
+        line("M-14-120C-20-80-24-40-26-4M16-118C20-80 24-40 26-4", shadow, 4, opacity=0.6),
+        shade("M10-148C24-110 34-50 38-2Q52-3 64-6C60-44 48-110 30-150z", 0.22),
+        path("M-36-146C-42-196-16-226 2-228C18-222 42-196 36-146Q0-132-36-146z", mix(cloak, WHITE, 0.08)),
+        line("M-24-190C-16-212-4-222 2-226", mix(cloak, "#fff1b8", 0.55), 7, stroke_linecap="round", opacity=0.8),
+        ellipse(1, -176, 21, 25, mix(INK, cloak, 0.2), 3.5),
+        circle(-7, -178, 3.2, "#fff1b8", 0), circle(9, -178, 3.2, "#fff1b8", 0),
+        path("M-34-4l2 14h22l-2-14zM12-4l-2 14h22l2-14z", "#4a3428"),
+        on_back,
+    )
+    stage.add(ellipse(x, y + 10 * scale, 70 * scale, 15 * scale, INK, 0, opacity=0.25), place(outlined(*body), x, y, scale=scale))
+
+
+def _sword():
+    """Strapped across the back, its hilt over the shoulder."""
+    blade = group(path("M-46-196l10-10 76 104-10 10z", STONE[0]), line("M-40-200l72 100", STONE[1], 3))
+    return "", group(blade, path("M-62-214l16-16 10 10-16 16z", "#6a3a28"), line("M-64-190l32-30", GOLD[1], 10))
+
+
+def _bow():
+    """Slung over one shoulder, with its quiver."""
+    quiver = group(path("M20-200l22 8-30 96-22-8z", "#7a4a2a"), line("M26-204l6-22M36-200l8-20", RED, 5))
+    return "", group(quiver, line("M-44-40C-70-110-50-190 38-214", "#9a6a36", 11), line("M-44-40L38-214", WHITE, 3, opacity=0.8))
+
+
+def _staff():
+    """Held at the side, its crystal lit."""
+    return group(line("M58 6L74-250", "#7a5030", 11), glow(74, -262, 44, "#9fe8ff"), path("M74-282l14 20-14 20-14-20z", ICE)), ""
 
 
 def kingdom(stage):

@@ -59,10 +59,10 @@ OBSTACLES = (
 )
 
 _LOOT = ("Open it to spill its loot onto the free cells around it.", "Öffne sie, und ihre Beute fällt auf die freien Felder ringsum.")
-_PERK = ("Choose one of three perks. It lasts as long as this adventure.", "Wähle einen von drei Vorteilen. Er gilt für dieses Abenteuer.")
+_PERK = ("Choose one of three perks. It lasts for this run.", "Wähle einen von drei Vorteilen. Er gilt für diesen Durchlauf.")
 _GATE = ("Defeat its guards to free the land behind it.", "Besiege die Wächter, um das Land dahinter zu befreien.")
-_WAY_IN = ("Win the adventure within, and this land rejoins your kingdom.",
-           "Bestehe das Abenteuer darin, und dieses Land kehrt in dein Reich zurück.")
+_WAY_IN = ("Clear the dungeon within, and this land rejoins your kingdom.",
+           "Bezwinge das Verlies darin, und dieses Land kehrt in dein Reich zurück.")
 
 # Term -> name, English description, German description.
 SINGLES = {
@@ -85,8 +85,8 @@ SINGLES = {
     "Objects/Gate_2": ("Warded Gate/Bewehrtes Tor", *_GATE),
     "Objects/Gate_1": ("Last Gate/Letztes Tor", "The strongest guards of this place wait behind it.",
                        "Dahinter warten die stärksten Wächter dieses Ortes."),
-    "Objects/BaseEntrance": ("Heroes' Camp/Heldenlager", "Hire and merge the heroes who go on your expeditions.",
-                             "Hier wirbst du die Helden für deine Expeditionen an und verschmilzt sie."),
+    "Objects/BaseEntrance": ("Heroes' Camp/Heldenlager", "Hire and merge the heroes who set out on your runs.",
+                             "Hier wirbst du die Helden für deine Durchläufe an und verschmilzt sie."),
     "Objects/Dungeon1": ("Forest Cave/Waldhöhle", *_WAY_IN),
     "Objects/Dungeon2": ("Hollow Tree/Hohler Baum", *_WAY_IN),
     "Objects/Dungeon3": ("Desert Tomb/Wüstengrab", *_WAY_IN),
@@ -147,9 +147,9 @@ def _building_effect(stem, level):
     english, german = FOLK[roster.BUILDINGS[stem]]
     gift = (
         ("", ""),
-        (" One of them starts each expedition with an artifact.", " Einer von ihnen beginnt jede Expedition mit einem Artefakt."),
-        (" One of them starts each expedition with a forged artifact.",
-         " Einer von ihnen beginnt jede Expedition mit einem großen Artefakt."),
+        (" One of them starts each run with an artifact.", " Einer von ihnen beginnt jeden Durchlauf mit einem Artefakt."),
+        (" One of them starts each run with a forged artifact.",
+         " Einer von ihnen beginnt jeden Durchlauf mit einem großen Artefakt."),
     )[level - 1]
     return f"Unlocks the synergy of {english}.{gift[0]}", f"Schaltet die Synergie der {german} frei.{gift[1]}"
 
@@ -169,7 +169,7 @@ def _fixtures():
         yield term, _names(name)[0], description
     for cls in roster.CLASSES:
         english, german = FOLK[cls]
-        description = f"No {english} join you in this arena run.", f"In diesem Arenalauf schließen sich dir keine {german} an."
+        description = f"No {english} join you in this arena run.", f"In diesem Arena-Durchlauf schließen sich dir keine {german} an."
         yield _entry(f"Ban{cls.capitalize()}", (f"Banned: {english.capitalize()}", f"Verbannt: {german}"), description)
     for number, name in enumerate(_names(OBSTACLES)):
         yield _entry(f"Obstacle{number}", name, ("It was here first, and it is staying.", "Das war zuerst hier und bleibt auch."))

@@ -24,9 +24,9 @@ STORIES = (
         "und was der berührte, vergaß, wozu es gehörte. Das Reich zerfiel wie Brot im Wasser."),
         ("But you remember how things fit together.", "Du aber weißt noch, was zusammengehört.")),
     Story("first_gate", "kingdom", 0, "first_gate", (
-        "The last gate of the meadow falls, and for the first time in a hundred years two isles hold on to each other. Your three "
+        "The last gate of the meadow falls, and for the first time in a hundred years two lands hold on to each other. Your three "
         "companions look at you as though you had a plan. Beyond the bridge lies what is left of the capital.",
-        "Das letzte Tor der Wiese fällt, und zum ersten Mal seit hundert Jahren halten zwei Inseln einander fest. Deine drei "
+        "Das letzte Tor der Wiese fällt, und zum ersten Mal seit hundert Jahren halten zwei Länder einander fest. Deine drei "
         "Gefährten sehen dich an, als hättest du einen Plan. Hinter der Brücke liegt, was von der Hauptstadt blieb."),
         ("Every kingdom starts with three things that match.", "Jedes Königreich beginnt mit drei Dingen, die zusammenpassen.")),
     Story("campfire", "base", 0, "campfire", (
@@ -34,7 +34,7 @@ STORIES = (
         "mist and sit down at your fire. Even the beasts come. Nobody asks the frog why it has a staff.",
         "Orks, Menschen und Elfen waren sich nie über etwas anderes einig als über ihre Grenzen, und die gibt es nicht mehr. Einer "
         "nach dem anderen tritt aus dem Nebel an dein Feuer. Sogar die Tiere kommen. Niemand fragt den Frosch, woher er zaubern kann."),
-        ("The heroes of this camp go with you on every expedition.", "Die Helden dieses Lagers begleiten dich auf jede Expedition.")),
+        ("The heroes of this camp go with you on every run.", "Die Helden dieses Lagers begleiten dich auf jeden Durchlauf.")),
     Story("mist", "dungeon2", 0, "mist", (
         "In the marsh the mist lies thickest. A lost patrol has kept one lantern burning here, and says its own names aloud each "
         "morning. The things at the gates were neighbours once, they tell you. Those stopped saying theirs.",
@@ -76,12 +76,12 @@ STORIES = (
         "He raises one empty hand, and the last of his champions close the last of his gates.",
         "„Bring es fort“, sagt die Rüstung auf dem Thron. „Ich habe ein Reich zerbrochen, um es loszuwerden. Was getrennt ist, kann "
         "nichts verlieren.“ Er hebt eine leere Hand, und seine letzten Streiter schließen seine letzten Tore."),
-        ("One expedition remains.", "Eine Expedition steht noch aus.")),
+        ("One dungeon remains.", "Ein Verlies steht noch aus.")),
     Story("final", "kingdom", 17, "mended", (
         "You do what you have always done: you put together what belongs together. Aldwen remembers, and weeps, and the mist falls as "
-        "plain rain. By morning the isles have drifted home. A crown lies in the grass, and an old man is planting an orchard.",
+        "plain rain. By morning the lands have drifted home. A crown lies in the grass, and an old man is planting an orchard.",
         "Du tust, was du immer getan hast: Du fügst zusammen, was zusammengehört. Aldwen erinnert sich und weint, und der Nebel fällt "
-        "als gewöhnlicher Regen. Am Morgen sind die Inseln heimgekehrt. Im Gras liegt eine Krone, und ein alter Mann pflanzt Obstbäume."),
+        "als gewöhnlicher Regen. Am Morgen sind die Länder heimgekehrt. Im Gras liegt eine Krone, und ein alter Mann pflanzt Obstbäume."),
         ("Quorlan is whole. Thank you for playing!", "Quorlan ist wieder ganz. Danke fürs Spielen!")),
 )
 
@@ -103,8 +103,8 @@ HINTS = (
      "Mit vollem Mana entfesselt ein Held seine stärkste Fähigkeit."),
     ("kingdom", 0, 0, "Bring three equal parts together to merge them, until a tower stands.",
      "Schiebe je drei gleiche Teile zusammen, bis ein Turm steht."),
-    ("kingdom", 1, 0, "Visit your camp and merge three equal heroes before the first expedition.",
-     "Besuche dein Lager und verschmilz vor der ersten Expedition drei gleiche Helden."),
+    ("kingdom", 1, 0, "Visit your camp and merge three equal heroes before the first run.",
+     "Besuche dein Lager und verschmilz vor dem ersten Durchlauf drei gleiche Helden."),
     ("kingdom", 2, 0, "Build a guild. Every guild and tower unlocks a synergy for your heroes.",
      "Baue eine Gilde. Jede Gilde und jeder Turm schaltet eine Synergie für deine Helden frei."),
     ("kingdom", 3, 0, "Build the barracks to lead one more hero into battle.",

@@ -15,9 +15,10 @@ public sealed partial class SimulationGameModel
     private const string OtherTraceFile = "hello1.txt";
     private const string DummyArmor = "art_dummy_armor";
 
+    /// <summary>One unit in the trace. Its cell is written row first, then column.</summary>
     public string GetMonLog(MonsterParams mm) => string.Create(
         CultureInfo.InvariantCulture,
-        $"{mm.Owner.Name}{mm.health}#{mm.tags[0]}##{mm.mana}#{mm.AtkSpeed:0.000}#{mm.actPos.X}|{mm.actPos.Y}");
+        $"{mm.Owner.Name}{mm.health}#{mm.tags[0]}##{mm.mana}#{mm.AtkSpeed:0.000}#{mm.actPos.Y}|{mm.actPos.X}");
 
     /// <summary>The whole field as one line of the trace.</summary>
     public string GetCurrentBattle()

@@ -61,6 +61,7 @@ internal sealed partial class Cast
 
         payload = skill.projectile.Clone();
         (payload.who, payload.level, payload.uniqCode, payload.paro) = (who, reference.skillLevel, skill.skillName, Paro);
+        payload.castSerial = skill.genID;
         payload.refSkil = skill;
         payload.refSkil2 = (ChainStart ?? reference.initor?.refSkil) is { skillName.Length: > 0 } chainStart ? chainStart : skill;
         if (artefactStats != null)

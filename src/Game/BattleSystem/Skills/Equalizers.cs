@@ -24,11 +24,13 @@ internal static class Equalizers
         var share = (float)allies.Sum(ally => ally.health) / allies.Sum(ally => ally.maxHealth);
         foreach (var ally in allies)
             ally.registeredDamage = Math.Min(0, ally.registeredDamage + (int)(share * ally.maxHealth - ally.health));
+        var amount = payload.pars.m_atk_prc * caster.Mattack;
         foreach (var ally in allies)
-            FunctionTimer.Create(() => Heal(ally, caster, payload), HealDelay);
+            FunctionTimer.Create(() => Heal(ally, caster, amount), HealDelay);
     }
 
-    private static void Heal(MonsterParams ally, MonsterParams caster, Projecto payload)
+    /// <summary>The amount is what the caster's power gave at the blast, whatever has happened to it since.</summary>
+    private static void Heal(MonsterParams ally, MonsterParams caster, float amount)
     {
         if (!ally.Exists() || ally.L_dead || !caster.Exists())
             return;
@@ -37,7 +39,7 @@ internal static class Equalizers
         {
             instant = true,
             applyAsDamage = true,
-            pars = new FullPars { health = payload.pars.m_atk_prc * caster.Mattack },
+            pars = new FullPars { health = amount },
             refSkil = DatabaseItems.Instance.GetCurrentSkillFull("overheal"),
             who = caster,
         };

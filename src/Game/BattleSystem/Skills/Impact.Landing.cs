@@ -17,7 +17,7 @@ internal sealed partial class Impact
     private void Land(bool ignoresGuard)
     {
         FollowTarget();
-        if (!ignoresGuard && Change < 0 && BuffTagged(target, "guard")?.who is { L_dead: false } guardian)
+        if (!ignoresGuard && Change < 0 && BuffTagged(target, VisualTags.Guard)?.who is { L_dead: false } guardian)
         {
             executor.ApplyDamage(guardian, payload, false, noGuard: true);
             return;
@@ -82,7 +82,7 @@ internal sealed partial class Impact
     private void ReportKill()
     {
         var killer = Caster.Get<CombatIdler>();
-        killer?.OnKill(payload.refSkil, target);
+        killer?.OnKill(payload.refSkil, target, payload.castSerial);
         if (payload.mainTarget == target)
             killer?.OnMainKill(payload.refSkil, target);
     }
@@ -116,7 +116,7 @@ internal sealed partial class Impact
     {
         var damage = before - after;
         var lifesteal = Pars.lifesteal_prc + Caster.currentPars.lifesteal_prc;
-        var bonus = BuffTagged(Caster, "vampir") is null ? 0 : VampireBonus;
+        var bonus = BuffTagged(Caster, VisualTags.Vampire) is null ? 0 : VampireBonus;
         if (damage > 0 && lifesteal > 0 && damage * (bonus + lifesteal) is >= 1 and var gain)
             HealCaster(gain);
         if (Caster.currentPars.hit_heal != 0 && SkillName.Contains("basic"))
@@ -137,17 +137,17 @@ internal sealed partial class Impact
     private void ActOnVisualTags()
     {
         var tags = payload.visualTags;
-        if (tags.Contains("reset"))
+        if (tags.Contains(VisualTags.Reset))
             target.skills.ForEach(slot => slot.lastUse = TimeManager.instance.tm);
-        if (tags.Contains("elusive"))
+        if (tags.Contains(VisualTags.Elusive))
         {
             SimulationGameModel.instance.RetargetAllEnemies(Caster);
             BattleEffects.ShowOn(target, "elusive");
         }
 
-        if (tags.Contains("taunt"))
+        if (tags.Contains(VisualTags.Taunt))
             SimulationGameModel.instance.RetargetCloseEnemies(target, null, 1);
-        if (tags.Contains("cleanse"))
+        if (tags.Contains(VisualTags.Cleanse))
             Cleanse();
     }
 

@@ -167,7 +167,7 @@ internal sealed partial class Impact(SkillExecutor executor, MonsterParams targe
 
         if (payload.healShield && after > target.maxHealth && !isPrediction)
             GrantShield(after - target.maxHealth);
-        if (harms && BuffTagged(Caster, "killer") != null && dice.NextDouble() > 0.5)
+        if (harms && BuffTagged(Caster, VisualTags.Killer) != null && dice.NextDouble() > 0.5)
             Scale(2);
         after = MathF.Min(after, target.maxHealth);
     }

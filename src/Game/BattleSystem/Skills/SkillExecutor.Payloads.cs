@@ -20,6 +20,7 @@ public sealed partial class SkillExecutor
         skill.genID = genSeq++;
         var payload = skill.projectile.Clone();
         (payload.who, payload.level, payload.refSkil, payload.lastTm) = (who, skl.skillLevel, skill, skl.lastUse);
+        payload.castSerial = skill.genID;
         payload.passive |= skill.passive;
         payload.buff &= skill.buff;
         ApplyParams(who, payload, skl.skillName.Contains("basic"), 1, 1);

@@ -53,13 +53,15 @@ public sealed partial class CombatIdler
     }
 
     /// <summary>One cast fires its kill effects once, however many units it kills.</summary>
-    public void OnKill(Skillo? lastSkill, MonsterParams whom)
+    /// <param name="cast">The serial number of the cast whose payload killed; for a payload made by no cast, its skill's latest.</param>
+    public void OnKill(Skillo? lastSkill, MonsterParams whom, int cast)
     {
         if (lastSkill != null)
         {
-            if (killSkills.Contains(lastSkill.genID))
+            var serial = cast > 0 ? cast : lastSkill.genID;
+            if (killSkills.Contains(serial))
                 return;
-            killSkills.Add(lastSkill.genID);
+            killSkills.Add(serial);
         }
 
         StopFollowing(whom);

@@ -12,8 +12,6 @@ public sealed partial class CombatIdler : Component
     /// <summary>As <see cref="pathVal"/>: the unit follows no path.</summary>
     public const char NoPath = 'z';
 
-    private static readonly string[] DisablingTags = ["silent", "stun", "frozen"];
-
     /// <summary>"idle", "run" or "casting".</summary>
     public string state = "idle";
 
@@ -145,7 +143,7 @@ public sealed partial class CombatIdler : Component
         if (pars.L_dead || pars.currentPars.health <= 0)
             return false;
 
-        foreach (var tag in DisablingTags)
+        foreach (var tag in VisualTags.Disabling)
         {
             if (pars.numViz.GetValueOrDefault(tag) >= 1)
             {
@@ -154,7 +152,7 @@ public sealed partial class CombatIdler : Component
             }
         }
 
-        return pars.numViz.GetValueOrDefault("cast") < 1 && !pars.doNothing;
+        return pars.numViz.GetValueOrDefault(VisualTags.Cast) < 1 && !pars.doNothing;
     }
 
     private bool HasWorld()
@@ -167,7 +165,7 @@ public sealed partial class CombatIdler : Component
 
     private void InterruptWindUp()
     {
-        if (pars.buffs.Find(buff => buff.visualTags.Contains("cast")) is { } windUp)
+        if (pars.buffs.Find(buff => buff.visualTags.Contains(VisualTags.Cast)) is { } windUp)
             pars.buffs.Remove(windUp);
     }
 

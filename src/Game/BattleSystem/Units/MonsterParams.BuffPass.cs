@@ -30,7 +30,7 @@ public sealed partial class MonsterParams
         }
     }
 
-    private static bool IsBrokenShield(Projecto buff) => buff.pars.shield <= 0 && buff.visualTags.Contains("shield");
+    private static bool IsBrokenShield(Projecto buff) => buff.pars.shield <= 0 && buff.visualTags.Contains(VisualTags.Shield);
 
     private bool IsOutOfRange(Projecto buff) =>
         buff.disappearInRange && (!buff.who.Exists() || SkillExecutor.instance.GetDistance(buff.who.Owner, Owner) > buff.findRange);

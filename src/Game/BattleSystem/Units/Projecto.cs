@@ -123,6 +123,12 @@ public sealed partial class Projecto
     /// <summary>The skill that began the chain of casts.</summary>
     [NonSerialized] public Skillo? refSkil2;
 
+    /// <summary>
+    /// The serial number of the cast that made it, 0 for one made otherwise. Its skill's row only keeps the latest cast's, and
+    /// another cast of the same skill may be under way.
+    /// </summary>
+    [NonSerialized] public int castSerial;
+
     public SceneObject? endEffectEach;
 
     /// <summary>Floats over the target when the payload is applied.</summary>

@@ -146,7 +146,9 @@ public sealed partial class LocationController : Component
         Zones.LockAllZones();
         Zones.SetModel(LocationModel);
         Zones.UnlockZone(0);
-        foreach (var zone in LocationModel.Zones.Where(zone => zone.Unlocked).ToList())
+
+        // A zone that the map no longer has stays in the record, in case the map gets it back, but opens nothing.
+        foreach (var zone in LocationModel.Zones.Where(zone => zone.Unlocked && Zones.HasZone(zone.Index)).ToList())
             Zones.UnlockZone(zone.Index);
     }
 }

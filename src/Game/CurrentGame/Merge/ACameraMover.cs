@@ -16,6 +16,9 @@ public abstract class ACameraMover : Component
 
     protected float cameraSizeCurrent;
 
+    /// <summary>The screen size that the view was last fitted to.</summary>
+    private Vector2 fittedScreen;
+
     /// <summary>Null unless the board is being pulled about.</summary>
     private Vector2? lastMousePosition;
     private bool panning;
@@ -53,6 +56,18 @@ public abstract class ACameraMover : Component
     /// <summary>Holds one coordinate of the centre within the zones, and then the view within the map.</summary>
     protected virtual float ClampAxis(float value, (float Min, float Max) zones, (float Min, float Max) map, float halfView) =>
         Mathx.Clamp(Mathx.Clamp(value, zones.Min, zones.Max), map.Min + halfView, map.Max - halfView);
+
+    /// <summary>A window that changed its size shows more or less of the board: the view keeps its centre, within its limits.</summary>
+    protected virtual void FitScreen() => Position = Position;
+
+    /// <summary>Runs first in every frame, also for one in which the board was out of sight when the window changed.</summary>
+    protected override void OnUpdate()
+    {
+        if (Screen.Size == fittedScreen)
+            return;
+        fittedScreen = Screen.Size;
+        FitScreen();
+    }
 
     protected void ShowSize(float size)
     {

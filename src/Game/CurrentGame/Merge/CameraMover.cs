@@ -56,8 +56,15 @@ public sealed class CameraMover : ACameraMover
     protected override float ClampAxis(float value, (float Min, float Max) zones, (float Min, float Max) map, float halfView) =>
         2 * halfView < map.Max - map.Min ? base.ClampAxis(value, zones, map, halfView) : (map.Min + map.Max) / 2;
 
+    protected override void FitScreen()
+    {
+        if (isInitialized)
+            base.FitScreen();
+    }
+
     protected override void OnUpdate()
     {
+        base.OnUpdate();
         if (InputEnabled && GameSettings.IsPC && ScreenMode.Current <= ScreenMode.Fullscreen && Mouse.IsPresent)
         {
             var direction = new Vector2(EdgeDirection(Mouse.Position.X, Screen.Width), EdgeDirection(Mouse.Position.Y, Screen.Height));

@@ -57,10 +57,20 @@ public sealed class CameraMoverPP : ACameraMover
         return PixelGrid == 0 ? held : MathF.Round(held * PixelGrid) / PixelGrid;
     }
 
+    /// <summary>The widest view depends on the window's shape, and the current one must stay within it.</summary>
+    protected override void FitScreen()
+    {
+        if (cameraSizeDefault == 0)
+            return;
+        MeasureLimits();
+        UpdateZoom(0);
+    }
+
     protected override void OnUpdate()
     {
         if (cameraSizeDefault == 0 && camera.Size > 1)
             SetUp();
+        base.OnUpdate();
 
         var pinching = Touches.Count == 2;
         Pan(allowed: !pinching);
@@ -75,9 +85,14 @@ public sealed class CameraMoverPP : ACameraMover
     private void SetUp()
     {
         cameraSizeCurrent = cameraSizeDefault = camera.Size;
+        MeasureLimits();
+        CenterCamera(Vector3.Zero);
+    }
+
+    private void MeasureLimits()
+    {
         (cameraSizeMin, cameraSizeMax) = (cameraSizeDefault * 0.5f, mapBounds.Width / camera.Aspect * 0.5f);
         MeasureZones();
-        CenterCamera(Vector3.Zero);
     }
 
     private void MeasureZones() => camSizeZoneMax = MathF.Max(

@@ -12,6 +12,9 @@ public sealed partial class MergeField
 
     public MergeItemView? draggedItemView { get; private set; }
 
+    /// <summary>The rules are asked what a drop would do, and draw nothing.</summary>
+    public bool IsProbing { get; private set; }
+
     /// <summary>Selects the item there, or uses it when it is selected already.</summary>
     public void OnSlotClick(Int2 position)
     {
@@ -89,6 +92,20 @@ public sealed partial class MergeField
         HideOutline();
         if (Offer(rule => rule.ExecuteDrawOutline(mergeItem, position)) == AMechanic.ExecutionResult.Pass && ZoneAvailable(position))
             cellsOutline.CreateOutline(mergeItem.GetCells(position, false), DropColor);
+    }
+
+    /// <summary>Whether a rule would do something with the item dropped there, rather than just put it down.</summary>
+    public bool WouldTake(MergeItemView item, Int2 position)
+    {
+        IsProbing = true;
+        try
+        {
+            return Offer(rule => rule.ExecuteDrawOutline(item, position)) == AMechanic.ExecutionResult.Success;
+        }
+        finally
+        {
+            IsProbing = false;
+        }
     }
 
     /// <summary>The answer of the first rule that has one.</summary>

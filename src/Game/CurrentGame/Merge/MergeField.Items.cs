@@ -71,6 +71,8 @@ public sealed partial class MergeField
             item.GetCells(position, false).ForEach(cell => Register(item, cell));
         item.model.position = position;
         item.ApplyPosition(false);
+        if (position != AGrid.NullCell)
+            NotePlaced(item);
     }
 
     /// <summary>Without <paramref name="destroyView"/>, the view stays on screen for the caller's last animation.</summary>

@@ -70,6 +70,7 @@ public sealed partial class MergeField : Component, IDisposable
     {
         LocationMechanic.SetStatBuildings();
         LocationMechanic.DestroyCompleteDungeons();
+        settled = true;
     }
 
     /// <summary>Runs when the location is left, and again when the object is destroyed.</summary>
@@ -124,7 +125,11 @@ public sealed partial class MergeField : Component, IDisposable
 
     protected override void OnStart() => Listen();
 
-    protected override void OnLateUpdate() => mechanics.ForEach(static rule => rule.LateUpdate());
+    protected override void OnLateUpdate()
+    {
+        mechanics.ForEach(static rule => rule.LateUpdate());
+        UpdateCovering();
+    }
 
     protected override void OnDestroy() => Dispose();
 }

@@ -2,39 +2,49 @@ using Common.ThingsInput;
 
 namespace CurrentGame.Merge;
 
-/// <summary>While an item is dragged, the hovered cell is the anchor that its square would have, centred under the pointer.</summary>
+/// <summary>
+/// Players point at what they see: a press goes to the item whose picture is in front under the pointer before the cell behind
+/// it, and a drop goes to a picture that would take the item in hand. Otherwise the cell counts; while an item is dragged, that
+/// is the anchor that its square would have, centred under the pointer.
+/// </summary>
 public sealed class MergeGridThingInput : GridThingInput
 {
-    /// <summary>The share of a picture's box that counts as the picture; the rest is mostly empty corners.</summary>
-    private static readonly Vector2 PictureCore = new(0.66f, 0.86f);
-
     public MergeField mergeField = null!;
+
+    /// <summary>Whether each item under the pointer would take the item in hand, asked once a drag.</summary>
+    private readonly Dictionary<MergeItemView, bool> takesDrop = [];
+    private readonly Func<MergeItemView, bool> takesDropQuery;
+    private MergeItemView? askedFor;
+
+    public MergeGridThingInput() => takesDropQuery = TakesDrop;
 
     public int DragSize { get; set; } = 1;
 
-    /// <summary>Players point at what they see, so an empty cell behind a tall item stands for that item.</summary>
     public override Int2 HoveredCell()
     {
         var pointer = LocalPointer;
         var exact = grid.PositionToCellFloat(pointer);
         var cell = new Int2(Mathx.RoundToInt(exact.X + DragSize * 0.5f - 1), Mathx.RoundToInt(exact.Y + DragSize * 0.5f - 1));
-        var pointsAtNothing = mergeField.draggedItemView is null && mergeField.IsPlaceEmpty(cell);
-        return pointsAtNothing && ItemShownAt(Owner.ToWorld(pointer).Xy()) is { } item ? item.position : cell;
+        var point = Owner.ToWorld(pointer).Xy();
+        if (mergeField.draggedItemView is { } dragged)
+            return mergeField.PictureAt(point, dragged, takesDropQuery)?.position ?? cell;
+
+        // A faded picture is seen through: it takes only what would otherwise find no item.
+        var shown = mergeField.PictureAt(point);
+        return shown is null || (mergeField.IsFaded(shown) && !mergeField.IsPlaceEmpty(cell)) ? cell : shown.position;
     }
 
-    private MergeItemView? ItemShownAt(Vector2 point)
+    private bool TakesDrop(MergeItemView target)
     {
-        MergeItemView? front = null;
-        foreach (var item in mergeField.items)
+        var dragged = mergeField.draggedItemView!;
+        if (askedFor != dragged)
         {
-            if (item.Is(GameData.MergeItemType.obstacle) || item.itemConfig.Invisible)
-                continue;
-            var picture = item.spriteRenderer;
-            var inFront = front is null || picture.SortingOrder > front.spriteRenderer.SortingOrder;
-            if (inFront && Rect.FromCenter(picture.Bounds.Center, picture.Bounds.Size * PictureCore).Contains(point))
-                front = item;
+            takesDrop.Clear();
+            askedFor = dragged;
         }
 
-        return front;
+        if (!takesDrop.TryGetValue(target, out var takes))
+            takesDrop[target] = takes = mergeField.WouldTake(dragged, target.position);
+        return takes;
     }
 }

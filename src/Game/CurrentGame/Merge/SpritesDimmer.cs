@@ -16,6 +16,9 @@ public sealed class SpritesDimmer : Component
     public float zoneRadiusMin = 0.5f;
     public float zoneRadiusMax = 1.5f;
 
+    /// <summary>How far inside its box a picture's anchor lies.</summary>
+    private const float AnchorRim = 0.64f;
+
     /// <summary>The zone that a level designer previews.</summary>
     public int targetIndex;
 
@@ -32,17 +35,17 @@ public sealed class SpritesDimmer : Component
     /// <summary>Works out, while the board is built, how much each zone's fog touches each picture and tile.</summary>
     public void FindSprites() => dimGroups = mergeField.zonesController.zones.ConvertAll(zone =>
     {
-        var cells = zone.tiles.Select(tile => tile.Owner.Position.Xy()).ToArray();
+        var cells = zone.tiles.ConvertAll(tile => tile.Owner.Position);
         var group = new DimGroup { index = zone.index };
         foreach (var sprite in allSprites)
         {
-            if (FogAt(sprite.Owner, cells) is var factor and > 0)
+            if (FogOf(Anchor(sprite), cells) is var factor and > 0)
                 group.sprites.Add(new DimmedSprite(sprite, sprite.Color, Mathx.Clamp01(fogDimFactor), factor));
         }
 
         foreach (var tile in mergeField.zonesController.tiles)
         {
-            if (FogAt(tile.Owner, cells) is var factor and > 0)
+            if (FogOf(_ => tile.Owner.Position, cells) is var factor and > 0)
                 group.tiles.Add((tile, factor));
         }
 
@@ -57,13 +60,29 @@ public sealed class SpritesDimmer : Component
             sprite.Color = Color.Lerp(sprite.Color, Color.Black, (1 - controlled[sprite].Sum()) * fogDimFactor);
     }
 
-    /// <summary>Height counts twice, because the ground is seen at a slant.</summary>
-    private float FogAt(SceneObject thing, Vector2[] cells)
+    /// <summary>
+    /// The point of a picture that the fog measures from, as seen from a cell: a little above the foot of its box, or, under a
+    /// parent named with "_tpiv", a little below its top. A picture under a parent named with "_areal" spreads over its box,
+    /// less that rim, and is measured from its point nearest the cell.
+    /// </summary>
+    private static Func<Vector3, Vector3> Anchor(SpriteRenderer sprite)
     {
-        var (point, nearest) = (thing.Position.Xy(), float.MaxValue);
+        var (box, z, parent) = (sprite.Bounds, sprite.Owner.Position.Z, sprite.Owner.Parent?.Name ?? "");
+        var (low, high) = (box.Min + new Vector2(AnchorRim), box.Max - new Vector2(AnchorRim));
+        if (parent.Contains("_areal", StringComparison.Ordinal))
+            return cell => new(Mathx.Clamp(cell.X, low.X, high.X), Mathx.Clamp(cell.Y, low.Y, high.Y), z);
+
+        var anchor = new Vector3(box.Center.X, parent.Contains("_tpiv", StringComparison.Ordinal) ? high.Y : low.Y, z);
+        return _ => anchor;
+    }
+
+    /// <summary>The fog of the nearest cell. Height counts twice, because the ground is seen at a slant.</summary>
+    private float FogOf(Func<Vector3, Vector3> anchor, List<Vector3> cells)
+    {
+        var fog = 0f;
         foreach (var cell in cells)
-            nearest = MathF.Min(nearest, ((cell - point) * new Vector2(1, 2)).LengthSquared());
-        return Mathx.InverseLerp(zoneRadiusMax, zoneRadiusMin, MathF.Sqrt(nearest));
+            fog = MathF.Max(fog, Mathx.InverseLerp(zoneRadiusMax, zoneRadiusMin, ((cell - anchor(cell)) * new Vector3(1, 2, 1)).Length()));
+        return fog;
     }
 
     /// <summary>A picture in a zone's fog: full fog takes <paramref name="Depth"/> of its colour, and this zone has that share in it.</summary>

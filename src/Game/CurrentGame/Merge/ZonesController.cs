@@ -53,6 +53,8 @@ public sealed class ZonesController : TilesBuilder
         }
     }
 
+    public bool HasZone(int index) => zones.Exists(zone => zone.index == index);
+
     /// <summary>Only the look: records stay as they are.</summary>
     public void LockAllZones()
     {

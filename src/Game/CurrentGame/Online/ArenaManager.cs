@@ -45,7 +45,8 @@ public sealed partial class ArenaManager : Component
     }
 
     /// <summary>Versions from the developers' own onwards leave other players' records alone.</summary>
-    public static bool ALLOW_WRITE => string.CompareOrdinal(App.Version, ConfigLoader.GetMetaParamValueString("appversion_debug")) < 0;
+    public static bool ALLOW_WRITE =>
+        ConfigLoader.GetMetaParamValueString("appversion_debug") is { } developers && Versions.Compare(App.Version, developers) < 0;
 
     public static int GetCurrentRang(int rank)
     {

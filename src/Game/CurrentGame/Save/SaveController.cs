@@ -1,3 +1,4 @@
+using System.Collections.Immutable;
 using Newtonsoft.Json;
 
 namespace CurrentGame.Save;
@@ -8,6 +9,9 @@ public sealed partial class SaveController : Component
     public const string GameKey = "gameModel";
     public const string AnalyticsKey = "firebaseModel";
     private const string VersionKey = "saveVersionInt";
+
+    /// <summary>Stored keys that hold records as text: one of another kind means the file is damaged.</summary>
+    private static readonly string[] TextKeys = [GameKey, AnalyticsKey, "run", "allpve_run"];
 
     private static readonly string[] ProgressKeys =
     [
@@ -97,27 +101,51 @@ public sealed partial class SaveController : Component
         try
         {
             var root = FullJson.Read<MergeGameModel>(json) ?? throw new JsonException("The document is empty.");
-            if (root.Locations is null || !root.Locations.Values.All(IsWhole))
-                throw new JsonException("A location, or a part of one, is missing.");
+            if (JsonShape.FindFault(root) is { } fault)
+                throw new JsonException($"The entry {fault.TrimStart('.')}.");
             root.Initialize();
             return root;
         }
         catch (JsonException exception)
         {
-            throw new InvalidDataException($"The saved game cannot be read, and is left as it is: {exception.Message}", exception);
+            throw new InvalidDataException($"The saved game cannot be read: {exception.Message}", exception);
         }
     }
 
+    /// <summary>
+    /// Reads stored preferences as the start-up will, so that a file which the game could not start from is set aside before
+    /// anything builds on it.
+    /// </summary>
+    /// <exception cref="NewerVersionException">A newer version of the game wrote them.</exception>
+    /// <exception cref="InvalidDataException">An entry is of the wrong kind, or the game cannot be read from them.</exception>
+    public static void CheckStored(ImmutableDictionary<string, object> values)
+    {
+        if (Entry<int>(values, VersionKey) is > (int)FixManager.wipeSaveVersion and var version)
+            throw new NewerVersionException($"save version {version}, while this one reads up to {(int)FixManager.wipeSaveVersion}");
+
+        foreach (var key in TextKeys)
+            Entry<string>(values, key);
+        if (Entry<string>(values, GameKey) is { Length: > 0 } game)
+            ReadRoot(game);
+        if (Entry<string>(values, AnalyticsKey) is { Length: > 0 } analytics)
+            _ = FullJson.Read<FirebaseSaveModel>(analytics);
+    }
+
+    private static T? Entry<T>(ImmutableDictionary<string, object> values, string key) => values.GetValueOrDefault(key) switch
+    {
+        null => default,
+        T value => value,
+        var other => throw new InvalidDataException($"\"{key}\" holds {other.GetType().Name} where {typeof(T).Name} belongs"),
+    };
+
     protected override void OnLateUpdate()
     {
+        ShowStorageNotices();
         if (!modelChanged)
             return;
         modelChanged = false;
         SaveGame(ignoreFlag: false);
     }
-
-    private static bool IsWhole(LocationModel? location) =>
-        location is { Items: { } items, Zones: { } zones, shopsModel.ShopModels: not null } && !items.Contains(null) && !zones.Contains(null!);
 
     /// <summary>Losing this record only means asking for consent again, so a broken one does not keep the player from the game.</summary>
     private static FirebaseSaveModel ReadAnalytics()

@@ -10,6 +10,9 @@ public sealed class HighscoresWindow : BaseWindow
     public UnoBattles highscores = new();
     public string rndNamesTxt = "";
 
+    /// <summary>A rank icon drawn this many pixels across fills its place.</summary>
+    private const float RankIconSize = 400;
+
     private string[] rndNames = [];
 
     public void SetData()
@@ -59,7 +62,9 @@ public sealed class HighscoresWindow : BaseWindow
     {
         var tier = ConfigLoader.Instance.arenaRangs.ElementAtOrDefault(team.Rang);
         Part<Label>("place").Text = $"{place}";
-        Part<Image>("rank").Sprite = ResourceHolder.instance.GetArenaRank(tier?.rangName);
+        var rank = Part<Image>("rank");
+        if ((rank.Sprite = ResourceHolder.instance.GetArenaRank(tier?.rangName)) is { } icon)
+            rank.Owner.LocalScale = new Vector3(MathF.Min(icon.Size.X, icon.Size.Y) / RankIconSize);
         Part<Label>("score").Text = $"{team.Wins * 100L / Games(team)}%";
         Part<PlayerNamePanel>("ProfileFrame").SetData(team.Name, team.Ava);
         FillHeroes(row.FindChild("heroes")!, team);

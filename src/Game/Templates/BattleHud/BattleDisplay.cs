@@ -10,6 +10,8 @@ public static class BattleDisplay
 {
     public const float Margin = 32;
 
+    private const float ButtonSize = 116;
+
     /// <summary>Builds the display into the battle's scene, with which it comes and goes.</summary>
     public static SceneObject AddTo(BattleScene battle, bool withBattleList = false)
     {
@@ -25,11 +27,8 @@ public static class BattleDisplay
                 Synergies(),
                 Ui.IconButton(Glyph.Back).Pin(Align.TopLeft, Margin, Margin).Off().As(out screen.back),
                 RoundCounter(battle.Model).Pin(Align.Top, 0, 20).Off().As(out screen.rounds),
-                Ui.Row(16,
-                    Speeds(screen),
-                    Ui.IconButton(Glyph.Pause).Off().As(out screen.pauseBtn),
-                    Ui.IconButton(Glyph.Play, Tone.Green).With(Ui.Overlay().With(new Shine())).Off().As(out screen.unpauseBtn),
-                    Ui.IconButton(Glyph.Question).Off().As(out screen.helpButton)).Pin(Align.TopRight, Margin, Margin),
+                Ui.Row(16, Speeds(screen), Pause(screen), Ui.IconButton(Glyph.Question).Off().As(out screen.helpButton))
+                    .Pin(Align.TopRight, Margin, Margin),
                 CardBarTemplate.Build(battle.States),
                 StartButton(screen).Pin(Align.BottomRight, Margin, CardBarTemplate.Height + 20)).With(new SafeAreaLayout()),
             BattleToolTemplates.BattleList(screen),
@@ -45,7 +44,16 @@ public static class BattleDisplay
     private static SceneObject RoundCounter(SimulationGameModel model) =>
         Ui.Row(0, Ui.Title("", 46).As(out model.roundNumTxt)).Pad((48, 0)).Tall(84).On(Ui.Art("pill"));
 
-    private static SceneObject Speeds(UIBattleChose screen) => Ui.Box(190, 116,
+    /// <summary>
+    /// Each of these holds its place while its buttons are hidden, as the pause button is in a replay, so that nothing slides under
+    /// the pointer.
+    /// </summary>
+    private static SceneObject Pause(UIBattleChose screen) => Ui.Box(ButtonSize, ButtonSize,
+        Ui.IconButton(Glyph.Pause).Off().As(out screen.pauseBtn),
+        Ui.IconButton(Glyph.Play, Tone.Green).With(Ui.Overlay().With(new Shine())).Off().As(out screen.unpauseBtn)).Named("Pause");
+
+    /// <inheritdoc cref="Pause"/>
+    private static SceneObject Speeds(UIBattleChose screen) => Ui.Box(190, ButtonSize,
         Speed(1).With(Ui.Overlay().With(new Shine()).With(new UnoShine())).As(out screen.x1spd),
         Speed(2).As(out screen.x2spd),
         Speed(3).As(out screen.x3spd),
@@ -54,7 +62,7 @@ public static class BattleDisplay
 
     private static SceneObject Speed(int times) =>
         Ui.Button(times == 1 ? Tone.Blue : Tone.Gold, Ui.Icon(Glyph.Speed, 64), Ui.Title("", 48).Showing($"{times}×"))
-            .Pad(new Insets(0, 0, 0, 9)).Spaced(8).Sized(190, 116).Off();
+            .Pad(new Insets(0, 0, 0, 9)).Spaced(8).Sized(190, ButtonSize).Off();
 
     private static SceneObject Synergies()
     {

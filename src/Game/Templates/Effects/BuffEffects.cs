@@ -8,7 +8,7 @@ internal static class BuffEffects
     private const float Brow = 1.05f;
 
     /// <summary>Tags that only ever show once, as the first of an instant payload.</summary>
-    private static readonly string[] InstantTags = ["taunt", "cleanse", "elusive"];
+    internal static readonly string[] InstantTags = ["taunt", "cleanse", "elusive"];
 
     public static void Register()
     {

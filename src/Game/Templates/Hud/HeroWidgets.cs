@@ -23,11 +23,17 @@ public static class HeroWidgets
             Ui.Paragraph("", textSize, Align.Left).As(out panel.descriptionText)).Pad(26).Spaced(10).Named("InfoPanel_Skill").With(panel);
     }
 
-    /// <summary>One entry of a <see cref="HeroStatsPanel"/>.</summary>
-    public static SceneObject Stat(bool named) => Ui.Row(8,
+    /// <summary>One entry of a <see cref="HeroStatsPanel"/> a row.</summary>
+    public static SceneObject Stat() => Ui.Row(8,
         Ui.Picture(52),
-        Ui.Text("", 36).Named("name").Aligned(Align.Left).FillWidth().Shown(named),
-        named ? Ui.Title("", 38).Named("value") : Ui.Title("", 34).Named("value").Aligned(Align.Left).FillWidth()).Named("Stat");
+        Ui.Text("", 36).Named("name").Aligned(Align.Left).FillWidth(),
+        Ui.Title("", 38).Named("value")).Named("Stat");
+
+    /// <summary>An entry of a <see cref="HeroStatsPanel"/> four to a row: the value beside the icon, the name beneath.</summary>
+    public static SceneObject NarrowStat(float width) => Ui.Box(width, 72,
+        Ui.Picture(42).Pin(Align.TopLeft),
+        Ui.Title("", 34).Named("value").Aligned(Align.Left).Fill(new Insets(50, 0, 0, 30)),
+        Ui.Text("", 24).Named("name").Tinted(Palette.Mist).Aligned(Align.Left).Fill(new Insets(0, 44, 0, 0))).Named("Stat");
 
     private static SceneObject Chip(out Image icon, out Label text) =>
         Ui.Row(8, Ui.Picture(56).As(out icon), Ui.Text("", 32).Aligned(Align.Left).FillWidth().As(out text))

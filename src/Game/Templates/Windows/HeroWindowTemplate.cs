@@ -7,6 +7,8 @@ public static class HeroWindowTemplate
 {
     public const float Width = 740;
 
+    private const float StatWidth = 150;
+
     public static void Register() => Content.RegisterTemplate($"UI/{HeroInfoWindow.ElementName}", () =>
     {
         var window = new HeroInfoWindow();
@@ -58,8 +60,8 @@ public static class HeroWindowTemplate
     private static SceneObject Stats(HeroInfoWindow window)
     {
         var panel = window.heroStatsPanel = new HeroStatsPanel();
-        var entries = Ui.Repeat(HeroStatsPanel.Stats.Count, _ => HeroWidgets.Stat(named: false).Into(panel.statList));
-        return Ui.Inset(Ui.Grid(4, 150, 56, 6, entries)).Pad(16).FillWidth()
+        var entries = Ui.Repeat(HeroStatsPanel.Stats.Count, _ => HeroWidgets.NarrowStat(StatWidth).Into(panel.statList));
+        return Ui.Inset(Ui.Grid(4, StatWidth, 72, 6, entries)).Pad(16).FillWidth()
             .Named("Stats").Clickable(0.015f).As(out window.statsButton).With(panel);
     }
 }

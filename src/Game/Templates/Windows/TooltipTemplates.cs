@@ -31,7 +31,7 @@ public static class TooltipTemplates
     private static SceneObject Stats()
     {
         var panel = new HeroStatsPanel();
-        var entries = Ui.Repeat(HeroStatsPanel.Stats.Count, _ => HeroWidgets.Stat(named: true).Into(panel.statList));
+        var entries = Ui.Repeat(HeroStatsPanel.Stats.Count, _ => HeroWidgets.Stat().Into(panel.statList));
         return BesideHeroWindow.Holding(new StatsFloatingWindow { heroStatsPanel = panel }, 580, Ui.Column(12, entries).With(panel));
     }
 

@@ -76,7 +76,8 @@ public abstract partial class AMechanic
 
     protected ExecutionResult Outline(IEnumerable<Int2> cells, Color color)
     {
-        MergeField.cellsOutline.CreateOutline([.. cells], color);
+        if (!MergeField.IsProbing)
+            MergeField.cellsOutline.CreateOutline([.. cells], color);
         return ExecutionResult.Success;
     }
 }

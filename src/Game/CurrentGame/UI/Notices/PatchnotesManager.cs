@@ -1,5 +1,3 @@
-using System.Globalization;
-
 namespace CurrentGame.UI.Notices;
 
 /// <summary>On every arrival on a board, demands an update of a version that is too old, and shows a new version's notes once.</summary>
@@ -9,18 +7,9 @@ public sealed class PatchnotesManager : Component
 
     private const string VersionKey = "version";
 
-    /// <summary>Compares dotted numbers one by one, so that 1.10 comes after 1.9.</summary>
-    public static int CompareVersions(string a, string b)
-    {
-        var (left, right) = (a.Split('.'), b.Split('.'));
-        return Enumerable.Range(0, Math.Max(left.Length, right.Length))
-            .Select(i => CompareNumbers(left.ElementAtOrDefault(i) ?? "0", right.ElementAtOrDefault(i) ?? "0"))
-            .FirstOrDefault(order => order != 0);
-    }
-
     public void LevelLoaded(ArgPass arg)
     {
-        if (ConfigLoader.GetMetaParamValueString("appversion") is { Length: > 0 } oldest && CompareVersions(App.Version, oldest) < 0)
+        if (ConfigLoader.GetMetaParamValueString("appversion") is { Length: > 0 } oldest && Versions.Compare(App.Version, oldest) < 0)
         {
             var popup = Game.UIManager.GetElement<UpdatePopup>("UpdatePopup");
             popup.SetData(Localizer.Translate("UI/update_version"), Localizer.Translate("UI/ok"), () => LeaveForUpdate(popup));
@@ -38,11 +27,6 @@ public sealed class PatchnotesManager : Component
         instance = this;
         EventManager.LOCATION_READY += LevelLoaded;
     }
-
-    private static int CompareNumbers(string a, string b) =>
-        long.TryParse(a, CultureInfo.InvariantCulture, out var left) && long.TryParse(b, CultureInfo.InvariantCulture, out var right)
-            ? left.CompareTo(right)
-            : string.CompareOrdinal(a, b);
 
     /// <summary>Where there is no store to update from, the game stays playable.</summary>
     private static void LeaveForUpdate(UpdatePopup popup)

@@ -43,6 +43,7 @@ public sealed class OptionsWindow : BaseWindow
         sound.Wire(Game.SoundController.SetSoundEnabled, Game.SoundController.SetVolume);
         music.Wire(Game.MusicController.SetMusicEnabled, Game.MusicController.SetVolume);
         Localizer.Changed += UpdateScreenModeButton;
+        ScreenMode.Changed += UpdateScreenModeButton;
     }
 
     protected override void OnEnable()
@@ -65,6 +66,7 @@ public sealed class OptionsWindow : BaseWindow
     {
         base.OnDestroy();
         Localizer.Changed -= UpdateScreenModeButton;
+        ScreenMode.Changed -= UpdateScreenModeButton;
     }
 
     private void WireLeaving(Button button, Action action) => button.Clicked.Add(action + OnCloseClick);

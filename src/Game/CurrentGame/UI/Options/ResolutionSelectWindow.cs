@@ -1,6 +1,6 @@
 namespace CurrentGame.UI.Options;
 
-/// <summary>Offers fullscreen and every window size.</summary>
+/// <summary>Offers fullscreen and every window size that the display has room for.</summary>
 public sealed class ResolutionSelectWindow : BaseWindow
 {
     public Button resolutionButtonPrototype = null!;
@@ -18,8 +18,14 @@ public sealed class ResolutionSelectWindow : BaseWindow
 
     protected override void OnEnable()
     {
+        var room = App.LargestWindow;
         foreach (var (mode, button) in resolutionButtons.Index())
+        {
             button.SetCaption(ScreenMode.Describe(mode));
+            button.Owner.Active = ScreenMode.Fits(mode, room);
+        }
+
+        LayoutUtils.RebuildLayout(windowTransform);
     }
 
     private void Choose(int mode)

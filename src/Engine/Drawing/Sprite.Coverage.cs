@@ -1,0 +1,53 @@
+using SkiaSharp;
+
+namespace Engine.Drawing;
+
+public sealed partial class Sprite
+{
+    /// <summary>One cell of the coverage map spans this many of the picture's pixels on each side.</summary>
+    private const float CoverageCell = 4;
+
+    /// <summary>Fainter than this, an edge or a glow lets the pointer through.</summary>
+    private const byte SolidAlpha = 96;
+
+    private bool[]? coverage;
+    private int coverageWidth;
+
+    /// <summary>
+    /// Whether the picture is drawn at a point given as a share of its box from the bottom left corner. Its transparent parts
+    /// are no part of it, so that a press there reaches what shows through.
+    /// </summary>
+    public bool Covers(Vector2 share)
+    {
+        if (share.X is < 0 or >= 1 || share.Y is <= 0 or > 1)
+            return false;
+        var map = coverage ??= MapCoverage();
+        var height = map.Length / coverageWidth;
+        return map[(int)((1 - share.Y) * height) * coverageWidth + (int)(share.X * coverageWidth)];
+    }
+
+    private bool[] MapCoverage()
+    {
+        var width = Math.Max(1, (int)MathF.Ceiling(area.Width / CoverageCell));
+        var height = Math.Max(1, (int)MathF.Ceiling(area.Height / CoverageCell));
+        using var bitmap = new SKBitmap(new SKImageInfo(width, height, SKColorType.Alpha8, SKAlphaType.Premul));
+        using (var canvas = new SKCanvas(bitmap))
+        {
+            canvas.Clear(SKColors.Transparent);
+            canvas.Scale(width / area.Width, height / area.Height);
+            canvas.Translate(-area.Left, -area.Top);
+            canvas.DrawPicture(picture.Value);
+        }
+
+        var alpha = bitmap.GetPixelSpan();
+        var map = new bool[width * height];
+        for (var y = 0; y < height; y++)
+        {
+            for (var x = 0; x < width; x++)
+                map[y * width + x] = alpha[y * bitmap.RowBytes + x] >= SolidAlpha;
+        }
+
+        coverageWidth = width;
+        return map;
+    }
+}

@@ -1,0 +1,35 @@
+using System.Collections.Concurrent;
+
+namespace Engine.Storage;
+
+/// <summary>What the player has to be told about the files on disk.</summary>
+public enum StorageNotice
+{
+    SaveSetAside,
+    NewerSaveKept,
+    DiskFull,
+    NoPermission,
+    CannotSave,
+    SavingAgain,
+    SettingsSetAside,
+}
+
+/// <summary>Notices raised by storage on any thread, kept until the game has a screen to show them on.</summary>
+public static class StorageNotices
+{
+    private static readonly ConcurrentQueue<StorageNotice> Waiting = new();
+
+    static StorageNotices() => Runtime.OnReset(Waiting.Clear);
+
+    public static void Post(StorageNotice notice) => Waiting.Enqueue(notice);
+
+    /// <summary>Takes the oldest notice, and its repeats with it.</summary>
+    public static bool TryTake(out StorageNotice notice)
+    {
+        if (!Waiting.TryDequeue(out notice))
+            return false;
+        while (Waiting.TryPeek(out var next) && next == notice)
+            Waiting.TryDequeue(out _);
+        return true;
+    }
+}

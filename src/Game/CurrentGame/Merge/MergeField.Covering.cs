@@ -1,0 +1,147 @@
+namespace CurrentGame.Merge;
+
+/// <summary>
+/// Tall pictures stand over the cells behind them. One that hides the item the player is dealing with (selected, in hand, or
+/// just put down) fades while it does; and the pointer takes what it is over on screen, not only the cell beneath it.
+/// </summary>
+public sealed partial class MergeField
+{
+    /// <summary>Long enough to see where a bought, merged or sorted item went.</summary>
+    public const float NewlyPlacedTime = 3;
+
+    public const float FadedAlpha = 0.35f;
+
+    /// <summary>Alpha per real second.</summary>
+    private const float FadeSpeed = 4;
+
+    /// <summary>Samples across each side of a picture that may be hidden.</summary>
+    private const int CoverSamples = 8;
+
+    /// <summary>The share of a picture that another must hide before it fades: a brushed corner does not count.</summary>
+    private const float HiddenShare = 0.1f;
+
+    private readonly Dictionary<MergeItemView, float> placedAt = [];
+    private readonly List<MergeItemView> inView = [];
+    private readonly List<MergeItemView> expired = [];
+    private readonly HashSet<MergeItemView> faded = [];
+
+    /// <summary>Moves before the board is built are no news to the player.</summary>
+    private bool settled;
+
+    /// <summary>True while the item's picture fades, or has not yet come back, because it hides another.</summary>
+    public bool IsFaded(MergeItemView item) => faded.Contains(item);
+
+    /// <summary>
+    /// The item whose picture is in front at a point of the world. A faded picture gives way to the one that it hides. With
+    /// <paramref name="accept"/>, the front-most picture that it accepts.
+    /// </summary>
+    public MergeItemView? PictureAt(Vector2 point, MergeItemView? except = null, Func<MergeItemView, bool>? accept = null)
+    {
+        MergeItemView? front = null;
+        foreach (var item in items)
+        {
+            if (item == except || item.Is(GameData.MergeItemType.obstacle) || !item.PictureCovers(point) || (accept is not null && !accept(item)))
+                continue;
+            if (front is null || Outranks(item, front))
+                front = item;
+        }
+
+        return front;
+    }
+
+    private bool Outranks(MergeItemView item, MergeItemView other)
+    {
+        var (fadedItem, fadedOther) = (faded.Contains(item), faded.Contains(other));
+        return fadedItem != fadedOther ? fadedOther : item.spriteRenderer.SortingOrder > other.spriteRenderer.SortingOrder;
+    }
+
+    private void NotePlaced(MergeItemView item)
+    {
+        if (settled)
+            placedAt[item] = Time.RealNow;
+    }
+
+    private void UpdateCovering()
+    {
+        GatherInView();
+        if (inView.Count == 0 && faded.Count == 0)
+            return;
+
+        var step = FadeSpeed * Time.RealDelta;
+        foreach (var item in items)
+        {
+            var renderer = item.spriteRenderer;
+            var goal = HidesAnyInView(item) ? FadedAlpha : 1;
+            var alpha = renderer.MaterialColor.A;
+            if (alpha == goal && faded.Contains(item) == goal < 1)
+                continue;
+            alpha = alpha < goal ? MathF.Min(goal, alpha + step) : MathF.Max(goal, alpha - step);
+            renderer.MaterialColor = renderer.MaterialColor.WithAlpha(alpha);
+            if (alpha < 1)
+                faded.Add(item);
+            else
+                faded.Remove(item);
+        }
+
+        faded.RemoveWhere(static item => !item.Exists());
+    }
+
+    /// <summary>The items that the player should be able to see.</summary>
+    private void GatherInView()
+    {
+        inView.Clear();
+        if (selectedItem.Exists())
+            inView.Add(selectedItem!);
+        if (draggedItemView.Exists() && draggedItemView != selectedItem)
+            inView.Add(draggedItemView!);
+
+        expired.Clear();
+        foreach (var (item, time) in placedAt)
+        {
+            if (!item.Exists() || Time.RealNow - time > NewlyPlacedTime)
+                expired.Add(item);
+            else if (!inView.Contains(item))
+                inView.Add(item);
+        }
+
+        foreach (var item in expired)
+            placedAt.Remove(item);
+    }
+
+    private bool HidesAnyInView(MergeItemView item)
+    {
+        foreach (var other in inView)
+        {
+            if (other != item && Hides(item, other))
+                return true;
+        }
+
+        return false;
+    }
+
+    /// <summary>Whether the front picture is drawn over a fair share of the back one.</summary>
+    private static bool Hides(MergeItemView front, MergeItemView back)
+    {
+        if (front.spriteRenderer.SortingOrder <= back.spriteRenderer.SortingOrder)
+            return false;
+        var box = back.spriteRenderer.Bounds;
+        if (!box.Overlaps(front.spriteRenderer.Bounds))
+            return false;
+
+        var (shown, hidden) = (0, 0);
+        for (var i = 0; i < CoverSamples; i++)
+        {
+            for (var j = 0; j < CoverSamples; j++)
+            {
+                var point = box.Min + box.Size * new Vector2((i + 0.5f) / CoverSamples, (j + 0.5f) / CoverSamples);
+                if (!back.PictureCovers(point, ignoreAlpha: true))
+                    continue;
+                shown++;
+                if (front.PictureCovers(point, ignoreAlpha: true))
+                    hidden++;
+            }
+        }
+
+        return hidden > 0 && hidden >= shown * HiddenShare;
+    }
+}

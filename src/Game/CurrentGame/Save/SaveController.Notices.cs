@@ -1,0 +1,37 @@
+namespace CurrentGame.Save;
+
+public sealed partial class SaveController
+{
+    private StorageNotice? shownNotice;
+
+    private static bool IsWriteTrouble(StorageNotice? notice) =>
+        notice is StorageNotice.DiskFull or StorageNotice.NoPermission or StorageNotice.CannotSave;
+
+    private static string TermOf(StorageNotice notice) => notice switch
+    {
+        StorageNotice.SaveSetAside => "UI/save_set_aside",
+        StorageNotice.NewerSaveKept => "UI/save_newer",
+        StorageNotice.DiskFull => "UI/save_disk_full",
+        StorageNotice.NoPermission => "UI/save_no_permission",
+        StorageNotice.SavingAgain => "UI/save_works_again",
+        StorageNotice.SettingsSetAside => "UI/settings_set_aside",
+        _ => "UI/save_failed",
+    };
+
+    /// <summary>
+    /// Tells the player, once the game has a screen, what storage had to do. News that saving works again replaces the notice
+    /// that it did not; anything else waits until the open message is closed.
+    /// </summary>
+    private void ShowStorageNotices()
+    {
+        if (!Game.Initialized || Game.LoadingScreenController.InputLocked)
+            return;
+        if (Game.UIManager.IsElementActive("BasePopup") && !IsWriteTrouble(shownNotice))
+            return;
+        if (!StorageNotices.TryTake(out var notice))
+            return;
+
+        shownNotice = notice;
+        Game.UIManager.ShowMessage(Localizer.Translate(TermOf(notice)));
+    }
+}

@@ -1,0 +1,75 @@
+namespace GameTests.Rules;
+
+/// <summary>A hero stands in front of a cell whose coin its picture hides.</summary>
+public sealed class CoveringTests : RulesTest
+{
+    private MergeItemView wolf = null!;
+    private Int2 behind;
+
+    [Fact]
+    public void APressOnAPictureInFrontTakesItsItemBeforeTheCellBehind()
+    {
+        var coin = StandBehindTheWolf();
+
+        Player.Click(PointOf(behind));
+        Assert.Same(wolf, Field.selectedItem);
+
+        Player.Drag(PointOf(behind), PointOf(At(5, 3) - new Vector2(0.5f)));
+        AwaitRest();
+        Assert.Equal((At(5, 3), behind), (wolf.position, coin.position));
+        AssertItems("Wolf_0", "Gold_0");
+    }
+
+    [Fact]
+    public void APictureFadesWhileItHidesANewOrSelectedItemAndThenGivesWayToIt()
+    {
+        var coin = StandBehindTheWolf(waitAfterwards: false);
+        Run(0.5f);
+        Assert.True(Field.IsFaded(wolf));
+        Assert.Equal(MergeField.FadedAlpha, wolf.spriteRenderer.MaterialColor.A);
+
+        Player.Click(PointOf(behind));
+        Assert.Same(coin, Field.selectedItem);
+        Run(MergeField.NewlyPlacedTime + 1);
+        Assert.True(Field.IsFaded(wolf));
+
+        Player.Click(PointOf(At(5, 0)));
+        Run(1);
+        Assert.Null(Field.selectedItem);
+        Assert.False(Field.IsFaded(wolf));
+        Assert.Equal(1, wolf.spriteRenderer.MaterialColor.A);
+    }
+
+    [Fact]
+    public void ADropOnAPictureGoesToItWhenItTakesTheItemAndElseToTheCellBehind()
+    {
+        StandBehindTheWolf(withCoin: false);
+        var (amulet, coin) = (Put("HpArtifact", 0, 0), Put("Gold_0", 5, 0));
+        Run(MergeField.NewlyPlacedTime + 1);
+
+        Player.Drag(PointOn(coin), PointOf(behind));
+        AwaitRest();
+        Assert.Equal(behind, coin.position);
+
+        Player.Drag(PointOn(amulet), PointOf(behind));
+        AwaitRest();
+        Assert.Equal(["HpArtifact"], Worn(wolf));
+        AssertItems("Wolf_0", "Gold_0");
+    }
+
+    /// <summary>The wolf, and the first free cell whose middle its picture hides.</summary>
+    private MergeItemView StandBehindTheWolf(bool withCoin = true, bool waitAfterwards = true)
+    {
+        Open("base");
+        wolf = Put("Wolf_0", 3, 3);
+        Run(MergeField.NewlyPlacedTime + 1);
+        var plot = Enumerable.Range(0, 24).Select(i => At(i % 6, i / 6));
+        behind = plot.First(cell => Field.IsPlaceEmpty(cell) && wolf.PictureCovers(WorldOf(cell)));
+        var coin = withCoin ? Put("Gold_0", behind.X - At(0, 0).X, behind.Y - At(0, 0).Y) : null!;
+        if (waitAfterwards)
+            Run(MergeField.NewlyPlacedTime + 1);
+        return coin;
+    }
+
+    private static Vector2 WorldOf(Int2 cell) => Field.grid.CellPosition(cell, true).Xy();
+}

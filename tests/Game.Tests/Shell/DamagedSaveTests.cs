@@ -1,0 +1,76 @@
+using System.Collections.Immutable;
+using Newtonsoft.Json.Linq;
+
+namespace GameTests.Shell;
+
+/// <summary>Hand-made save files with a correct checksum, started through the real data folder.</summary>
+public sealed class DamagedSaveTests : GameTest
+{
+    private static readonly Dictionary<string, Func<ImmutableDictionary<string, object>, ImmutableDictionary<string, object>>> Damage = new()
+    {
+        ["a location set to null"] = InGame(game => game["locations"]!["dungeon1"] = null),
+        ["gold as text"] = InGame(game => game["gold"] = "plenty"),
+        ["locations as a number"] = InGame(game => game["locations"] = 5),
+        ["a race that does not exist"] = InGame(game => game["startingRace"] = 9),
+        ["a list with a hole"] = InGame(game => ((JArray)game["locations"]!["dungeon1"]!["items"]!).Add(JValue.CreateNull())),
+        ["the game record cut in half"] = values => values.SetItem(SaveController.GameKey, ((string)values[SaveController.GameKey])[..500]),
+        ["the game record as a number"] = values => values.SetItem(SaveController.GameKey, 5),
+        ["a number past 32 bits"] = values => values.SetItem("speed", 99999999999L),
+        ["a newer version"] = values => values.SetItem("saveVersionInt", 37),
+    };
+
+    private readonly string folder = Directory.CreateTempSubdirectory("quorlan-test-").FullName;
+
+    private string SaveFile => Path.Combine(folder, "preferences.dat");
+
+    public static TheoryData<string> Shapes => [.. Damage.Keys];
+
+    public override void Dispose()
+    {
+        base.Dispose();
+        Directory.Delete(folder, recursive: true);
+    }
+
+    [Theory]
+    [MemberData(nameof(Shapes))]
+    public void ASaveThatTheGameCannotStartFromIsSetAsideAndTheOneBeforeItLoaded(string shape)
+    {
+        var newer = shape == "a newer version";
+        Open();
+        StartOnBoard();
+        Save.Gold = 1234;
+        Step();
+        Preferences.Flush();
+        Preferences.Restore(Damage[shape](Preferences.Snapshot()));
+        Preferences.Flush();
+        var damaged = File.ReadAllBytes(SaveFile);
+
+        Open();
+        StartGame();
+        Step();
+
+        Assert.Equal(1234, Save.Gold);
+        ExpectError(newer ? "saved by a newer version" : "preferences.dat is unreadable");
+        Assert.True(Game.UIManager.IsElementActive("BasePopup"));
+        Save.Gold = 1300;
+        Step();
+        Open();
+        Assert.Equal(newer ? 1234 : 1300, SaveController.ReadRoot(Preferences.GetString(SaveController.GameKey)).Gold);
+        Assert.Equal(damaged, File.ReadAllBytes(newer ? SaveFile : SaveFile + ".unreadable-1"));
+        if (newer)
+            ExpectError("saved by a newer version");
+    }
+
+    private static Func<ImmutableDictionary<string, object>, ImmutableDictionary<string, object>> InGame(Action<JObject> change) => values =>
+    {
+        var game = JObject.Parse((string)values[SaveController.GameKey]);
+        change(game);
+        return values.SetItem(SaveController.GameKey, game.ToString());
+    };
+
+    private void Open()
+    {
+        ResetWorld();
+        DataFolder.Open(folder, SaveController.CheckStored);
+    }
+}

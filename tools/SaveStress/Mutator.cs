@@ -1,0 +1,118 @@
+using System.Collections.Immutable;
+using CurrentGame.Save;
+using Newtonsoft.Json.Linq;
+
+namespace SaveStress;
+
+/// <summary>Damages the inside of a save as a bad disk, a bad tool or a bad version could, and says what it did.</summary>
+internal sealed class Mutator(Random random)
+{
+    private static readonly string[] TopKeys = [SaveController.GameKey, SaveController.AnalyticsKey, "saveVersionInt", "speed", "run", "allpve_run"];
+
+    public (ImmutableDictionary<string, object> Values, string Change) Mutate(ImmutableDictionary<string, object> good)
+    {
+        var game = JObject.Parse((string)good[SaveController.GameKey]);
+        var values = good;
+        var changes = new List<string>();
+        for (var count = random.Next(1, 4); count > 0; count--)
+        {
+            switch (random.Next(10))
+            {
+                case 0:
+                    changes.Add(Replace(game, KindSwaps));
+                    break;
+                case 1:
+                    changes.Add(Replace(game, OutOfRange, token => token.Type is JTokenType.Integer or JTokenType.Float));
+                    break;
+                case 2:
+                    changes.Add(Remove(game));
+                    break;
+                case 3:
+                    changes.Add(Replace(game, [JValue.CreateNull()]));
+                    break;
+                case 4:
+                    changes.Add(CutRecord(game));
+                    break;
+                case 5:
+                    changes.Add(AddUnknown(game));
+                    break;
+                case 6:
+                    var version = 37 + random.Next(1000);
+                    values = values.SetItem("saveVersionInt", version);
+                    changes.Add($"saveVersionInt {version}");
+                    break;
+                case 7:
+                    var key = TopKeys[random.Next(TopKeys.Length)];
+                    object[] others = [5, "text", 1L << 40, -1];
+                    var other = others[random.Next(others.Length)];
+                    values = values.SetItem(key, other);
+                    changes.Add($"{key} as {other}");
+                    break;
+                default:
+                    changes.Add(Replace(game, KindSwaps, token => token.Type is not (JTokenType.Object or JTokenType.Array)));
+                    break;
+            }
+        }
+
+        if (values.GetValueOrDefault(SaveController.GameKey) is string)
+        {
+            var text = game.ToString(Newtonsoft.Json.Formatting.None);
+            if (random.Next(12) == 0)
+            {
+                var length = random.Next(text.Length);
+                text = text[..length];
+                changes.Add($"game record cut at {length}");
+            }
+
+            values = values.SetItem(SaveController.GameKey, text);
+        }
+
+        return (values, string.Join("; ", changes));
+    }
+
+    private static JToken[] KindSwaps => ["text", 7, 2.5, true, new JObject(), new JArray(), JValue.CreateNull(), new JArray(1, "x")];
+
+    private static JToken[] OutOfRange => [-1, int.MaxValue, int.MinValue, 1L << 40, 1e300, -1e300, 0, 99999999999];
+
+    private string Replace(JObject game, JToken[] choices, Func<JToken, bool>? fits = null)
+    {
+        var target = Pick(game.Descendants().Where(token => token.Parent is JProperty or JArray && (fits?.Invoke(token) ?? true)));
+        if (target is null)
+            return "nothing to change";
+        var value = choices[random.Next(choices.Length)].DeepClone();
+        var path = target.Path;
+        target.Replace(value);
+        return $"{path} = {value.ToString(Newtonsoft.Json.Formatting.None)}";
+    }
+
+    private string Remove(JObject game)
+    {
+        var target = Pick(game.Descendants().Where(token => token is JProperty || token.Parent is JArray));
+        var path = target?.Path;
+        target?.Remove();
+        return $"{path} removed";
+    }
+
+    private string CutRecord(JObject game)
+    {
+        var target = Pick(game.Descendants().OfType<JObject>().Where(record => record.Count > 1));
+        if (target is null)
+            return "nothing to cut";
+        foreach (var property in target.Properties().Skip(target.Count / 2).ToList())
+            property.Remove();
+        return $"{target.Path} cut in half";
+    }
+
+    private string AddUnknown(JObject game)
+    {
+        var target = Pick(game.DescendantsAndSelf().OfType<JObject>()) ?? game;
+        target[$"unknown{random.Next(100)}"] = KindSwaps[random.Next(KindSwaps.Length)].DeepClone();
+        return $"{target.Path}.unknown added";
+    }
+
+    private T? Pick<T>(IEnumerable<T> candidates) where T : class
+    {
+        var all = candidates.ToList();
+        return all.Count == 0 ? null : all[random.Next(all.Count)];
+    }
+}
