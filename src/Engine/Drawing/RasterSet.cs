@@ -10,7 +10,7 @@ internal sealed class RasterSet(Lazy<SKPicture> picture, SKRect area)
     private const int NaturalStep = 5 * StepsPerDoubling;
     private const int StepCount = NaturalStep + 4 * StepsPerDoubling + 1;
     private const float LongestSide = 4096;
-    private const long MemoryAllowance = 32L << 20;
+    private const long MemoryAllowance = 64L << 20;
     private const float SecondsKept = 2;
 
     /// <summary>Below this, a bitmap is quicker painted by one thread than handed out.</summary>
