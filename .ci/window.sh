@@ -3,6 +3,9 @@
 
 work=$(mktemp -d)
 program=$work/program/Quorlan.dll
+# What start_game runs, and the data folder it gives the game.
+game=(dotnet "$program")
+data=$work/data
 display_pids=()
 game_pid=
 trap 'kill $game_pid "${display_pids[@]}" 2>/dev/null || true; wait; rm -rf "$work"' EXIT
@@ -43,7 +46,7 @@ start_display() {
 
 # start_game [OPTION...]: returns when the game has drawn itself over the whole display.
 start_game() {
-    dotnet "$program" --data-dir "$work/data" "$@" >"$work/game.log" 2>&1 &
+    "${game[@]}" --data-dir "$data" "$@" >"$work/game.log" 2>&1 &
     game_pid=$!
     wait_for "the window" wmctrl -F -r Quorlan -b add,fullscreen
     wait_for "the first picture" shows_a_picture
@@ -65,7 +68,7 @@ close_game() {
     wait_for "the game to end" game_has_ended
     wait "$game_pid" || fail "the game exited with $?"
     game_pid=
-    [[ ! -s $work/data/errors.log ]] || fail "the game logged errors"
+    [[ ! -s $data/errors.log ]] || fail "the game logged errors"
 }
 
 screenshot() {

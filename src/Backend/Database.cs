@@ -2,7 +2,10 @@ using Microsoft.Data.Sqlite;
 
 namespace Backend;
 
-/// <summary>The SQLite file. A statement has reached the disk by the time it returns.</summary>
+/// <summary>
+/// The SQLite file. One connection writes, and only inside <see cref="Writing"/>; reads take connections of their own and run beside
+/// it. A statement has reached the disk by the time it returns.
+/// </summary>
 internal sealed class Database : IDisposable
 {
     private const string Schema = """
@@ -15,50 +18,92 @@ internal sealed class Database : IDisposable
         CREATE INDEX IF NOT EXISTS by_account ON documents (collection, body ->> 'GoogleID');
         CREATE TABLE IF NOT EXISTS accounts (
             name TEXT PRIMARY KEY, id TEXT NOT NULL UNIQUE, salt TEXT NOT NULL, secret_hash TEXT NOT NULL, token_hash TEXT NOT NULL);
+        CREATE TABLE IF NOT EXISTS tokens (token_hash TEXT PRIMARY KEY, owner TEXT NOT NULL, created INTEGER NOT NULL);
+        CREATE INDEX IF NOT EXISTS tokens_by_owner ON tokens (owner);
         """;
 
-    private readonly SqliteConnection connection;
+    // Files from before documents had owners lack the column; their documents go to whoever writes them first.
+    private const string Owners = "ALTER TABLE documents ADD COLUMN owner TEXT";
+    private const string OwnersIndex = "CREATE INDEX IF NOT EXISTS by_owner ON documents (owner)";
+
+    private readonly SqliteConnection writer;
+    private readonly string readers;
+    private readonly SemaphoreSlim writing = new(1, 1);
+    private int writingThread = -1;
+    private SqliteTransaction? transaction;
 
     public Database(string path)
     {
-        connection = new SqliteConnection(new SqliteConnectionStringBuilder { DataSource = path, Pooling = false }.ConnectionString);
+        var shared = new SqliteConnectionStringBuilder { DataSource = path, Pooling = false, DefaultTimeout = 30 };
+        writer = new SqliteConnection(shared.ConnectionString);
+        readers = new SqliteConnectionStringBuilder(shared.ConnectionString) { Pooling = true, Mode = SqliteOpenMode.ReadOnly }.ConnectionString;
         try
         {
-            connection.Open();
+            writer.Open();
             Execute(Schema);
+            if (!Rows("SELECT name FROM pragma_table_info('documents')").Exists(column => column[0] == "owner"))
+                Execute(Owners);
+            Execute(OwnersIndex);
         }
         catch (SqliteException)
         {
-            connection.Dispose();
+            writer.Dispose();
             throw;
         }
     }
 
-    /// <summary>The values stand for $1, $2 and so on.</summary>
-    public void Execute(string sql, params object[] values)
+    /// <summary>Runs the writes one at a time, in one transaction each. A caller who has gone is not waited for.</summary>
+    public async Task<T> Writing<T>(Func<T> write, CancellationToken cancel)
     {
-        using var command = Command(sql, values);
-        command.ExecuteNonQuery();
+        await writing.WaitAsync(cancel).ConfigureAwait(false);
+        try
+        {
+            using var begun = transaction = writer.BeginTransaction();
+            writingThread = Environment.CurrentManagedThreadId;
+            var result = write();
+            begun.Commit();
+            return result;
+        }
+        finally
+        {
+            (writingThread, transaction) = (-1, null);
+            writing.Release();
+        }
     }
 
-    /// <summary>The rows of a query whose columns are all texts.</summary>
-    public List<string[]> Rows(string sql, params object[] values)
+    /// <summary>Only inside <see cref="Writing"/>. The values stand for $1, $2 and so on.</summary>
+    public int Execute(string sql, params object?[] values)
     {
-        using var command = Command(sql, values);
+        using var command = Command(writer, sql, values);
+        return command.ExecuteNonQuery();
+    }
+
+    /// <summary>The rows of a query whose columns are all texts, or null. Inside a write, they include what it has written.</summary>
+    public List<string?[]> Rows(string sql, params object?[] values)
+    {
+        var inWrite = writingThread == Environment.CurrentManagedThreadId;
+        using var connection = inWrite ? null : new SqliteConnection(readers);
+        connection?.Open();
+        using var command = Command(connection ?? writer, sql, values);
         using var reader = command.ExecuteReader();
-        List<string[]> rows = [];
+        List<string?[]> rows = [];
         while (reader.Read())
-            rows.Add([.. Enumerable.Range(0, reader.FieldCount).Select(reader.GetString)]);
+            rows.Add([.. Enumerable.Range(0, reader.FieldCount).Select(column => reader.IsDBNull(column) ? null : reader.GetString(column))]);
         return rows;
     }
 
-    public void Dispose() => connection.Dispose();
-
-    private SqliteCommand Command(string sql, object[] values)
+    public void Dispose()
     {
-        var command = new SqliteCommand(sql, connection);
+        SqliteConnection.ClearPool(new SqliteConnection(readers));
+        writer.Dispose();
+        writing.Dispose();
+    }
+
+    private SqliteCommand Command(SqliteConnection connection, string sql, object?[] values)
+    {
+        var command = new SqliteCommand(sql, connection, connection == writer ? transaction : null);
         foreach (var (index, value) in values.Index())
-            command.Parameters.AddWithValue($"${index + 1}", value);
+            command.Parameters.AddWithValue($"${index + 1}", value ?? DBNull.Value);
         return command;
     }
 }

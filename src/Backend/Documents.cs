@@ -3,21 +3,25 @@ using System.Text.Json.Nodes;
 
 namespace Backend;
 
-/// <summary>JSON documents by collection and id. The last write wins.</summary>
+/// <summary>JSON documents by collection and id, each with the identity that owns it. The last write wins.</summary>
 internal sealed class Documents(Database database)
 {
     public const string GuestAccount = "GUEST";
 
-    public void Set(Collection collection, string id, JsonObject document) =>
-        database.Execute("INSERT OR REPLACE INTO documents VALUES ($1, $2, $3)", collection.Name, id, document.ToJsonString());
+    /// <summary>Only inside a write. Replacing the row moves it to the end, which is what makes the newest save the last.</summary>
+    public void Set(Collection collection, string id, JsonObject document, string? owner) => database.Execute(
+        "INSERT OR REPLACE INTO documents (collection, id, body, owner) VALUES ($1, $2, $3, $4)",
+        collection.Name, id, document.ToJsonString(), owner);
 
-    public void Update(Collection collection, string id, JsonObject changes)
-    {
-        var document = Get(collection, id);
-        foreach (var (name, value) in changes)
-            document[name] = value?.DeepClone();
-        Set(collection, id, document);
-    }
+    /// <summary>The owner (null for a document from before owners, or one that nobody owns) and the size; null when there is none.</summary>
+    public (string? Owner, long Bytes)? About(Collection collection, string id) =>
+        database.Rows("SELECT owner, length(CAST(body AS BLOB)) FROM documents WHERE collection = $1 AND id = $2", collection.Name, id) is [var row]
+            ? (row[0], long.Parse(row[1]!, System.Globalization.CultureInfo.InvariantCulture))
+            : null;
+
+    public long BytesOf(string owner) =>
+        long.Parse(database.Rows("SELECT CAST(total(length(CAST(body AS BLOB))) AS INTEGER) FROM documents WHERE owner = $1", owner)[0][0]!,
+            System.Globalization.CultureInfo.InvariantCulture);
 
     public JsonObject Get(Collection collection, string id) => Find(collection, "AND id = $2", id) is [var found]
         ? found.Body
@@ -43,20 +47,22 @@ internal sealed class Documents(Database database)
         "AND body ->> 'PatchID' = $2 ORDER BY body ->> 'Rating' DESC, (body ->> 'Wins') - (body ->> 'Loses') DESC, rowid DESC LIMIT $3",
         patch, count);
 
-    public void CloseRun(string runId, int result, string lastGate, int win) => database.Execute(
+    /// <summary>Only the teams that the owner uploaded are marked.</summary>
+    public void CloseRun(string runId, int result, string lastGate, int win, string owner) => database.Execute(
         """
         UPDATE documents SET body = json_set(body, '$.RunResult', $3, '$.GateEnd', $4, '$.WinRun', $5)
-        WHERE collection = $1 AND body ->> 'RunID' = $2
+        WHERE collection = $1 AND body ->> 'RunID' = $2 AND owner = $6
         """,
-        Collection.Battles.Name, runId, result, lastGate, win);
+        Collection.Battles.Name, runId, result, lastGate, win, owner);
 
-    /// <summary>Every write replaces its row, so the highest row number is the latest.</summary>
+    /// <summary>Every write replaces its row, so the highest row number is the latest. A save that someone else owns is not the account's.</summary>
     public JsonObject? NewestSave(string accountId) =>
-        accountId != GuestAccount && Find(Collection.Saves, "AND body ->> 'GoogleID' = $2 ORDER BY rowid DESC LIMIT 1", accountId) is [var save]
+        accountId != GuestAccount && Find(
+            Collection.Saves, "AND body ->> 'GoogleID' = $2 AND (owner IS NULL OR owner = $2) ORDER BY rowid DESC LIMIT 1", accountId) is [var save]
             ? save.Body
             : null;
 
     private List<(string Id, JsonObject Body)> Find(Collection collection, string clauses, params object[] values) =>
         database.Rows($"SELECT id, body FROM documents WHERE collection = $1 {clauses}", [collection.Name, .. values])
-            .ConvertAll(row => (row[0], JsonNode.Parse(row[1])!.AsObject()));
+            .ConvertAll(row => (row[0]!, JsonNode.Parse(row[1]!)!.AsObject()));
 }

@@ -7,7 +7,7 @@ internal sealed class Opponents(Documents documents, string poolLines, Random ra
 {
     private const int Highscores = 50;
 
-    /// <summary>Whoever knows a save's id can overwrite it, so that id is never among these.</summary>
+    /// <summary>A save's id is for its player and for support, so it is never among these.</summary>
     private static readonly string[] PublicFields =
     [
         "BattleName", "HeroArtefacts", "HeroKingdom", "HeroLevelPosition", "HeroPerks", "Loses", "Wins", "Rounds", "Mmr", "RunID",
@@ -34,10 +34,17 @@ internal sealed class Opponents(Documents documents, string poolLines, Random ra
                 teams = preferred;
             if (teams.Count == 0)
                 continue;
-            var team = teams[random.Next(teams.Count)];
+            var team = teams[Next(teams.Count)];
             drawn.Add(Identity(team));
             yield return Published(team);
         }
+    }
+
+    /// <summary>Many lists are drawn at once, and a random source must not be shared unguarded.</summary>
+    private int Next(int below)
+    {
+        lock (random)
+            return random.Next(below);
     }
 
     /// <summary>An upload is read anew for every slot, so it is known by its id; a built-in team by its record.</summary>

@@ -2,19 +2,37 @@ using System.Net;
 
 namespace Backend;
 
-/// <summary>Serves requests one after the other, off the caller's thread, and turns whatever goes wrong into a failed reply.</summary>
-public abstract class QueuedBackend : IBackend
+/// <summary>
+/// One player's line to a back end. Serves the player's requests one after the other, off the caller's thread, gives each a time to
+/// be answered in, and turns whatever goes wrong into a failed reply. Before the first write it obtains a guest identity, whose
+/// token then goes with every request.
+/// </summary>
+public abstract class QueuedBackend(TimeSpan timeout) : IBackend
 {
+    public const string GuestFunction = "guest";
+    public const string SignInFunction = "signIn";
+
+    public static readonly TimeSpan DefaultTimeout = TimeSpan.FromSeconds(20);
+
     private static readonly TimeSpan Grace = TimeSpan.FromSeconds(0.5);
 
     private readonly Lock gate = new();
+    private readonly CancellationTokenSource closing = new();
     private Task last = Task.CompletedTask;
+    private volatile string token = "";
 
-    public Task<Reply> Send(Request request)
+    /// <summary>The guest's or the signed-in account's. Keep it where the player's save is, and never show it.</summary>
+    public string Token
+    {
+        get => token;
+        set => token = value;
+    }
+
+    public Task<Reply> Send(Request request, CancellationToken cancel = default)
     {
         lock (gate)
         {
-            var reply = ServeAfter(last, request);
+            var reply = ServeAfter(last, request, cancel);
             last = reply;
             return reply;
         }
@@ -24,24 +42,62 @@ public abstract class QueuedBackend : IBackend
     public void Dispose()
     {
         lock (gate)
+        {
+            if (!last.Wait(Grace))
+                closing.Cancel();
             last.ContinueWith(_ => Close(), TaskScheduler.Default).Wait(Grace);
+        }
+
+        // The source stays whole, so that a request sent after this ends as failed rather than faulted.
         GC.SuppressFinalize(this);
     }
 
-    protected abstract Task<Reply> Serve(Request request);
+    protected abstract Task<Reply> Serve(Request request, CancellationToken cancel);
 
     protected abstract void Close();
 
-    private async Task<Reply> ServeAfter(Task previous, Request request)
+    private async Task<Reply> ServeAfter(Task previous, Request request, CancellationToken cancel)
     {
         await previous.ConfigureAwait(ConfigureAwaitOptions.ForceYielding);
+        using var within = CancellationTokenSource.CreateLinkedTokenSource(cancel, closing.Token);
+        within.CancelAfter(timeout);
         try
         {
-            return await Serve(request).ConfigureAwait(false);
+            var reply = await ServeAsPlayer(request, within.Token).ConfigureAwait(false);
+            // A back end that does not know the token (a new file, another server) gets to know a new guest.
+            if (reply.Status == HttpStatusCode.Unauthorized && request.Writes && request.Token.Length == 0 && Token.Length > 0)
+            {
+                Token = "";
+                reply = await ServeAsPlayer(request, within.Token).ConfigureAwait(false);
+            }
+
+            return reply;
+        }
+        catch (OperationCanceledException) when (within.IsCancellationRequested)
+        {
+            return new Reply(HttpStatusCode.GatewayTimeout, "The back end did not answer in time.");
         }
         catch (Exception exception)
         {
             return new Reply(HttpStatusCode.ServiceUnavailable, exception.Message);
         }
+    }
+
+    private async Task<Reply> ServeAsPlayer(Request request, CancellationToken cancel)
+    {
+        if (request.Writes && Token.Length == 0)
+            Adopt(await Serve(new Request(HttpMethod.Post, GuestFunction), cancel).ConfigureAwait(false));
+        var reply = await Serve(request.Token.Length > 0 ? request : request with { Token = Token }, cancel).ConfigureAwait(false);
+        // The guest's token is worth nothing once its documents have gone over to the account.
+        if (request.Method == HttpMethod.Post && request.Target == SignInFunction)
+            Adopt(reply);
+        return reply;
+    }
+
+    /// <summary>Without an identity a write goes without a token, and is refused as it would be anyway.</summary>
+    private void Adopt(Reply identity)
+    {
+        if (identity.Succeeded && Json.ReadObject(identity.Text)?.Field<string>(nameof(Account.Token)) is { Length: > 0 } issued)
+            Token = issued;
     }
 }

@@ -3,7 +3,13 @@ using System.Net;
 namespace Backend;
 
 /// <summary>Ends a request that is the caller's fault.</summary>
-internal sealed class RefusalException(string reason, HttpStatusCode status = HttpStatusCode.BadRequest) : Exception(reason)
+internal class RefusalException(string reason, HttpStatusCode status = HttpStatusCode.BadRequest) : Exception(reason)
 {
-    public Reply Reply => new(status, Message);
+    public virtual Reply Reply => new(status, Message);
+}
+
+/// <summary>Ends a request of a caller who has used up one of its limits for now.</summary>
+internal sealed class LimitException(string reason, TimeSpan wait) : RefusalException(reason, HttpStatusCode.TooManyRequests)
+{
+    public override Reply Reply => base.Reply with { RetryAfterSeconds = Math.Max(1, (int)Math.Ceiling(wait.TotalSeconds)) };
 }

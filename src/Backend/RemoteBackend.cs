@@ -2,8 +2,8 @@ using System.Text;
 
 namespace Backend;
 
-/// <summary>The back end behind HTTP. Requests have no time-out, and nothing is kept for later when one fails.</summary>
-public sealed class RemoteBackend(string baseAddress) : QueuedBackend
+/// <summary>The back end behind HTTP, for one player. Nothing is kept for later when a request fails.</summary>
+public sealed class RemoteBackend(string baseAddress, TimeSpan? timeout = null) : QueuedBackend(timeout ?? DefaultTimeout)
 {
     private const int MaxReplyBytes = 64 * 1024 * 1024;
 
@@ -14,7 +14,7 @@ public sealed class RemoteBackend(string baseAddress) : QueuedBackend
         MaxResponseContentBufferSize = MaxReplyBytes,
     };
 
-    protected override async Task<Reply> Serve(Request request)
+    protected override async Task<Reply> Serve(Request request, CancellationToken cancel)
     {
         using var message = new HttpRequestMessage(request.Method, $"{baseAddress.TrimEnd('/')}/{request.Target}");
         if (request.Body.Length > 0)
@@ -22,8 +22,11 @@ public sealed class RemoteBackend(string baseAddress) : QueuedBackend
         AddHeader(message, Request.TokenHeader, request.Token);
         AddHeader(message, Request.DeveloperKeyHeader, request.DeveloperKey);
 
-        using var response = await client.SendAsync(message).ConfigureAwait(false);
-        return new Reply(response.StatusCode, await response.Content.ReadAsStringAsync().ConfigureAwait(false));
+        using var response = await client.SendAsync(message, cancel).ConfigureAwait(false);
+        return new Reply(response.StatusCode, await response.Content.ReadAsStringAsync(cancel).ConfigureAwait(false))
+        {
+            RetryAfterSeconds = (int?)response.Headers.RetryAfter?.Delta?.TotalSeconds ?? 0,
+        };
     }
 
     protected override void Close() => client.Dispose();

@@ -6,4 +6,7 @@ namespace Backend;
 public sealed record Reply(HttpStatusCode Status, string Text)
 {
     public bool Succeeded => (int)Status is >= 200 and < 300;
+
+    /// <summary>After a refusal for being too busy: how many seconds to wait before asking again.</summary>
+    public int RetryAfterSeconds { get; init; }
 }

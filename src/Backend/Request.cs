@@ -14,6 +14,13 @@ public sealed record Request(HttpMethod Method, string Target, string Body = "")
 
     public string DeveloperKey { get; init; } = "";
 
+    /// <summary>Where the request came from, as the host sees it: the limits on new accounts are counted by it.</summary>
+    public string Origin { get; init; } = "";
+
+    /// <summary>Changes what is stored, and so needs an identity.</summary>
+    public bool Writes => Method == HttpMethod.Put || Method == HttpMethod.Patch || Method == HttpMethod.Delete
+        || (Method == HttpMethod.Get && Target.StartsWith("updateData?", StringComparison.Ordinal));
+
     public static Request Get(string function, params (string Key, object? Value)[] query) => new(HttpMethod.Get, TargetOf(function, query));
 
     /// <summary>A call on one document. The id travels as a query value, so that no character of it can mean anything.</summary>

@@ -3,108 +3,129 @@ using System.Text.Json;
 
 namespace Backend;
 
-/// <summary>The back end itself. It answers one request at a time.</summary>
-internal sealed class Service : IDisposable
+/// <summary>
+/// The back end itself, shared by whoever calls it. Reads run side by side; writes one at a time, each checked against the identity
+/// that owns the document.
+/// </summary>
+internal sealed partial class Service : IDisposable
 {
     private const string Done = "{}";
 
     private static readonly string[] LookupFields = ["Save", "AppleID", "GoogleID", "FacebookID", "Dref"];
+    private static readonly TimeSpan Minute = TimeSpan.FromMinutes(1);
+    private static readonly TimeSpan Day = TimeSpan.FromDays(1);
 
     private readonly ServiceOptions options;
+    private readonly ServiceLimits limits;
     private readonly Database database;
     private readonly Documents documents;
     private readonly Accounts accounts;
     private readonly Opponents opponents;
+    private readonly Allowance requests;
+    private readonly Allowance registrations;
+    private readonly Allowance dumps;
+    private readonly Allowance fightReports;
 
     public Service(ServiceOptions options)
     {
         this.options = options;
+        limits = options.Limits;
         database = new Database(options.DatabasePath);
         documents = new Documents(database);
-        accounts = new Accounts(database);
+        accounts = new Accounts(database, Math.Max(1, limits.HashingThreads));
         opponents = new Opponents(documents, options.Pool, options.Random);
+        requests = new Allowance("requests", limits.RequestsPerMinute, Minute, options.Clock);
+        registrations = new Allowance("new players from this address", limits.RegistrationsPerDay, Day, options.Clock);
+        dumps = new Allowance("reports of broken saves", limits.CorruptedSavesPerDay, Day, options.Clock);
+        fightReports = new Allowance(
+            "fights against this team", limits.FightReportInterval > TimeSpan.Zero ? 1 : 0, limits.FightReportInterval, options.Clock);
     }
 
-    public Reply Answer(Request request)
+    public async Task<Reply> Answer(Request request, CancellationToken cancel)
     {
         var target = request.Target.Split('?', 2);
         try
         {
-            return new Reply(HttpStatusCode.OK, Route(request, target[0], new Query(target.ElementAtOrDefault(1) ?? "")));
+            cancel.ThrowIfCancellationRequested();
+            var caller = new Caller(accounts.OwnerOf(request.Token), IsDeveloper(request), request.Origin);
+            if (!caller.IsDeveloper)
+                requests.Take(caller.Identity ?? $"@{request.Origin}");
+            var query = new Query(target.ElementAtOrDefault(1) ?? "");
+            return new Reply(HttpStatusCode.OK, await Route(request, caller, target[0], query, cancel).ConfigureAwait(false));
         }
         catch (RefusalException refusal)
         {
             return refusal.Reply;
         }
+        catch (OperationCanceledException) when (cancel.IsCancellationRequested)
+        {
+            return new Reply(HttpStatusCode.RequestTimeout, "The request was given up.");
+        }
     }
 
     public void Dispose() => database.Dispose();
 
-    private string Route(Request request, string function, Query query) => (request.Method.Method, function) switch
-    {
-        ("GET", "getData") => Json.List(opponents.Draw(Stages.OfArena(query.Number("rang")), query.Text("patch"))),
-        ("GET", "pveData") => Json.List(
-            opponents.Draw(Stages.OfPve(query.Number("arena"), query.Number("rang")), query.Text("patch"), query.Text("carry"))),
-        ("GET", "getScores") => Json.List(opponents.Best(query.Text("patch"))),
-        ("GET", "updateData") => CloseRun(query),
-        ("GET", "getLatestPosts") => LookUpSave(request, query.Id("googleid")),
-        ("POST", "signIn") => SignIn(request.Body),
-        ("GET", "documents") => documents.List(Open(request, query, Access.List)).ToJsonString(),
-        ("GET", "document") => documents.Get(Open(request, query, Access.Get), query.Id("id")).ToJsonString(),
-        ("PUT", "document") => Set(request, Open(request, query, Access.Set), query.Id("id")),
-        ("PATCH", "document") => Update(request, Open(request, query, Access.Update), query.Id("id")),
-        ("DELETE", "document") => Delete(Open(request, query, Access.Delete), query.Id("id")),
-        _ => throw new RefusalException("There is no such function.", HttpStatusCode.NotFound),
-    };
+    private Task<string> Route(Request request, Caller caller, string function, Query query, CancellationToken cancel) =>
+        (request.Method.Method, function) switch
+        {
+            ("GET", "getData") => Read(() => Json.List(opponents.Draw(Stages.OfArena(query.Number("rang")), query.Text("patch")))),
+            ("GET", "pveData") => Read(() => Json.List(
+                opponents.Draw(Stages.OfPve(query.Number("arena"), query.Number("rang")), query.Text("patch"), query.Text("carry")))),
+            ("GET", "getScores") => Read(() => Json.List(opponents.Best(query.Text("patch")))),
+            ("GET", "updateData") => CloseRun(caller, query, cancel),
+            ("GET", "getLatestPosts") => Read(() => LookUpSave(caller, query.Id("googleid"))),
+            ("POST", QueuedBackend.SignInFunction) => SignIn(request, caller, cancel),
+            ("POST", QueuedBackend.GuestFunction) => NewGuest(caller, cancel),
+            ("GET", "documents") => Read(() => documents.List(Open(caller, query, Access.List)).ToJsonString()),
+            ("GET", "document") => Read(() => documents.Get(Open(caller, query, Access.Get), query.Id("id")).ToJsonString()),
+            ("PUT", "document") => Write(request, caller, query, Access.Set, cancel),
+            ("PATCH", "document") => Write(request, caller, query, Access.Update, cancel),
+            ("DELETE", "document") => Write(request, caller, query, Access.Delete, cancel),
+            _ => throw new RefusalException("There is no such function.", HttpStatusCode.NotFound),
+        };
 
-    private string CloseRun(Query query)
-    {
-        documents.CloseRun(query.Id("runid"), query.Number("result"), query.Text("lastgate"), query.Number("win"));
-        return Done;
-    }
+    private static Task<string> Read(Func<string> read) => Task.FromResult(read());
 
-    private string LookUpSave(Request request, string accountId)
+    private string LookUpSave(Caller caller, string accountId)
     {
-        RequireOwner(request, accountId);
+        if (!caller.IsDeveloper && caller.Identity != accountId)
+            throw new RefusalException("This needs the account's token.", HttpStatusCode.Unauthorized);
         return documents.NewestSave(accountId)?.Only(LookupFields).ToJsonString() ?? "[]";
     }
 
-    private string SignIn(string body)
+    private async Task<string> SignIn(Request request, Caller caller, CancellationToken cancel)
     {
-        var profile = Json.ReadObject(body);
-        return JsonSerializer.Serialize(accounts.SignIn(profile?.Field<string>("Name"), profile?.Field<string>("Secret")));
+        var profile = Json.ReadObject(request.Body);
+        var account = await accounts.SignIn(
+            profile?.Field<string>("Name"), profile?.Field<string>("Secret"), caller.Identity, () => Register(caller), options.Clock(), cancel)
+            .ConfigureAwait(false);
+        return JsonSerializer.Serialize(account);
     }
 
-    private string Set(Request request, Collection collection, string id)
+    private async Task<string> NewGuest(Caller caller, CancellationToken cancel)
     {
-        var document = collection.Read(request.Body, isUpdate: false, options.Clock());
-        if (collection == Collection.Saves && document.Field<string>("GoogleID") is var accountId and not Documents.GuestAccount)
-            RequireOwner(request, accountId ?? "");
-        documents.Set(collection, id, document);
-        return Done;
+        Register(caller);
+        return JsonSerializer.Serialize(await accounts.NewGuest(options.Clock(), cancel).ConfigureAwait(false));
     }
 
-    private string Update(Request request, Collection collection, string id)
+    private void Register(Caller caller)
     {
-        documents.Update(collection, id, collection.Read(request.Body, isUpdate: true, options.Clock()));
-        return Done;
+        if (!caller.IsDeveloper)
+            registrations.Take(caller.Origin);
     }
 
-    private string Delete(Collection collection, string id)
-    {
-        documents.Delete(collection, id);
-        return Done;
-    }
-
-    private Collection Open(Request request, Query query, Access wanted) =>
-        Collection.Open(query.Text("collection"), wanted, IsDeveloper(request));
+    private Collection Open(Caller caller, Query query, Access wanted) =>
+        Collection.Open(query.Text("collection"), wanted, caller.IsDeveloper || options.TrustsCallers);
 
     private bool IsDeveloper(Request request) =>
-        options.TrustsCallers || (options.DeveloperKey.Length > 0 && Accounts.SameSecret(options.DeveloperKey, request.DeveloperKey));
+        options.DeveloperKey.Length > 0 && Accounts.SameSecret(options.DeveloperKey, request.DeveloperKey);
 
-    private void RequireOwner(Request request, string accountId)
+    /// <param name="Identity">The guest or account whose token came with the request.</param>
+    private sealed record Caller(string? Identity, bool IsDeveloper, string Origin)
     {
-        if (!IsDeveloper(request) && !accounts.Owns(request.Token, accountId))
-            throw new RefusalException("This needs the account's token.", HttpStatusCode.Unauthorized);
+        /// <summary>Who a write is done for. Only developers may write as nobody.</summary>
+        public string? Writer() => Identity ?? (IsDeveloper
+            ? null
+            : throw new RefusalException("A write needs the token of a guest or an account.", HttpStatusCode.Unauthorized));
     }
 }

@@ -11,10 +11,46 @@ public sealed class ServiceOptions
     /// <summary>Without one, the developers' operations are refused.</summary>
     public string DeveloperKey { get; init; } = "";
 
-    /// <summary>Every caller counts as a developer: for the back end inside the game, whose file is the player's own.</summary>
+    /// <summary>
+    /// Every caller may use the developers' collections: for the back end inside the game, whose file is the player's own. Who owns
+    /// a document is checked all the same.
+    /// </summary>
     public bool TrustsCallers { get; init; }
+
+    public ServiceLimits Limits { get; init; } = new();
 
     public Random Random { get; init; } = new();
 
     public Func<DateTime> Clock { get; init; } = () => DateTime.UtcNow;
+}
+
+/// <summary>How much one player may ask of a shared back end. Zero lifts a limit.</summary>
+public sealed record ServiceLimits
+{
+    /// <summary>Nobody else shares the back end inside the game.</summary>
+    public static readonly ServiceLimits None = new()
+    {
+        RequestsPerMinute = 0,
+        RegistrationsPerDay = 0,
+        StoredBytes = 0,
+        CorruptedSavesPerDay = 0,
+        FightReportInterval = TimeSpan.Zero,
+    };
+
+    /// <summary>Per identity, or per address for requests without one.</summary>
+    public int RequestsPerMinute { get; init; } = 300;
+
+    /// <summary>New guests and new accounts per address.</summary>
+    public int RegistrationsPerDay { get; init; } = 20;
+
+    /// <summary>What the documents of one identity may take together.</summary>
+    public long StoredBytes { get; init; } = 32L * 1024 * 1024;
+
+    public int CorruptedSavesPerDay { get; init; } = 5;
+
+    /// <summary>How long one identity waits before it may credit the same team with another fight.</summary>
+    public TimeSpan FightReportInterval { get; init; } = TimeSpan.FromMinutes(10);
+
+    /// <summary>Sign-ins whose secrets are hashed at the same time; the others wait without holding anything up.</summary>
+    public int HashingThreads { get; init; } = Math.Clamp(Environment.ProcessorCount / 4, 1, 4);
 }

@@ -1,30 +1,46 @@
 using Backend;
 using Server;
+using Server.Hostile;
 
-const string Loopback = "http://127.0.0.1:5780";
+if (args.Contains("--help") || args.Contains("-h"))
+{
+    Console.WriteLine(Settings.Help());
+    return 0;
+}
+
+if (args.Contains("--hostile-check"))
+    return await HostileCheck.Run();
 
 var builder = WebApplication.CreateSlimBuilder(new WebApplicationOptions { ContentRootPath = AppContext.BaseDirectory });
-var settings = builder.Configuration.AddEnvironmentVariables("QUORLAN_").AddCommandLine(args).Build();
-builder.WebHost.UseUrls(settings["listen"] ?? Loopback).ConfigureKestrel(kestrel => kestrel.Limits.MaxRequestBodySize = Request.MaxBodyBytes);
+var settings = new Settings(builder.Configuration.AddEnvironmentVariables("QUORLAN_").AddCommandLine(args).Build());
+builder.WebHost.UseUrls(settings.Listen).ConfigureKestrel(kestrel => kestrel.Limits.MaxRequestBodySize = Request.MaxBodyBytes);
 builder.Logging.AddFilter("Microsoft.AspNetCore", LogLevel.Warning);
 
 var userData = Environment.GetFolderPath(Environment.SpecialFolder.LocalApplicationData, Environment.SpecialFolderOption.DoNotVerify);
-var database = Path.GetFullPath(settings["database"] ?? Path.Combine(userData, "Quorlan", "server.db"));
+var database = Path.GetFullPath(settings.Database ?? Path.Combine(userData, "Quorlan", "server.db"));
 Directory.CreateDirectory(Path.GetDirectoryName(database)!);
-using var backend = new LocalBackend(new ServiceOptions
+SharedBackend backend;
+try
 {
-    DatabasePath = database,
-    Pool = File.ReadAllText(settings["pool"] ?? Path.Combine(AppContext.BaseDirectory, "Opponents.txt")),
-    DeveloperKey = settings["developer-key"] ?? settings["DEVELOPER_KEY"] ?? "",
-});
-
-if (await backend.Send(Request.Get("getScores", ("patch", ""))) is { Succeeded: false } failure)
+    backend = new SharedBackend(new ServiceOptions
+    {
+        DatabasePath = database,
+        Pool = File.ReadAllText(settings.Pool ?? Path.Combine(AppContext.BaseDirectory, "Opponents.txt")),
+        DeveloperKey = settings.DeveloperKey,
+        Limits = settings.Limits,
+    });
+}
+catch (Exception refused) when (refused is ArgumentException or IOException or Microsoft.Data.Sqlite.SqliteException)
 {
-    Console.Error.WriteLine($"Cannot use the database {database}: {failure.Text}");
+    Console.Error.WriteLine($"Cannot serve from {database}: {refused.Message}");
     return 1;
 }
 
-var app = builder.Build();
-app.Run(new HttpBridge(backend, app.Logger).Serve);
-await app.RunAsync();
+using (backend)
+{
+    var app = builder.Build();
+    app.Run(new HttpBridge(backend, app.Logger).Serve);
+    await app.RunAsync();
+}
+
 return 0;

@@ -50,10 +50,10 @@ public sealed class ServerTests : BackendTest, IDisposable
         await AssertRefused(401, SignIn("ann", "swordfish"));
         await AssertRefused(400, SignIn("", ""));
 
-        foreach (var request in (Request[])[Set("saves", "s", new { GoogleID = ann.UserId }), LookUp(ann.UserId)])
+        foreach (var (status, request) in (IEnumerable<(int, Request)>)[(403, Set("saves", "s", new { GoogleID = ann.UserId })), (401, LookUp(ann.UserId))])
         {
-            await AssertRefused(401, request);
-            await AssertRefused(401, request with { Token = bob.Token });
+            await AssertRefused(status, request);
+            await AssertRefused(status, request with { Token = bob.Token });
             await Accepted(request with { Token = ann.Token });
             await Accepted(request with { DeveloperKey = Key });
         }
@@ -100,6 +100,16 @@ public sealed class ServerTests : BackendTest, IDisposable
         client.Dispose();
         client = new RemoteBackend(server.Address);
         Assert.Equal("arena0#a/b, ü", (string?)(await Accepted(Request.Get("getScores", ("patch", "1&x=#"))))[0]!["battleRef"]);
+    }
+
+    [Fact]
+    public async Task ALimitIsASettingAndARefusalSaysWhenToComeBack()
+    {
+        Start("--requests-per-minute", "2");
+        await Accepted(Request.Get("getScores", ("patch", "")));
+        await Accepted(Request.Get("getScores", ("patch", "")));
+        var refused = await Peer.Send(Request.Get("getScores", ("patch", "")));
+        Assert.Equal((429, true), ((int)refused.Status, refused.RetryAfterSeconds is > 0 and <= 60));
     }
 
     private void Start(params string[] arguments) => client = new RemoteBackend((server = new ServerProcess(arguments)).Address);

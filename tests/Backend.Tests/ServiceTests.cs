@@ -1,3 +1,4 @@
+using System.Text.Json;
 using System.Text.Json.Nodes;
 
 namespace Backend.Tests;
@@ -90,12 +91,12 @@ public sealed class ServiceTests : BackendTest, IDisposable
         const string id = "a#b, c/../d&id=x'; --";
         await Accepted(Set("battles", id, new { RunID = "r", Wins = 1, Name = "Ann" }));
         await Accepted(Set("battles", "other", new { RunID = "s" }));
-        await Accepted(Update("battles", id, new { Wins = 2 }));
-        await AssertRefused(404, Update("battles", "missing", new { Wins = 2 }));
+        await Accepted(Update("battles", id, new { Wins = 2, Loses = 0 }));
+        await AssertRefused(404, Update("battles", "missing", new { Wins = 2, Loses = 0 }));
         await Accepted(Request.Get("updateData", ("runid", "r"), ("rank", 0), ("result", 1), ("lastgate", "arena8"), ("win", 1)));
 
         var all = await Accepted(AllBattles());
-        Assert.Equal("""{"RunID":"r","Wins":2,"Name":"Ann","RunResult":1,"GateEnd":"arena8","WinRun":1}""", all[id]!.ToJsonString());
+        Assert.Equal("""{"RunID":"r","Wins":2,"Name":"Ann","Loses":0,"RunResult":1,"GateEnd":"arena8","WinRun":1}""", all[id]!.ToJsonString());
         Assert.Equal("""{"RunID":"s"}""", all["other"]!.ToJsonString());
     }
 
@@ -103,21 +104,28 @@ public sealed class ServiceTests : BackendTest, IDisposable
     public async Task TheScoresAreThePatchsFiftyBestInOrder()
     {
         for (var i = 0; i < 52; i++)
-            _ = Peer.Send(Set("battles", $"{i}", new { PatchID = i == 51 ? "other" : "", Rating = i * 7 % 52 }));
+            _ = Peer.Send(Set("battles", $"{i}", new { PatchID = i == 51 ? "other" : "", Wins = 1 }));
+        for (var i = 0; i < 52; i++)
+            _ = Peer.Send(Update("battles", $"{i}", new { Wins = 2, Loses = 0, Rating = i * 7 % 52 / 8f }));
 
-        var ratings = (await Accepted(Request.Get("getScores", ("patch", "")))).AsArray().Select(team => (int)team!["Rating"]!);
+        var ratings = (await Accepted(Request.Get("getScores", ("patch", "")))).AsArray().Select(team => (int)((float)team!["Rating"]! * 8));
         Assert.Equal(Enumerable.Range(1, 51).Except([51 * 7 % 52]).Reverse(), ratings);
     }
 
     [Fact]
     public async Task TheLookupGivesAnAccountsNewestSaveAndNeverAGuests()
     {
-        await Accepted(Set("saves", "first", new { GoogleID = "ann", Save = "1" }));
-        await Accepted(Set("saves", "second", new { GoogleID = "ann", Save = "2" }));
-        await Accepted(Update("saves", "first", new { Save = "3" }));
+        var ann = (await Accepted(SignIn("ann", "open sesame"))).Deserialize<Account>()!;
+        foreach (var request in (Request[])
+                 [
+                     Set("saves", "first", new { GoogleID = ann.UserId, Save = "1" }),
+                     Set("saves", "second", new { GoogleID = ann.UserId, Save = "2" }),
+                     Update("saves", "first", new { Save = "3" }),
+                 ])
+            await Accepted(request with { Token = ann.Token });
         await Accepted(Set("saves", "guest", new { GoogleID = "GUEST", Save = "4" }));
 
-        Assert.Equal("3", (string?)(await Accepted(LookUp("ann")))["Save"]);
-        Assert.Equal("[]", (await Peer.Send(LookUp("GUEST"))).Text);
+        Assert.Equal("3", (string?)(await Accepted(LookUp(ann.UserId) with { Token = ann.Token }))["Save"]);
+        Assert.False((await Peer.Send(LookUp("GUEST"))).Succeeded);
     }
 }

@@ -5,7 +5,24 @@ public abstract partial class AutoPlayer
     /// <summary>The part of the screen that the display leaves free.</summary>
     private static Rect Middle => Rect.FromCenter(Screen.Size / 2, Screen.Size * new Vector2(0.78f, 0.6f));
 
-    private static Vector2 PointOf(MergeItemView item) => Camera.Main!.WorldToScreen(item.CenterPosition - Vector3.UnitY * 0.1f);
+    /// <summary>
+    /// Where a player would press the item: just below its middle, unless another picture stands in front there; then the point
+    /// of its own picture nearest to that.
+    /// </summary>
+    private static Vector2 PointOf(MergeItemView item)
+    {
+        var middle = (item.CenterPosition - Vector3.UnitY * 0.1f).Xy();
+        if (Field.PictureAt(middle) is not { } front || front == item)
+            return Camera.Main!.WorldToScreen(middle.WithZ(0));
+
+        var box = item.spriteRenderer.Bounds;
+        var shown = Enumerable.Range(0, 256)
+            .Select(i => box.Min + box.Size * new Vector2(i % 16 + 0.5f, i / 16 + 0.5f) / 16)
+            .Where(point => Field.PictureAt(point) == item)
+            .DefaultIfEmpty(middle)
+            .MinBy(point => Vector2.DistanceSquared(point, middle));
+        return Camera.Main!.WorldToScreen(shown.WithZ(0));
+    }
 
     private static Vector2 WithinMiddle(Vector2 point) => Vector2.Clamp(point, Middle.Min, Middle.Max);
 

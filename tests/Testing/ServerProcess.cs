@@ -12,10 +12,19 @@ public sealed class ServerProcess : IDisposable
     private Process process = null!;
 
     public ServerProcess(params string[] arguments)
+        : this(null, arguments)
+    {
+    }
+
+    private ServerProcess(string? database, string[] arguments)
     {
         this.arguments = arguments;
+        if (database != null)
+            File.Copy(database, DatabasePath);
         Start();
     }
+
+    public string DatabasePath => Path.Combine(Folder, "server.db");
 
     public string Address { get; private set; } = "";
 
@@ -28,7 +37,7 @@ public sealed class ServerProcess : IDisposable
 
     public void Start()
     {
-        string[] all = [Program, "--listen", "http://127.0.0.1:0", "--database", Path.Combine(Folder, "server.db"), .. arguments];
+        string[] all = [Program, "--listen", "http://127.0.0.1:0", "--database", DatabasePath, .. arguments];
         process = Process.Start(new ProcessStartInfo("dotnet", all) { RedirectStandardOutput = true })!;
         while (process.StandardOutput.ReadLine() is { } line)
         {
@@ -40,6 +49,9 @@ public sealed class ServerProcess : IDisposable
 
         Assert.Fail("The server ended without listening.");
     }
+
+    /// <summary>Serves a copy of the given file.</summary>
+    public static ServerProcess On(string database, params string[] arguments) => new(database, arguments);
 
     public void Kill()
     {

@@ -1,5 +1,6 @@
 using CurrentGame.Help;
 using CurrentGame.Story;
+using GameTests.Online;
 
 namespace GameTests.Gallery;
 
@@ -150,7 +151,7 @@ public sealed partial class GalleryTests
     private static void ShowHighscores()
     {
         foreach (var (index, team) in ArenaManager.rndBattles.Shuffle().Take(12).Index())
-            BackendClient.instance.Set(Wire.Battles, $"{index}", Counter.Of(team) with { Ava = team.Ava, Wins = 20 - index, Loses = index }, "");
+            OtherPlayers.Upload($"{index}", Counter.Of(team) with { Ava = team.Ava, Wins = 20 - index, Loses = index });
         Get<HighscoresWindow>().SetData();
         FinishRequests();
     }

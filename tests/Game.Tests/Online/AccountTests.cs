@@ -1,3 +1,5 @@
+using Microsoft.Data.Sqlite;
+
 namespace GameTests.Online;
 
 public sealed class AccountTests : RunTest
@@ -43,6 +45,29 @@ public sealed class AccountTests : RunTest
         Assert.Equal(1, Arena.curRun.wins);
     }
 
+    [Fact]
+    public void APlayerAndAServerFromBeforeIdentitiesGoOnTogether()
+    {
+        using var server = ServerProcess.On(Path.Combine(Repository.Root, "tests", "Backend.Tests", "Data", "made-before-owners.db"));
+        NewPlayer(server);
+        Preferences.SetString(FLogin.GuestSaveKey, "GUEST#old");
+        FinishLocation();
+        var uploaded = Preferences.GetString(SaveController.GameKey);
+        Assert.Equal(uploaded, StoredSave(server, "GUEST#old"));
+
+        NewPlayer(server);
+        Preferences.SetString(FLogin.GuestSaveKey, "GUEST#old");
+        FinishLocation();
+        Assert.Equal(uploaded, StoredSave(server, "GUEST#old"));
+        FinishLocation();
+        Assert.Equal(Preferences.GetString(SaveController.GameKey), StoredSave(server, Preferences.GetString(FLogin.GuestSaveKey)));
+
+        SignIn("olda", "old secret");
+        RunUntil(() => Game.Initialized);
+        AwaitTransition();
+        Assert.Equal(("Olda", 4242), (Save.ArenaName, Save.Gold));
+    }
+
     [Theory]
     [InlineData("null")]
     [InlineData("<html>")]
@@ -79,8 +104,10 @@ public sealed class AccountTests : RunTest
         FinishLocation();
         FLogin.instance.DeleteSave();
         Settle();
-        Assert.Equal(["PUT", "PATCH", "DELETE"], Requests.Select(head => head.Split(' ')[0]));
-        Assert.StartsWith("/document?collection=saves&id=GUEST%23", Assert.Single(Requests.Select(head => head.Split(' ')[1]).Distinct()));
+        // The stand-in gives no identity, so each write asks for one first.
+        var writes = Requests.Where(head => !head.StartsWith("POST /guest ", StringComparison.Ordinal)).ToList();
+        Assert.Equal(["PUT", "PATCH", "DELETE"], writes.Select(head => head.Split(' ')[0]));
+        Assert.StartsWith("/document?collection=saves&id=GUEST%23", Assert.Single(writes.Select(head => head.Split(' ')[1]).Distinct()));
     }
 
     [Fact]
@@ -133,12 +160,22 @@ public sealed class AccountTests : RunTest
         Settle();
     }
 
-    private static void SignIn()
+    private static void SignIn(string name = "ann", string secret = "open sesame")
     {
-        (AppSettings.SignInName.Value, AppSettings.SignInSecret.Value) = ("ann", "open sesame");
+        (AppSettings.SignInName.Value, AppSettings.SignInSecret.Value) = (name, secret);
         Step();
         FLogin.instance.Login();
         Settle();
+    }
+
+    /// <summary>Nobody may read a save by its id, so the test looks into the server's file.</summary>
+    private static string? StoredSave(ServerProcess server, string id)
+    {
+        using var connection = new SqliteConnection($"Data Source={server.DatabasePath};Mode=ReadOnly;Pooling=False");
+        connection.Open();
+        using var command = new SqliteCommand("SELECT body ->> 'Save' FROM documents WHERE collection = 'saves' AND id = $1", connection);
+        command.Parameters.AddWithValue("$1", id);
+        return command.ExecuteScalar() as string;
     }
 
     private void NewPlayer(ServerProcess server)

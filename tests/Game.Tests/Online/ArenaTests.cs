@@ -159,7 +159,7 @@ public sealed class ArenaTests : RunTest
         foreach (var (id, patch) in ((string, string)[])[("now", Wire.Patch), ("old", "0.1")])
         {
             var team = new Counter { BattleName = "arena2", Rang = 5, Wins = 3, Loses = 1, PatchID = patch, HeroLevelPosition = ["ram#2#0,0#1"] };
-            BackendClient.instance.Set(Wire.Battles, id, team with { Timestamp = Backend.Timestamps.ServerTime }, "");
+            OtherPlayers.Upload(id, team with { Timestamp = Backend.Timestamps.ServerTime });
         }
 
         Arena.GetDataBtn!.Clicked.Raise();
@@ -205,7 +205,7 @@ public sealed class ArenaTests : RunTest
     {
         var team = Arena.runBattles.main[0];
         (team.battleRef, team.Rang, team.Wins, team.Loses) = ("them", rank, 6, 1);
-        BackendClient.instance.Set(Wire.Battles, team.battleRef, Counter.Of(team), "");
+        OtherPlayers.Upload(team.battleRef, Counter.Of(team));
     }
 
     private void StartAtRank(int rank)

@@ -57,6 +57,22 @@ public sealed class CoveringTests : RulesTest
         AssertItems("Wolf_0", "Gold_0");
     }
 
+    [Fact]
+    public void AnItemThatAPictureHidesEntirelyIsStillPressedOnItsCell()
+    {
+        Open("base");
+        wolf = Put("Wolf_0", 3, 3);
+        var coins = Enumerable.Range(0, 24).Select(i => At(i % 6, i / 6)).Where(Field.IsPlaceEmpty)
+            .Select(cell => Put("Gold_0", cell.X - At(0, 0).X, cell.Y - At(0, 0).Y)).ToList();
+        Run(MergeField.NewlyPlacedTime + 1);
+        var hidden = coins.First(Field.IsWhollyHidden);
+
+        Player.Click(PointOf(hidden.position));
+        Assert.Same(hidden, Field.selectedItem);
+        Player.Click(PointOn(wolf));
+        Assert.Same(wolf, Field.selectedItem);
+    }
+
     /// <summary>The wolf, and the first free cell whose middle its picture hides.</summary>
     private MergeItemView StandBehindTheWolf(bool withCoin = true, bool waitAfterwards = true)
     {

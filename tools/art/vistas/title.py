@@ -1,4 +1,4 @@
-"""The game's name in lettering, and the window's icon."""
+"""The game's name in lettering, and the program's icon, which the window and each system's archive show."""
 from svg import BLUE, CREAM, GOLD, INK, RED, STEEL, circle, glow, group, line, linear, outlined, path, place, polygon, rect, star, write
 
 # Each letter is a stroke on the baseline y = 0, with its distance from the one before.
@@ -48,9 +48,38 @@ def _logo():
 
 
 def _icon():
-    letter = "M78 136a50 54 0 0 1 100 0a50 54 0 0 1-100 0M132 166q18 46 66 44"
-    write("Art/Icon", 256, 256, group(
+    """The program's icon, in the logo's colours. Systems show it from 16 pixels up, where only its bold parts stay."""
+    write("Art/Icon", 256, 256, _tile(_letter(46, glint=True), _crown(), sparks=True), _gilding("icon-gilding", 82, 214))
+    write("Art/IconSmall", 256, 256, _tile(_letter(62), _plain_crown()), _gilding("icon-gilding", 82, 214))
+
+
+def _gilding(name, top, bottom):
+    return f'<linearGradient id="{name}" gradientUnits="userSpaceOnUse" x1="0" y1="{top}" x2="0" y2="{bottom}">' \
+           '<stop offset="0" stop-color="#fff6cf"/><stop offset=".5" stop-color="#ffc94a"/><stop offset="1" stop-color="#f08a2c"/></linearGradient>\n'
+
+
+def _letter(width, glint=False):
+    """The logo's Q: a dark outline with a red drop beneath the gilding."""
+    stroke = "M78 136a50 54 0 0 1 100 0a50 54 0 0 1-100 0M132 166q18 46 66 44"
+    drop = width / 8
+    layers = [place(line(stroke, INK, width), 0, drop), line(stroke, INK, width),
+              place(line(stroke, "#b12b3a", width * 0.72), 0, drop * 0.7), line(stroke, "url(#icon-gilding)", width * 0.6)]
+    if glint:
+        layers.append(group(line("M83 118A50 54 0 0 1 115 86", CREAM, width * 0.14), opacity=0.7))
+    return group(*layers, stroke_linecap="round", stroke_linejoin="round")
+
+
+def _plain_crown():
+    return outlined(path("M-62 0l-16-78 44 32 34-56 34 56 44-32-16 78z", GOLD), width=12)
+
+
+def _tile(letter, crown, sparks=False):
+    parts = [
         outlined(rect(10, 10, 236, 236, linear(BLUE[1], "#2c2142"), rx=52), width=10),
         glow(128, 136, 112, BLUE[0]),
-        line(letter, INK, 46), line(letter, GOLD[0], 28),
-        place(_crown(), 122, 78, turn=-10, scale=0.52), stroke_linecap="round"))
+        path("M26 70q0-44 44-44h116q-110 8-160 110z", CREAM, 0, opacity=0.16),
+    ]
+    if sparks:
+        parts.append(rect(22, 22, 212, 212, "none", 5, stroke="#d9a441", rx=42, opacity=0.8))
+        parts += [star(x, y, size, size / 3.5, CREAM, 0, points=4) for x, y, size in ((198, 60, 14), (58, 196, 10))]
+    return group(*parts, letter, place(crown, 122, 78, turn=-10, scale=0.52))

@@ -49,6 +49,23 @@ public sealed partial class MergeField
         return front;
     }
 
+    /// <summary>Whether no part of the item's picture is in front anywhere: then only its cell can reach it.</summary>
+    public bool IsWhollyHidden(MergeItemView item)
+    {
+        var box = item.spriteRenderer.Bounds;
+        for (var i = 0; i < CoverSamples; i++)
+        {
+            for (var j = 0; j < CoverSamples; j++)
+            {
+                var point = box.Min + box.Size * new Vector2((i + 0.5f) / CoverSamples, (j + 0.5f) / CoverSamples);
+                if (item.PictureCovers(point) && PictureAt(point) == item)
+                    return false;
+            }
+        }
+
+        return true;
+    }
+
     private bool Outranks(MergeItemView item, MergeItemView other)
     {
         var (fadedItem, fadedOther) = (faded.Contains(item), faded.Contains(other));

@@ -29,10 +29,16 @@ public sealed class MergeGridThingInput : GridThingInput
         if (mergeField.draggedItemView is { } dragged)
             return mergeField.PictureAt(point, dragged, takesDropQuery)?.position ?? cell;
 
-        // A faded picture is seen through: it takes only what would otherwise find no item.
         var shown = mergeField.PictureAt(point);
-        return shown is null || (mergeField.IsFaded(shown) && !mergeField.IsPlaceEmpty(cell)) ? cell : shown.position;
+        return shown is null || SeesThrough(shown, cell) ? cell : shown.position;
     }
+
+    /// <summary>
+    /// A faded picture is seen through: it takes only what would otherwise find no item. Nor does a picture take the cell of an
+    /// item that it hides entirely, which could otherwise never be pressed.
+    /// </summary>
+    private bool SeesThrough(MergeItemView shown, Int2 cell) =>
+        mergeField.GetItem(cell) is { } behind && behind != shown && (mergeField.IsFaded(shown) || mergeField.IsWhollyHidden(behind));
 
     private bool TakesDrop(MergeItemView target)
     {

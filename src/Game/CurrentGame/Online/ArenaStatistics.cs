@@ -40,7 +40,7 @@ public static class ArenaStatistics
     {
         var table = Table(Wire.Read<UnoBattles>(Preferences.GetString(TeamsKey))?.main.FindAll(team => team.Rang >= 0) ?? []);
         File.WriteAllText(DataFolder.PathOf("stats.csv"), table);
-        db.Set("stats", $"{label}_{Wire.RandomId(Rng.Source)}", new UStat(Timestamps.ServerTime, Wire.Patch, table), "--STAT SEND--");
+        db.Set("stats", $"{label}_{Wire.RandomId()}", new UStat(Timestamps.ServerTime, Wire.Patch, table), "--STAT SEND--");
     }
 
     private static bool IsTooLarge(Counter1 team) => team.BattleName == Stages.NameOf(0) && team.HeroLevelPosition.Count > 2;

@@ -1,3 +1,4 @@
+using System.Net;
 using Backend;
 
 namespace CurrentGame.Online;
@@ -10,6 +11,9 @@ public sealed class BackendCall : IWaitable
     public bool IsDone => reply != null;
 
     public bool Succeeded => reply is { Succeeded: true };
+
+    /// <summary>The back end will never take it: the document is gone, or someone else's.</summary>
+    public bool Refused => reply?.Status is HttpStatusCode.NotFound or HttpStatusCode.Forbidden;
 
     /// <summary>The body of the reply, or why there is none.</summary>
     public string Text => reply?.Text ?? "";

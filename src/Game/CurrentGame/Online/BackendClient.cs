@@ -5,11 +5,15 @@ namespace CurrentGame.Online;
 
 /// <summary>
 /// The game's line to the back end: the one at the address in the settings, or else one inside the game. Calls end on a later frame,
-/// in the order they were made.
+/// in the order they were made; one that gets no answer in time ends as failed. Both back ends are spoken to alike, with the
+/// player's identity: a guest's, obtained before the first write, or the signed-in account's.
 /// </summary>
 public sealed class BackendClient : Component
 {
     public const string DatabaseFile = "backend.db";
+
+    /// <summary>The token of the player's identity. It is a secret: it is never shown or logged.</summary>
+    public const string TokenKey = "backend_token";
 
     public static BackendClient instance = null!;
 
@@ -17,22 +21,37 @@ public sealed class BackendClient : Component
     public string pool = "";
 
     [NotCopied] private readonly Queue<(Task<Reply> Reply, Action<Reply> End)> open = [];
-    [NotCopied] private IBackend? backend;
+    [NotCopied] private QueuedBackend? backend;
 
     static BackendClient() => Runtime.OnReset(() => instance = null!);
 
-    /// <summary>Proves the account that signed in during this run of the game.</summary>
-    internal string Token { get; set; } = "";
+    /// <summary>Proves the player's identity to the back end.</summary>
+    internal string Token
+    {
+        get => Line.Token;
+        set
+        {
+            Line.Token = value;
+            KeepToken();
+        }
+    }
+
+    private QueuedBackend Line => backend ??= Connect();
 
     public BackendCall Get(string function, params (string Key, object? Value)[] query) => Send(Request.Get(function, query));
 
     /// <summary>Replaces a document by the properties of a record. Its end only logs the given line.</summary>
     public void Set(string collection, string id, object record, string logLine, Action? onFailure = null) =>
-        Write(Request.ForDocument(HttpMethod.Put, collection, id, JsonSerializer.Serialize(record)), logLine, onFailure);
+        Write(Request.ForDocument(HttpMethod.Put, collection, id, JsonSerializer.Serialize(record)), logLine, _ => onFailure?.Invoke());
 
     /// <summary>Changes some fields of a document that exists.</summary>
-    public void Update(string collection, string id, Dictionary<string, object> fields, string logLine) =>
-        Write(Request.ForDocument(HttpMethod.Patch, collection, id, JsonSerializer.Serialize(fields)), logLine);
+    /// <param name="onRefused">Runs when the document is gone, or belongs to someone else.</param>
+    public void Update(string collection, string id, Dictionary<string, object> fields, string logLine, Action? onRefused = null) =>
+        Write(Request.ForDocument(HttpMethod.Patch, collection, id, JsonSerializer.Serialize(fields)), logLine, call =>
+        {
+            if (call.Refused)
+                onRefused?.Invoke();
+        });
 
     public void Delete(string collection, string id) => Write(Request.ForDocument(HttpMethod.Delete, collection, id), "Deleted i");
 
@@ -44,7 +63,7 @@ public sealed class BackendClient : Component
     public BackendCall Send(Request request, Action<BackendCall>? onEnd = null)
     {
         var call = new BackendCall();
-        var reply = (backend ??= Connect()).Send(request with { Token = Token, DeveloperKey = AppSettings.DeveloperKey.Value });
+        var reply = Line.Send(request with { DeveloperKey = AppSettings.DeveloperKey.Value });
         open.Enqueue((reply, End));
         MainThread.When(reply, _ => EndFinishedCalls());
         return call;
@@ -60,28 +79,42 @@ public sealed class BackendClient : Component
 
     protected override void OnDestroy() => backend?.Dispose();
 
-    private IBackend Connect() => AppSettings.BackendAddress.IsSet
-        ? new RemoteBackend(AppSettings.BackendAddress.Value)
-        : new LocalBackend(new ServiceOptions
-        {
-            DatabasePath = DataFolder.PathOf(DatabaseFile),
-            Pool = pool,
-            TrustsCallers = true,
-            Random = new Random(Rng.Range(0, int.MaxValue)),
-            Clock = Clock.Source,
-        });
+    private QueuedBackend Connect()
+    {
+        QueuedBackend line = AppSettings.BackendAddress.IsSet
+            ? new RemoteBackend(AppSettings.BackendAddress.Value)
+            : new LocalBackend(new ServiceOptions
+            {
+                DatabasePath = DataFolder.PathOf(DatabaseFile),
+                Pool = pool,
+                TrustsCallers = true,
+                Limits = ServiceLimits.None,
+                Random = new Random(Rng.Range(0, int.MaxValue)),
+                Clock = Clock.Source,
+            });
+        line.Token = Preferences.GetString(TokenKey);
+        return line;
+    }
 
-    private void Write(Request request, string logLine, Action? onFailure = null) => Send(request, call =>
+    /// <summary>The line obtains a guest identity by itself, and the next back end may replace it.</summary>
+    private void KeepToken()
+    {
+        if (backend is { Token: var token } && token != Preferences.GetString(TokenKey))
+            Preferences.SetString(TokenKey, token);
+    }
+
+    private void Write(Request request, string logLine, Action<BackendCall>? onFailure = null) => Send(request, call =>
     {
         Log.Info(logLine);
         if (call.Succeeded)
             return;
         Log.Warning($"The back end did not take a write: {call.Text}");
-        onFailure?.Invoke();
+        onFailure?.Invoke(call);
     });
 
     private void EndFinishedCalls()
     {
+        KeepToken();
         while (open.TryPeek(out var first) && first.Reply.IsCompleted)
             open.Dequeue().End(first.Reply.Result);
     }

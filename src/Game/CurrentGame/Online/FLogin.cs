@@ -20,7 +20,6 @@ public sealed partial class FLogin : Component
     private const int DevicePartLength = 4;
     private const float SecondsBetweenUploads = 1;
 
-    [NotCopied] private readonly Random rnd = new();
     private float lastSend;
     private bool sendReq;
 
@@ -28,7 +27,7 @@ public sealed partial class FLogin : Component
 
     public enum LoginType { Google, Facebook, Apple, Guest, Corrupted }
 
-    public string RandomString() => Wire.RandomId(rnd);
+    public string RandomString() => Wire.RandomId();
 
     public string GetSaveId() =>
         Preferences.HasKey(AccountSaveKey) ? Preferences.GetString(AccountSaveKey)
@@ -95,14 +94,15 @@ public sealed partial class FLogin : Component
             return;
 
         if (Preferences.HasKey(AccountSaveKey))
-            Upload(docSaveRef = Preferences.GetString(AccountSaveKey));
+            Upload(docSaveRef = Preferences.GetString(AccountSaveKey), AccountSaveKey);
         else if (Preferences.HasKey(GuestSaveKey))
-            Upload(Preferences.GetString(GuestSaveKey));
+            Upload(Preferences.GetString(GuestSaveKey), GuestSaveKey);
         else
             Preferences.SetString(GuestSaveKey, SendSave(GuestAccount, LoginType.Guest));
     }
 
-    private void Upload(string id)
+    /// <summary>A save that has gone, or that another player owns, is given up, and the next occasion creates one.</summary>
+    private void Upload(string id, string key)
     {
         (sendReq, lastSend) = (false, Time.Now);
         var fields = new Dictionary<string, object>
@@ -113,7 +113,11 @@ public sealed partial class FLogin : Component
         };
         if (Preferences.HasKey(GuestSaveKey))
             fields["GuestID"] = Preferences.GetString(GuestSaveKey);
-        db.Update(Wire.Saves, id, fields, "UPDATED SAVE2");
+        db.Update(Wire.Saves, id, fields, "UPDATED SAVE2", onRefused: () =>
+        {
+            Forget(id, key);
+            sendReq = true;
+        });
     }
 
     /// <summary>Updates of a save that was never created would all miss. Without its id, the next occasion creates it again.</summary>

@@ -1,3 +1,4 @@
+using System.Security.Cryptography;
 using Newtonsoft.Json;
 
 namespace CurrentGame.Online;
@@ -15,6 +16,10 @@ public static class Wire
     /// <summary>Teams only meet teams that were made under the same tables.</summary>
     public static string Patch => ConfigLoader.GetMetaParamValueString("patch_ver") ?? "";
 
+    /// <summary>From the system's cryptographic source, so that no id can be foretold from another.</summary>
+    public static string RandomId() => RandomNumberGenerator.GetString(IdAlphabet, IdLength);
+
+    /// <summary>For a run's id, which every opponent list publishes anyway: from the game's own source, which tests replace.</summary>
     public static string RandomId(Random source) => source.GetString(IdAlphabet, IdLength);
 
     public static string[] Lines(string text) => text.Split(['\r', '\n'], StringSplitOptions.RemoveEmptyEntries);

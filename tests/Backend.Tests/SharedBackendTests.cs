@@ -1,0 +1,183 @@
+using System.Diagnostics;
+using System.Net;
+using System.Text.Json;
+using System.Text.Json.Nodes;
+using Microsoft.Data.Sqlite;
+
+namespace Backend.Tests;
+
+/// <summary>The back end as players share it: each with an identity of their own, and none of them trusted.</summary>
+public sealed class SharedBackendTests : BackendTest, IDisposable
+{
+    private const string Key = "key of the developers";
+    private readonly DirectoryInfo folder = Directory.CreateTempSubdirectory("quorlan-shared-");
+    private SharedBackend? backend;
+
+    protected override IBackend Peer => backend ??= Open();
+
+    private string DatabasePath => Path.Combine(folder.FullName, "server.db");
+
+    public void Dispose()
+    {
+        backend?.Dispose();
+        folder.Delete(recursive: true);
+    }
+
+    [Fact]
+    public async Task NoPlayerCanChangeWhatAnotherOwns()
+    {
+        var ann = await Guest();
+        var eve = await Guest();
+        await Accepted(Set("battles", "arena0#ann", Team("Ann", "annsRun")) with { Token = ann });
+        await Accepted(Set("saves", "GUEST#ann", new { Save = "Ann's", GoogleID = "GUEST" }) with { Token = ann });
+        var annsAccount = await SignedIn("ann", "", ann);
+
+        foreach (var (byEve, byNobody, request) in (IEnumerable<(int, int, Request)>)
+                 [
+                     (403, 401, Set("battles", "arena0#ann", Team("Eve", "evesRun"))),
+                     (403, 403, Update("battles", "arena0#ann", new { Name = "Eve" })),
+                     (400, 401, Update("battles", "arena0#ann", new { Wins = 1, Loses = 999_999 })),
+                     (400, 400, Update("battles", "arena0#ann", new { Wins = 1, Loses = 1, Rating = -1e30 })),
+                     (403, 401, Update("saves", "GUEST#ann", new { Save = "Eve's" })),
+                     (403, 401, Set("saves", "GUEST#ann", new { Save = "Eve's", GoogleID = "GUEST" })),
+                     (403, 401, Request.ForDocument(HttpMethod.Delete, "saves", "GUEST#ann")),
+                     (403, 401, Set("saves", "eve", new { Save = "Eve's", GoogleID = annsAccount.UserId })),
+                     (401, 401, LookUp(annsAccount.UserId)),
+                 ])
+        {
+            await AssertRefused(byEve, request with { Token = eve });
+            await AssertRefused(byNobody, request);
+        }
+
+        await Accepted(Request.Get("updateData", ("runid", "annsRun"), ("rank", 0), ("result", 1), ("lastgate", "arena9"), ("win", 1)) with { Token = eve });
+        await Accepted(Update("battles", "arena0#ann", new { Wins = 2, Loses = 0, Rang = 3, Rating = 3.5, LastUpdated = new { _seconds = 9e15, _nanoseconds = 0 } }) with { Token = eve });
+        await AssertRefused(429, Update("battles", "arena0#ann", new { Wins = 3, Loses = 0 }) with { Token = eve });
+
+        var team = (await Accepted(AllBattles() with { DeveloperKey = Key }))["arena0#ann"]!;
+        Assert.Equal(("Ann", 2, 3, null), ((string?)team["Name"], (int)team["Wins"]!, (int)team["Rang"]!, team["RunResult"]));
+        Assert.True((long)team["LastUpdated"]!["_seconds"]! < 1e10);
+        Assert.Equal("Ann's", (string?)Stored("saves", "GUEST#ann")?["Save"]);
+    }
+
+    [Fact]
+    public async Task NumbersOutsideWhatTheGameUploadsAreRefused()
+    {
+        var eve = await Guest();
+        foreach (var team in (object[])
+                 [
+                     new { Rating = 3e38 }, new { Rating = 10 }, new { Wins = 1000 }, new { Loses = -1 }, new { Rang = 10 }, new { CurRang = -1 },
+                     new { Mmr = 5 }, new { Rando = 2 }, new { Rounds = -1 },
+                 ])
+            await AssertRefused(400, Set("battles", "arena0#eve", team) with { Token = eve });
+        await Accepted(Set("battles", "arena0#eve", Team("Eve", "run")) with { Token = eve });
+        await AssertRefused(400, Update("battles", "arena0#eve", new { Wins = 2, Loses = 0, Rating = 10.5 }) with { Token = eve });
+        await AssertRefused(400, Update("battles", "arena0#eve", new { Wins = 2, Loses = 0, Rang = 10 }) with { Token = eve });
+    }
+
+    [Fact]
+    public async Task SigningInCarriesTheGuestsDocumentsOverAndRetiresTheGuest()
+    {
+        var guest = await Guest();
+        await Accepted(Set("saves", "GUEST#mine", new { Save = "1", GoogleID = "GUEST" }) with { Token = guest });
+        var account = await SignedIn("ann", "", guest);
+        var again = await SignedIn("ann", "", "");
+
+        foreach (var token in (string[])[account.Token, again.Token])
+            await Accepted(Update("saves", "GUEST#mine", new { Save = token }) with { Token = token });
+        await AssertRefused(401, Update("saves", "GUEST#mine", new { Save = "old guest" }) with { Token = guest });
+        await AssertRefused(401, SignIn("ann", "wrong"));
+    }
+
+    [Fact]
+    public async Task AFileFromBeforeOwnersServesAsItDidAndItsDocumentsGoToTheirFirstWriter()
+    {
+        File.Copy(Path.Combine(AppContext.BaseDirectory, "Data", "made-before-owners.db"), DatabasePath);
+        var scores = await Accepted(Request.Get("getScores", ("patch", "")));
+        Assert.Equal(("Old team", "arena0#old"), ((string?)scores[0]!["Name"], (string?)scores[0]!["battleRef"]));
+        var old = await SignedIn("olda", "old secret", "");
+        Assert.Contains("\"arenaName\":\"Olda\"", (string?)(await Accepted(LookUp(old.UserId) with { Token = old.Token }))["Save"]);
+
+        var (first, second) = (await Guest(), await Guest());
+        await Accepted(Update("saves", "GUEST#old", new { Save = "adopted" }) with { Token = first });
+        await AssertRefused(403, Update("saves", "GUEST#old", new { Save = "taken" }) with { Token = second });
+        await Accepted(Update("battles", "arena0#old", new { Wins = 4, Loses = 1 }) with { Token = first });
+        await AssertRefused(403, Set("battles", "arena0#old", Team("Taken", "x")) with { Token = first });
+    }
+
+    [Fact]
+    public async Task APlayerWhoUsesUpALimitIsToldWhenToComeBack()
+    {
+        backend = Open(new ServiceLimits { RequestsPerMinute = 6, RegistrationsPerDay = 2, StoredBytes = 300, CorruptedSavesPerDay = 1 });
+        var ann = await Guest();
+        await Accepted(Set("corrupted_saves", "ann", new { Save = "dump" }) with { Token = ann });
+        await Refused(Set("corrupted_saves", "ann", new { Save = "dump" }) with { Token = ann });
+        await Accepted(Set("saves", "a", new { Save = new string('x', 200), GoogleID = "GUEST" }) with { Token = ann });
+        await Refused(Set("saves", "b", new { Save = new string('x', 100), GoogleID = "GUEST" }) with { Token = ann });
+        await Accepted(Set("saves", "a", new { Save = new string('x', 230), GoogleID = "GUEST" }) with { Token = ann });
+        await Accepted(Request.Get("getScores", ("patch", "")) with { Token = ann });
+        await Refused(Request.Get("getScores", ("patch", "")) with { Token = ann });
+
+        await Guest();
+        await Refused(new Request(HttpMethod.Post, "guest"));
+        await Refused(SignIn("bob", "secret"));
+
+        async Task Refused(Request request)
+        {
+            var reply = await Peer.Send(request);
+            Assert.Equal((HttpStatusCode.TooManyRequests, true), (reply.Status, reply.RetryAfterSeconds > 0));
+        }
+    }
+
+    [Fact]
+    public async Task SignInsThatWereGivenUpHoldNobodyUp()
+    {
+        backend = Open(new ServiceLimits { HashingThreads = 1 });
+        await SignedIn("ann", "", "");
+        using var leaving = new CancellationTokenSource(TimeSpan.FromMilliseconds(50));
+        var given = Enumerable.Range(0, 20).Select(_ => Peer.Send(SignIn("ann", "a secret"), leaving.Token)).ToList();
+
+        var clock = Stopwatch.StartNew();
+        await Accepted(Request.Get("getScores", ("patch", "")));
+        await Accepted(Set("battles", "arena0#ann", Team("Ann", "run")) with { Token = await Guest() });
+        var meanwhile = clock.Elapsed;
+        await Task.WhenAll(given);
+        await SignedIn("ann", "", "");
+
+        Assert.True(meanwhile < TimeSpan.FromSeconds(1), $"A read and a write took {meanwhile} beside the sign-ins.");
+        Assert.True(given.Count(reply => reply.Result.Status == HttpStatusCode.RequestTimeout) >= 15);
+        Assert.True(clock.Elapsed < TimeSpan.FromSeconds(3), $"The next sign-in came after {clock.Elapsed}.");
+    }
+
+    private static object Team(string name, string run) => new
+    {
+        BattleName = "arena0",
+        PatchID = "",
+        Name = name,
+        Wins = 1,
+        Loses = 0,
+        Rang = -1,
+        CurRang = 2,
+        RunID = run,
+        Rating = 0,
+        Timestamp = Timestamps.ServerTime,
+    };
+
+    /// <summary>Nobody may read a save by its id, so the test looks into the file.</summary>
+    private JsonNode? Stored(string collection, string id)
+    {
+        using var connection = new SqliteConnection($"Data Source={DatabasePath};Mode=ReadOnly;Pooling=False");
+        connection.Open();
+        using var command = new SqliteCommand("SELECT body FROM documents WHERE collection = $1 AND id = $2", connection);
+        command.Parameters.AddWithValue("$1", collection);
+        command.Parameters.AddWithValue("$2", id);
+        return command.ExecuteScalar() is string body ? JsonNode.Parse(body) : null;
+    }
+
+    private SharedBackend Open(ServiceLimits? limits = null) =>
+        new(new ServiceOptions { DatabasePath = DatabasePath, DeveloperKey = Key, Limits = limits ?? new ServiceLimits() });
+
+    private async Task<string> Guest() => (string)(await Accepted(new Request(HttpMethod.Post, "guest")))["Token"]!;
+
+    private async Task<Account> SignedIn(string name, string secret, string guest) =>
+        (await Accepted(SignIn(name, secret.Length > 0 ? secret : "a secret") with { Token = guest })).Deserialize<Account>()!;
+}
