@@ -5,16 +5,14 @@ internal static class BoardFigures
 {
     private const int Frames = 60;
     private const int FramesAfterAnAction = 25;
+    private const int Rounds = 9;
 
-    private static readonly (string Name, Action Open)[] Windows =
-    [
-        ("OptionsWindow", () => Game.MergeUI.OnOptionsClicked()),
-        ("JournalScreen", () => Game.MergeUI.OnJournalClicked()),
-        ("ArtifactsSheetWindow", () => Game.UIManager.GetElement<ArtifactsSheetWindow>("ArtifactsSheetWindow").SetData()),
-        ("BaseDialog", () => Game.MergeUI.OnQuitClicked()),
-    ];
+    /// <summary>Items whose use takes the player somewhere else, or makes more items: not a window.</summary>
+    private static readonly Kind[] Leaving = [Kind.gate, Kind.dungeon, Kind.baseEntrance, Kind.arenaEntrance, Kind.chest, Kind.part];
 
     private static MergeField Board => Game.MergeField;
+
+    private static MergeUI Display => Game.MergeUI;
 
     private static List<Int2> FreeCells => Board.GetMultiple1xSlotPlaces(Board.grid.Center, int.MaxValue);
 
@@ -24,61 +22,105 @@ internal static class BoardFigures
         return stage.FrameRatio(Frames);
     }
 
-    /// <summary>Steps two whole minutes, so that the saves which record the time played are counted in.</summary>
-    public static double IdleBytesPerFrame()
+    /// <summary>
+    /// Steps two whole minutes, so that the saves which record the time played are counted in, and waits for what the
+    /// frames handed to the preference writer. The pictures that start-up reads ahead are read first: that is not idling.
+    /// </summary>
+    public static double IdleBytesAllThreads()
     {
         using var stage = FullestKingdom();
-        return Measure.BytesPerCall(() => FrameLoop.Step(Stage.FrameTime), 120 * 60) + Measure.BytesPerCall(stage.Window.Present, Frames);
+        stage.FinishReadingAhead();
+        Preferences.Flush();
+        return Measure.BytesPerCall(() => FrameLoop.Step(Stage.FrameTime), 120 * 60, Preferences.Flush)
+            + Measure.BytesPerCall(stage.Window.Present, Frames);
     }
 
-    /// <summary>Every merge also saves the game.</summary>
-    public static double WorstFrameRatio()
+    /// <summary>Every window that the kingdom's display and items open, each after a merge, and a sale, a sort and a save.</summary>
+    public static double LongestFrameRatio()
     {
         using var stage = FullestKingdom();
         List<double> frames = [];
-        foreach (var (name, open) in Windows)
+        var (longest, during) = (0.0, "");
+        foreach (var (name, open) in Windows())
         {
-            Watch(Merge);
-            Watch(open);
-            Watch(() => Game.UIManager.HideElement(name));
+            Watch("a merge", Merge);
+            Watch($"opening {name}", open);
+            Watch($"closing {name}", Expedition.CloseWindows);
         }
 
-        return Measure.Ratio(frames.Percentile(99), frames.Median(), "ms");
+        Watch("a sale", Sell);
+        Watch("a sort", Display.sortButton.Clicked.Raise);
+        Watch("a save", () => Game.SaveController.SaveGame(ignoreFlag: false));
+        Console.Error.WriteLine($"  the longest frame followed {during}");
+        return Measure.Ratio(longest, frames.Median(), "ms", "longest frame against the median");
 
-        void Watch(Action action)
+        void Watch(string what, Action action)
         {
-            frames.Add(Measure.Milliseconds(action + stage.Frame));
-            for (var frame = 0; frame < FramesAfterAnAction; frame++)
-                frames.Add(Measure.Milliseconds(stage.Frame));
+            for (var frame = 0; frame <= FramesAfterAnAction; frame++)
+            {
+                var time = Measure.Milliseconds(frame == 0 ? action + stage.Frame : stage.Frame);
+                frames.Add(time);
+                if (time > longest)
+                    (longest, during) = (time, what);
+            }
         }
     }
 
+    /// <summary>The largest of the ratios of loading, sorting and saving (until the file is written), for four times the items.</summary>
     public static double Growth()
     {
         using var stage = OpenKingdom();
         var quarter = (FreeCells.Count + Board.Items.Count(item => !item.Is(Kind.obstacle))) / 4;
-        var few = CostOfUpkeep(quarter);
-        return Measure.Ratio(CostOfUpkeep(4 * quarter), few, "ms");
 
-        double CostOfUpkeep(int items)
+        // Once unmeasured, so that neither side pays for code compiled at first use.
+        Game.GameController.ToKingdom();
+        Board.SortingMechanic.ExecuteSortItems();
+        Save();
+        var few = CostsOfUpkeep(quarter);
+        var many = CostsOfUpkeep(4 * quarter);
+        return few.Keys.Max(step => Measure.Ratio(many[step], few[step], "ms", step));
+
+        Dictionary<string, double> CostsOfUpkeep(int items)
         {
             AddItems(items - Board.Items.Count(item => !item.Is(Kind.obstacle)));
-            List<double> costs = [];
-            for (var round = 0; round < 9; round++)
+            Dictionary<string, List<double>> costs = new() { ["load"] = [], ["sort"] = [], ["save"] = [] };
+            for (var round = 0; round < Rounds; round++)
             {
-                costs.Add(Measure.Milliseconds(LoadSortAndSave));
+                costs["load"].Add(Measure.Milliseconds(Game.GameController.ToKingdom));
+                costs["sort"].Add(Measure.Milliseconds(Board.SortingMechanic.ExecuteSortItems));
+                costs["save"].Add(Measure.Milliseconds(Save));
                 stage.Play(2);
             }
 
-            return costs.Median();
+            Console.Error.WriteLine($"  {items} items");
+            return costs.ToDictionary(step => step.Key, step => step.Value.Median());
         }
     }
 
-    private static void LoadSortAndSave()
+    private static void Save()
     {
-        Game.GameController.ToKingdom();
-        Board.SortingMechanic.ExecuteSortItems();
         Game.SaveController.SaveGame(ignoreFlag: false);
+        Preferences.Flush();
+    }
+
+    /// <summary>The display's buttons, then each kind of item on the board whose use opens something.</summary>
+    private static IEnumerable<(string Name, Action Open)> Windows()
+    {
+        yield return ("the options", Display.optionsButton.Clicked.Raise);
+        yield return ("the journal", Display.journalButton.Clicked.Raise);
+        yield return ("the help", Display.helpButton.Clicked.Raise);
+        yield return ("the quit dialog", Display.OnQuitClicked);
+        yield return ("the artifacts", () => Game.UIManager.GetElement<ArtifactsSheetWindow>("ArtifactsSheetWindow").SetData());
+        if (Board.Items.FirstOrDefault(item => item.Is(Kind.hero)) is { } hero)
+            yield return ("a hero", () => ShowHeroInfo(hero));
+        foreach (var item in Board.Items.Where(item => !Leaving.Any(item.Is)).DistinctBy(item => item.id).ToList())
+            yield return (item.id, () => Board.UseItem(item, inputLocked: false));
+    }
+
+    private static void ShowHeroInfo(MergeItemView hero)
+    {
+        Display.mergeItemInfo.SetData(hero);
+        Display.mergeItemInfo.ShowHeroInfo();
     }
 
     private static Stage OpenKingdom()
@@ -113,8 +155,7 @@ internal static class BoardFigures
     /// <summary>Makes a pair in the middle of the view, and drops a third of the kind onto it.</summary>
     private static void Merge()
     {
-        var middle = Camera.Main!.Owner.Position;
-        var parts = Board.Items.Where(item => item.Is(Kind.part) && item.size == 1).OrderBy(item => (item.CenterPosition - middle).Xy().Length()).ToList();
+        var parts = PartsFromTheMiddle();
         var target = parts.First(item => parts.Exists(other => other.position == item.position + new Int2(1, 0)));
         var dragged = parts.Last();
         Int2[] cells = [target.position, target.position + new Int2(1, 0), dragged.position];
@@ -126,9 +167,30 @@ internal static class BoardFigures
         }
 
         var before = Board.Items.Count;
-        Board.OnSlotBeginDrag(cells[2]);
-        Board.OnSlotFinishDrag(cells[2], cells[0]);
+        Drop(cells[2], cells[0]);
         if (Board.Items.Count >= before)
             throw new InvalidOperationException($"Three of {kind.Id} did not merge.");
+    }
+
+    /// <summary>Drops the part nearest the middle of the view onto a trash chest.</summary>
+    private static void Sell()
+    {
+        var chest = Board.Items.First(item => item.Is(Kind.trashChest));
+        var before = Board.Items.Count;
+        Drop(PartsFromTheMiddle()[0].position, chest.position);
+        if (Board.Items.Count >= before)
+            throw new InvalidOperationException("The trash chest took nothing.");
+    }
+
+    private static List<MergeItemView> PartsFromTheMiddle()
+    {
+        var middle = Camera.Main!.Owner.Position;
+        return [.. Board.Items.Where(item => item.Is(Kind.part) && item.size == 1).OrderBy(item => (item.CenterPosition - middle).Xy().Length())];
+    }
+
+    private static void Drop(Int2 from, Int2 to)
+    {
+        Board.OnSlotBeginDrag(from);
+        Board.OnSlotFinishDrag(from, to);
     }
 }

@@ -12,12 +12,15 @@ internal static class Measure
         return Stopwatch.GetElapsedTime(start).TotalMilliseconds;
     }
 
-    public static double BytesPerCall(Action work, int calls)
+    /// <summary>What the whole process allocates, on every thread, while the work is done so many times.</summary>
+    /// <param name="settle">Runs before the count is read, so that what the work handed to other threads is counted too.</param>
+    public static double BytesPerCall(Action work, int calls, Action? settle = null)
     {
-        var before = GC.GetAllocatedBytesForCurrentThread();
+        var before = GC.GetTotalAllocatedBytes(precise: true);
         for (var call = 0; call < calls; call++)
             work();
-        return (double)(GC.GetAllocatedBytesForCurrentThread() - before) / calls;
+        settle?.Invoke();
+        return (double)(GC.GetTotalAllocatedBytes(precise: true) - before) / calls;
     }
 
     public static double Percentile(this List<double> samples, int percent) => samples.Order().ElementAt((samples.Count - 1) * percent / 100);
@@ -25,9 +28,9 @@ internal static class Measure
     public static double Median(this List<double> samples) => samples.Percentile(50);
 
     /// <summary>Divides, and says what was divided.</summary>
-    public static double Ratio(double measured, double yardstick, string unit)
+    public static double Ratio(double measured, double yardstick, string unit, string what = "")
     {
-        Console.Error.WriteLine($"  {measured:0.##} {unit} against {yardstick:0.##} {unit}");
+        Console.Error.WriteLine($"  {what}{(what.Length > 0 ? ": " : "")}{measured:0.##} {unit} against {yardstick:0.##} {unit}");
         return measured / yardstick;
     }
 }

@@ -33,7 +33,7 @@ internal static class ProcessFigures
     {
         using var stage = new Stage(role == Empty ? [OnePicture] : null);
         if (role == Menu)
-            stage.StartGame();
+            stage.StartToMenu();
         else if (role == Run)
             Expedition.Play(stage);
         else

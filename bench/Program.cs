@@ -7,8 +7,8 @@ internal static class Program
     {
         ["board_frame_ratio"] = BoardFigures.FrameRatio,
         ["battle_frame_ratio"] = BattleFigures.FrameRatio,
-        ["worst_frame_ratio"] = BoardFigures.WorstFrameRatio,
-        ["idle_bytes_per_frame"] = BoardFigures.IdleBytesPerFrame,
+        ["longest_frame_ratio"] = BoardFigures.LongestFrameRatio,
+        ["idle_bytes_all_threads"] = BoardFigures.IdleBytesAllThreads,
         ["start_ratio"] = ProcessFigures.StartRatio,
         ["memory_ratio"] = ProcessFigures.MemoryRatio,
         ["battle_time_ratio"] = BattleFigures.TimeRatio,

@@ -46,6 +46,14 @@ internal sealed class Stage : IDisposable
         Frame();
     }
 
+    /// <summary>Starts the game and waits for the first frame in which a click lands on the main menu, the loading screen gone.</summary>
+    public void StartToMenu()
+    {
+        StartGame();
+        PlayUntil(MenuTakesAClick, framesToAPicture: 1);
+        Frame();
+    }
+
     /// <summary>Starts the game and opens a board, as a player who has seen every introduction.</summary>
     public void StartOnBoard(string locationId)
     {
@@ -58,6 +66,8 @@ internal sealed class Stage : IDisposable
         Game.GameController.ToDungeonTransition(GameData.Locations.Find(locationId)!);
         AwaitTransition();
     }
+
+    public void FinishReadingAhead() => readAhead.Finish();
 
     public void Frame()
     {
@@ -86,6 +96,11 @@ internal sealed class Stage : IDisposable
         var end = Time.RealNow + seconds;
         PlayUntil(() => Time.RealNow >= end);
     }
+
+    private static bool MenuTakesAClick() =>
+        !Game.LoadingScreenController.InputLocked
+        && !Game.LoadingScreenController.loadingScreen.Owner.ActiveInHierarchy
+        && Pointer.TargetAt(Screen.Size / 2)?.IsWithin(Game.MainMenuScreen.Owner) == true;
 
     public void AwaitTransition() => PlayUntil(() => MainThread.WaitForTasks(TimeSpan.FromMinutes(1)) && !Game.LoadingScreenController.InputLocked);
 

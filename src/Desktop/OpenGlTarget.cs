@@ -6,7 +6,8 @@ namespace Desktop;
 internal sealed unsafe class OpenGlTarget : IFrameTarget
 {
     private const int StencilBits = 8;
-    private const long TextureAllowance = 384L << 20;
+    /// <summary>Eight full screens at 1920×1080. Where the card is emulated, every texture also lives in main memory.</summary>
+    private const long TextureAllowance = 64L << 20;
 
     private readonly SDL_Window* window;
     private readonly SDL_GLContextState* gl;

@@ -13,6 +13,9 @@ public sealed class ReadAhead : IDisposable
         reader.Start();
     }
 
+    /// <summary>Waits until every picture has been read: the benchmark's idle board must not pay for start-up.</summary>
+    public void Finish() => reader.Join();
+
     /// <summary>Waits for the picture in hand: the process must not end while another thread is drawing.</summary>
     public void Dispose()
     {

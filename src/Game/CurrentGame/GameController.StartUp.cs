@@ -24,8 +24,23 @@ public sealed partial class GameController
     private static CustomActionTask Milestone(Action? step, int number, string word) =>
         new(step + (() => Game.FirebaseController.LogEventInit(number, word)), 1f);
 
-    private static void InitializeData() =>
-        GameData.Initialize(Content.Text("GameData") ?? throw new FileNotFoundException("The design data, GameData.json, is missing."));
+    private static Task<GameData.DataObject>? designData;
+
+    static GameController() => Runtime.OnReset(() => designData = null);
+
+    /// <summary>Reading the design data takes a good part of start-up, so it begins on another thread before the scene is built.</summary>
+    public static void BeginReadingData() => designData = Task.Run(ReadData);
+
+    private static GameData.DataObject ReadData() =>
+        GameData.Read(Content.Text("GameData") ?? throw new FileNotFoundException("The design data, GameData.json, is missing."));
+
+    /// <summary>A scene that is loaded again reads the data again.</summary>
+    private static void InitializeData()
+    {
+        var reading = designData;
+        designData = null;
+        GameData.Initialize(reading?.GetAwaiter().GetResult() ?? ReadData());
+    }
 
     private static void InitializeModelCloud() => Game.StoveLocalSaveManager.Initialize();
 

@@ -16,6 +16,7 @@ public static class GameScene
 
     public static void Start()
     {
+        CurrentGame.GameController.BeginReadingData();
         Game.InitializeLogger();
         RegisterWindows();
         Scene.Register(Name, AppSettings.DungeonDemo.IsOn ? DungeonScene.Build : Build);

@@ -67,7 +67,7 @@ public sealed class SaveTests : GameTest
             ("same volume", () => root.MusicVolume = 1, 1),
             ("less play time", () => root.Playtime = -1, 0),
             ("no play time", () => root.Playtime = double.NaN, 0),
-            ("more play time", () => root.Playtime = 5, 1),
+            ("more play time", () => root.Playtime = 5, 0),
             ("menu visit without a run", () => root.ToPvpFromMenu = true, 0),
             ("camera zoom", () => camp.CameraZoomLevel = 2, 0),
             ("same free items", () => camp.FreeItems = camp.FreeItems, 0),
@@ -82,6 +82,23 @@ public sealed class SaveTests : GameTest
         });
         Assert.Equal(5, root.Playtime);
         Assert.False(root.ToPvpFromMenu);
+    }
+
+    [Fact]
+    public void AnIdleBoardWritesNothingAndTheTimePlayedGoesWithTheNextChange()
+    {
+        StartOnBoard();
+        Run(1);
+        var stored = Preferences.GetString(SaveController.GameKey);
+
+        Run(30);
+        Assert.Equal(stored, Preferences.GetString(SaveController.GameKey));
+        var played = Save.Playtime;
+        Assert.InRange(played, 30, 60);
+
+        Save.Gold++;
+        Step();
+        Assert.Equal(played, SaveController.ReadRoot(Preferences.GetString(SaveController.GameKey)).Playtime);
     }
 
     [Fact]

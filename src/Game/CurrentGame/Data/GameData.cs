@@ -51,11 +51,14 @@ public static partial class GameData
 
     /// <summary>Replaces every table with the rows of the design document.</summary>
     /// <exception cref="InvalidDataException">A row is malformed, an id is repeated or a setting is missing.</exception>
-    public static void Initialize(string json)
-    {
-        var document = DataObject.Read(JObject.Parse(json.TrimStart('\uFEFF')));
-        Load(document, MergeSettings(document.Config));
-    }
+    public static void Initialize(string json) => Initialize(Read(json));
+
+    /// <summary>Reads the design document, which needs nothing of the game and so may run on any thread, for <see cref="Initialize(DataObject)"/>.</summary>
+    /// <exception cref="InvalidDataException">A row is malformed.</exception>
+    public static DataObject Read(string json) => DataObject.Read(JObject.Parse(json.TrimStart('\uFEFF')));
+
+    /// <inheritdoc cref="Initialize(string)"/>
+    public static void Initialize(DataObject document) => Load(document, MergeSettings(document.Config));
 
     private static void Load(DataObject document, Config settings)
     {

@@ -52,14 +52,17 @@ public sealed class MergeGameModel : SaveRecord
     /// <summary>The beginner phase is over: an arena or PvE run has been won.</summary>
     public bool SecondDungeonComplete { get => secondDungeonComplete; set => Change(ref secondDungeonComplete, value); }
 
-    /// <summary>Seconds played. It only grows.</summary>
+    /// <summary>
+    /// Seconds played. It only grows, and without announcing itself: the clock alone is no reason to rewrite the whole save on
+    /// an idle board. It goes to disk with the next change, such as the analytics event of a milestone that it reaches.
+    /// </summary>
     public double Playtime
     {
         get => playtime;
         set
         {
             if (value > playtime)
-                Store(ref playtime, value);
+                playtime = value;
         }
     }
 
