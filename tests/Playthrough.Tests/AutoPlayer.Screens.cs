@@ -104,7 +104,7 @@ public abstract partial class AutoPlayer
     }
 
     /// <summary>The cards come strongest first; a tap puts a hero onto the field or takes it off.</summary>
-    private static void FieldTheStrongest()
+    protected static void FieldTheStrongest()
     {
         var places = MainStates.instance.MAX_UNITS;
         for (var tap = 0; tap < 3 * places; tap++)

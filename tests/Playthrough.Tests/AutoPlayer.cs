@@ -23,11 +23,7 @@ public abstract partial class AutoPlayer : SceneTest
     protected void Launch(StartingRaceHelper.Race chosen)
     {
         race = chosen;
-        GameScene.Start();
-        Step();
-        EventManager.BATTLE_ENDED += _ => Battles++;
-        EventManager.ITEM_PURCHASED += _ => Purchases++;
-        Settle();
+        Start();
         for (var press = 0; press < 5 && Game.MainMenuScreen.Owner.Active; press++)
             Press(Game.MainMenuScreen.campaignButton);
         while (Game.LocationController.LocationModel.CameraZoomLevel != 0)
@@ -39,6 +35,14 @@ public abstract partial class AutoPlayer : SceneTest
         FinishRequests();
         RestartWorld(seed: Battles);
         Launch(race);
+    }
+
+    /// <summary>Quits and starts the program again, and leaves it at the menu.</summary>
+    protected void QuitAndStartAgain()
+    {
+        FinishRequests();
+        RestartWorld(seed: Battles);
+        Start();
     }
 
     /// <summary>Fights through the gates until the location is over, or for that many battles.</summary>
@@ -78,6 +82,20 @@ public abstract partial class AutoPlayer : SceneTest
         Assert.Equal(GameData.LocationId.arena, Where.Id);
     }
 
+    /// <summary>
+    /// Brings the board's first gate into view, after tidying a board that has no hero yet; a tidy board that is full would ask for room
+    /// at every purchase. Where a press would reach that gate, or null when there is none.
+    /// </summary>
+    protected Vector2? ReadyAtGate()
+    {
+        if (!ItemsOf(Kind.hero).Any())
+            TidyUp();
+        if (ItemsOf(Kind.gate).FirstOrDefault() is not { } gate)
+            return null;
+        BringIntoView(gate);
+        return PointOf(gate);
+    }
+
     /// <summary>From the kingdom back to the menu, and from there into the arena.</summary>
     protected void EnterArenaFromMenu()
     {
@@ -85,6 +103,15 @@ public abstract partial class AutoPlayer : SceneTest
         Player.Press(Key.Space);
         Press(Game.MainMenuScreen.arenaButton);
         Assert.Equal(GameData.LocationId.arena, Where.Id);
+    }
+
+    private void Start()
+    {
+        GameScene.Start();
+        Step();
+        EventManager.BATTLE_ENDED += _ => Battles++;
+        EventManager.ITEM_PURCHASED += _ => Purchases++;
+        Settle();
     }
 
     private static IEnumerable<MergeItemView> ItemsOf(params Kind[] kinds) =>

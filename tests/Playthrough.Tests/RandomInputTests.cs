@@ -10,6 +10,10 @@ public sealed class RandomInputTests(ITestOutputHelper output) : AutoPlayer
 
     private readonly ClickWitness witness = new();
 
+    private int restarts;
+
+    private int marches;
+
     public static TheoryData<int> Seeds => LongRuns.Wanted ? [1, 2, 3, 4, 5] : [1, 5];
 
     /// <summary>Every click on a button that the player can see and use must show within a second.</summary>
@@ -42,7 +46,7 @@ public sealed class RandomInputTests(ITestOutputHelper output) : AutoPlayer
 
     /// <summary>
     /// Back and forth between the menu and an arena run, with Escape as often as a click, the questions that it raises, battles begun
-    /// and left, and now and then a pause long enough for the menu to put its buttons away.
+    /// and left, now and then a pause long enough for the menu to put its buttons away, and now and then a restart.
     /// </summary>
     [Theory]
     [MemberData(nameof(Seeds))]
@@ -61,11 +65,12 @@ public sealed class RandomInputTests(ITestOutputHelper output) : AutoPlayer
             AssertNoErrors();
             Logged.Clear();
             menus += !inMenu && Game.MainMenuScreen.Owner.Active ? 1 : 0;
-            arenas += !inArena && Where.Id == GameData.LocationId.arena && !Game.MainMenuScreen.Owner.Active ? 1 : 0;
-            (inMenu, inArena) = (Game.MainMenuScreen.Owner.Active, Where.Id == GameData.LocationId.arena && !Game.MainMenuScreen.Owner.Active);
+            arenas += !inArena && InArena ? 1 : 0;
+            (inMenu, inArena) = (Game.MainMenuScreen.Owner.Active, InArena);
         }
 
-        output.WriteLine($"{witness.Witnessed} buttons, {menus} returns to the menu, {arenas} to the arena, {Battles} battles");
+        output.WriteLine(
+            $"{witness.Witnessed} buttons, {menus} returns to the menu, {arenas} to the arena, {marches} battles begun, {Battles} ended, {restarts} restarts");
     }
 
     /// <summary>The stages are the first dungeon, the kingdom, the second dungeon, the arena, and the arena entered from the menu.</summary>
@@ -120,7 +125,13 @@ public sealed class RandomInputTests(ITestOutputHelper output) : AutoPlayer
 
     private void Roam(Random dice)
     {
-        switch (dice.Next(40))
+        if (OnCalmArenaBoard && dice.Next(6) == 0)
+        {
+            MarchOut();
+            return;
+        }
+
+        switch (dice.Next(41))
         {
             case < 14:
                 witness.Click(ShownButton(dice) ?? Anywhere(dice));
@@ -146,13 +157,35 @@ public sealed class RandomInputTests(ITestOutputHelper output) : AutoPlayer
                 witness.Note("pause");
                 Run(dice.NextSingle() * 1.5f);
                 break;
-            default:
+            case 39:
                 witness.Note("long pause");
                 Run(10 + dice.NextSingle() * 2);
+                break;
+            // About one gesture in four hundred.
+            default:
+                if (dice.Next(10) > 0)
+                    break;
+                witness.Note("quit and start again");
+                QuitAndStartAgain();
+                restarts++;
                 break;
         }
 
         Step(dice.Next(12));
+    }
+
+    /// <summary>From a calm arena board into a battle, by clicks on its gate, with the strongest heroes on the field.</summary>
+    private void MarchOut()
+    {
+        if (ReadyAtGate() is not { } gate)
+            return;
+        witness.Note("march out");
+        witness.Click(gate);
+        witness.Click(gate);
+        Run(LoadingScreenController.FadeTime * 2 + 0.5f);
+        marches += Game.Simulation.Active ? 1 : 0;
+        if (Game.Simulation.Active && MainStates.Placing)
+            FieldTheStrongest();
     }
 
     /// <summary>The middle of a button that a click there would reach and that would answer, when the screen shows any.</summary>
@@ -163,6 +196,11 @@ public sealed class RandomInputTests(ITestOutputHelper output) : AutoPlayer
             .Select(pair => pair.point).ToList();
         return points.Count > 0 ? points[dice.Next(points.Count)] : null;
     }
+
+    private static bool OnCalmArenaBoard =>
+        InArena && Game.MergeUI.Owner.ActiveInHierarchy && !Game.UIManager.AnyElementActive && !Game.LoadingScreenController.InputLocked;
+
+    private static bool InArena => Game.LocationController.CurrentLocation?.Id == GameData.LocationId.arena && !Game.MainMenuScreen.Owner.Active;
 
     private static Vector2 Anywhere(Random dice) => new(dice.Next(Screen.Width), dice.Next(Screen.Height));
 
