@@ -96,6 +96,16 @@ public abstract partial class AutoPlayer : SceneTest
         return PointOf(gate);
     }
 
+    /// <summary>Starts a new game and goes from the menu straight into the arena, before any campaign.</summary>
+    protected void EnterArenaAsNewcomer(StartingRaceHelper.Race chosen)
+    {
+        race = chosen;
+        Start();
+        Player.Press(Key.Space);
+        Press(Game.MainMenuScreen.arenaButton);
+        Assert.Equal(GameData.LocationId.arena, Where.Id);
+    }
+
     /// <summary>From the kingdom back to the menu, and from there into the arena.</summary>
     protected void EnterArenaFromMenu()
     {

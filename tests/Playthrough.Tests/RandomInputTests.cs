@@ -16,6 +16,8 @@ public sealed class RandomInputTests(ITestOutputHelper output) : AutoPlayer
 
     public static TheoryData<int> Seeds => LongRuns.Wanted ? [1, 2, 3, 4, 5] : [1, 5];
 
+    public static TheoryData<int> MenuSeeds => LongRuns.Wanted ? [1, 2, 3, 4, 5] : [1, 2];
+
     /// <summary>Every click on a button that the player can see and use must show within a second.</summary>
     [Theory]
     [MemberData(nameof(Seeds))]
@@ -46,17 +48,27 @@ public sealed class RandomInputTests(ITestOutputHelper output) : AutoPlayer
 
     /// <summary>
     /// Back and forth between the menu and an arena run, with Escape as often as a click, the questions that it raises, battles begun
-    /// and left, now and then a pause long enough for the menu to put its buttons away, and now and then a restart.
+    /// and left, now and then a pause long enough for the menu to put its buttons away, and now and then a restart. Even seeds play a
+    /// newcomer who has chosen no people yet, so that the menu's campaign button asks for them.
     /// </summary>
     [Theory]
-    [MemberData(nameof(Seeds))]
+    [MemberData(nameof(MenuSeeds))]
     public void TheMenuAndTheArenaAnswerEveryButtonThroughEscapesAndQuestions(int seed)
     {
         var dice = new Random(seed);
-        Launch((StartingRaceHelper.Race)(seed % 3 + 1));
-        PlayBoard();
-        EnterArenaFromMenu();
+        if (seed % 2 == 0)
+        {
+            EnterArenaAsNewcomer((StartingRaceHelper.Race)(seed % 3 + 1));
+        }
+        else
+        {
+            Launch((StartingRaceHelper.Race)(seed % 3 + 1));
+            PlayBoard();
+            EnterArenaFromMenu();
+        }
+
         var (menus, arenas, inMenu, inArena) = (0, 0, true, true);
+        HashSet<string> seen = [];
 
         for (var gesture = 1; gesture <= (LongRuns.Wanted ? 25_000 : 1_000); gesture++)
         {
@@ -67,10 +79,12 @@ public sealed class RandomInputTests(ITestOutputHelper output) : AutoPlayer
             menus += !inMenu && Game.MainMenuScreen.Owner.Active ? 1 : 0;
             arenas += !inArena && InArena ? 1 : 0;
             (inMenu, inArena) = (Game.MainMenuScreen.Owner.Active, InArena);
+            seen.UnionWith(Game.UIManager.Owner.Children.Where(window => window.Active).Select(window => window.Name));
         }
 
         output.WriteLine(
             $"{witness.Witnessed} buttons, {menus} returns to the menu, {arenas} to the arena, {marches} battles begun, {Battles} ended, {restarts} restarts");
+        output.WriteLine($"Seen: {string.Join(' ', seen)}");
     }
 
     /// <summary>The stages are the first dungeon, the kingdom, the second dungeon, the arena, and the arena entered from the menu.</summary>
