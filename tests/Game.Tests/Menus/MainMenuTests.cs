@@ -40,6 +40,21 @@ public sealed class MainMenuTests : MenuTest
     }
 
     [Fact]
+    public void ThePointerMovingOverTheButtonsKeepsThemForItsPress()
+    {
+        StartGame();
+        Player.Press(Key.Space);
+        for (var second = 0; second < 15; second++)
+        {
+            Player.Hover(Player.PointOf(Menu.optionsButton.Owner) + new Vector2(second % 2 * 8, 0));
+            Run(1);
+        }
+
+        Player.Click(Menu.optionsButton);
+        Assert.True(Shown<OptionsWindow>().Owner.Active);
+    }
+
+    [Fact]
     public void APressWhileTheCoverFadesAwayFromTheMenuIsAClickOnTheMenu()
     {
         StartOnBoard(GameData.LocationId.kingdom);

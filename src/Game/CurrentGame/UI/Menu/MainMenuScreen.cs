@@ -24,6 +24,7 @@ public sealed partial class MainMenuScreen : UIElement
 
     private RaceSelectScreen? raceScreen;
     private float inactiveTimer;
+    private Vector2 lastPointer;
 
     private static bool AnyInput => Touches.Count > 0 || Keyboard.AnyHeld || Mouse.AnyHeld;
 
@@ -69,16 +70,21 @@ public sealed partial class MainMenuScreen : UIElement
         EventManager.TRANSITION_END += OnTransitionEnd;
     }
 
-    protected override void OnEnable() => HideRaceScreen();
+    protected override void OnEnable()
+    {
+        HideRaceScreen();
+        lastPointer = Mouse.Position;
+    }
 
     protected override void OnDisable() => HideRaceScreen();
 
     protected override void OnUpdate()
     {
+        var pointerMoved = PointerMoved();
         if (pressAnywhereCanvasGroup.Owner.Active && AnyInput)
             ShowButtons();
         if (contentCanvasGroup.Owner.Active && inactiveTimer > 0)
-            WatchForIdleness();
+            WatchForIdleness(AnyInput || pointerMoved);
         UpdateBackgrounds();
     }
 
@@ -133,9 +139,20 @@ public sealed partial class MainMenuScreen : UIElement
         inactiveTimer = IdleTime;
     }
 
-    private void WatchForIdleness()
+    /// <summary>
+    /// A player who moves the pointer over the buttons is choosing among them: were they to fade away meanwhile, the press meant for
+    /// one would only bring them back.
+    /// </summary>
+    private bool PointerMoved()
     {
-        inactiveTimer = AnyInput ? IdleTime : inactiveTimer - Time.Delta;
+        var moved = Mouse.IsPresent && Mouse.Position != lastPointer;
+        lastPointer = Mouse.Position;
+        return moved;
+    }
+
+    private void WatchForIdleness(bool active)
+    {
+        inactiveTimer = active ? IdleTime : inactiveTimer - Time.Delta;
         if (inactiveTimer <= 0)
             contentCanvasGroup.FadeTo(0, ContentFadeTime).Eased(Ease.Linear).OnComplete(ShowPrompt);
     }
