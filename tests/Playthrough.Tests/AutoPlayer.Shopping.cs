@@ -35,6 +35,14 @@ public abstract partial class AutoPlayer
             if (shop.confirmButton.Interactable && shop.shopItemViews.Exists(slot => slot.Selected))
             {
                 Tap(shop.confirmButton);
+
+                // A full board says so and leaves the shop open, which would ask again at every visit.
+                if (TopWindow is BasePopup refusal)
+                {
+                    Tap(refusal.button);
+                    Tap(shop.closeButton);
+                }
+
                 return;
             }
 

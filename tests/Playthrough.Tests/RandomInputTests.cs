@@ -14,6 +14,8 @@ public sealed class RandomInputTests(ITestOutputHelper output) : AutoPlayer
 
     private int marches;
 
+    private int looks;
+
     public static TheoryData<int> Seeds => LongRuns.Wanted ? [1, 2, 3, 4, 5] : [1, 5];
 
     public static TheoryData<int> MenuSeeds => LongRuns.Wanted ? [1, 2, 3, 4, 5] : [1, 2];
@@ -48,8 +50,8 @@ public sealed class RandomInputTests(ITestOutputHelper output) : AutoPlayer
 
     /// <summary>
     /// Back and forth between the menu and an arena run, with Escape as often as a click, the questions that it raises, battles begun
-    /// and left, now and then a pause long enough for the menu to put its buttons away, and now and then a restart. Even seeds play a
-    /// newcomer who has chosen no people yet, so that the menu's campaign button asks for them.
+    /// and left, now and then a pause long enough for the menu to put its buttons away, or as long a look at one of them, and now and
+    /// then a restart. Even seeds play a newcomer who has chosen no people yet, so that the menu's campaign button asks for them.
     /// </summary>
     [Theory]
     [MemberData(nameof(MenuSeeds))]
@@ -83,7 +85,7 @@ public sealed class RandomInputTests(ITestOutputHelper output) : AutoPlayer
         }
 
         output.WriteLine(
-            $"{witness.Witnessed} buttons, {menus} returns to the menu, {arenas} to the arena, {marches} battles begun, {Battles} ended, {restarts} restarts");
+            $"{witness.Witnessed} buttons, {menus} returns to the menu, {arenas} to the arena, {marches} battles begun, {Battles} ended, {looks} long looks, {restarts} restarts");
         output.WriteLine($"Seen: {string.Join(' ', seen)}");
     }
 
@@ -145,6 +147,12 @@ public sealed class RandomInputTests(ITestOutputHelper output) : AutoPlayer
             return;
         }
 
+        if (OnCalmMenu && dice.Next(20) == 0)
+        {
+            Dawdle(dice);
+            return;
+        }
+
         switch (dice.Next(41))
         {
             case < 14:
@@ -188,6 +196,25 @@ public sealed class RandomInputTests(ITestOutputHelper output) : AutoPlayer
         Step(dice.Next(12));
     }
 
+    /// <summary>Points at a button of the menu for longer than the menu waits for a player who does nothing, and then presses it.</summary>
+    private void Dawdle(Random dice)
+    {
+        if (ShownButton(dice) is not { } point)
+            return;
+        looks++;
+        witness.Note($"point at {point} for a while");
+        for (var step = 0; step < 24; step++)
+        {
+            Player.Hover(point + new Vector2(step % 2 * 4, 0));
+            Run(0.5f);
+        }
+
+        // Unless a window came meanwhile.
+        if (Game.MainMenuScreen.Owner.Active && !Game.UIManager.AnyElementActive && !Game.LoadingScreenController.InputLocked)
+            Assert.True(ClickWitness.ShownButtonAt(point) is not null, $"The menu put away the button under the pointer.\n{witness.Report()}");
+        witness.Click(point);
+    }
+
     /// <summary>From a calm arena board into a battle, by clicks on its gate, with the strongest heroes on the field.</summary>
     private void MarchOut()
     {
@@ -210,6 +237,9 @@ public sealed class RandomInputTests(ITestOutputHelper output) : AutoPlayer
             .Select(pair => pair.point).ToList();
         return points.Count > 0 ? points[dice.Next(points.Count)] : null;
     }
+
+    private static bool OnCalmMenu =>
+        Game.MainMenuScreen.contentCanvasGroup.Owner.ActiveInHierarchy && !Game.UIManager.AnyElementActive && !Game.LoadingScreenController.InputLocked;
 
     private static bool OnCalmArenaBoard =>
         InArena && Game.MergeUI.Owner.ActiveInHierarchy && !Game.UIManager.AnyElementActive && !Game.LoadingScreenController.InputLocked;
