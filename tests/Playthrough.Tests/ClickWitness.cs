@@ -8,16 +8,19 @@ namespace Playthrough.Tests;
 /// <summary>
 /// Clicks for a player and holds the game to account for each click on a button that the player can see and use: within a second
 /// something on the screen must show it. A button may say that it was clicked and have nothing to show, when its choice was already
-/// made. Lists that fill their cards anew while a click is handled replace their listeners, so a click that goes unheard counts as
-/// lost only when the screen stays as it was. Nothing that is not seen may take the click, unless it is passing: a cover that is
-/// fading in, a window that comes or goes, or a battle's result, which holds the finished battle's buttons for the second before it
-/// shows. Keeps the last gestures for the report.
+/// made, or when it is a battle card tapped too soon after another. Lists that fill their cards anew while a click is handled replace
+/// their listeners, so a click that goes unheard counts as lost only when the screen stays as it was. Nothing that is not seen may take
+/// the click, unless it is passing: a cover that is fading in, a window that comes or goes, or a battle's result, which holds the
+/// finished battle's buttons for the second before it shows. Keeps the last gestures for the report.
 /// </summary>
 internal sealed class ClickWitness
 {
     private const float Patience = 1;
     private const float SeenAlpha = 0.5f;
     private const int Remembered = 40;
+
+    /// <summary>After a tap on a battle card, taps on any card are ignored for this long.</summary>
+    private const float CardTapPause = 0.2f;
 
     private readonly Queue<string> lately = [];
     private readonly List<(string Button, int Before, float Deadline)> awaited = [];
@@ -72,6 +75,7 @@ internal sealed class ClickWitness
         }
 
         var (answered, shown, place) = (false, Fingerprint(), button?.UiRect.ScreenRect);
+        var cardsPaused = Time.Now - CardDown.lastTm < CardTapPause;
         void Answer() => answered = true;
         button?.Clicked.Add(Answer);
         InputQueue.SetButton(MouseButton.Left, true);
@@ -88,7 +92,7 @@ internal sealed class ClickWitness
         Witnessed++;
         if (button == Game.MainMenuScreen.exitButton)
             Assert.True(App.QuitRequested, $"{name} did not quit.");
-        else if (Fingerprint() == shown && (!answered || !MayAlreadyHold(button)))
+        else if (Fingerprint() == shown && (!answered || !(MayAlreadyHold(button) || (cardsPaused && IsCard(button)))))
             awaited.Add((answered ? name : $"{name}, which did not answer,", shown, Time.RealNow + Patience));
     }
 
@@ -121,6 +125,8 @@ internal sealed class ClickWitness
         || button == Game.MergeUI.sortButton
         || Scene.FindAll<RaceSelectScreen>().Any(races => races.selectRaceButtons.Contains(button))
         || Scene.FindAll<JournalStoryTab>().Any(tab => button == tab.playButton || button == tab.stopButton);
+
+    private static bool IsCard(Button button) => button.Owner.GetInParents<CardDown>() is not null;
 
     private static string Scenery()
     {
