@@ -23,7 +23,6 @@ internal sealed class ClickWitness
     private const float CardTapPause = 0.2f;
 
     private readonly Queue<string> lately = [];
-    private readonly List<(string Button, int Before, float Deadline)> awaited = [];
 
     public int Witnessed { get; private set; }
 
@@ -93,18 +92,22 @@ internal sealed class ClickWitness
         if (button == Game.MainMenuScreen.exitButton)
             Assert.True(App.QuitRequested, $"{name} did not quit.");
         else if (Fingerprint() == shown && (!answered || !(MayAlreadyHold(button) || (cardsPaused && IsCard(button)))))
-            awaited.Add((answered ? name : $"{name}, which did not answer,", shown, Time.RealNow + Patience));
+            AwaitChange(answered ? name : $"{name}, which did not answer,", shown);
     }
 
-    /// <summary>Fails for a click whose second has passed with no change on the screen.</summary>
-    public void Look()
+    /// <summary>
+    /// Holds back the player's next gesture until the screen changes, so that only this click can have changed it, and fails when a
+    /// second passes with the screen as it was.
+    /// </summary>
+    private void AwaitChange(string button, int shown)
     {
-        if (awaited.Count == 0)
-            return;
-        var now = Fingerprint();
-        awaited.RemoveAll(click => click.Before != now);
-        if (awaited.Find(click => Time.RealNow > click.Deadline) is { Button: { } late })
-            Assert.Fail($"A click on {late} changed nothing on the screen for {Patience} s.\n{Report()}");
+        var deadline = Time.RealNow + Patience;
+        while (Fingerprint() == shown)
+        {
+            if (Time.RealNow > deadline)
+                Assert.Fail($"A click on {button} changed nothing on the screen for {Patience} s.\n{Report()}");
+            SceneTest.Step();
+        }
     }
 
     /// <summary>A window in the tenth of a second that it takes to come or go, and a battle's result in the second before it shows.</summary>

@@ -33,7 +33,6 @@ public sealed class RandomInputTests(ITestOutputHelper output) : AutoPlayer
         for (var gesture = 1; gesture <= (LongRuns.Wanted ? 25_000 : 1_000); gesture++)
         {
             Fumble(dice);
-            witness.Look();
             if (Logged.Any(entry => entry.Level == LogLevel.Error))
                 output.WriteLine(witness.Report());
             AssertNoErrors();
@@ -75,7 +74,6 @@ public sealed class RandomInputTests(ITestOutputHelper output) : AutoPlayer
         for (var gesture = 1; gesture <= (LongRuns.Wanted ? 25_000 : 1_000); gesture++)
         {
             Roam(dice);
-            witness.Look();
             AssertNoErrors();
             Logged.Clear();
             menus += !inMenu && Game.MainMenuScreen.Owner.Active ? 1 : 0;
