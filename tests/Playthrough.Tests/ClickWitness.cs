@@ -117,8 +117,9 @@ internal sealed class ClickWitness
     public string Report() => $"Last gestures:\n{string.Join('\n', lately)}\nNow: {Scenery()}";
 
     /// <summary>
-    /// A choice that may be the one already made, an empty slot, a sort of what may be in order already, and the story's music, which
-    /// is heard and not seen.
+    /// A choice that may be the one already made, an empty slot, a sort of what may be in order already, the story's music, which is
+    /// heard and not seen, and automatic merging switched off in the half second after arriving on a board, which switches it on again
+    /// once the board is ready.
     /// </summary>
     private static bool MayAlreadyHold(Button button) =>
         button.Owner.GetInParents<AvatarItemView>() is not null
@@ -126,6 +127,7 @@ internal sealed class ClickWitness
         || button.Owner.GetInParents<ShopItemView>() is not null
         || button.Owner.GetInParents<JournalStoryItemView>() is not null
         || button == Game.MergeUI.sortButton
+        || button == Game.MergeUI.autoMergeButtonOn
         || Scene.FindAll<RaceSelectScreen>().Any(races => races.selectRaceButtons.Contains(button))
         || Scene.FindAll<JournalStoryTab>().Any(tab => button == tab.playButton || button == tab.stopButton);
 

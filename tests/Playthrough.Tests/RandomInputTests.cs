@@ -199,6 +199,12 @@ public sealed class RandomInputTests(ITestOutputHelper output) : AutoPlayer
     {
         if (ShownButton(dice) is not { } point)
             return;
+
+        // Buttons that have begun to fade away go whatever the player does.
+        Player.Hover(point);
+        Step(2);
+        if (Game.MainMenuScreen.contentCanvasGroup.Alpha < 1)
+            return;
         looks++;
         witness.Note($"point at {point} for a while");
         for (var step = 0; step < 24; step++)
