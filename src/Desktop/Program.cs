@@ -24,9 +24,9 @@ internal static class Program
         {
             Runtime.Reset();
             Log.Message += Report;
-            settings.Read(arguments);
+            var settingErrors = ReadSettings(settings, arguments);
             folder = AppSettings.DataDir.IsSet ? AppSettings.DataDir.Value : folder;
-            Play(folder);
+            Play(folder, settingErrors);
             return 0;
         }
         catch (StartupException refusal)
@@ -42,10 +42,33 @@ internal static class Program
         }
     }
 
-    private static void Play(string folder)
+    /// <summary>Reads the settings, and keeps what went wrong for the crash log, which needs them to know its folder.</summary>
+    private static List<LogEntry> ReadSettings(SettingsReader settings, string[] arguments)
+    {
+        var errors = new List<LogEntry>();
+        void Keep(LogEntry entry)
+        {
+            if (entry.Level == LogLevel.Error)
+                errors.Add(entry);
+        }
+
+        Log.Message += Keep;
+        try
+        {
+            settings.Read(arguments);
+        }
+        finally
+        {
+            Log.Message -= Keep;
+        }
+
+        return errors;
+    }
+
+    private static void Play(string folder, IReadOnlyList<LogEntry> settingErrors)
     {
         using var readAhead = new ReadAhead(Pictures.InOrderOfNeed);
-        DataFolder.Open(folder, SaveController.CheckStored);
+        DataFolder.Open(folder, SaveController.CheckStored, settingErrors);
 
         // After the crash log, which thus has the error on disk before the box waits for the player.
         AppDomain.CurrentDomain.UnhandledException += (_, crash) =>

@@ -39,6 +39,23 @@ public sealed class SettingsTests : SceneTest
     }
 
     [Fact]
+    public void ADamagedFileFoundBeforeTheDataFolderOpensIsNamedInItsErrorLog()
+    {
+        var errors = new List<LogEntry>();
+        Log.Message += errors.Add;
+        Read("[", "");
+        Log.Message -= errors.Add;
+        var folder = Directory.CreateTempSubdirectory("quorlan-settings-").FullName;
+
+        DataFolder.Open(folder, earlierErrors: errors);
+        DataFolder.Close();
+
+        Assert.Contains("settings.json.unreadable-1", File.ReadAllText(Path.Combine(folder, "errors.log")));
+        ExpectError("settings.json");
+        Directory.Delete(folder, recursive: true);
+    }
+
+    [Fact]
     public void ALinkCannotStartALocalProgram()
     {
         App.OpenLink("file:///bin/sh");

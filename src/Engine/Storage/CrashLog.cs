@@ -12,9 +12,12 @@ internal sealed class CrashLog : IDisposable
     private LogEntry last;
     private bool onStandardError;
 
-    public CrashLog(string path)
+    /// <param name="earlier">Errors logged before there was a folder to write them to, such as a damaged settings file.</param>
+    public CrashLog(string path, IEnumerable<LogEntry> earlier)
     {
         this.path = path;
+        foreach (var entry in earlier)
+            Write(entry);
         Log.Message += Write;
         AppDomain.CurrentDomain.UnhandledException += OnCrash;
     }

@@ -29,8 +29,9 @@ public static class DataFolder
 
     /// <summary>Claims the folder, starts the crash log in it and loads the preferences from it.</summary>
     /// <param name="check">Reads the stored preferences as the game will; a file that fails it is not loaded.</param>
+    /// <param name="earlierErrors">Errors logged before the folder was known, which belong in its crash log too.</param>
     /// <exception cref="StartupException">The folder cannot be written to, or another copy of the game has it.</exception>
-    public static void Open(string path, PreferenceCheck? check = null)
+    public static void Open(string path, PreferenceCheck? check = null, IReadOnlyList<LogEntry>? earlierErrors = null)
     {
         Close();
         try
@@ -38,7 +39,7 @@ public static class DataFolder
             openPath = Directory.CreateDirectory(path).FullName;
             File.Create(PathOf(System.IO.Path.GetRandomFileName()), 0, FileOptions.DeleteOnClose).Dispose();
             claim = Claim(PathOf("lock"));
-            crashLog = new CrashLog(PathOf("errors.log"));
+            crashLog = new CrashLog(PathOf("errors.log"), earlierErrors ?? []);
             Preferences.Attach(new PreferenceFile(PathOf("preferences.dat"), check));
         }
         catch (Exception exception) when (IsDiskTrouble(exception) || exception is ArgumentException)

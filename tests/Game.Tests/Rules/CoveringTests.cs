@@ -41,6 +41,20 @@ public sealed class CoveringTests : RulesTest
     }
 
     [Fact]
+    public void ANewItemIsShownOnlyOnceTheWindowThatNamesItHasClosed()
+    {
+        StandBehindTheWolf(waitAfterwards: false);
+        Game.UIManager.ShowMessage("New building!");
+        Run(MergeField.NewlyPlacedTime + 1);
+
+        Player.Click(Assert.Single(Scene.FindAll<BasePopup>()).button);
+        Run(MergeField.NewlyPlacedTime - 1);
+        Assert.True(Field.IsFaded(wolf));
+        Run(2);
+        Assert.False(Field.IsFaded(wolf));
+    }
+
+    [Fact]
     public void ADropOnAPictureGoesToItWhenItTakesTheItemAndElseToTheCellBehind()
     {
         StandBehindTheWolf(withCoin: false);

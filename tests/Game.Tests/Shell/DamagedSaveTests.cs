@@ -61,6 +61,26 @@ public sealed class DamagedSaveTests : GameTest
             ExpectError("saved by a newer version");
     }
 
+    [Theory]
+    [InlineData(int.MinValue)]
+    [InlineData(3)]
+    public void AZoomLevelThatTheCameraLacksOpensTheBoardAtTheDefaultOne(int level)
+    {
+        Open();
+        StartOnBoard();
+        Save.Gold = 1234;
+        Step();
+        Preferences.Flush();
+        Preferences.Restore(InGame(game => game["locations"]!["dungeon1"]!["CameraZoomLevel"] = level)(Preferences.Snapshot()));
+        Preferences.Flush();
+
+        Open();
+        StartOnBoard();
+        Step();
+
+        Assert.Equal((1234, 1), (Save.Gold, Game.LocationController.LocationModel.CameraZoomLevel));
+    }
+
     private static Func<ImmutableDictionary<string, object>, ImmutableDictionary<string, object>> InGame(Action<JObject> change) => values =>
     {
         var game = JObject.Parse((string)values[SaveController.GameKey]);

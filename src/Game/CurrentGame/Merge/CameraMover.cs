@@ -32,8 +32,9 @@ public sealed class CameraMover : ACameraMover
         mapBounds = Rect.FromCenter(mapBounds.Center - Vector2.UnitY * drop, mapBounds.Size + widening);
 
         var defaultZoomLevel = GameSettings.IsPC ? 1 : 2;
+        // A saved level that this camera lacks, as in a damaged save, counts as none: a view is not worth setting a save aside.
         var saved = Game.LocationController.LocationModel.CameraZoomLevel;
-        SetZoom(saved != -1 ? saved : zoomLevelCurrent != -1 ? zoomLevelCurrent : defaultZoomLevel, forced: true);
+        SetZoom(IsLevel(saved) ? saved : IsLevel(zoomLevelCurrent) ? zoomLevelCurrent : defaultZoomLevel, forced: true);
         CenterCamera(Vector3.Zero);
         isInitialized = true;
     }
@@ -73,6 +74,8 @@ public sealed class CameraMover : ACameraMover
 
         Pan(InputEnabled);
     }
+
+    private bool IsLevel(int level) => level >= 0 && level < zoomLevels.Count;
 
     private static float EdgeDirection(float pointer, float screen) => pointer < EdgePixels ? -1 : pointer > screen - EdgePixels ? 1 : 0;
 

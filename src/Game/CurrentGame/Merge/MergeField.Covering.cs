@@ -23,6 +23,7 @@ public sealed partial class MergeField
     private readonly Dictionary<MergeItemView, float> placedAt = [];
     private readonly List<MergeItemView> inView = [];
     private readonly List<MergeItemView> expired = [];
+    private readonly List<MergeItemView> held = [];
     private readonly HashSet<MergeItemView> faded = [];
 
     /// <summary>Moves before the board is built are no news to the player.</summary>
@@ -112,6 +113,7 @@ public sealed partial class MergeField
         if (draggedItemView.Exists() && draggedItemView != selectedItem)
             inView.Add(draggedItemView!);
 
+        HoldWhileCovered();
         expired.Clear();
         foreach (var (item, time) in placedAt)
         {
@@ -123,6 +125,20 @@ public sealed partial class MergeField
 
         foreach (var item in expired)
             placedAt.Remove(item);
+    }
+
+    /// <summary>
+    /// A window over the board, such as the one that names a new building, hides where the item went: its time to be seen starts
+    /// when the board shows again.
+    /// </summary>
+    private void HoldWhileCovered()
+    {
+        if (placedAt.Count == 0 || Game.UIManager.OrNull() is not { AnyWindowActive: true })
+            return;
+        held.Clear();
+        held.AddRange(placedAt.Keys);
+        foreach (var item in held)
+            placedAt[item] = Time.RealNow;
     }
 
     private bool HidesAnyInView(MergeItemView item)
