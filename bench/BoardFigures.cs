@@ -24,26 +24,30 @@ internal static class BoardFigures
 
     /// <summary>
     /// Steps two whole minutes, so that the saves which record the time played are counted in, and waits for what the
-    /// frames handed to the preference writer. The pictures that start-up reads ahead are read first: that is not idling.
+    /// frames handed to the preference writer; then adds what showing a frame allocates. The pictures that start-up reads
+    /// ahead are read first: that is not idling. Nor is making anew the bitmaps that went unused while only the game was
+    /// stepped, so a few whole frames come before the shown ones are counted.
     /// </summary>
     public static double IdleBytesAllThreads()
     {
         using var stage = FullestKingdom();
         stage.FinishReadingAhead();
         Preferences.Flush();
-        return Measure.BytesPerCall(() => FrameLoop.Step(Stage.FrameTime), 120 * 60, Preferences.Flush)
-            + Measure.BytesPerCall(stage.Window.Present, Frames);
+        var stepped = Measure.BytesPerCall(() => FrameLoop.Step(Stage.FrameTime), 120 * 60, Preferences.Flush);
+        for (var frame = 0; frame < FramesAfterAnAction; frame++)
+            stage.Frame();
+        return stepped + Measure.BytesPerCall(stage.Show, Frames);
     }
 
     /// <summary>Every window that the kingdom's display and items open, each after a merge, and a sale, a sort and a save.</summary>
     public static double LongestFrameRatio()
     {
         using var stage = FullestKingdom();
-        List<double> frames = [];
-        var (longest, during) = (0.0, "");
+        List<(double Time, string During)> frames = [];
         foreach (var (name, open) in Windows())
         {
-            Watch("a merge", Merge);
+            var (ready, from, to) = PairAndAThird();
+            Watch("a merge", () => Merge(from, to), ready);
             Watch($"opening {name}", open);
             Watch($"closing {name}", Expedition.CloseWindows);
         }
@@ -51,17 +55,22 @@ internal static class BoardFigures
         Watch("a sale", Sell);
         Watch("a sort", Display.sortButton.Clicked.Raise);
         Watch("a save", () => Game.SaveController.SaveGame(ignoreFlag: false));
-        Console.Error.WriteLine($"  the longest frame followed {during}");
-        return Measure.Ratio(longest, frames.Median(), "ms", "longest frame against the median");
+        foreach (var (time, during) in frames.OrderByDescending(frame => frame.Time).Take(5))
+            Console.Error.WriteLine($"  {time:0.#} ms, after {during}");
+        return Measure.Ratio(frames.Max(frame => frame.Time), frames.ConvertAll(frame => frame.Time).Median(), "ms", "longest frame against the median");
 
-        void Watch(string what, Action action)
+        // What readies the action, and the frame that follows it, are no part of what the player does.
+        void Watch(string what, Action action, Action? ready = null)
         {
+            if (ready != null)
+            {
+                ready();
+                stage.Frame();
+            }
+
             for (var frame = 0; frame <= FramesAfterAnAction; frame++)
             {
-                var time = Measure.Milliseconds(frame == 0 ? action + stage.Frame : stage.Frame);
-                frames.Add(time);
-                if (time > longest)
-                    (longest, during) = (time, what);
+                frames.Add((Measure.Milliseconds(frame == 0 ? action + stage.Frame : stage.Frame), what));
             }
         }
     }
@@ -152,24 +161,31 @@ internal static class BoardFigures
             Board.CreateItem(parts[index % parts.Count], cell);
     }
 
-    /// <summary>Makes a pair in the middle of the view, and drops a third of the kind onto it.</summary>
-    private static void Merge()
+    /// <summary>Makes a pair in the middle of the view and a third of the kind, to be dropped onto it.</summary>
+    private static (Action Make, Int2 From, Int2 To) PairAndAThird()
     {
         var parts = PartsFromTheMiddle();
         var target = parts.First(item => parts.Exists(other => other.position == item.position + new Int2(1, 0)));
-        var dragged = parts.Last();
-        Int2[] cells = [target.position, target.position + new Int2(1, 0), dragged.position];
+        Int2[] cells = [target.position, target.position + new Int2(1, 0), parts.Last().position];
         var kind = GameData.MergeItems.First(row => row is { Type: Kind.part, Size: 1 });
-        foreach (var cell in cells)
-        {
-            Board.DestroyItem(Board.GetItem(cell)!, destroyView: true);
-            Board.CreateItem(kind, cell);
-        }
+        return (Make, cells[2], cells[0]);
 
+        void Make()
+        {
+            foreach (var cell in cells)
+            {
+                Board.DestroyItem(Board.GetItem(cell)!, destroyView: true);
+                Board.CreateItem(kind, cell);
+            }
+        }
+    }
+
+    private static void Merge(Int2 from, Int2 to)
+    {
         var before = Board.Items.Count;
-        Drop(cells[2], cells[0]);
+        Drop(from, to);
         if (Board.Items.Count >= before)
-            throw new InvalidOperationException($"Three of {kind.Id} did not merge.");
+            throw new InvalidOperationException($"Three of {Board.GetItem(to)?.id} did not merge.");
     }
 
     /// <summary>Drops the part nearest the middle of the view onto a trash chest.</summary>

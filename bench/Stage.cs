@@ -1,3 +1,4 @@
+using System.Diagnostics;
 using Desktop;
 using SDL;
 using SkiaSharp;
@@ -5,7 +6,7 @@ using Templates;
 
 namespace Bench;
 
-/// <summary>A new game in the real window at 1920×1080, on a fixed clock and without waiting for the display.</summary>
+/// <summary>A new game in the real window at 1920×1080, on a fixed clock unless said otherwise, and without waiting for the display.</summary>
 internal sealed class Stage : IDisposable
 {
     public const float FrameTime = 1f / 60;
@@ -15,9 +16,13 @@ internal sealed class Stage : IDisposable
     private const float PatienceSeconds = 1800;
     private const int FramesToAPicture = 90;
 
+    /// <summary>As in the game's own loop: after a stall the game goes on from where it was.</summary>
+    private const double LongestRealFrame = 0.2;
+
     private readonly DirectoryInfo data = Directory.CreateTempSubdirectory("quorlan-bench-");
     private readonly EventPump events;
     private readonly ReadAhead readAhead;
+    private readonly Stopwatch frameClock = new();
     private LogEntry? firstError;
 
     /// <param name="pictures">What to read ahead, when not the same as the game.</param>
@@ -46,9 +51,13 @@ internal sealed class Stage : IDisposable
         Frame();
     }
 
-    /// <summary>Starts the game and waits for the first frame in which a click lands on the main menu, the loading screen gone.</summary>
+    /// <summary>
+    /// Starts the game and waits for the first frame in which a click lands on the main menu, the loading screen gone. The
+    /// frames take the time that they really took, as in the game, so that the fades last as long as a player sees them.
+    /// </summary>
     public void StartToMenu()
     {
+        frameClock.Start();
         StartGame();
         PlayUntil(MenuTakesAClick, framesToAPicture: 1);
         Frame();
@@ -72,7 +81,14 @@ internal sealed class Stage : IDisposable
     public void Frame()
     {
         events.Pump();
-        FrameLoop.Step(FrameTime);
+        Step();
+        Window.Present();
+    }
+
+    /// <summary>What an idle frame does besides stepping the game.</summary>
+    public void Show()
+    {
+        events.Pump();
         Window.Present();
     }
 
@@ -87,7 +103,7 @@ internal sealed class Stage : IDisposable
             if (frame % framesToAPicture == 0)
                 Frame();
             else
-                FrameLoop.Step(FrameTime);
+                Step();
         }
     }
 
@@ -95,6 +111,18 @@ internal sealed class Stage : IDisposable
     {
         var end = Time.RealNow + seconds;
         PlayUntil(() => Time.RealNow >= end);
+    }
+
+    private void Step()
+    {
+        if (!frameClock.IsRunning)
+        {
+            FrameLoop.Step(FrameTime);
+            return;
+        }
+
+        FrameLoop.Step((float)Math.Min(frameClock.Elapsed.TotalSeconds, LongestRealFrame));
+        frameClock.Restart();
     }
 
     private static bool MenuTakesAClick() =>

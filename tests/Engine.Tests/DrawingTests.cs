@@ -85,6 +85,22 @@ public sealed class DrawingTests : SceneTest
         Assert.Equal((SKColors.Red, SKColors.Blue), (ColorAt(new Vector2(97, 100)), ColorAt(new Vector2(102, 100))));
     }
 
+    /// <summary>A frame shown as it happens waits for no bitmap: another thread makes it, and later frames show it.</summary>
+    [Fact]
+    public void ALiveFrameShowsANewPictureWhenMadeAndTheOldSizeDuringAZoom()
+    {
+        Show(Svg(RedAndBlue));
+        var (red, blue) = (new Vector2(97, 100), new Vector2(102, 100));
+        Assert.Equal(SKColors.Black, LiveColorAt(red));
+        Assert.Equal(SKColors.Red, Eventually(() => LiveColorAt(red), SKColors.Red));
+
+        camera.Size = 0.1f;
+        var stretched = LiveColorAt(red);
+        Assert.NotEqual(SKColors.Black, stretched);
+        Assert.NotEqual(SKColors.Red, stretched);
+        Assert.Equal((SKColors.Red, SKColors.Blue), (Eventually(() => LiveColorAt(red), SKColors.Red), LiveColorAt(blue)));
+    }
+
     /// <summary>A picture this large is painted in bands: a band out of place or missing breaks the smooth shading.</summary>
     [Fact]
     public void ALargePictureIsPaintedWholeAndInPlace()
@@ -219,6 +235,27 @@ public sealed class DrawingTests : SceneTest
         var sprite = Svg("""<path d="M0 0h50v50H0z" fill="red"/>""");
 
         Assert.Equal(covers, sprite.Covers(new Vector2(x, y)));
+    }
+
+    private static SKColor LiveColorAt(Vector2 point)
+    {
+        using var picture = new SKBitmap(Screen.Width, Screen.Height);
+        using (var canvas = new SKCanvas(picture))
+            FramePainter.Paint(canvas, realTime: true);
+        return picture.GetPixel((int)point.X, Screen.Height - 1 - (int)point.Y);
+    }
+
+    /// <summary>Looks again and again for a few seconds, and gives what it saw last.</summary>
+    private static SKColor Eventually(Func<SKColor> look, SKColor expected)
+    {
+        var seen = look();
+        for (var attempt = 0; attempt < 500 && seen != expected; attempt++)
+        {
+            Thread.Sleep(10);
+            seen = look();
+        }
+
+        return seen;
     }
 
     internal static Sprite Svg(string shapes, string attributes = "") =>

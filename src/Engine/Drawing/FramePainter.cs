@@ -16,7 +16,10 @@ public static class FramePainter
     public static void Remove(IScreenLayer layer) => Layers.Remove(layer);
 
     /// <param name="canvas">Of the size of the <see cref="Screen"/>.</param>
-    /// <param name="realTime">Lets sprites stay a little soft for a few frames after a zoom, to keep the frame rate.</param>
+    /// <param name="realTime">
+    /// Makes no bitmap on this thread, to keep the frame rate: sprites stay a little soft for a few frames after a zoom, and a
+    /// picture new to the screen shows a frame or two late.
+    /// </param>
     public static void Paint(SKCanvas canvas, bool realTime = false)
     {
         RasterSet.BeginFrame(realTime);

@@ -1,4 +1,3 @@
-using System.Diagnostics;
 using SkiaSharp;
 
 namespace Engine.Drawing;
@@ -16,11 +15,7 @@ internal sealed class RasterSet(Lazy<SKPicture> picture, SKRect area)
     /// <summary>Below this, a bitmap is quicker painted by one thread than handed out.</summary>
     private const int PixelsPerBand = 1 << 18;
 
-    /// <summary>While zooming, a frame spends this long on sharper bitmaps and makes do with the nearest size for the rest.</summary>
-    private static readonly TimeSpan FrameAllowance = TimeSpan.FromMilliseconds(4);
-
     private static readonly HashSet<RasterSet> InUse = [];
-    private static TimeSpan spent;
     private static long bytes;
     private static float lastSweep;
     private static bool hurried;
@@ -34,7 +29,6 @@ internal sealed class RasterSet(Lazy<SKPicture> picture, SKRect area)
     public static void BeginFrame(bool realTime)
     {
         hurried = realTime;
-        spent = TimeSpan.Zero;
         if (bytes <= MemoryAllowance || IsRecent(lastSweep))
             return;
 
@@ -42,11 +36,14 @@ internal sealed class RasterSet(Lazy<SKPicture> picture, SKRect area)
         InUse.RemoveWhere(static set => set.DropStale());
     }
 
-    public SKImage At(float scale)
+    /// <returns>Nothing while the first bitmap of the picture is being made on another thread.</returns>
+    public SKImage? At(float scale)
     {
         var step = StepFor(scale);
-        if (images[step] is null && hurried && spent > FrameAllowance)
-            step = NearestMade(step);
+        if (images[step] is null && hurried)
+            step = InTime(step);
+        if (step < 0)
+            return null;
 
         lastDrawn[step] = Time.RealNow;
         lastStep = step;
@@ -78,6 +75,24 @@ internal sealed class RasterSet(Lazy<SKPicture> picture, SKRect area)
             prepared = (step, RasterizeLater(step));
     }
 
+    /// <summary>
+    /// A frame that is shown as it happens makes no bitmap itself: it draws the nearest size made while the one it needs is
+    /// made on another thread, and a picture that has none yet shows a frame or two later. A window's first frame thus does
+    /// not wait for all of its pictures, nor a zoom for every sprite in view.
+    /// </summary>
+    /// <returns>The step to draw, or -1 for none yet.</returns>
+    private int InTime(int step)
+    {
+        if (prepared is { Image.IsCompleted: true } early)
+            Keep(early.Step, early.Image.GetAwaiter().GetResult());
+        if (images[step] is not null)
+            return step;
+
+        Prepare(step);
+        var nearest = NearestMade(step);
+        return images[nearest] is null ? -1 : nearest;
+    }
+
     private int NearestMade(int step)
     {
         for (var distance = 1; distance < StepCount; distance++)
@@ -93,13 +108,24 @@ internal sealed class RasterSet(Lazy<SKPicture> picture, SKRect area)
 
     private SKImage Make(int step)
     {
-        var start = Stopwatch.GetTimestamp();
         var image = prepared is { } early && early.Step == step ? early.Image.GetAwaiter().GetResult() : Rasterize(step);
-        prepared = null;
-        bytes += image.Info.BytesSize64;
-        InUse.Add(this);
-        spent += Stopwatch.GetElapsedTime(start);
+        Keep(step, image);
         return image;
+    }
+
+    private void Keep(int step, SKImage image)
+    {
+        if (prepared?.Step == step)
+            prepared = null;
+        if (images[step] is { } older)
+        {
+            bytes -= older.Info.BytesSize64;
+            older.Dispose();
+        }
+
+        bytes += image.Info.BytesSize64;
+        images[step] = image;
+        InUse.Add(this);
     }
 
     private Task<SKImage> RasterizeLater(int step) => Task.Run(() => Rasterize(step));

@@ -29,7 +29,9 @@ public sealed partial class Sprite
             return;
         }
 
-        var image = Raster(Magnification(canvas) * new Vector2(destination.Width, destination.Height) / Size);
+        if (Raster(Magnification(canvas) * new Vector2(destination.Width, destination.Height) / Size) is not { } image)
+            return;
+
         var whole = SKRect.Create(image.Width, image.Height);
         var inked = InkedPart(whole);
         (material ?? Material.Plain).Draw(canvas, image, inked, Map(inked, whole, destination), tint);
@@ -50,7 +52,9 @@ public sealed partial class Sprite
         // Borders that do not fit shrink on both axes alike, so round corners stay round.
         var room = MathF.Min(destination.Width / (Slice.Left + Slice.Right), destination.Height / (Slice.Top + Slice.Bottom));
         var scale = MathF.Min(borderScale, room);
-        var image = Raster(Magnification(canvas) * scale);
+        if (Raster(Magnification(canvas) * scale) is not { } image)
+            return;
+
         var density = new Vector2(image.Width, image.Height) / Size;
         material ??= Material.Plain;
 
@@ -87,5 +91,5 @@ public sealed partial class Sprite
         return new Vector2(new Vector2(matrix.ScaleX, matrix.SkewY).Length(), new Vector2(matrix.SkewX, matrix.ScaleY).Length());
     }
 
-    private SKImage Raster(Vector2 scale) => Rasters.At(MathF.Max(scale.X, scale.Y));
+    private SKImage? Raster(Vector2 scale) => Rasters.At(MathF.Max(scale.X, scale.Y));
 }

@@ -101,6 +101,43 @@ public sealed class SaveTests : GameTest
         Assert.Equal(played, SaveController.ReadRoot(Preferences.GetString(SaveController.GameKey)).Playtime);
     }
 
+    /// <summary>The host ends its loop after the frame in which the game asks to quit, and writes what that frame stored.</summary>
+    [Theory]
+    [InlineData("closing the window")]
+    [InlineData("the quit dialog")]
+    [InlineData("Escape, then the menu's quit button")]
+    public void QuittingAfterAnIdleSpellKeepsTheTimePlayed(string way)
+    {
+        StartOnBoard();
+        Run(40);
+        switch (way)
+        {
+            case "closing the window":
+                App.Quit();
+                Step();
+                break;
+            case "the quit dialog":
+                Player.Click(Game.MergeUI.optionsButton);
+                RunUntil(() => Scene.Find<OptionsWindow>() is { IsAppeared: true });
+                Player.Click(Scene.Find<OptionsWindow>()!.quitButton);
+                RunUntil(() => Scene.Find<BaseDialog>() is { IsAppeared: true });
+                Player.Click(Scene.Find<BaseDialog>()!.yesButton);
+                RunUntil(() => App.QuitRequested);
+                break;
+            default:
+                Player.Press(Key.Escape);
+                AwaitTransition();
+                Player.Press(Key.Space);
+                Run(1);
+                Player.Click(Game.MainMenuScreen.exitButton);
+                RunUntil(() => App.QuitRequested);
+                break;
+        }
+
+        Assert.InRange(Save.Playtime, 40, 120);
+        Assert.Equal(Save.Playtime, SaveController.ReadRoot(Preferences.GetString(SaveController.GameKey)).Playtime);
+    }
+
     [Fact]
     public void ALocationCountsLocksCapsArtifactsAndNeverReusesAUid()
     {

@@ -54,7 +54,8 @@ public sealed class MergeGameModel : SaveRecord
 
     /// <summary>
     /// Seconds played. It only grows, and without announcing itself: the clock alone is no reason to rewrite the whole save on
-    /// an idle board. It goes to disk with the next change, such as the analytics event of a milestone that it reaches.
+    /// an idle board. It goes to disk with the next change, such as the analytics event of a milestone that it reaches, and at
+    /// quit.
     /// </summary>
     public double Playtime
     {

@@ -138,10 +138,14 @@ public sealed partial class SaveController : Component
         var other => throw new InvalidDataException($"\"{key}\" holds {other.GetType().Name} where {typeof(T).Name} belongs"),
     };
 
+    /// <summary>
+    /// Writes the save at the end of a frame in which it changed, and at the end of the last frame: the time played changes
+    /// without announcing itself, and quitting must not lose it.
+    /// </summary>
     protected override void OnLateUpdate()
     {
         ShowStorageNotices();
-        if (!modelChanged)
+        if (!modelChanged && !App.QuitRequested)
             return;
         modelChanged = false;
         SaveGame(ignoreFlag: false);
