@@ -9,6 +9,14 @@ public abstract class GameTest : SceneTest
 
     protected static LocationModel Record => Game.LocationController.LocationModel;
 
+    /// <summary>Makes a text the design setting of that name, or takes the setting away when there is none.</summary>
+    protected static void ReplaceSetting(string name, string? text)
+    {
+        ConfigLoader.Instance.metaConf.RemoveAll(row => row.parName == name);
+        if (text != null)
+            ConfigLoader.Instance.metaConf.Add(new FormatMeta { parName = name, stringVal = text });
+    }
+
     /// <summary>Starts the game and waits for the main menu. Consent is taken as given, so no popup asks for it.</summary>
     protected void StartGame(StartingRaceHelper.Race race = StartingRaceHelper.Race.Orcs)
     {

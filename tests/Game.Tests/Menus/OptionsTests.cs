@@ -122,9 +122,7 @@ public sealed class OptionsTests : MenuTest
     {
         App.VersionSetting.Value = running;
         StartGame();
-        ConfigLoader.Instance.metaConf.RemoveAll(row => row.parName == "appversion");
-        if (required != null)
-            ConfigLoader.Instance.metaConf.Add(new FormatMeta { parName = "appversion", stringVal = required });
+        ReplaceSetting("appversion", required);
 
         PatchnotesManager.instance.LevelLoaded(new ArgPass());
 

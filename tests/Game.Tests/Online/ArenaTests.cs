@@ -215,9 +215,7 @@ public sealed class ArenaTests : RunTest
     {
         App.VersionSetting.Value = running;
         StartGame();
-        ConfigLoader.Instance.metaConf.RemoveAll(row => row.parName == "appversion_debug");
-        if (developers != null)
-            SetMeta("appversion_debug", 0, developers);
+        ReplaceSetting("appversion_debug", developers);
 
         Assert.Equal(writes, ArenaManager.ALLOW_WRITE);
     }
