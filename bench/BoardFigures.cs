@@ -75,7 +75,10 @@ internal static class BoardFigures
         }
     }
 
-    /// <summary>The largest of the ratios of loading, sorting and saving (until the file is written), for four times the items.</summary>
+    /// <summary>
+    /// The largest of the ratios of loading, sorting and saving (until the file is written), for four times the items, each from
+    /// the fastest of its rounds.
+    /// </summary>
     public static double Growth()
     {
         using var stage = OpenKingdom();
@@ -87,7 +90,8 @@ internal static class BoardFigures
         Save();
         var few = CostsOfUpkeep(quarter);
         var many = CostsOfUpkeep(4 * quarter);
-        return few.Keys.Max(step => Measure.Ratio(many[step], few[step], "ms", step));
+        var largest = few.Keys.MaxBy(step => Measure.Ratio(many[step], few[step], "ms", step))!;
+        return Measure.Ratio(many[largest], few[largest], "ms", $"the largest, {largest}");
 
         Dictionary<string, double> CostsOfUpkeep(int items)
         {
@@ -101,8 +105,9 @@ internal static class BoardFigures
                 stage.Play(2);
             }
 
+            // A step of a fraction of a millisecond is easily doubled by a neighbour's load, but never halved by it.
             Console.Error.WriteLine($"  {items} items");
-            return costs.ToDictionary(step => step.Key, step => step.Value.Median());
+            return costs.ToDictionary(step => step.Key, step => step.Value.Fastest());
         }
     }
 
