@@ -183,7 +183,7 @@ internal sealed unsafe class GameWindow : IAppHost, IDisposable
         using var pixels = new SKBitmap(IconSize, IconSize, SKColorType.Rgba8888, SKAlphaType.Unpremul);
         using var canvas = new SKCanvas(pixels);
         canvas.Clear();
-        sprite.Draw(canvas, SKRect.Create(IconSize, IconSize), Color.White);
+        sprite.DrawShapes(canvas, SKRect.Create(IconSize, IconSize));
 
         var icon = SDL_CreateSurfaceFrom(IconSize, IconSize, SDL_PixelFormat.SDL_PIXELFORMAT_ABGR8888, pixels.GetPixels(), pixels.RowBytes);
         SDL_SetWindowIcon(Handle, icon);

@@ -19,6 +19,7 @@ internal static class Program
             return 0;
         }
 
+        NativeHeap.Limit();
         var folder = DataFolder.DefaultPath;
         try
         {
@@ -78,6 +79,7 @@ internal static class Program
         try
         {
             App.Host = window;
+            Common.Loading.ALoadingTask.FrameBudget = MainLoop.LoadingBudget;
             if (AudioDevice.Open() is { } speakers)
                 Mixer.Attach(speakers);
             GameScene.Start();
