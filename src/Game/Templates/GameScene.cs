@@ -17,6 +17,7 @@ public static class GameScene
     public static void Start()
     {
         CurrentGame.GameController.BeginReadingData();
+        CoreTemplates.BeginReadingTables();
         Game.InitializeLogger();
         RegisterWindows();
         Scene.Register(Name, AppSettings.DungeonDemo.IsOn ? DungeonScene.Build : Build);

@@ -150,7 +150,7 @@ public sealed partial class SimulationGameModel
         var lastColumn = forPlayer ? curMode.availbleBorderFieldToPlace : AnyColumn;
         foreach (var (index, unit) in team.heroLevelPosition.Index())
         {
-            var entry = DungeonLegend.instance.monsters.Find(entry => entry.leg2 == unit.id.ToLowerInvariant())
+            var entry = DungeonLegend.instance.Monsters.Find(entry => entry.leg2 == unit.id.ToLowerInvariant())
                 ?? throw new InvalidDataException($"Battle {level.name}: there is no unit \"{unit.id}\".");
             var letter = forPlayer ? char.ToLowerInvariant(entry.leg) : entry.leg;
             if (ClaimCell(level.level, ref level.monsters, RowFirst(unit.pos), lastColumn, letter) is not { } cell)
