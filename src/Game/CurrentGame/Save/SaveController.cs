@@ -1,4 +1,5 @@
 using System.Collections.Immutable;
+using CurrentGame.Save.Repair;
 using Newtonsoft.Json;
 
 namespace CurrentGame.Save;
@@ -29,8 +30,9 @@ public sealed partial class SaveController : Component
     /// <exception cref="InvalidDataException">The stored game cannot be read. It stays as it is, for the support dump.</exception>
     public void LoadGame()
     {
-        var root = ReadRoot(Preferences.GetString(GameKey));
+        var (root, repair) = ReadGame(Preferences.GetString(GameKey));
         Adopt(root);
+        ReportRepairs(repair);
         Adopt(ReadAnalytics());
 
         if (root.run != null)
@@ -94,21 +96,35 @@ public sealed partial class SaveController : Component
         NewGame();
     }
 
-    /// <summary>Reads a save document and hooks its tree.</summary>
-    /// <exception cref="InvalidDataException">The text is no save document.</exception>
-    public static MergeGameModel ReadRoot(string json)
+    /// <summary>Reads a save document, mends what it refers to and hooks its tree.</summary>
+    /// <exception cref="InvalidDataException">The text is no save document, or too little of it can be played.</exception>
+    public static MergeGameModel ReadRoot(string json) => ReadGame(json).Root;
+
+    /// <inheritdoc cref="ReadRoot"/>
+    public static (MergeGameModel Root, SaveRepair Repair) ReadGame(string json)
     {
+        MergeGameModel root;
         try
         {
-            var root = FullJson.Read<MergeGameModel>(json) ?? throw new JsonException("The document is empty.");
+            root = FullJson.Read<MergeGameModel>(json) ?? throw new JsonException("The document is empty.");
             if (JsonShape.FindFault(root) is { } fault)
                 throw new JsonException($"The entry {fault.TrimStart('.')}.");
-            root.Initialize();
-            return root;
         }
         catch (JsonException exception)
         {
             throw new InvalidDataException($"The saved game cannot be read: {exception.Message}", exception);
+        }
+
+        GameController.EnsureData();
+        try
+        {
+            var repair = SaveRepair.Mend(root);
+            root.Initialize();
+            return (root, repair);
+        }
+        catch (InvalidDataException exception)
+        {
+            throw new InvalidDataException($"The saved game cannot be played: {exception.Message}", exception);
         }
     }
 
@@ -163,6 +179,15 @@ public sealed partial class SaveController : Component
             Log.Error($"The consent record cannot be read, and starts anew: {exception.Message}");
             return new FirebaseSaveModel();
         }
+    }
+
+    /// <summary>The player is told that something was left out, and errors.log says what and why.</summary>
+    private static void ReportRepairs(SaveRepair repair)
+    {
+        if (repair.Repairs.Count == 0)
+            return;
+        Log.Error($"The save was mended, and the rest of it kept: {string.Join("; ", repair.Repairs)}.");
+        StorageNotices.Post(StorageNotice.SaveRepaired);
     }
 
     private void Adopt(MergeGameModel root)
