@@ -29,8 +29,8 @@ public sealed class MergeGameModel : SaveRecord
     [JsonProperty] internal float soundVolume = 1f;
     [JsonProperty] private bool sortTutorialComplete;
     [JsonProperty] private bool secondDungeonComplete;
-    [JsonProperty] private string? arenaName;
-    [JsonProperty] private string? arenaAvatar;
+    [JsonProperty] internal string? arenaName;
+    [JsonProperty] internal string? arenaAvatar;
     [JsonProperty] internal List<string> completeHints = [];
     [JsonProperty] private bool pvpFromMenu;
     [JsonProperty] private StartingRaceHelper.Race startingRace;

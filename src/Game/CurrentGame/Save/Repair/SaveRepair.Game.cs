@@ -2,6 +2,9 @@ namespace CurrentGame.Save.Repair;
 
 public sealed partial class SaveRepair
 {
+    /// <summary>As much as the name field takes, with room to spare for an avatar's id.</summary>
+    private const int LongestName = 200;
+
     /// <summary>The root's own counters and lists, then each location record, which must belong to a location of the design data.</summary>
     private void CheckGame(MergeGameModel root)
     {
@@ -18,13 +21,15 @@ public sealed partial class SaveRepair
         DropUnknownOrRepeated(root.revealedStories, "revealedStories", id => GameData.DialogSpheres.FindOrDefault(id) != null);
         DropUnknownOrRepeated(root.completeHints, "completeHints", id => GameData.LocationHints.FindOrDefault(id) != null);
         DropUnknown(root.statBuildings, "statBuildings", id => GameData.StatBuildings.FindOrDefault(id) != null);
-        DropUnknownOrRepeated(root.helpModel.viewedHelps, "helpModel.viewedHelps", id => id.Length > 0);
+        DropUnknownOrRepeated(root.helpModel.viewedHelps, "helpModel.viewedHelps", id => id.Length > 0 && Named(id) == id);
         if (GameData.Locations.FindOrDefault(root.currentLocationId) is null)
         {
             Note($"currentLocationId \"{root.currentLocationId}\" does not exist, and is now \"{GameData.LocationId.dungeon1}\"");
             root.currentLocationId = GameData.LocationId.dungeon1;
         }
 
+        root.arenaName = Named(root.arenaName, "arenaName");
+        root.arenaAvatar = Named(root.arenaAvatar, "arenaAvatar");
         foreach (var (id, record) in root.locations.ToList())
         {
             if (GameData.Locations.FindOrDefault(id) is { } location)
@@ -38,4 +43,15 @@ public sealed partial class SaveRepair
             root.locations.Remove(id);
         }
     }
+
+    /// <summary>A name that nobody could have typed is forgotten, and the arena asks for one again.</summary>
+    private string? Named(string? name, string where)
+    {
+        if (Named(name) == name)
+            return name;
+        Note($"{where} dropped: {name!.Length} characters that no one typed");
+        return null;
+    }
+
+    private static string? Named(string? name) => name is null || (name.Length <= LongestName && !name.Any(char.IsControl)) ? name : null;
 }

@@ -42,6 +42,9 @@ public sealed partial class SaveRepair
         run.wins = Bounded(run.wins, 0, int.MaxValue, $"{where}.wins");
         run.consWin = Bounded(run.consWin, 0, int.MaxValue, $"{where}.consWin");
         run.consLos = Bounded(run.consLos, 0, int.MaxValue, $"{where}.consLos");
+        run.profileName = Named(run.profileName, $"{where}.profileName") ?? "";
+        run.runId = Named(run.runId, $"{where}.runId") ?? "";
+        run.curStage = Named(run.curStage, $"{where}.curStage") ?? "---";
         if (run.savedBg < -1)
         {
             Note($"{where}.savedBg was {run.savedBg}; the run chooses its battlefield again");
