@@ -1,5 +1,5 @@
-using CurrentGame;
 using Common.Extensions;
+using CurrentGame;
 using CurrentGame.Configuration;
 using CurrentGame.Data;
 using CurrentGame.Merge.Rules;

@@ -1,11 +1,11 @@
 using System.Collections.Immutable;
-using CurrentGame;
+using BattleSystem.Config;
 using Common.Extensions;
+using CurrentGame;
 using CurrentGame.Data;
 using CurrentGame.Merge.Rules;
 using CurrentGame.Online;
 using CurrentGame.Save;
-using BattleSystem.Config;
 
 namespace SaveStress;
 
