@@ -38,7 +38,7 @@ public sealed partial class GalleryTests
         }
     }
 
-    /// <summary>Consent is asked before the game is ready, and given only by a click.</summary>
+    /// <summary>Consent, asked before the game is ready, and the end of the game after the save was deleted, take a click.</summary>
     private static bool IsOpenWindow(UIElement element) =>
-        element.Owner.ActiveInHierarchy && element is BaseWindow or CurrentGame.Story.StoryScreenView && element is not (FloatingBaseWindow or CcpaPopup);
+        element.Owner.ActiveInHierarchy && element is BaseWindow or CurrentGame.Story.StoryScreenView && element is not (FloatingBaseWindow or CcpaPopup or ForceQuitWindow);
 }
