@@ -33,7 +33,7 @@ public sealed partial class SaveRepair
         if (repair.itemsDropped > FewItems && repair.itemsDropped > repair.itemsSeen * LargestShareOfItemsLost)
         {
             throw new InvalidDataException(
-                $"{repair.itemsDropped} of its {repair.itemsSeen} board items name nothing that the game knows ({repair.repairs[0]}, ...)");
+                $"The saved game cannot be played: {repair.itemsDropped} of its {repair.itemsSeen} board items name nothing that the game knows ({repair.repairs[0]}, ...)");
         }
 
         return repair;
