@@ -21,8 +21,8 @@ public sealed class LocationModel(string locationId) : SaveRecord
     [JsonProperty] private bool completed;
     [JsonProperty] private bool closed;
     [JsonProperty] private bool initialZoom;
-    [JsonProperty] internal int saveVersion;
-    [JsonProperty] internal int openFixVersion;
+    [JsonProperty] private int saveVersion;
+    [JsonProperty] private int openFixVersion;
     [JsonProperty] internal int gold;
     [JsonProperty] private bool trashChestUsed;
     [JsonProperty] internal int freeItemsValue;

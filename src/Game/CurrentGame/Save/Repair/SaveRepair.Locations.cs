@@ -2,7 +2,10 @@ namespace CurrentGame.Save.Repair;
 
 public sealed partial class SaveRepair
 {
-    /// <summary>A board's record: its versions and purses, zones, perks, paths, entrances and free artifacts, items and shops.</summary>
+    /// <summary>
+    /// A board's record: its purses, zones, perks, paths, entrances and free artifacts, items and shops. Its versions are left
+    /// as they are: loading the board stamps them anew, and an outdated one only starts the board afresh, as it would anyway.
+    /// </summary>
     private void CheckLocation(GameData.Location location, LocationModel record, string where)
     {
         if (record.LocationId != location.Id)
@@ -11,8 +14,6 @@ public sealed partial class SaveRepair
             record.LocationId = location.Id;
         }
 
-        record.saveVersion = Bounded(record.saveVersion, 0, location.SaveVersion, $"{where}.saveVersion");
-        record.openFixVersion = Bounded(record.openFixVersion, 0, (int)FixManager.fixVersion, $"{where}.openFixVersion");
         record.gold = Bounded(record.gold, 0, int.MaxValue, $"{where}.gold");
         record.freeItemsValue = Bounded(record.freeItemsValue, 0, int.MaxValue, $"{where}.freeItemsValue");
         DropWhere(record.Zones, $"{where}.zones", (zone, index) => zone.Index < 0 ? $"zone {zone.Index} does not exist"
