@@ -1,15 +1,11 @@
 using Backend;
 using Server;
-using Server.Hostile;
 
 if (args.Contains("--help") || args.Contains("-h"))
 {
     Console.WriteLine(Settings.Help());
     return 0;
 }
-
-if (args.Contains("--hostile-check"))
-    return await HostileCheck.Run();
 
 var builder = WebApplication.CreateSlimBuilder(new WebApplicationOptions { ContentRootPath = AppContext.BaseDirectory });
 var settings = new Settings(builder.Configuration.AddEnvironmentVariables("QUORLAN_").AddCommandLine(args).Build());

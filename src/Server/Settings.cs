@@ -53,9 +53,6 @@ internal sealed class Settings(IConfiguration values)
             "",
             "Options (--name value, or the variable QUORLAN_NAME with - written as _):",
             .. All.Select(option => $"  --{option.Name,-26} {option.Meaning}\n  {"",-28} default: {option.Default}"),
-            "",
-            "  --hostile-check              try every known attack on a server of its own, on a temporary file and 127.0.0.1 only,",
-            "                               then measure how fast it answers while others sign in and after clients hang up",
         ]);
 
     private static string Text(double value) => value.ToString(CultureInfo.InvariantCulture);

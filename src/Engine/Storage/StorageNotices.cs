@@ -12,6 +12,7 @@ public enum StorageNotice
     CannotSave,
     SavingAgain,
     SettingsSetAside,
+    SaveRepaired,
 }
 
 /// <summary>Notices raised by storage on any thread, kept until the game has a screen to show them on.</summary>

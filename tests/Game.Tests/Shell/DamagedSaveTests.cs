@@ -62,6 +62,31 @@ public sealed class DamagedSaveTests : GameTest
     }
 
     [Theory]
+    [InlineData("{\"ccpaAccepted\": tru")]
+    [InlineData("{\"eventsQueue\": null, \"ccpaAccepted\": true}")]
+    [InlineData("[]")]
+    [InlineData(5)]
+    public void ABrokenConsentRecordIsAskedAgainAndTheRestOfTheSaveLoads(object record)
+    {
+        Open();
+        StartOnBoard();
+        Save.Gold = 1234;
+        Step();
+        Preferences.Flush();
+        Preferences.Restore(Preferences.Snapshot().SetItem(SaveController.AnalyticsKey, record));
+        Preferences.Flush();
+
+        Open();
+        LoadScene();
+        RunUntil(() => Game.FirebaseSaveModel != null);
+
+        Assert.Equal((1234, false), (Save.Gold, Game.FirebaseSaveModel.CCPAAccepted));
+        Assert.False(File.Exists(SaveFile + ".unreadable-1"));
+        if (record is string)
+            ExpectError("consent record cannot be read");
+    }
+
+    [Theory]
     [InlineData(int.MinValue)]
     [InlineData(3)]
     public void AZoomLevelThatTheCameraLacksOpensTheBoardAtTheDefaultOne(int level)

@@ -15,6 +15,7 @@ public sealed partial class SaveController
         StorageNotice.NoPermission => "UI/save_no_permission",
         StorageNotice.SavingAgain => "UI/save_works_again",
         StorageNotice.SettingsSetAside => "UI/settings_set_aside",
+        StorageNotice.SaveRepaired => "UI/save_repaired",
         _ => "UI/save_failed",
     };
 
