@@ -63,6 +63,24 @@ public sealed class SharedBackendTests : BackendTest, IDisposable
     }
 
     [Fact]
+    public async Task TwoResultsForOneTeamThatCrossEachOtherBothCount()
+    {
+        await Accepted(Set("battles", "arena1#ann", Team()) with { Token = await Guest() });
+        (string Token, string Address)[] players = [(await Guest(), "192.0.2.1"), (await Guest(), "198.51.100.1")];
+        foreach (var (token, _) in players)
+        {
+            while (!(await Accepted(Draw(2) with { Token = token })).AsArray().Any(team => (string?)team!["battleRef"] == "arena1#ann"))
+                continue;
+        }
+
+        var reports = await Task.WhenAll(players.Select(player =>
+            Peer.Send(Update("battles", "arena1#ann", new { Wins = 2, Loses = 0 }) with { Token = player.Token, Origin = player.Address })));
+
+        Assert.All(reports, reply => Assert.True(reply.Succeeded, reply.ToString()));
+        Assert.Equal((3, 0), ((int)Stored("battles", "arena1#ann")!["Wins"]!, (int)Stored("battles", "arena1#ann")!["Loses"]!));
+    }
+
+    [Fact]
     public async Task NumbersOutsideWhatTheGameUploadsAreRefused()
     {
         var eve = await Guest();
