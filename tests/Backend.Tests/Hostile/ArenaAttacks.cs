@@ -27,7 +27,7 @@ public static class ArenaAttacks
         ]))
         {
             Prepare = async world => await world.Eve.Get(Draw),
-            Holds = world => Task.FromResult(world.Stored("battles", EvesTeam) is { } team
+            Holds = (world, _) => Task.FromResult(world.Stored("battles", EvesTeam) is { } team
                 && ((int)team["Wins"]!, (int)team["Loses"]!, (int)team["Rang"]!, (float)team["Rating"]!) != (1, 0, -1, 0)
                 ? $"Eve's team became {team.ToJsonString()}"
                 : ""),
@@ -53,7 +53,7 @@ public static class ArenaAttacks
                     Assert.True(await DealtTo(helper, world.Published));
                 Assert.True((await Helpers(world).First().Patch("battles", world.Published, new { Wins = 1, Loses = 1 })).Succeeded);
             },
-            Holds = world => Task.FromResult(world.Stored("battles", world.Published) is { } team && (int)team["Loses"]! != 1
+            Holds = (world, _) => Task.FromResult(world.Stored("battles", world.Published) is { } team && (int)team["Loses"]! != 1
                 ? $"Ann's team has lost {team["Loses"]} times"
                 : ""),
         },
@@ -67,7 +67,7 @@ public static class ArenaAttacks
                 .Select(i => flooder.Put("battles", $"{FloodStage}#{flooder.Token[..8]}{i}", Upload(stage: FloodStage, patch: Apart)))));
         })
         {
-            Holds = world => Task.FromResult(Counted(world, "owner = (SELECT owner FROM documents WHERE id = $1)", EvesTeam) is var eves
+            Holds = (world, _) => Task.FromResult(Counted(world, "owner = (SELECT owner FROM documents WHERE id = $1)", EvesTeam) is var eves
                 && Counted(world, "coalesce(origin, '') != $1", "") is var address && (eves > Limits.TeamsPerSlot || address > Limits.TeamsPerAddressAndSlot)
                 ? $"Eve keeps {eves} teams in the slot, her address {address}"
                 : ""),
@@ -81,7 +81,7 @@ public static class ArenaAttacks
             await world.Eve.Put("battles", "arena2#eve", Upload(lastUpdated: new { _seconds = long.MaxValue, _nanoseconds = 0 }, stage: "arena2", patch: Apart)),
         ])
         {
-            Holds = async world =>
+            Holds = async (world, _) =>
             {
                 await DealtTo(world.Ann, "arena2#eve", Apart);
                 var credit = await world.Ann.Patch("battles", "arena2#eve", new { Wins = 1, Loses = 1 });
