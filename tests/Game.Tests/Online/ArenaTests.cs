@@ -46,6 +46,10 @@ public sealed class ArenaTests : RunTest
         Player.Click(result.okButton);
         AwaitTransition();
         Visit(Board);
+        var run = (Arena.curRun.runId, Arena.curRun.lives);
+        Surrender(confirmed: false);
+        Assert.Equal(run, (Arena.curRun.runId, Arena.curRun.lives));
+        Assert.False(result.Owner.Active || Game.UIManager.AnyWindowActive);
         Surrender();
         Settle();
         Assert.True(result.Owner.Active && result.surrenderContainer.Active && !result.winReward.Active);
