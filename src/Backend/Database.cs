@@ -17,8 +17,9 @@ internal sealed class Database : IDisposable
         CREATE INDEX IF NOT EXISTS by_run ON documents (collection, body ->> 'RunID');
         CREATE INDEX IF NOT EXISTS by_account ON documents (collection, body ->> 'GoogleID');
         CREATE TABLE IF NOT EXISTS accounts (
-            name TEXT PRIMARY KEY, id TEXT NOT NULL UNIQUE, salt TEXT NOT NULL, secret_hash TEXT NOT NULL, token_hash TEXT NOT NULL);
-        CREATE TABLE IF NOT EXISTS tokens (token_hash TEXT PRIMARY KEY, owner TEXT NOT NULL, created INTEGER NOT NULL);
+            name TEXT PRIMARY KEY, id TEXT NOT NULL UNIQUE, salt TEXT NOT NULL, secret_hash TEXT NOT NULL, name_key TEXT);
+        CREATE TABLE IF NOT EXISTS tokens (token_hash TEXT PRIMARY KEY, owner TEXT NOT NULL, created INTEGER NOT NULL,
+            used INTEGER NOT NULL DEFAULT 0);
         CREATE INDEX IF NOT EXISTS tokens_by_owner ON tokens (owner);
         """;
 
@@ -44,6 +45,7 @@ internal sealed class Database : IDisposable
             if (!Rows("SELECT name FROM pragma_table_info('documents')").Exists(column => column[0] == "owner"))
                 Execute(Owners);
             Execute(OwnersIndex);
+            Accounts.Upgrade(this);
         }
         catch (SqliteException)
         {

@@ -46,8 +46,8 @@ internal sealed partial class Service
                     CreditFight(id, body!, writer!, now);
                 else if (existing?.Owner is { } owner && owner != writer && checksOwner)
                     throw new RefusalException("This document belongs to another player.", HttpStatusCode.Forbidden);
-                else if (existing is { Owner: null } && collection == Collection.Battles && checksOwner)
-                    throw new RefusalException("Everyone knows the id of a team from before owners, so only fights change it.", HttpStatusCode.Forbidden);
+                else if (existing is { Owner: null } && checksOwner && !NamesItsWriter(collection, id, writer))
+                    throw new RefusalException("Nobody has owned this document since before owners, so only fights and the account that it names change it.", HttpStatusCode.Forbidden);
                 else if (wanted == Access.Delete)
                     documents.Delete(collection, id);
                 else
@@ -58,9 +58,13 @@ internal sealed partial class Service
     }
 
     /// <summary>
-    /// The first writer of a document owns it, and so does the first to write a save from before owners: the save's id is its
-    /// player's, while a team's is published.
+    /// Ids are no secret: a team's is published, and a save's is shown in the options. So a save from before owners is taken over only
+    /// by the account that it names; the server cannot tell whose a guest's old save was, and nobody may write it.
     /// </summary>
+    private bool NamesItsWriter(Collection collection, string id, string? writer) =>
+        collection == Collection.Saves && writer != null && documents.Get(collection, id).Field<string>("GoogleID") == writer;
+
+    /// <summary>The first writer of a document owns it.</summary>
     private void Store(Collection collection, string id, JsonObject document, (string? Owner, long Bytes)? existing, string? writer)
     {
         if (writer != null && limits.StoredBytes > 0)

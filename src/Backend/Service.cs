@@ -32,7 +32,7 @@ internal sealed partial class Service : IDisposable
         limits = options.Limits;
         database = new Database(options.DatabasePath);
         documents = new Documents(database);
-        accounts = new Accounts(database, Math.Max(1, limits.HashingThreads));
+        accounts = new Accounts(database, limits, options.Clock);
         opponents = new Opponents(documents, options.Pool, options.Random);
         requests = new Allowance("requests", limits.RequestsPerMinute, Minute, options.Clock);
         registrations = new Allowance("new players from this address", limits.RegistrationsPerDay, Day, options.Clock);
@@ -47,7 +47,10 @@ internal sealed partial class Service : IDisposable
         try
         {
             cancel.ThrowIfCancellationRequested();
-            var caller = new Caller(accounts.OwnerOf(request.Token), IsDeveloper(request), request.Origin);
+            var identity = accounts.OwnerOf(request.Token);
+            if (identity is { NoteUse: true })
+                await accounts.NoteUse(request.Token, cancel).ConfigureAwait(false);
+            var caller = new Caller(identity?.Owner, IsDeveloper(request), request.Origin);
             if (!caller.IsDeveloper)
                 requests.Take(caller.Identity ?? $"@{request.Origin}");
             var query = new Query(target.ElementAtOrDefault(1) ?? "");
@@ -97,7 +100,7 @@ internal sealed partial class Service : IDisposable
     {
         var profile = Json.ReadObject(request.Body);
         var account = await accounts.SignIn(
-            profile?.Field<string>("Name"), profile?.Field<string>("Secret"), caller.Identity, () => Register(caller), options.Clock(), cancel)
+            profile?.Field<string>("Name"), profile?.Field<string>("Secret"), caller.Origin, caller.Identity, () => Register(caller), cancel)
             .ConfigureAwait(false);
         return JsonSerializer.Serialize(account);
     }
@@ -105,7 +108,7 @@ internal sealed partial class Service : IDisposable
     private async Task<string> NewGuest(Caller caller, CancellationToken cancel)
     {
         Register(caller);
-        return JsonSerializer.Serialize(await accounts.NewGuest(options.Clock(), cancel).ConfigureAwait(false));
+        return JsonSerializer.Serialize(await accounts.NewGuest(cancel).ConfigureAwait(false));
     }
 
     private void Register(Caller caller)

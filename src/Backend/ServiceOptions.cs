@@ -35,7 +35,20 @@ public sealed record ServiceLimits
         StoredBytes = 0,
         CorruptedSavesPerDay = 0,
         FightReportInterval = TimeSpan.Zero,
+        TokenIdleTime = TimeSpan.Zero,
     };
+
+    /// <summary>Wrong guesses of one address on one account before they wait.</summary>
+    public const int FreeGuessesPerPair = 5;
+
+    /// <summary>Wrong guesses on one account, from all the addresses that guessed wrong on it, before they wait.</summary>
+    public const int FreeGuessesPerAccount = 10;
+
+    /// <summary>Wrong guesses of one address, on all accounts, before they wait.</summary>
+    public const int FreeGuessesPerAddress = 20;
+
+    /// <summary>The longest wait, which a guess that follows many wrong ones gets: one a quarter of an hour.</summary>
+    public static readonly TimeSpan LongestGuessWait = TimeSpan.FromMinutes(15);
 
     /// <summary>Per identity, or per address for requests without one.</summary>
     public int RequestsPerMinute { get; init; } = 300;
@@ -50,6 +63,9 @@ public sealed record ServiceLimits
 
     /// <summary>How long one identity waits before it may credit the same team with another fight.</summary>
     public TimeSpan FightReportInterval { get; init; } = TimeSpan.FromMinutes(10);
+
+    /// <summary>A token that goes unused for this long stops working: whoever held it signs in again, or becomes a new guest.</summary>
+    public TimeSpan TokenIdleTime { get; init; } = TimeSpan.FromDays(90);
 
     /// <summary>Sign-ins whose secrets are hashed at the same time; the others wait without holding anything up.</summary>
     public int HashingThreads { get; init; } = Math.Clamp(Environment.ProcessorCount / 4, 1, 4);

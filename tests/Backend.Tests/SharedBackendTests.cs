@@ -89,17 +89,26 @@ public sealed class SharedBackendTests : BackendTest, IDisposable
     }
 
     [Fact]
-    public async Task AFileFromBeforeOwnersServesAsItDidAndItsDocumentsGoToTheirFirstWriter()
+    public async Task AFileFromBeforeOwnersServesAsItDidAndOnlyTheAccountThatASaveNamesTakesItOver()
     {
         File.Copy(Path.Combine(AppContext.BaseDirectory, "Data", "made-before-owners.db"), DatabasePath);
         var scores = await Accepted(Request.Get("getScores", ("patch", "")));
         Assert.Equal(("Old team", "arena0#old"), ((string?)scores[0]!["Name"], (string?)scores[0]!["battleRef"]));
+        var (first, second) = (await Guest(), await Guest());
+        foreach (var token in (string[])[first, second])
+        {
+            await AssertRefused(403, Update("saves", "GUEST#old", new { Save = "taken" }) with { Token = token });
+            await AssertRefused(403, Update("saves", "olda_acct1", new { Save = "taken" }) with { Token = token });
+            await AssertRefused(403, Request.ForDocument(HttpMethod.Delete, "saves", "olda_acct1") with { Token = token });
+        }
+
         var old = await SignedIn("olda", "old secret", "");
         Assert.Contains("\"arenaName\":\"Olda\"", (string?)(await Accepted(LookUp(old.UserId) with { Token = old.Token }))["Save"]);
+        await Accepted(Update("saves", "olda_acct1", new { Save = "Olda's again" }) with { Token = old.Token });
+        await AssertRefused(403, Update("saves", "olda_acct1", new { Save = "taken" }) with { Token = first });
+        Assert.Equal(("Olda's again", old.UserId), ((string?)Stored("saves", "olda_acct1")?["Save"], Owner("saves", "olda_acct1")));
+        Assert.Equal("{\"old\":1}", (string?)Stored("saves", "GUEST#old")?["Save"]);
 
-        var (first, second) = (await Guest(), await Guest());
-        await Accepted(Update("saves", "GUEST#old", new { Save = "adopted" }) with { Token = first });
-        await AssertRefused(403, Update("saves", "GUEST#old", new { Save = "taken" }) with { Token = second });
         await Accepted(Update("battles", "arena0#old", new { Wins = 4, Loses = 1 }) with { Token = first });
         await AssertRefused(403, Set("battles", "arena0#old", Team("Taken", "x")) with { Token = first });
     }
@@ -134,7 +143,7 @@ public sealed class SharedBackendTests : BackendTest, IDisposable
         backend = Open(new ServiceLimits { HashingThreads = 1 });
         await SignedIn("ann", "", "");
         using var leaving = new CancellationTokenSource(TimeSpan.FromMilliseconds(50));
-        var given = Enumerable.Range(0, 20).Select(_ => Peer.Send(SignIn("ann", "a secret"), leaving.Token)).ToList();
+        var given = Enumerable.Range(0, 20).Select(i => Peer.Send(SignIn("ann", "a secret") with { Origin = $"10.0.0.{i}" }, leaving.Token)).ToList();
 
         var clock = Stopwatch.StartNew();
         await Accepted(Request.Get("getScores", ("patch", "")));
@@ -171,6 +180,16 @@ public sealed class SharedBackendTests : BackendTest, IDisposable
         command.Parameters.AddWithValue("$1", collection);
         command.Parameters.AddWithValue("$2", id);
         return command.ExecuteScalar() is string body ? JsonNode.Parse(body) : null;
+    }
+
+    private string? Owner(string collection, string id)
+    {
+        using var connection = new SqliteConnection($"Data Source={DatabasePath};Mode=ReadOnly;Pooling=False");
+        connection.Open();
+        using var command = new SqliteCommand("SELECT owner FROM documents WHERE collection = $1 AND id = $2", connection);
+        command.Parameters.AddWithValue("$1", collection);
+        command.Parameters.AddWithValue("$2", id);
+        return command.ExecuteScalar() as string;
     }
 
     private SharedBackend Open(ServiceLimits? limits = null) =>

@@ -49,6 +49,9 @@ public sealed class World : IDisposable
     /// <summary>The id under which the score list shows Ann's team to everyone.</summary>
     public string Published { get; private set; } = "";
 
+    /// <summary>Further players that an attack's preparation brings, for the attack itself.</summary>
+    public List<Client> Crowd { get; } = [];
+
     /// <summary>New guests and accounts that the world registered from the loopback as it was set up.</summary>
     public int Registered { get; private set; }
 
