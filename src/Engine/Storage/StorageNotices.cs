@@ -15,6 +15,8 @@ public enum StorageNotice
 
     /// <summary>Entries of the save that the game could not use were left out, and the rest loaded.</summary>
     SaveRepaired,
+    SaveReadFailed,
+    SaveTooLarge,
 
     /// <summary>A place could not be built from the save, and starts afresh.</summary>
     PlaceReset,
