@@ -79,10 +79,10 @@ public abstract class QueuedBackend(TimeSpan timeout) : IBackend
         within.CancelAfter(timeout);
         try
         {
-            if (signInNeeded && request.Writes && request.Token.Length == 0)
+            if (signInNeeded && request.NeedsIdentity && request.Token.Length == 0)
                 return new Reply(HttpStatusCode.Unauthorized, SignInAgain);
             var reply = await ServeAsPlayer(request, within.Token).ConfigureAwait(false);
-            if (reply.Status != HttpStatusCode.Unauthorized || !request.Writes || request.Token.Length > 0 || Token.Length == 0)
+            if (reply.Status != HttpStatusCode.Unauthorized || !request.NeedsIdentity || request.Token.Length > 0 || Token.Length == 0)
                 return reply;
 
             // The back end does not know the token: it was not used for long, or this is a new file or another server. A guest
@@ -108,7 +108,7 @@ public abstract class QueuedBackend(TimeSpan timeout) : IBackend
 
     private async Task<Reply> ServeAsPlayer(Request request, CancellationToken cancel)
     {
-        if (request.Writes && Token.Length == 0)
+        if (request.NeedsIdentity && Token.Length == 0)
             Adopt(await Serve(new Request(HttpMethod.Post, GuestFunction), cancel).ConfigureAwait(false), asAccount: false);
         var reply = await Serve(request.Token.Length > 0 ? request : request with { Token = Token }, cancel).ConfigureAwait(false);
         // The guest's token is worth nothing once its documents have gone over to the account.
