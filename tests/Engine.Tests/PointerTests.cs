@@ -109,6 +109,19 @@ public sealed class PointerTests : UiTest
     }
 
     [Fact]
+    public void AReleaseThatComesWithTheLastMoveEndsADrag()
+    {
+        Layer.Add(Box(100, 100, new Image(), new Listener(heard)));
+        Step();
+        Player.PressAt(Centre);
+        InputQueue.MoveMouse(Centre + new Vector2(40, 0));
+        InputQueue.SetButton(MouseButton.Left, false);
+        Step();
+
+        Assert.Equal(["enter", "down", "begin", "up", "click", "end"], heard);
+    }
+
+    [Fact]
     public void AFocusedFieldIsEditedByWholeCharacters()
     {
         var field = new TextField { Label = new Label(), MaxLength = 5 };

@@ -87,4 +87,28 @@ public sealed class ArtifactTests : RulesTest
         AssertItems("HpArtifact", "Wolf_0");
         Assert.Equal(["MagArtifact"], Worn(hero));
     }
+
+    [Fact]
+    public void TheFirstClickOnAHeroAfterEquippingHerByDragOnlySelectsHer()
+    {
+        Open("dungeon2");
+        var hero = Wear(Put("Bladedancer_0", 1, 1), "HpArtifact");
+        Player.Click(PointOn(hero));
+
+        var gauntlet = Put("MagArtifact", 4, 2);
+        Player.Hover(PointOn(gauntlet));
+        Run(0.25f);
+        Player.PressAt(PointOn(gauntlet));
+        Run(0.06f);
+        InputQueue.MoveMouse(PointOn(hero));
+        InputQueue.SetButton(MouseButton.Left, false);
+        Step();
+        AwaitRest();
+        Run(0.25f);
+        Player.Click(PointOn(hero));
+        AwaitRest();
+
+        Assert.Equal(["HpArtifact", "MagArtifact"], Worn(hero));
+        Assert.Same(hero, Field.selectedItem);
+    }
 }
