@@ -111,4 +111,21 @@ public sealed class ArtifactTests : RulesTest
         Assert.Equal(["HpArtifact", "MagArtifact"], Worn(hero));
         Assert.Same(hero, Field.selectedItem);
     }
+
+    [Theory]
+    [InlineData("GoldBadge", new[] { "HpArtifact" }, "UI/badge_on_hero")]
+    [InlineData("GoldBadge", new string[0], "UI/badge_on_hero")]
+    [InlineData("AtkArtifact", new[] { "HpArtifact", "MagArtifact", "DefArtifact" }, "UI/hero_hands_full")]
+    public void ADropThatAHeroCannotWearSaysWhyAndGoesBack(string dropped, string[] worn, string term)
+    {
+        Open("dungeon2");
+        var hero = Wear(Put("Bladedancer_0", 1, 1), worn);
+        var item = Put(dropped, 4, 2);
+
+        Drop(item, 1, 1);
+
+        AssertMessage(term);
+        Assert.Equal((At(4, 2), At(1, 1)), (item.position, hero.position));
+        Assert.Equal(worn, Worn(hero));
+    }
 }
