@@ -122,6 +122,21 @@ public sealed class PointerTests : UiTest
     }
 
     [Fact]
+    public void APressOnADisabledButtonLeavesTheFocusInTheField()
+    {
+        var field = new TextField { Label = new Label() };
+        var button = new Button { Interactable = false };
+        Layer.Add(Node(new UiRect { Size = new(300, 60), AnchoredPosition = new(0, 100) }, field.Label, field));
+        Layer.Add(Node(new UiRect { Size = new(300, 60), AnchoredPosition = new(0, -100) }, button));
+        Step();
+        Player.Click(field);
+        Player.Click(button);
+        Player.Type("a");
+
+        Assert.Equal(("a", true), (field.Text, Keyboard.WantsText));
+    }
+
+    [Fact]
     public void AFocusedFieldIsEditedByWholeCharacters()
     {
         var field = new TextField { Label = new Label(), MaxLength = 5 };
