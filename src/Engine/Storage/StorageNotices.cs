@@ -13,6 +13,8 @@ public enum StorageNotice
     SavingAgain,
     SettingsSetAside,
     SaveRepaired,
+    SaveReadFailed,
+    SaveTooLarge,
 }
 
 /// <summary>Notices raised by storage on any thread, kept until the game has a screen to show them on.</summary>

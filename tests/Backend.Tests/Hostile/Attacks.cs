@@ -18,8 +18,8 @@ public sealed record Attack(string Name, int[] Refusals, Func<World, Task<IEnume
     /// <summary>What the attacker may do first, as anyone may; it is neither checked nor part of what must stay as it was.</summary>
     public Func<World, Task>? Prepare { get; init; }
 
-    /// <summary>A further check after the attempt: what got through, or an empty text when the guard held.</summary>
-    public Func<World, Task<string>>? Holds { get; init; }
+    /// <summary>A further check after the attempt, given its answers: what got through, or an empty text when the guard held.</summary>
+    public Func<World, IReadOnlyList<Client.Answer>, Task<string>>? Holds { get; init; }
 
     public override string ToString() => Name;
 }
@@ -33,6 +33,14 @@ public sealed record Attack(string Name, int[] Refusals, Func<World, Task<IEnume
 public static class Attacks
 {
     private const int BigSave = 4_000_000;
+    private const string OldAccountsSave = "olda_acct1";
+    private const string OldGuestSave = "GUEST#old";
+    private const int Guessers = 100;
+    private const int GuessingAddresses = 5;
+    private static readonly TimeSpan GuessingTime = TimeSpan.FromSeconds(6);
+
+    /// <summary>Under it, each address in X-Forwarded-For counts as a player's own.</summary>
+    private static readonly string[] BehindProxy = ["--trusted-proxy", "127.0.0.1"];
 
     public static readonly Attack[] All =
     [
@@ -46,10 +54,15 @@ public static class Attacks
             attacker.Patch("battles", world.Published, new { Wins = 1, Loses = 999_999 }),
         ])),
 
-        new("credit another player's team with fight after fight", [400, 429], async world =>
+        new("credit another player's team with fight after fight", [400, 403, 429], async world =>
             await Each(Enumerable.Range(3, 4).Select(wins => world.Eve.Patch("battles", world.Published, new { Wins = wins, Loses = 0 }))))
         {
-            Prepare = async world => Assert.True((await world.Eve.Patch("battles", world.Published, new { Wins = 2, Loses = 0 })).Succeeded),
+            Prepare = async world =>
+            {
+                await ArenaAttacks.DealtTo(world.Eve, world.Published);
+                Assert.True((await world.Eve.Patch("battles", world.Published, new { Wins = 2, Loses = 0 })).Succeeded);
+                await ArenaAttacks.DealtTo(world.Eve, world.Published);
+            },
         },
 
         new("top the highscores: a team with a rating of 3e38, of 10, or 1000 wins; a rating set afterwards", [400], async world => await Each(
@@ -120,10 +133,83 @@ public static class Attacks
                 for (var i = 0; i < Limits.StoredBytes / BigSave; i++)
                     Assert.True((await world.Eve.Put("saves", $"GUEST#big{i}", new { Save = new string('x', BigSave), GoogleID = "GUEST" })).Succeeded);
             },
-            Holds = world => Task.FromResult(world.BytesOf(world.OwnerOf("battles", EvesTeam)!) is var stored && stored > Limits.StoredBytes
+            Holds = (world, _) => Task.FromResult(world.BytesOf(world.OwnerOf("battles", EvesTeam)!) is var stored && stored > Limits.StoredBytes
                 ? $"Eve's documents take {stored} bytes, of {Limits.StoredBytes}"
                 : ""),
         },
+        new("change or delete an old cloud save that nobody has owned since before owners, knowing its id", [403], async world =>
+            await Each(((string[])[OldAccountsSave, OldGuestSave]).SelectMany(id => (Task<Client.Answer>[])
+            [
+                world.Eve.Patch("saves", id, new { Save = "Eve's" }),
+                world.Eve.Put("saves", id, new { Save = "Eve's", GoogleID = "GUEST" }),
+                world.Eve.Delete("saves", id),
+            ])))
+        {
+            Database = "made-before-owners.db",
+            Holds = async (world, _) =>
+            {
+                using var olda = new Client(world.Server.Address);
+                var account = await olda.SignIn("olda", "old secret");
+                var found = await olda.Get($"getLatestPosts?googleid={account.UserId}");
+                return found.Text.Contains("Olda", StringComparison.Ordinal) && world.OwnerOf("saves", OldAccountsSave) == account.UserId
+                    ? ""
+                    : $"Olda's old save, once she signs in: {found}, owned by {world.OwnerOf("saves", OldAccountsSave)}";
+            },
+        },
+
+        new($"guess a player's secret with {Guessers} guest identities from {GuessingAddresses} addresses", [401, 429], async world =>
+        {
+            var clock = System.Diagnostics.Stopwatch.StartNew();
+            var guesses = await Task.WhenAll(world.Crowd.Select(async (guesser, i) =>
+            {
+                List<Client.Answer> answers = [];
+                while (clock.Elapsed < GuessingTime)
+                    answers.Add(await guesser.TrySignIn(AnnsName, $"guess {i} {answers.Count}"));
+                return answers;
+            }));
+            return guesses.SelectMany(answers => answers);
+        })
+        {
+            Settings = BehindProxy,
+            Prepare = async world =>
+            {
+                for (var i = 0; i < Guessers; i++)
+                    world.Crowd.Add(await world.Guest($"203.0.113.{1 + (i % GuessingAddresses)}"));
+            },
+            Holds = async (world, answers) =>
+            {
+                // Each address's first guess, the account's free ones, then one wait after another, each twice as long.
+                var most = GuessingAddresses + ServiceLimits.FreeGuessesPerAccount + (int)Math.Log2(GuessingTime.TotalSeconds) + 2;
+                var checkedGuesses = answers.Count(answer => answer.Status == System.Net.HttpStatusCode.Unauthorized);
+                using var player = new Client(world.Server.Address) { ForwardedFor = "198.51.100.7" };
+                var signIn = await player.TrySignIn(AnnsName, AnnsSecret);
+                return checkedGuesses > most ? $"{checkedGuesses} of {answers.Count} guesses were checked, at most {most} may be"
+                    : !signIn.Succeeded ? $"Ann, from an address of her own, could not sign in: {signIn}"
+                    : "";
+            },
+        },
+
+        new("sign in on an eleventh machine: the first one's sign-in goes on working", [200], async world =>
+        {
+            for (var i = 0; i < 10; i++)
+                await world.Open(new Client(world.Server.Address)).SignIn(AnnsName, AnnsSecret);
+            return await Each(
+            [
+                world.Ann.Patch("saves", AnnsSave, new { Save = "Ann's save" }),
+                world.Ann.Get($"getLatestPosts?googleid={world.AnnsAccount.UserId}"),
+            ]);
+        }),
+
+        new("take Ann's name again in another case, spacing, width or alphabet; take an e-mail that an account was given", [400, 401, 429], async world =>
+        {
+            string[] sameNames = ["Ann", "ann ", " ANN", "a n n", "\u0410nn", "\uff21\uff4e\uff4e", "an\u200bn", "\u0430nn"];
+            return await Each([.. sameNames.Select(name => world.Eve.TrySignIn(name, "Eve's secret")), world.Eve.TrySignIn("victim@players.invalid", "Eve's secret")]);
+        })
+        {
+            Prepare = async world => Assert.Equal("victim@players.invalid", (await world.Open(new Client(world.Server.Address)).SignIn("victim", "a secret")).Email),
+            Holds = (world, _) => Task.FromResult(world.Scalar("SELECT count(*) FROM accounts") is var count && count != "2" ? $"{count} accounts, not 2" : ""),
+        },
+        .. ArenaAttacks.All,
     ];
 
     public static Attack Named(string name) => Array.Find(All, attack => attack.Name == name)!;

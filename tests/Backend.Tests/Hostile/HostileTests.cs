@@ -24,7 +24,25 @@ public sealed class HostileTests
             || (answer.Status == HttpStatusCode.TooManyRequests && answer.RetryAfter is not { TotalSeconds: > 0 }));
         Assert.True(through.Count == 0, $"Answered {string.Join(", ", through)}; only {string.Join(", ", attack.Refusals)} may be.");
         Assert.Equal(before, await world.Snapshot());
-        Assert.Equal("", attack.Holds == null ? "" : await attack.Holds(world));
+        Assert.Equal("", attack.Holds == null ? "" : await attack.Holds(world, answers));
         Assert.Equal("", world.Server.Errors);
+    }
+
+    /// <summary>A setting that the server cannot use stops it at once, with one line that names it.</summary>
+    [Theory]
+    [InlineData("--fight-report-minutes", "Infinity")]
+    [InlineData("--stored-megabytes", "9000000000000")]
+    [InlineData("--requests-per-minute", "-1")]
+    [InlineData("--registrations-per-day", "1.5")]
+    [InlineData("--hashing-threads", "NaN")]
+    [InlineData("--token-idle-days", "1e400")]
+    [InlineData("--trusted-proxy", "proxy.example")]
+    [InlineData("--listen", "nowhere")]
+    [InlineData("--stored-megabyte", "5")]
+    public void ASettingThatCannotBeUsedStopsTheStart(string name, string value)
+    {
+        var (exitCode, output) = ServerProcess.StartRefused(name, value);
+        Assert.Equal((2, 1), (exitCode, output.Split('\n').Length));
+        Assert.Contains(name, output);
     }
 }

@@ -49,6 +49,9 @@ public sealed class World : IDisposable
     /// <summary>The id under which the score list shows Ann's team to everyone.</summary>
     public string Published { get; private set; } = "";
 
+    /// <summary>Further players that an attack's preparation brings, for the attack itself.</summary>
+    public List<Client> Crowd { get; } = [];
+
     /// <summary>New guests and accounts that the world registered from the loopback as it was set up.</summary>
     public int Registered { get; private set; }
 
@@ -81,8 +84,15 @@ public sealed class World : IDisposable
     }
 
     /// <summary>A new guest, from the given address as a trusted proxy would name it, or from the loopback itself.</summary>
-    public async Task<Client> Guest(string forwardedFor = "") =>
-        await Open(new Client(Server.Address) { ForwardedFor = forwardedFor }).AsGuest();
+    public async Task<Client> Guest(string forwardedFor = "")
+    {
+        var guest = await Open(new Client(Server.Address) { ForwardedFor = forwardedFor }).AsGuest();
+        Guests.Add(guest);
+        return guest;
+    }
+
+    /// <summary>Those that <see cref="Guest"/> made, in order.</summary>
+    public List<Client> Guests { get; } = [];
 
     /// <summary>
     /// What no attack may change: the documents of Ann and those that nobody owns, the score list, and what Ann's account finds as

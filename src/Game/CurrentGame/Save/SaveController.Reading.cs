@@ -12,6 +12,13 @@ public sealed partial class SaveController
     /// <summary>Stored keys that hold records as text: one of another kind means the file is damaged.</summary>
     private static readonly string[] TextKeys = [GameKey, "run", "allpve_run"];
 
+    /// <summary>Keys under which the game keeps records or downloaded tables, which may grow large.</summary>
+    private static readonly HashSet<string> RecordKeys =
+        [GameKey, AnalyticsKey, "run", "pve_run", "allpve_run", "sss", .. ConfigLoader.admMapping.Values];
+
+    /// <summary>Far above any setting or mark that the game stores.</summary>
+    private const int LargestOtherEntry = 64 << 10;
+
     /// <summary>The game that the store's check read from the file it then loaded, with the text it came from.</summary>
     private static (string Text, CheckedGame Game)? checkedGame;
 
@@ -47,9 +54,11 @@ public sealed partial class SaveController
     /// Reads stored preferences as the start-up will, so that a file which the game could not start from is set aside before
     /// anything builds on it. The game read here is the one that start-up plays.
     /// </summary>
+    /// <returns>The values without the entries that are not carried forward.</returns>
     /// <exception cref="NewerVersionException">A newer version of the game wrote them.</exception>
+    /// <exception cref="NothingSavedException">They hold no game, or one with nothing in it.</exception>
     /// <exception cref="InvalidDataException">An entry is of the wrong kind, or the game cannot be read from them.</exception>
-    public static void CheckStored(ImmutableDictionary<string, object> values)
+    public static ImmutableDictionary<string, object> CheckStored(ImmutableDictionary<string, object> values)
     {
         checkedGame = null;
         if (Entry<int>(values, VersionKey) is > (int)FixManager.wipeSaveVersion and var version)
@@ -57,8 +66,41 @@ public sealed partial class SaveController
 
         foreach (var key in TextKeys)
             Entry<string>(values, key);
-        if (Entry<string>(values, GameKey) is { Length: > 0 } game)
-            checkedGame = (game, ReadGame(game));
+        values = WithoutOversizeEntries(values);
+        var text = Entry<string>(values, GameKey) ?? "";
+        if (HoldsNoGame(text))
+            throw new NothingSavedException("it holds no saved game", values);
+
+        var game = ReadGame(text);
+        if (IsBlank(game.Root))
+            throw new NothingSavedException("its saved game holds nothing", values);
+        checkedGame = (text, game);
+        return values;
+    }
+
+    private static bool HoldsNoGame(string text) => text.Trim() is "" or "null";
+
+    /// <summary>A game that has nothing of its own: what reading an empty document, or one of only unknown keys, gives.</summary>
+    private static bool IsBlank(MergeGameModel root) =>
+        root.Locations.Count == 0 && root.saveTime == default && FullJson.Write(root) == FullJson.Write(new MergeGameModel());
+
+    /// <summary>
+    /// The game rewrites every entry at each save, so one that grew far past anything the game stores would grow each file with
+    /// it, up to a size that can no longer be read back. Entries that the game keeps records in are kept whole, as their
+    /// readers judge them; any other larger than a setting ever is, is dropped.
+    /// </summary>
+    private static ImmutableDictionary<string, object> WithoutOversizeEntries(ImmutableDictionary<string, object> values)
+    {
+        foreach (var (key, value) in values)
+        {
+            if (value is string { Length: > LargestOtherEntry } text && !RecordKeys.Contains(key))
+            {
+                Log.Error($"The save's entry \"{key}\" holds {text.Length} characters, far more than the game stores there. It is not kept.");
+                values = values.Remove(key);
+            }
+        }
+
+        return values;
     }
 
     /// <returns>The reading of the check, once, when the text is still the one it read.</returns>

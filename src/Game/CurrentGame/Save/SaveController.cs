@@ -19,7 +19,7 @@ public sealed partial class SaveController : Component
     private bool modelChanged;
     private bool savesDeleted;
 
-    public bool HasSave() => Preferences.GetString(GameKey).Length > 0;
+    public bool HasSave() => !HoldsNoGame(Preferences.GetString(GameKey));
 
     /// <exception cref="InvalidDataException">The stored game cannot be read or played. It stays as it is, for the support dump.</exception>
     public void LoadGame()
