@@ -34,6 +34,8 @@ internal sealed class Stage : IDisposable
         Common.Loading.ALoadingTask.FrameBudget = MainLoop.LoadingBudget;
         readAhead = new ReadAhead(pictures ?? Pictures.InOrderOfNeed);
         DataFolder.Open(data.FullName, CurrentGame.Save.SaveController.CheckStored);
+        if (pictures is null)
+            GameScene.Prepare();
         Window = new GameWindow();
         events = new EventPump(Window);
         Resize();

@@ -70,6 +70,7 @@ internal static class Program
     {
         using var readAhead = new ReadAhead(Pictures.InOrderOfNeed);
         DataFolder.Open(folder, SaveController.CheckStored, settingErrors);
+        GameScene.Prepare();
 
         // After the crash log, which thus has the error on disk before the box waits for the player.
         AppDomain.CurrentDomain.UnhandledException += (_, crash) =>

@@ -27,26 +27,24 @@ public static class CoreTemplates
         allStatsText = [.. ConfigConfig.prefs.Select(unitClass => Text($"Stats/{unitClass}"))],
     };
 
-    private static Task<List<UnoCon>>? builtInTables;
+    private static List<UnoCon>? builtInTables;
 
     static CoreTemplates() => Runtime.OnReset(() => builtInTables = null);
 
-    /// <summary>Reads the built-in battle tables on another thread, and parses those that the loader will not download.</summary>
-    public static void BeginReadingTables() => builtInTables = Task.Run(() =>
+    /// <summary>Reads the built-in battle tables, and has those that the loader will not download parsed on other threads.</summary>
+    public static void BeginReadingTables()
     {
-        var tables = BuiltInTables();
+        builtInTables = BuiltInTables();
         if (!AppSettings.TablesAddress.IsSet)
-            tables.ForEach(table => ConfigLoader.ParseAhead(table.aa, table.what));
-        return tables;
-    });
+            builtInTables.ForEach(table => ConfigLoader.ParseAhead(table.aa, table.what));
+    }
 
     private static List<UnoCon> BuiltInTables() => [.. ConfigLoader.FetchOrder.Select(table => new UnoCon(table, Text($"Tables/{table}")))];
 
     private static ConfigLoader BattleTables()
     {
-        var reading = builtInTables;
+        var builtIn = builtInTables ?? BuiltInTables();
         builtInTables = null;
-        var builtIn = reading?.GetAwaiter().GetResult() ?? BuiltInTables();
         return AppSettings.TablesAddress.IsSet
             ? new ConfigLoader { iniConfs = builtIn, documentAddress = AppSettings.TablesAddress.Value, sheetNumbers = SheetNumbers() }
             : new ConfigLoader { iniConfs = builtIn, localConfigs = builtIn.ConvertAll(copy => copy.what) };
