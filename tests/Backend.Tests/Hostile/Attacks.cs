@@ -189,6 +189,18 @@ public static class Attacks
             },
         },
 
+        new("name addresses of one's own in X-Forwarded-For to register beyond the limit, to a server whose proxy is another", [429], async world =>
+            await Each(Enumerable.Range(0, 5).Select(i => world.Open(new Client(world.Server.Address) { ForwardedFor = $"198.51.100.{i}" })
+                .Send(HttpMethod.Post, "guest"))))
+        {
+            Settings = ["--trusted-proxy", "192.0.2.1"],
+            Prepare = async world =>
+            {
+                for (var i = world.Registered; i < Limits.RegistrationsPerDay; i++)
+                    await world.Guest($"203.0.113.{i}");
+            },
+        },
+
         new("sign in on an eleventh machine: the first one's sign-in goes on working", [200], async world =>
         {
             for (var i = 0; i < 10; i++)
