@@ -1,5 +1,6 @@
 using System.Net;
 using System.Text.Json;
+using System.Text.Json.Nodes;
 
 namespace Backend;
 
@@ -24,7 +25,7 @@ internal sealed partial class Service : IDisposable
     private readonly Allowance requests;
     private readonly Allowance registrations;
     private readonly Allowance dumps;
-    private readonly Allowance fightReports;
+    private readonly Fights fights;
 
     public Service(ServiceOptions options)
     {
@@ -37,8 +38,7 @@ internal sealed partial class Service : IDisposable
         requests = new Allowance("requests", limits.RequestsPerMinute, Minute, options.Clock);
         registrations = new Allowance("new players from this address", limits.RegistrationsPerDay, Day, options.Clock);
         dumps = new Allowance("reports of broken saves", limits.CorruptedSavesPerDay, Day, options.Clock);
-        fightReports = new Allowance(
-            "fights against this team", limits.FightReportInterval > TimeSpan.Zero ? 1 : 0, limits.FightReportInterval, options.Clock);
+        fights = new Fights(database, documents, options.Rules, limits);
     }
 
     public async Task<Reply> Answer(Request request, CancellationToken cancel)
@@ -71,9 +71,12 @@ internal sealed partial class Service : IDisposable
     private Task<string> Route(Request request, Caller caller, string function, Query query, CancellationToken cancel) =>
         (request.Method.Method, function) switch
         {
-            ("GET", "getData") => Read(() => Json.List(opponents.Draw(Stages.OfArena(query.Number("rang")), query.Text("patch")))),
-            ("GET", "pveData") => Read(() => Json.List(
-                opponents.Draw(Stages.OfPve(query.Number("arena"), query.Number("rang")), query.Text("patch"), query.Text("carry")))),
+            ("GET", "getData") => Deal(caller, query.Number("rang"), opponents.Draw(Stages.OfArena(query.Number("rang")), query.Text("patch")), cancel),
+            ("GET", "pveData") => Deal(
+                caller,
+                query.Number("rang"),
+                opponents.Draw(Stages.OfPve(query.Number("arena"), query.Number("rang")), query.Text("patch"), query.Text("carry")),
+                cancel),
             ("GET", "getScores") => Read(() => Json.List(opponents.Best(query.Text("patch")))),
             ("GET", "updateData") => CloseRun(caller, query, cancel),
             ("GET", "getLatestPosts") => Read(() => LookUpSave(caller, query.Id("googleid"))),
@@ -88,6 +91,21 @@ internal sealed partial class Service : IDisposable
         };
 
     private static Task<string> Read(Func<string> read) => Task.FromResult(read());
+
+    /// <summary>Remembers which uploads the player was given, and at what rank: only those can the player credit.</summary>
+    private async Task<string> Deal(Caller caller, int rank, IEnumerable<JsonObject> drawn, CancellationToken cancel)
+    {
+        var teams = drawn.ToList();
+        if (caller.Identity is { } identity && teams.Exists(team => team.Field<string>("battleRef") is { Length: > 0 }))
+            await database.Writing(
+                () =>
+                {
+                    fights.Deal(identity, rank, teams, options.Clock());
+                    return Done;
+                },
+                cancel).ConfigureAwait(false);
+        return Json.List(teams);
+    }
 
     private string LookUpSave(Caller caller, string accountId)
     {

@@ -28,11 +28,12 @@ try
     {
         DatabasePath = database,
         Pool = File.ReadAllText(settings.Pool ?? Path.Combine(AppContext.BaseDirectory, "Opponents.txt")),
+        Rules = TeamRules.Read(File.ReadAllText(Path.Combine(AppContext.BaseDirectory, "TeamRules.json"))),
         DeveloperKey = settings.DeveloperKey,
         Limits = settings.Limits,
     });
 }
-catch (Exception refused) when (refused is ArgumentException or IOException or Microsoft.Data.Sqlite.SqliteException)
+catch (Exception refused) when (refused is ArgumentException or IOException or InvalidDataException or Microsoft.Data.Sqlite.SqliteException)
 {
     Console.Error.WriteLine($"Cannot serve from {database}: {refused.Message}");
     return 1;

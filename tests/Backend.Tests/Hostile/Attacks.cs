@@ -54,10 +54,15 @@ public static class Attacks
             attacker.Patch("battles", world.Published, new { Wins = 1, Loses = 999_999 }),
         ])),
 
-        new("credit another player's team with fight after fight", [400, 429], async world =>
+        new("credit another player's team with fight after fight", [400, 403, 429], async world =>
             await Each(Enumerable.Range(3, 4).Select(wins => world.Eve.Patch("battles", world.Published, new { Wins = wins, Loses = 0 }))))
         {
-            Prepare = async world => Assert.True((await world.Eve.Patch("battles", world.Published, new { Wins = 2, Loses = 0 })).Succeeded),
+            Prepare = async world =>
+            {
+                await ArenaAttacks.DealtTo(world.Eve, world.Published);
+                Assert.True((await world.Eve.Patch("battles", world.Published, new { Wins = 2, Loses = 0 })).Succeeded);
+                await ArenaAttacks.DealtTo(world.Eve, world.Published);
+            },
         },
 
         new("top the highscores: a team with a rating of 3e38, of 10, or 1000 wins; a rating set afterwards", [400], async world => await Each(
@@ -184,6 +189,18 @@ public static class Attacks
             },
         },
 
+        new("name addresses of one's own in X-Forwarded-For to register beyond the limit, to a server whose proxy is another", [429], async world =>
+            await Each(Enumerable.Range(0, 5).Select(i => world.Open(new Client(world.Server.Address) { ForwardedFor = $"198.51.100.{i}" })
+                .Send(HttpMethod.Post, "guest"))))
+        {
+            Settings = ["--trusted-proxy", "192.0.2.1"],
+            Prepare = async world =>
+            {
+                for (var i = world.Registered; i < Limits.RegistrationsPerDay; i++)
+                    await world.Guest($"203.0.113.{i}");
+            },
+        },
+
         new("sign in on an eleventh machine: the first one's sign-in goes on working", [200], async world =>
         {
             for (var i = 0; i < 10; i++)
@@ -204,6 +221,7 @@ public static class Attacks
             Prepare = async world => Assert.Equal("victim@players.invalid", (await world.Open(new Client(world.Server.Address)).SignIn("victim", "a secret")).Email),
             Holds = (world, _) => Task.FromResult(world.Scalar("SELECT count(*) FROM accounts") is var count && count != "2" ? $"{count} accounts, not 2" : ""),
         },
+        .. ArenaAttacks.All,
     ];
 
     public static Attack Named(string name) => Array.Find(All, attack => attack.Name == name)!;

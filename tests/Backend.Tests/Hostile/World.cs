@@ -84,8 +84,15 @@ public sealed class World : IDisposable
     }
 
     /// <summary>A new guest, from the given address as a trusted proxy would name it, or from the loopback itself.</summary>
-    public async Task<Client> Guest(string forwardedFor = "") =>
-        await Open(new Client(Server.Address) { ForwardedFor = forwardedFor }).AsGuest();
+    public async Task<Client> Guest(string forwardedFor = "")
+    {
+        var guest = await Open(new Client(Server.Address) { ForwardedFor = forwardedFor }).AsGuest();
+        Guests.Add(guest);
+        return guest;
+    }
+
+    /// <summary>Those that <see cref="Guest"/> made, in order.</summary>
+    public List<Client> Guests { get; } = [];
 
     /// <summary>
     /// What no attack may change: the documents of Ann and those that nobody owns, the score list, and what Ann's account finds as

@@ -229,6 +229,7 @@ public sealed class ArenaTests : RunTest
         var team = Arena.runBattles.main[0];
         (team.battleRef, team.Rang, team.Wins, team.Loses) = ("them", rank, 6, 1);
         OtherPlayers.Upload(team.battleRef, Counter.Of(team));
+        OtherPlayers.Deal(team.battleRef, Arena.curRun.starsRang, team.Wins, team.Loses);
     }
 
     private void StartAtRank(int rank)
