@@ -187,6 +187,15 @@ public sealed class SharedBackendTests : BackendTest, IDisposable
     }
 
     [Fact]
+    public async Task AFailureInsideTheBackEndKeepsItsExceptionForTheLog()
+    {
+        var closed = Open();
+        closed.Dispose();
+        var reply = await closed.Send(new Request(HttpMethod.Post, "guest"));
+        Assert.Equal((HttpStatusCode.ServiceUnavailable, true), (reply.Status, reply.Failure?.StackTrace?.Length > 0));
+    }
+
+    [Fact]
     public async Task SignInsThatWereGivenUpHoldNobodyUp()
     {
         backend = Open(new ServiceLimits { HashingThreads = 1 });
