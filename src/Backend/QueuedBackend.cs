@@ -85,7 +85,7 @@ public abstract class QueuedBackend(TimeSpan timeout) : IBackend
 
     private async Task<Reply> ServeAsPlayer(Request request, CancellationToken cancel)
     {
-        if (request.Writes && Token.Length == 0)
+        if (request.NeedsIdentity && Token.Length == 0)
             Adopt(await Serve(new Request(HttpMethod.Post, GuestFunction), cancel).ConfigureAwait(false));
         var reply = await Serve(request.Token.Length > 0 ? request : request with { Token = Token }, cancel).ConfigureAwait(false);
         // The guest's token is worth nothing once its documents have gone over to the account.

@@ -41,5 +41,5 @@ public sealed class ClientTests : IDisposable
         Assert.Equal((HttpStatusCode.GatewayTimeout, "[]"), ((await silent).Status, next.Text));
     }
 
-    private LocalBackend Open(string file) => new(new ServiceOptions { DatabasePath = Path.Combine(folder.FullName, file) });
+    private LocalBackend Open(string file) => new(new ServiceOptions { DatabasePath = Path.Combine(folder.FullName, file), Rules = BackendTest.Rules });
 }

@@ -12,6 +12,9 @@ public enum StorageNotice
     CannotSave,
     SavingAgain,
     SettingsSetAside,
+    SaveRepaired,
+    SaveReadFailed,
+    SaveTooLarge,
 }
 
 /// <summary>Notices raised by storage on any thread, kept until the game has a screen to show them on.</summary>

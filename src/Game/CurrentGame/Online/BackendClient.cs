@@ -20,6 +20,9 @@ public sealed class BackendClient : Component
     /// <summary>The built-in opponents, which the back end inside the game mixes with the player's own teams.</summary>
     public string pool = "";
 
+    /// <summary>What a team can hold, which the back end inside the game checks uploads against, as a shared one does.</summary>
+    public TeamRules? rules;
+
     [NotCopied] private readonly Queue<(Task<Reply> Reply, Action<Reply> End)> open = [];
     [NotCopied] private QueuedBackend? backend;
 
@@ -87,6 +90,7 @@ public sealed class BackendClient : Component
             {
                 DatabasePath = DataFolder.PathOf(DatabaseFile),
                 Pool = pool,
+                Rules = rules ?? throw new InvalidOperationException("The back end inside the game needs the team rules."),
                 TrustsCallers = true,
                 Limits = ServiceLimits.None,
                 Random = new Random(Rng.Range(0, int.MaxValue)),

@@ -39,7 +39,12 @@ internal static class RunRules
             yield return Wait.Frame;
     }
 
+    /// <summary>Giving up sits right under the answers to the question, so it asks again before a slip of the hand ends the run.</summary>
     public static void AskToLeave(string questionTerm, Action leave, Action surrender) =>
         Game.UIManager.GetElement<BattleExitDialog>("DungeonExitDialog").SetData(
-            Localizer.Translate(questionTerm), leave, null, surrender + Game.DungeonResultController.ShowResultScreen, showRestart: true);
+            Localizer.Translate(questionTerm), leave, null, () => ConfirmGivingUp(surrender + Game.DungeonResultController.ShowResultScreen),
+            showRestart: true);
+
+    private static void ConfirmGivingUp(Action surrender) =>
+        Game.UIManager.ShowDialog(Localizer.Translate("UI/give_up_run_confirm"), surrender, null);
 }

@@ -34,6 +34,8 @@ public sealed class StoryScreenView : UIElement
 
     protected override void OnUpdate()
     {
+        if (Keyboard.WasPressed(Key.Escape) && GameSettings.IsPC && Game.Initialized && !Game.LoadingScreenController.InputLocked)
+            button.OnPointerClick(default);
         if (scale > 1)
             SetScale(scale - (scale - 1) * Time.Delta * SettleRate);
     }
