@@ -9,8 +9,8 @@ internal sealed unsafe class GameWindow : IAppHost, IDisposable
     /// <summary>X11 takes the icon in one property, which at 256 pixels outgrows what the desktops accept and stays empty.</summary>
     private const int IconSize = 128;
 
-    /// <summary>The share of each side that a Mac's icons leave empty, as the bundle's icon does.</summary>
-    private const float MacIconMargin = 100 / 1024f;
+    /// <summary>A Mac's icons, the bundle's among them, leave 100 of 1,024 pixels empty on each side; the drawing leaves 20 itself.</summary>
+    private const float MacIconMargin = 80 / 984f;
     private const SDL_WindowFlags Style =
         SDL_WindowFlags.SDL_WINDOW_RESIZABLE | SDL_WindowFlags.SDL_WINDOW_HIGH_PIXEL_DENSITY | SDL_WindowFlags.SDL_WINDOW_HIDDEN;
 
