@@ -160,6 +160,32 @@ public sealed class SharedBackendTests : BackendTest, IDisposable
     }
 
     [Fact]
+    public async Task ATokenEndsByDisuseAloneHoweverManyDevicesSignIn()
+    {
+        var now = DateTime.UnixEpoch.AddYears(56);
+        var idle = TimeSpan.FromDays(90);
+        backend = Open(new ServiceLimits { TokenIdleTime = idle }, () => now);
+        var devices = new List<string>();
+        for (var i = 0; i < 12; i++)
+            devices.Add((await SignedIn("ann", "", "")).Token);
+        var save = Set("saves", "s", new { Save = "1", GoogleID = "GUEST" });
+        await Accepted(save with { Token = devices[0] });
+
+        // One device plays every month; the others are put away.
+        for (var month = 0; month < 4; month++)
+        {
+            now += TimeSpan.FromDays(30);
+            await Accepted(Update("saves", "s", new { Save = $"{month}" }) with { Token = devices[0] });
+        }
+
+        await AssertRefused(401, Update("saves", "s", new { Save = "put away" }) with { Token = devices[1] });
+        await AssertRefused(401, Request.Get("getData", ("rang", 0), ("patch", "")) with { Token = devices[1] });
+        await Accepted(Request.Get("getScores", ("patch", "")) with { Token = devices[1] });
+        now += idle;
+        await AssertRefused(401, Update("saves", "s", new { Save = "too late" }) with { Token = devices[0] });
+    }
+
+    [Fact]
     public async Task SignInsThatWereGivenUpHoldNobodyUp()
     {
         backend = Open(new ServiceLimits { HashingThreads = 1 });
@@ -200,8 +226,14 @@ public sealed class SharedBackendTests : BackendTest, IDisposable
         return command.ExecuteScalar() as string;
     }
 
-    private SharedBackend Open(ServiceLimits? limits = null) =>
-        new(new ServiceOptions { DatabasePath = DatabasePath, Rules = Rules, DeveloperKey = Key, Limits = limits ?? new ServiceLimits() });
+    private SharedBackend Open(ServiceLimits? limits = null, Func<DateTime>? clock = null) => new(new ServiceOptions
+    {
+        DatabasePath = DatabasePath,
+        Rules = Rules,
+        DeveloperKey = Key,
+        Limits = limits ?? new ServiceLimits(),
+        Clock = clock ?? (() => DateTime.UtcNow),
+    });
 
     private async Task<string> Guest() => (string)(await Accepted(new Request(HttpMethod.Post, "guest")))["Token"]!;
 

@@ -98,6 +98,46 @@ public sealed class RandomInputTests(ITestOutputHelper output) : AutoPlayer
         output.WriteLine($"Seen: {string.Join(' ', seen)}");
     }
 
+    /// <summary>
+    /// An hour of game time at the random player's hands, begun once a run is won and the arena entered, leaves a save that
+    /// the game reads back from disk without a fault and starts from. With QUORLAN_KEEP_SAVE naming a file, that save is
+    /// copied there, for the save fuzz to start from.
+    /// </summary>
+    [LongFact]
+    public void AnHourOfRandomPlayLeavesASaveThatTheGameStartsFrom()
+    {
+        var dice = new Random(7);
+        Launch(StartingRaceHelper.Race.Orcs);
+        PlayUpTo(stage: 4);
+        for (var gesture = 1; Save.Playtime < 3600; gesture++)
+        {
+            Fumble(dice);
+            AssertNoErrors();
+            Logged.Clear();
+            if (gesture % GesturesBetweenRests == 0)
+                Settle();
+        }
+
+        Settle();
+        var played = Preferences.Snapshot();
+        var folder = Directory.CreateTempSubdirectory("quorlan-hour-").FullName;
+        ResetWorld();
+        DataFolder.Open(folder, SaveController.CheckStored);
+        Preferences.Restore(played);
+        Preferences.Flush();
+        ResetWorld();
+        DataFolder.Open(folder, SaveController.CheckStored);
+        Assert.Equal(played[SaveController.GameKey], Preferences.GetString(SaveController.GameKey));
+        if (Environment.GetEnvironmentVariable("QUORLAN_KEEP_SAVE") is { Length: > 0 } kept)
+            File.Copy(Path.Combine(folder, "preferences.dat"), kept, overwrite: true);
+
+        Launch(StartingRaceHelper.Race.Orcs);
+        Assert.True(Game.MergeField.Exists() && Save.Playtime >= 3600);
+        output.WriteLine($"{Save.Playtime:0} s played, {Save.Locations.Count} locations, {Battles} battles, {Save.Gold} gold");
+        DataFolder.Close();
+        Directory.Delete(folder, recursive: true);
+    }
+
     /// <summary>The stages are the first dungeon, the kingdom, the second dungeon, the arena, and the arena entered from the menu.</summary>
     private void PlayUpTo(int stage)
     {

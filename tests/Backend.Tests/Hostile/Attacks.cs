@@ -174,7 +174,7 @@ public static class Attacks
             Prepare = async world =>
             {
                 for (var i = 0; i < Guessers; i++)
-                    world.Crowd.Add(await world.Guest($"203.0.113.{1 + (i % GuessingAddresses)}"));
+                    world.Crowd.Add(await world.Guest($"203.0.113.{1 + (i % GuessingAddresses)}:{40_000 + i}"));
             },
             Holds = async (world, answers) =>
             {
@@ -186,6 +186,18 @@ public static class Attacks
                 return checkedGuesses > most ? $"{checkedGuesses} of {answers.Count} guesses were checked, at most {most} may be"
                     : !signIn.Succeeded ? $"Ann, from an address of her own, could not sign in: {signIn}"
                     : "";
+            },
+        },
+
+        new("name addresses of one's own in X-Forwarded-For to register beyond the limit, to a server whose proxy is another", [429], async world =>
+            await Each(Enumerable.Range(0, 5).Select(i => world.Open(new Client(world.Server.Address) { ForwardedFor = $"198.51.100.{i}" })
+                .Send(HttpMethod.Post, "guest"))))
+        {
+            Settings = ["--trusted-proxy", "192.0.2.1"],
+            Prepare = async world =>
+            {
+                for (var i = world.Registered; i < Limits.RegistrationsPerDay; i++)
+                    await world.Guest($"203.0.113.{i}");
             },
         },
 

@@ -28,6 +28,7 @@ public sealed partial class GalleryTests
         ["PatchnotesDialog"] = (Menu, _ => PatchnotesDialog.Open()),
         ["NoConnectionPopup"] = (Menu, _ => Get<NoConnectionPopup>().SetData(null)),
         ["WishlistDialog"] = (Menu, _ => Get<WishlistDialog>()),
+        ["SignInNotice"] = (Menu, _ => Get<SignInNotice>().SetData(() => { })),
         ["DevelopMenu"] = (Menu, _ => Get<DevelopMenu>()),
         ["ChangeLevelUI"] = (Menu, _ => Get<ChangeLevelUI>().SetLevels([.. GameData.Locations.Select(row => row.Id)])),
 

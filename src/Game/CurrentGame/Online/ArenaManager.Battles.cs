@@ -53,7 +53,7 @@ public sealed partial class ArenaManager
     private void Count(string battle, bool won)
     {
         if (arenaMode && won)
-            (curRun.curStage, curRun.wins) = (battle, curRun.wins + 1);
+            (curRun.curStage, curRun.wins) = (battle, Mathx.SaturatingAdd(curRun.wins, 1));
         else if (arenaMode)
             curRun.lives--;
         ShowScore();

@@ -1,5 +1,5 @@
-using Backend;
 using System.Globalization;
+using Backend;
 using BattleSystem.Stats;
 
 namespace CurrentGame.Online;

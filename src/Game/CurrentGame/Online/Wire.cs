@@ -1,5 +1,5 @@
-using Backend;
 using System.Security.Cryptography;
+using Backend;
 using Newtonsoft.Json;
 
 namespace CurrentGame.Online;

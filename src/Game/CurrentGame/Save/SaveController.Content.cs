@@ -1,3 +1,5 @@
+using CurrentGame.Save.Repair;
+
 namespace CurrentGame.Save;
 
 public sealed partial class SaveController
@@ -8,5 +10,9 @@ public sealed partial class SaveController
     /// </summary>
     /// <returns>What was mended and why, a line each. Each is logged, and the player is told that the save was mended.</returns>
     /// <exception cref="InvalidDataException">What is left would be no game to play: the file counts as damaged.</exception>
-    private static IReadOnlyList<string> CheckContent(MergeGameModel root) => [];
+    private static IReadOnlyList<string> CheckContent(MergeGameModel root)
+    {
+        GameController.EnsureData();
+        return SaveRepair.Mend(root).Repairs;
+    }
 }

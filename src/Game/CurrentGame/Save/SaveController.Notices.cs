@@ -18,6 +18,7 @@ public sealed partial class SaveController
         StorageNotice.SaveRepaired => "UI/save_repaired",
         StorageNotice.SaveReadFailed => "UI/save_read_failed",
         StorageNotice.SaveTooLarge => "UI/save_too_large",
+        StorageNotice.PlaceReset => "UI/save_place_reset",
         _ => "UI/save_failed",
     };
 

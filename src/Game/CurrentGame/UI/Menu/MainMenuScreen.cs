@@ -105,7 +105,7 @@ public sealed partial class MainMenuScreen : UIElement
     private static void HideRaceScreen() => Game.UIManager.OrNull()?.HideElement(RaceScreen);
 
     private static void QuickTransition(Action behindCover) =>
-        Game.LoadingScreenController.Transition(new CustomActionTask(behindCover, 1f), false, TransitionId.Undefined, RaceFadeTime);
+        Game.LoadingScreenController.Transition(new CustomActionTask(() => GameController.RunGuarded(behindCover), 1f), false, TransitionId.Undefined, RaceFadeTime);
 
     private void OpenRaceScreen()
     {
