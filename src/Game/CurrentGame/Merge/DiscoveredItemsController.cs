@@ -1,8 +1,14 @@
 namespace CurrentGame.Merge;
 
-/// <summary>Presents each hero, artifact and building the first time the player ever gets one.</summary>
+/// <summary>
+/// Presents each hero, artifact and building the first time the player ever gets one; when many come at one moment, such as
+/// what a returned land brings, together in one window.
+/// </summary>
 public sealed class DiscoveredItemsController : Component
 {
+    /// <summary>Up to two, such as the first hero and the amulet for it, each has its own window, which says more.</summary>
+    private const int TogetherFrom = 3;
+
     private List<MergeItemView> itemsQueue = [];
 
     /// <summary>Only the first popup of a batch waits.</summary>
@@ -45,10 +51,20 @@ public sealed class DiscoveredItemsController : Component
     {
         if (popupDelay > 0)
             popupDelay -= Time.Delta;
-        if (popupDelay > 0 || Game.LoadingScreenController.InputLocked || Game.MainMenuScreen.Owner.Active)
+        // Nor over a story, which is no window but covers the whole screen.
+        if (popupDelay > 0 || Game.LoadingScreenController.InputLocked || Game.MainMenuScreen.Owner.Active
+            || Game.UIManager.IsElementActive("StoryScreenView"))
             return;
-        var next = itemsQueue[0];
-        itemsQueue.RemoveAt(0);
-        ShowPopup(next);
+        if (itemsQueue.Count < TogetherFrom)
+        {
+            var next = itemsQueue[0];
+            itemsQueue.RemoveAt(0);
+            ShowPopup(next);
+            return;
+        }
+
+        var batch = itemsQueue.Take(NewItemsPopup.MostItems).ToList();
+        itemsQueue.RemoveRange(0, batch.Count);
+        Game.UIManager.GetElement<NewItemsPopup>(NewItemsPopup.ElementName).SetData([.. batch.Select(item => item.id)]);
     }
 }
