@@ -12,58 +12,79 @@ public sealed record Account(string UserId, string Email, string Token)
 
 /// <summary>
 /// Identities and their tokens. A guest is an identity with a token and no profile; a profile is registered at its first sign-in.
-/// Secrets and tokens are stored only as hashes.
+/// Secrets and tokens are stored only as hashes. Each sign-in gives a token of its own, so that a second device does not sign the
+/// first one out; a token ends only when it has not been used for a while.
 /// </summary>
-internal sealed class Accounts(Database database, int hashingThreads)
+internal sealed class Accounts(Database database, ServiceLimits limits, Func<DateTime> clock)
 {
     private const int Iterations = 210_000;
     private const int HashBytes = 64;
     private const int MaxLength = 256;
 
-    // Each sign-in gives a token of its own, so that a second device does not sign the first one out.
-    private const int TokensPerAccount = 10;
+    // A token's last use is written down again only after this share of the time it may go unused, and at least once a day.
+    private const int UsesNoted = 30;
 
-    private readonly SemaphoreSlim hashing = new(hashingThreads, hashingThreads);
+    private readonly SemaphoreSlim hashing = new(Math.Max(1, limits.HashingThreads), Math.Max(1, limits.HashingThreads));
+    private readonly Guesses guesses = new(clock);
 
-    /// <summary>Null for a missing or unknown token.</summary>
-    public string? OwnerOf(string token) =>
-        token.Length is > 0 and <= MaxLength && database.Rows("SELECT owner FROM tokens WHERE token_hash = $1", Hash(token)) is [[var owner]]
-            ? owner
-            : null;
+    /// <summary>The identity, and whether its last use should be noted; null for a missing, unknown or unused token.</summary>
+    public (string Owner, bool NoteUse)? OwnerOf(string token)
+    {
+        if (token.Length is 0 or > MaxLength || database.Rows("SELECT owner, used FROM tokens WHERE token_hash = $1", Hash(token)) is not [[var owner, var used]])
+            return null;
+        var idle = clock() - Moment(used);
+        if (limits.TokenIdleTime > TimeSpan.Zero && idle >= limits.TokenIdleTime)
+            return null;
+        return (owner!, idle >= Noting);
+    }
 
-    public Task<Account> NewGuest(DateTime now, CancellationToken cancel) => database.Writing(
+    public Task NoteUse(string token, CancellationToken cancel) => database.Writing(
+        () => database.Execute("UPDATE tokens SET used = $2 WHERE token_hash = $1", Hash(token), Ticks(clock())),
+        cancel);
+
+    public Task<Account> NewGuest(CancellationToken cancel) => database.Writing(
         () =>
         {
             var id = RandomText();
-            return new Account(id, "", Issue(id, now));
+            return new Account(id, "", Issue(id));
         },
         cancel);
 
+    /// <param name="origin">The caller's address: wrong secrets are counted by it.</param>
     /// <param name="registering">Is told before a new profile is registered, and may refuse it.</param>
     /// <param name="guest">The guest whose documents go over to the account.</param>
-    public async Task<Account> SignIn(string? name, string? secret, string? guest, Action registering, DateTime now, CancellationToken cancel)
+    public async Task<Account> SignIn(string? name, string? secret, string origin, string? guest, Action registering, CancellationToken cancel)
     {
         if (name is not { Length: > 0 and <= MaxLength } || secret is not { Length: > 0 and <= MaxLength })
             throw new RefusalException("A sign-in needs a name and a secret.");
 
         var known = Profile(name);
+        if (known == null && AccountNames.Unfit(name) is { } unfit)
+            throw new RefusalException(unfit);
         if (known == null)
             registering();
-        var (id, salt) = (known?[0] ?? RandomText(), known?[1] ?? RandomText());
+        else
+            guesses.Take(known.Id, origin);
+        var (id, salt) = (known?.Id ?? RandomText(), known?.Salt ?? RandomText());
         var secretHash = await HashSecret(secret, salt, cancel).ConfigureAwait(false);
-        if (known != null && !SameSecret(known[2]!, secretHash))
+        if (known != null && !SameSecret(known.SecretHash, secretHash))
             throw new RefusalException("The secret is wrong.", HttpStatusCode.Unauthorized);
+        if (known != null)
+            guesses.Right(known.Id, origin);
 
         return await database.Writing(
             () =>
             {
                 if (known == null && Profile(name) != null)
                     throw new RefusalException("That name was registered a moment ago.", HttpStatusCode.Conflict);
-                var token = Issue(id, now);
-                database.Execute("INSERT OR REPLACE INTO accounts VALUES ($1, $2, $3, $4, $5)", name, id, salt, secretHash, Hash(token));
+                if (known == null)
+                    database.Execute(
+                        "INSERT INTO accounts (name, id, salt, secret_hash, name_key) VALUES ($1, $2, $3, $4, $5)",
+                        AccountNames.Shown(name), id, salt, secretHash, AccountNames.Key(name));
                 if (guest != null && guest != id && IsGuest(guest))
                     CarryOver(guest, id);
-                return new Account(id, name.Contains('@') ? name : $"{name}@players.invalid", token);
+                AdoptOldSaves(id);
+                return new Account(id, AccountNames.Email(known?.Name ?? AccountNames.Shown(name)), Issue(id));
             },
             cancel).ConfigureAwait(false);
     }
@@ -72,11 +93,51 @@ internal sealed class Accounts(Database database, int hashingThreads)
     public static bool SameSecret(string first, string second) =>
         CryptographicOperations.FixedTimeEquals(Encoding.ASCII.GetBytes(Hash(first)), Encoding.ASCII.GetBytes(Hash(second)));
 
+    /// <summary>
+    /// Brings a file from an older server up to date: tokens note their last use, and each account gets the key of its name. Of two
+    /// old accounts whose names are the same name, the later keeps no key: it is found by its name as written, and no new account
+    /// can take that name.
+    /// </summary>
+    public static void Upgrade(Database database)
+    {
+        var accountColumns = database.Rows("SELECT name FROM pragma_table_info('accounts')").ConvertAll(column => column[0]);
+        if (accountColumns.Contains("token_hash"))
+            database.Execute("ALTER TABLE accounts DROP COLUMN token_hash");
+        if (!accountColumns.Contains("name_key"))
+            database.Execute("ALTER TABLE accounts ADD COLUMN name_key TEXT");
+        if (!database.Rows("SELECT name FROM pragma_table_info('tokens')").Exists(column => column[0] == "used"))
+            database.Execute("ALTER TABLE tokens ADD COLUMN used INTEGER NOT NULL DEFAULT 0");
+        database.Execute("UPDATE tokens SET used = created WHERE used = 0");
+        database.Execute("CREATE INDEX IF NOT EXISTS tokens_by_use ON tokens (used)");
+        foreach (var (name, key) in database.Rows("SELECT name FROM accounts WHERE name_key IS NULL ORDER BY rowid").Select(row => (row[0]!, AccountNames.Key(row[0]!))))
+        {
+            if (database.Rows("SELECT 1 FROM accounts WHERE name_key = $1", key).Count == 0)
+                database.Execute("UPDATE accounts SET name_key = $2 WHERE name = $1", name, key);
+        }
+
+        database.Execute("CREATE UNIQUE INDEX IF NOT EXISTS accounts_by_key ON accounts (name_key)");
+    }
+
+    private TimeSpan Noting => limits.TokenIdleTime > TimeSpan.Zero
+        ? TimeSpan.FromTicks(Math.Min(limits.TokenIdleTime.Ticks / UsesNoted, TimeSpan.TicksPerDay))
+        : TimeSpan.MaxValue;
+
     private static string Hash(string text) => Convert.ToHexString(SHA256.HashData(Encoding.UTF8.GetBytes(text)));
 
     private static string RandomText() => RandomNumberGenerator.GetHexString(32);
 
-    private string?[]? Profile(string name) => database.Rows("SELECT id, salt, secret_hash FROM accounts WHERE name = $1", name).SingleOrDefault();
+    private static long Ticks(DateTime moment) => (moment - DateTime.UnixEpoch).Ticks;
+
+    private static DateTime Moment(string? ticks) => DateTime.UnixEpoch.AddTicks(long.Parse(ticks ?? "0", System.Globalization.CultureInfo.InvariantCulture));
+
+    /// <summary>The account of that name as written, or else of the same name.</summary>
+    private Profile? Profile(string name)
+    {
+        const string Columns = "SELECT name, id, salt, secret_hash FROM accounts";
+        var found = database.Rows($"{Columns} WHERE name = $1 OR name = $2", name, AccountNames.Shown(name)).FirstOrDefault()
+            ?? database.Rows($"{Columns} WHERE name_key = $1", AccountNames.Key(name)).FirstOrDefault();
+        return found is [var stored, var id, var salt, var secretHash] ? new Profile(stored!, id!, salt!, secretHash!) : null;
+    }
 
     private bool IsGuest(string id) => database.Rows("SELECT 1 FROM accounts WHERE id = $1", id).Count == 0;
 
@@ -97,17 +158,13 @@ internal sealed class Accounts(Database database, int hashingThreads)
         }
     }
 
-    /// <summary>Only inside a write.</summary>
-    private string Issue(string owner, DateTime now)
+    /// <summary>Only inside a write. Tokens that have gone unused for too long are dropped on the way.</summary>
+    private string Issue(string owner)
     {
-        var token = RandomText();
-        database.Execute("INSERT INTO tokens VALUES ($1, $2, $3)", Hash(token), owner, (now - DateTime.UnixEpoch).Ticks);
-        database.Execute(
-            """
-            DELETE FROM tokens WHERE owner = $1 AND token_hash NOT IN (
-                SELECT token_hash FROM tokens WHERE owner = $1 ORDER BY created DESC, rowid DESC LIMIT $2)
-            """,
-            owner, TokensPerAccount);
+        var (token, now) = (RandomText(), Ticks(clock()));
+        if (limits.TokenIdleTime > TimeSpan.Zero)
+            database.Execute("DELETE FROM tokens WHERE used <= $1", now - limits.TokenIdleTime.Ticks);
+        database.Execute("INSERT INTO tokens (token_hash, owner, created, used) VALUES ($1, $2, $3, $3)", Hash(token), owner, now);
         return token;
     }
 
@@ -117,4 +174,11 @@ internal sealed class Accounts(Database database, int hashingThreads)
         database.Execute("UPDATE documents SET owner = $2 WHERE owner = $1", guest, account);
         database.Execute("DELETE FROM tokens WHERE owner = $1", guest);
     }
+
+    /// <summary>A save from before owners that names the account is the account's: nobody else could write it since.</summary>
+    private void AdoptOldSaves(string account) => database.Execute(
+        "UPDATE documents SET owner = $2 WHERE collection = $1 AND owner IS NULL AND body ->> 'GoogleID' = $2",
+        Collection.Saves.Name, account);
 }
+
+internal sealed record Profile(string Name, string Id, string Salt, string SecretHash);

@@ -17,14 +17,36 @@ internal sealed class Database : IDisposable
         CREATE INDEX IF NOT EXISTS by_run ON documents (collection, body ->> 'RunID');
         CREATE INDEX IF NOT EXISTS by_account ON documents (collection, body ->> 'GoogleID');
         CREATE TABLE IF NOT EXISTS accounts (
-            name TEXT PRIMARY KEY, id TEXT NOT NULL UNIQUE, salt TEXT NOT NULL, secret_hash TEXT NOT NULL, token_hash TEXT NOT NULL);
-        CREATE TABLE IF NOT EXISTS tokens (token_hash TEXT PRIMARY KEY, owner TEXT NOT NULL, created INTEGER NOT NULL);
+            name TEXT PRIMARY KEY, id TEXT NOT NULL UNIQUE, salt TEXT NOT NULL, secret_hash TEXT NOT NULL, name_key TEXT);
+        CREATE TABLE IF NOT EXISTS tokens (token_hash TEXT PRIMARY KEY, owner TEXT NOT NULL, created INTEGER NOT NULL,
+            used INTEGER NOT NULL DEFAULT 0);
         CREATE INDEX IF NOT EXISTS tokens_by_owner ON tokens (owner);
+        CREATE TABLE IF NOT EXISTS deals (
+            identity TEXT NOT NULL, team TEXT NOT NULL, rank INTEGER NOT NULL, wins INTEGER NOT NULL, loses INTEGER NOT NULL,
+            dealt INTEGER NOT NULL, PRIMARY KEY (identity, team));
+        CREATE INDEX IF NOT EXISTS deals_by_time ON deals (dealt);
+        CREATE TABLE IF NOT EXISTS credits (team TEXT NOT NULL, reporter TEXT NOT NULL, origin TEXT NOT NULL, credited INTEGER NOT NULL);
+        CREATE INDEX IF NOT EXISTS credits_by_team ON credits (team, credited);
         """;
 
     // Files from before documents had owners lack the column; their documents go to whoever writes them first.
     private const string Owners = "ALTER TABLE documents ADD COLUMN owner TEXT";
     private const string OwnersIndex = "CREATE INDEX IF NOT EXISTS by_owner ON documents (owner)";
+
+    // Teams are drawn from a random point of their slot, and the highscores from the top, so that neither reads a whole slot.
+    private const string DrawIndexes = """
+        CREATE INDEX IF NOT EXISTS by_slot ON documents (
+            collection, body ->> 'PatchID', body ->> 'BattleName', iif(body ->> 'Rang' = -1, body ->> 'CurRang', body ->> 'Rang'),
+            coalesce(body ->> 'Rando', 0));
+        CREATE INDEX IF NOT EXISTS by_score ON documents (
+            collection, body ->> 'PatchID', body ->> 'Rating', (body ->> 'Wins') - (body ->> 'Loses'));
+        CREATE INDEX IF NOT EXISTS by_uploader ON documents (collection, owner, body ->> 'PatchID', body ->> 'BattleName', body ->> 'CurRang');
+        CREATE INDEX IF NOT EXISTS by_upload_origin ON documents (
+            collection, origin, body ->> 'PatchID', body ->> 'BattleName', body ->> 'CurRang');
+        """;
+
+    // And from before teams kept the address that uploaded them.
+    private const string Origins = "ALTER TABLE documents ADD COLUMN origin TEXT";
 
     private readonly SqliteConnection writer;
     private readonly string readers;
@@ -43,7 +65,11 @@ internal sealed class Database : IDisposable
             Execute(Schema);
             if (!Rows("SELECT name FROM pragma_table_info('documents')").Exists(column => column[0] == "owner"))
                 Execute(Owners);
+            if (!Rows("SELECT name FROM pragma_table_info('documents')").Exists(column => column[0] == "origin"))
+                Execute(Origins);
             Execute(OwnersIndex);
+            Accounts.Upgrade(this);
+            Execute(DrawIndexes);
         }
         catch (SqliteException)
         {

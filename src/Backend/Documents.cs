@@ -9,9 +9,19 @@ internal sealed class Documents(Database database)
     public const string GuestAccount = "GUEST";
 
     /// <summary>Only inside a write. Replacing the row moves it to the end, which is what makes the newest save the last.</summary>
-    public void Set(Collection collection, string id, JsonObject document, string? owner) => database.Execute(
-        "INSERT OR REPLACE INTO documents (collection, id, body, owner) VALUES ($1, $2, $3, $4)",
-        collection.Name, id, document.ToJsonString(), owner);
+    /// <param name="origin">The address that uploaded a team, whose share of each slot is limited.</param>
+    public void Set(Collection collection, string id, JsonObject document, string? owner, string? origin = null) => database.Execute(
+        "INSERT OR REPLACE INTO documents (collection, id, body, owner, origin) VALUES ($1, $2, $3, $4, $5)",
+        collection.Name, id, document.ToJsonString(), owner, origin);
+
+    /// <summary>Only inside a write. Keeps the document's place, owner and origin.</summary>
+    public void Update(Collection collection, string id, JsonObject document) => database.Execute(
+        "UPDATE documents SET body = $3 WHERE collection = $1 AND id = $2", collection.Name, id, document.ToJsonString());
+
+    public (string? Owner, JsonObject Body) Team(string id) =>
+        database.Rows("SELECT owner, body FROM documents WHERE collection = $1 AND id = $2", Collection.Battles.Name, id) is [var row]
+            ? (row[0], JsonNode.Parse(row[1]!)!.AsObject())
+            : throw new RefusalException("There is no such document.", HttpStatusCode.NotFound);
 
     /// <summary>The owner (null for a document from before owners, or one that nobody owns) and the size; null when there is none.</summary>
     public (string? Owner, long Bytes)? About(Collection collection, string id) =>
@@ -33,18 +43,42 @@ internal sealed class Documents(Database database)
     public void Delete(Collection collection, string id) =>
         database.Execute("DELETE FROM documents WHERE collection = $1 AND id = $2", collection.Name, id);
 
-    /// <summary>A team keeps its uploader's rank until those who fight it have given it one of its own.</summary>
-    public List<(string Id, JsonObject Body)> BattlesAt(string patch, string stage, int rank) => Find(
-        Collection.Battles,
-        """
-        AND body ->> 'PatchID' = $2 AND body ->> 'BattleName' = $3
-        AND iif(body ->> 'Rang' = -1, body ->> 'CurRang', body ->> 'Rang') = $4 ORDER BY rowid
-        """,
-        patch, stage, rank);
+    /// <summary>
+    /// Up to <paramref name="count"/> teams of a slot, from the random point <paramref name="from"/> on and round again from the
+    /// start: what this reads does not grow with the slot. A team keeps its uploader's rank until those who fight it give it one.
+    /// </summary>
+    public List<(string Id, JsonObject Body)> Pick(string patch, string stage, int rank, double from, int count)
+    {
+        const string Slot = """
+            AND body ->> 'PatchID' = $2 AND body ->> 'BattleName' = $3
+            AND iif(body ->> 'Rang' = -1, body ->> 'CurRang', body ->> 'Rang') = $4
+            """;
+        var picked = Find(Collection.Battles, $"{Slot} AND coalesce(body ->> 'Rando', 0) >= $5 ORDER BY coalesce(body ->> 'Rando', 0) LIMIT $6", patch, stage, rank, from, count);
+        if (picked.Count < count)
+            picked.AddRange(Find(Collection.Battles, $"{Slot} AND coalesce(body ->> 'Rando', 0) < $5 ORDER BY coalesce(body ->> 'Rando', 0) LIMIT $6", patch, stage, rank, from, count - picked.Count));
+        return picked;
+    }
+
+    /// <summary>Only inside a write. Removes all but the newest few teams that one uploader, or one address, keeps in a slot.</summary>
+    public void KeepNewest(string column, string? uploader, JsonObject team, int kept)
+    {
+        if (uploader == null || kept <= 0)
+            return;
+        database.Execute(
+            $"""
+            DELETE FROM documents WHERE rowid IN (
+                SELECT rowid FROM documents WHERE collection = $1 AND {column} = $2
+                AND body ->> 'PatchID' = $3 AND body ->> 'BattleName' = $4 AND body ->> 'CurRang' = $5
+                ORDER BY rowid DESC LIMIT -1 OFFSET $6)
+            """,
+            Collection.Battles.Name, uploader, team.Field<string>("PatchID"), team.Field<string>("BattleName"), team.Field<int>("CurRang"), kept);
+    }
 
     public List<(string Id, JsonObject Body)> BestBattles(string patch, int count) => Find(
         Collection.Battles,
-        "AND body ->> 'PatchID' = $2 ORDER BY body ->> 'Rating' DESC, (body ->> 'Wins') - (body ->> 'Loses') DESC, rowid DESC LIMIT $3",
+        """
+        AND body ->> 'PatchID' = $2 ORDER BY body ->> 'Rating' DESC, (body ->> 'Wins') - (body ->> 'Loses') DESC, rowid DESC LIMIT $3
+        """,
         patch, count);
 
     /// <summary>Only the teams that the owner uploaded are marked.</summary>

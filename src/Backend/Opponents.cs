@@ -7,6 +7,9 @@ internal sealed class Opponents(Documents documents, string poolLines, Random ra
 {
     private const int Highscores = 50;
 
+    // How many uploads of a slot a draw chooses among, however many the slot holds.
+    private const int Candidates = 8;
+
     /// <summary>A save's id is for its player and for support, so it is never among these.</summary>
     private static readonly string[] PublicFields =
     [
@@ -26,7 +29,7 @@ internal sealed class Opponents(Documents documents, string poolLines, Random ra
         HashSet<object> drawn = [];
         foreach (var (stage, rank) in slots)
         {
-            var teams = documents.BattlesAt(patch, stage, rank);
+            var teams = documents.Pick(patch, stage, rank, NextFraction(), Candidates);
             teams.AddRange(pool[(stage, rank)].Select(team => ("", team)));
             if (teams.FindAll(team => !drawn.Contains(Identity(team))) is { Count: > 0 } fresh)
                 teams = fresh;
@@ -45,6 +48,13 @@ internal sealed class Opponents(Documents documents, string poolLines, Random ra
     {
         lock (random)
             return random.Next(below);
+    }
+
+    /// <summary>A point in [0, 1) to draw a slot's uploads from, and the number that places an upload in its slot.</summary>
+    public double NextFraction()
+    {
+        lock (random)
+            return random.NextDouble();
     }
 
     /// <summary>An upload is read anew for every slot, so it is known by its id; a built-in team by its record.</summary>

@@ -9,4 +9,7 @@ public sealed record Reply(HttpStatusCode Status, string Text)
 
     /// <summary>After a refusal for being too busy: how many seconds to wait before asking again.</summary>
     public int RetryAfterSeconds { get; init; }
+
+    /// <summary>What went wrong inside the back end, for its log; never sent to the caller.</summary>
+    public Exception? Failure { get; init; }
 }

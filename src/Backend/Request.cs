@@ -21,6 +21,10 @@ public sealed record Request(HttpMethod Method, string Target, string Body = "")
     public bool Writes => Method == HttpMethod.Put || Method == HttpMethod.Patch || Method == HttpMethod.Delete
         || (Method == HttpMethod.Get && Target.StartsWith("updateData?", StringComparison.Ordinal));
 
+    /// <summary>Is answered for an identity: a write, or a draw of opponents, which only the identity they were dealt to can credit.</summary>
+    public bool NeedsIdentity => Writes
+        || (Method == HttpMethod.Get && (Target.StartsWith("getData?", StringComparison.Ordinal) || Target.StartsWith("pveData?", StringComparison.Ordinal)));
+
     public static Request Get(string function, params (string Key, object? Value)[] query) => new(HttpMethod.Get, TargetOf(function, query));
 
     /// <summary>A call on one document. The id travels as a query value, so that no character of it can mean anything.</summary>

@@ -38,18 +38,23 @@ internal sealed partial class Service
         if (collection == Collection.CorruptedSaves && checksOwner)
             dumps.Take(writer!);
 
+        if (collection == Collection.Battles && checksOwner && wanted == Access.Set)
+            Upload(body!, now);
+
         return database.Writing(
             () =>
             {
                 var existing = documents.About(collection, id);
                 if (collection == Collection.Battles && wanted == Access.Update && checksOwner)
-                    CreditFight(id, body!, writer!, now);
+                    fights.Credit(id, body!, writer!, request.Origin, now);
                 else if (existing?.Owner is { } owner && owner != writer && checksOwner)
                     throw new RefusalException("This document belongs to another player.", HttpStatusCode.Forbidden);
-                else if (existing is { Owner: null } && collection == Collection.Battles && checksOwner)
-                    throw new RefusalException("Everyone knows the id of a team from before owners, so only fights change it.", HttpStatusCode.Forbidden);
+                else if (existing is { Owner: null } && checksOwner && !NamesItsWriter(collection, id, writer))
+                    throw new RefusalException("Nobody has owned this document since before owners, so only fights and the account that it names change it.", HttpStatusCode.Forbidden);
                 else if (wanted == Access.Delete)
                     documents.Delete(collection, id);
+                else if (collection == Collection.Battles && checksOwner)
+                    StoreTeam(id, body!, existing, writer!, request.Origin);
                 else
                     Store(collection, id, wanted == Access.Update ? Merged(collection, id, body!) : body!, existing, writer);
                 return Done;
@@ -58,10 +63,15 @@ internal sealed partial class Service
     }
 
     /// <summary>
-    /// The first writer of a document owns it, and so does the first to write a save from before owners: the save's id is its
-    /// player's, while a team's is published.
+    /// Ids are no secret: a team's is published, and a save's is shown in the options. So a save from before owners is taken over only
+    /// by the account that it names; the server cannot tell whose a guest's old save was, and nobody may write it.
     /// </summary>
-    private void Store(Collection collection, string id, JsonObject document, (string? Owner, long Bytes)? existing, string? writer)
+    private bool NamesItsWriter(Collection collection, string id, string? writer) =>
+        collection == Collection.Saves && writer != null && documents.Get(collection, id).Field<string>("GoogleID") == writer;
+
+    /// <summary>The first writer of a document owns it.</summary>
+    private void Store(
+        Collection collection, string id, JsonObject document, (string? Owner, long Bytes)? existing, string? writer, string? origin = null)
     {
         if (writer != null && limits.StoredBytes > 0)
         {
@@ -70,7 +80,7 @@ internal sealed partial class Service
                 throw new LimitException("This player's documents take all the room they are given.", StorageWait);
         }
 
-        documents.Set(collection, id, document, existing?.Owner ?? writer);
+        documents.Set(collection, id, document, existing?.Owner ?? writer, origin);
     }
 
     private JsonObject Merged(Collection collection, string id, JsonObject changes)
@@ -82,20 +92,46 @@ internal sealed partial class Service
     }
 
     /// <summary>
-    /// Whoever fights a team credits it with the outcome, so anyone may update one: but only by one win or one loss, once in a
-    /// while, with a rank and a rating in range, and at the back end's time. The team itself stays its uploader's.
+    /// A team as the game could have built it, with the numbers that only the back end sets: it starts with the one fight that its
+    /// player just had, no rank or rating of its own, and the back end's time and random draw.
     /// </summary>
-    private void CreditFight(string id, JsonObject changes, string reporter, DateTime now)
+    private void Upload(JsonObject team, DateTime now)
     {
-        var team = documents.Get(Collection.Battles, id);
-        if (changes["Wins"] is null || changes["Loses"] is null)
-            throw new RefusalException("A fight's outcome names the team's wins and losses.");
-        var step = (changes.Field<int>("Wins") - team.Field<int>("Wins"), changes.Field<int>("Loses") - team.Field<int>("Loses"));
-        if (step is not ((1, 0) or (0, 1)))
-            throw new RefusalException("A fight adds one win or one loss to what the team has.");
-        fightReports.Take($"{reporter}\n{id}");
-        if (changes.ContainsKey("LastUpdated"))
-            changes["LastUpdated"] = Timestamps.Of(now);
-        documents.Set(Collection.Battles, id, Merged(Collection.Battles, id, changes), documents.About(Collection.Battles, id)?.Owner);
+        if (options.Rules.FaultOf(Texts(team)) is { } fault)
+            throw new RefusalException(fault);
+        if ((team.Field<int>("Wins"), team.Field<int>("Loses")) is not ((1, 0) or (0, 1)))
+            throw new RefusalException("A team is uploaded after one fight, won or lost.");
+        foreach (var set in (string[])["LastUpdated", "RunResult", "GateEnd", "WinRun"])
+            team.Remove(set);
+        (team["Rang"], team["Rating"], team["Mmr"], team["Timestamp"]) = (-1, 0f, 0, Timestamps.Of(now));
+        team["Rando"] = opponents.NextFraction();
     }
+
+    /// <summary>A team uploaded again under its id keeps what its fights have given it.</summary>
+    private void StoreTeam(string id, JsonObject team, (string? Owner, long Bytes)? existing, string writer, string origin)
+    {
+        if (existing != null)
+        {
+            var stored = documents.Get(Collection.Battles, id);
+            foreach (var kept in (string[])["Wins", "Loses", "Rang", "Rating", "LastUpdated", "Timestamp", "RunResult", "GateEnd", "WinRun"])
+                team[kept] = stored[kept]?.DeepClone();
+        }
+
+        Store(Collection.Battles, id, team, existing, writer, origin);
+        documents.KeepNewest("owner", writer, team, limits.TeamsPerSlot);
+        documents.KeepNewest("origin", origin.Length > 0 ? origin : null, team, limits.TeamsPerAddressAndSlot);
+    }
+
+    private static TeamTexts Texts(JsonObject team) => new(
+        team.Field<string>("BattleName"),
+        Strings(team["HeroLevelPosition"]),
+        Strings(team["HeroArtefacts"]),
+        Strings(team["HeroPerks"]),
+        Strings(team["HeroSyn"]),
+        team["HeroKingdom"] is JsonArray kingdom ? [.. kingdom.Select(level => (int)level!)] : null,
+        TextFields.ToDictionary(name => name, team.Field<string>));
+
+    private static readonly string[] TextFields = [TeamTexts.Name, "Ava", "ObstaclID", "RunID", "PatchID", "MainCarry", "SaveRef"];
+
+    private static List<string?>? Strings(JsonNode? list) => list is JsonArray texts ? [.. texts.Select(text => (string?)text)] : null;
 }

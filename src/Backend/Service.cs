@@ -1,5 +1,6 @@
 using System.Net;
 using System.Text.Json;
+using System.Text.Json.Nodes;
 
 namespace Backend;
 
@@ -24,7 +25,7 @@ internal sealed partial class Service : IDisposable
     private readonly Allowance requests;
     private readonly Allowance registrations;
     private readonly Allowance dumps;
-    private readonly Allowance fightReports;
+    private readonly Fights fights;
 
     public Service(ServiceOptions options)
     {
@@ -32,13 +33,12 @@ internal sealed partial class Service : IDisposable
         limits = options.Limits;
         database = new Database(options.DatabasePath);
         documents = new Documents(database);
-        accounts = new Accounts(database, Math.Max(1, limits.HashingThreads));
+        accounts = new Accounts(database, limits, options.Clock);
         opponents = new Opponents(documents, options.Pool, options.Random);
         requests = new Allowance("requests", limits.RequestsPerMinute, Minute, options.Clock);
         registrations = new Allowance("new players from this address", limits.RegistrationsPerDay, Day, options.Clock);
         dumps = new Allowance("reports of broken saves", limits.CorruptedSavesPerDay, Day, options.Clock);
-        fightReports = new Allowance(
-            "fights against this team", limits.FightReportInterval > TimeSpan.Zero ? 1 : 0, limits.FightReportInterval, options.Clock);
+        fights = new Fights(database, documents, options.Rules, limits);
     }
 
     public async Task<Reply> Answer(Request request, CancellationToken cancel)
@@ -47,7 +47,10 @@ internal sealed partial class Service : IDisposable
         try
         {
             cancel.ThrowIfCancellationRequested();
-            var caller = new Caller(accounts.OwnerOf(request.Token), IsDeveloper(request), request.Origin);
+            var identity = accounts.OwnerOf(request.Token);
+            if (identity is { NoteUse: true })
+                await accounts.NoteUse(request.Token, cancel).ConfigureAwait(false);
+            var caller = new Caller(identity?.Owner, IsDeveloper(request), request.Origin);
             if (!caller.IsDeveloper)
                 requests.Take(caller.Identity ?? $"@{request.Origin}");
             var query = new Query(target.ElementAtOrDefault(1) ?? "");
@@ -68,9 +71,12 @@ internal sealed partial class Service : IDisposable
     private Task<string> Route(Request request, Caller caller, string function, Query query, CancellationToken cancel) =>
         (request.Method.Method, function) switch
         {
-            ("GET", "getData") => Read(() => Json.List(opponents.Draw(Stages.OfArena(query.Number("rang")), query.Text("patch")))),
-            ("GET", "pveData") => Read(() => Json.List(
-                opponents.Draw(Stages.OfPve(query.Number("arena"), query.Number("rang")), query.Text("patch"), query.Text("carry")))),
+            ("GET", "getData") => Deal(caller, query.Number("rang"), opponents.Draw(Stages.OfArena(query.Number("rang")), query.Text("patch")), cancel),
+            ("GET", "pveData") => Deal(
+                caller,
+                query.Number("rang"),
+                opponents.Draw(Stages.OfPve(query.Number("arena"), query.Number("rang")), query.Text("patch"), query.Text("carry")),
+                cancel),
             ("GET", "getScores") => Read(() => Json.List(opponents.Best(query.Text("patch")))),
             ("GET", "updateData") => CloseRun(caller, query, cancel),
             ("GET", "getLatestPosts") => Read(() => LookUpSave(caller, query.Id("googleid"))),
@@ -86,6 +92,21 @@ internal sealed partial class Service : IDisposable
 
     private static Task<string> Read(Func<string> read) => Task.FromResult(read());
 
+    /// <summary>Remembers which uploads the player was given, and at what rank: only those can the player credit.</summary>
+    private async Task<string> Deal(Caller caller, int rank, IEnumerable<JsonObject> drawn, CancellationToken cancel)
+    {
+        var teams = drawn.ToList();
+        if (caller.Identity is { } identity && teams.Exists(team => team.Field<string>("battleRef") is { Length: > 0 }))
+            await database.Writing(
+                () =>
+                {
+                    fights.Deal(identity, rank, teams, options.Clock());
+                    return Done;
+                },
+                cancel).ConfigureAwait(false);
+        return Json.List(teams);
+    }
+
     private string LookUpSave(Caller caller, string accountId)
     {
         if (!caller.IsDeveloper && caller.Identity != accountId)
@@ -97,7 +118,7 @@ internal sealed partial class Service : IDisposable
     {
         var profile = Json.ReadObject(request.Body);
         var account = await accounts.SignIn(
-            profile?.Field<string>("Name"), profile?.Field<string>("Secret"), caller.Identity, () => Register(caller), options.Clock(), cancel)
+            profile?.Field<string>("Name"), profile?.Field<string>("Secret"), caller.Origin, caller.Identity, () => Register(caller), cancel)
             .ConfigureAwait(false);
         return JsonSerializer.Serialize(account);
     }
@@ -105,7 +126,7 @@ internal sealed partial class Service : IDisposable
     private async Task<string> NewGuest(Caller caller, CancellationToken cancel)
     {
         Register(caller);
-        return JsonSerializer.Serialize(await accounts.NewGuest(options.Clock(), cancel).ConfigureAwait(false));
+        return JsonSerializer.Serialize(await accounts.NewGuest(cancel).ConfigureAwait(false));
     }
 
     private void Register(Caller caller)

@@ -8,6 +8,9 @@ public sealed class ServiceOptions
     /// <summary>The built-in opponents, one JSON record a line.</summary>
     public string Pool { get; init; } = "";
 
+    /// <summary>What the game can put in a team, and how fights move a team's rank.</summary>
+    public required TeamRules Rules { get; init; }
+
     /// <summary>Without one, the developers' operations are refused.</summary>
     public string DeveloperKey { get; init; } = "";
 
@@ -35,7 +38,22 @@ public sealed record ServiceLimits
         StoredBytes = 0,
         CorruptedSavesPerDay = 0,
         FightReportInterval = TimeSpan.Zero,
+        TeamsPerSlot = 0,
+        TeamsPerAddressAndSlot = 0,
+        TokenIdleTime = TimeSpan.Zero,
     };
+
+    /// <summary>Wrong guesses of one address on one account before they wait.</summary>
+    public const int FreeGuessesPerPair = 5;
+
+    /// <summary>Wrong guesses on one account, from all the addresses that guessed wrong on it, before they wait.</summary>
+    public const int FreeGuessesPerAccount = 10;
+
+    /// <summary>Wrong guesses of one address, on all accounts, before they wait.</summary>
+    public const int FreeGuessesPerAddress = 20;
+
+    /// <summary>The longest wait, which a guess that follows many wrong ones gets: one a quarter of an hour.</summary>
+    public static readonly TimeSpan LongestGuessWait = TimeSpan.FromMinutes(15);
 
     /// <summary>Per identity, or per address for requests without one.</summary>
     public int RequestsPerMinute { get; init; } = 300;
@@ -48,8 +66,20 @@ public sealed record ServiceLimits
 
     public int CorruptedSavesPerDay { get; init; } = 5;
 
-    /// <summary>How long one identity waits before it may credit the same team with another fight.</summary>
+    /// <summary>
+    /// How many teams one identity keeps at one stage and rank: an upload beyond it replaces the oldest, so that nobody makes a slot
+    /// theirs. A player uploads one team a battle, and a new run at the same rank need not wait for the old teams to be fought.
+    /// </summary>
+    public int TeamsPerSlot { get; init; } = 3;
+
+    /// <summary>The same for all the identities of one address.</summary>
+    public int TeamsPerAddressAndSlot { get; init; } = 12;
+
+    /// <summary>How long one identity, or one address, waits before it may credit the same team with another fight.</summary>
     public TimeSpan FightReportInterval { get; init; } = TimeSpan.FromMinutes(10);
+
+    /// <summary>A token that goes unused for this long stops working: whoever held it signs in again, or becomes a new guest.</summary>
+    public TimeSpan TokenIdleTime { get; init; } = TimeSpan.FromDays(90);
 
     /// <summary>Sign-ins whose secrets are hashed at the same time; the others wait without holding anything up.</summary>
     public int HashingThreads { get; init; } = Math.Clamp(Environment.ProcessorCount / 4, 1, 4);

@@ -18,7 +18,7 @@ public sealed class SharedBackend : IBackend
         }
         catch (Exception exception)
         {
-            return new Reply(HttpStatusCode.ServiceUnavailable, exception.Message);
+            return new Reply(HttpStatusCode.ServiceUnavailable, exception.Message) { Failure = exception };
         }
     }
 

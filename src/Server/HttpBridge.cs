@@ -5,8 +5,11 @@ using Backend;
 namespace Server;
 
 /// <summary>Hands each HTTP request to the back end, and its reply back. A request whose client has hung up is given up.</summary>
-internal sealed class HttpBridge(IBackend backend, ILogger log)
+/// <param name="trustedProxy">The one peer whose word on the client's address is taken: the limits count players by it.</param>
+internal sealed class HttpBridge(IBackend backend, IPAddress? trustedProxy, ILogger log)
 {
+    private const string ForwardedFor = "X-Forwarded-For";
+
     public async Task Serve(HttpContext context)
     {
         var reply = await Answer(context.Request, context.Connection.RemoteIpAddress, context.RequestAborted);
@@ -14,7 +17,7 @@ internal sealed class HttpBridge(IBackend backend, ILogger log)
             return;
         if (reply.Status >= HttpStatusCode.InternalServerError)
         {
-            log.LogError("A request failed: {Reason}", reply.Text);
+            log.LogError(reply.Failure, "{Request} failed: {Reason}", $"{context.Request.Method} {context.Request.Path}", reply.Text);
             reply = reply with { Text = "The back end is not available." };
         }
 
@@ -43,7 +46,7 @@ internal sealed class HttpBridge(IBackend backend, ILogger log)
                 {
                     Token = Uri.UnescapeDataString(http.Headers[Request.TokenHeader].ToString()),
                     DeveloperKey = Uri.UnescapeDataString(http.Headers[Request.DeveloperKeyHeader].ToString()),
-                    Origin = origin?.ToString() ?? "",
+                    Origin = Client(origin, http.Headers[ForwardedFor])?.ToString() ?? "",
                 },
                 aborted);
         }
@@ -55,5 +58,17 @@ internal sealed class HttpBridge(IBackend backend, ILogger log)
         {
             return new Reply(HttpStatusCode.RequestTimeout, "The client has gone.");
         }
+    }
+
+    /// <summary>
+    /// Behind the trusted proxy, the address that it appended last: whatever a client wrote into the header itself comes before it.
+    /// </summary>
+    private IPAddress? Client(IPAddress? peer, Microsoft.Extensions.Primitives.StringValues forwarded)
+    {
+        peer = peer is { IsIPv4MappedToIPv6: true } ? peer.MapToIPv4() : peer;
+        if (trustedProxy == null || peer == null || !peer.Equals(trustedProxy))
+            return peer;
+        var last = string.Join(',', forwarded.ToArray()).Split(',', StringSplitOptions.TrimEntries).LastOrDefault(part => part.Length > 0);
+        return IPAddress.TryParse(last, out var client) ? client : peer;
     }
 }

@@ -1,6 +1,5 @@
 using Backend;
 using Server;
-using Server.Hostile;
 
 if (args.Contains("--help") || args.Contains("-h"))
 {
@@ -8,11 +7,14 @@ if (args.Contains("--help") || args.Contains("-h"))
     return 0;
 }
 
-if (args.Contains("--hostile-check"))
-    return await HostileCheck.Run();
-
 var builder = WebApplication.CreateSlimBuilder(new WebApplicationOptions { ContentRootPath = AppContext.BaseDirectory });
 var settings = new Settings(builder.Configuration.AddEnvironmentVariables("QUORLAN_").AddCommandLine(args).Build());
+if ((settings.Problem(args) ?? AccountNames.Problem()) is { } problem)
+{
+    Console.Error.WriteLine(problem);
+    return 2;
+}
+
 builder.WebHost.UseUrls(settings.Listen).ConfigureKestrel(kestrel => kestrel.Limits.MaxRequestBodySize = Request.MaxBodyBytes);
 builder.Logging.AddFilter("Microsoft.AspNetCore", LogLevel.Warning);
 
@@ -26,11 +28,12 @@ try
     {
         DatabasePath = database,
         Pool = File.ReadAllText(settings.Pool ?? Path.Combine(AppContext.BaseDirectory, "Opponents.txt")),
+        Rules = TeamRules.Read(File.ReadAllText(Path.Combine(AppContext.BaseDirectory, "TeamRules.json"))),
         DeveloperKey = settings.DeveloperKey,
         Limits = settings.Limits,
     });
 }
-catch (Exception refused) when (refused is ArgumentException or IOException or Microsoft.Data.Sqlite.SqliteException)
+catch (Exception refused) when (refused is ArgumentException or IOException or InvalidDataException or Microsoft.Data.Sqlite.SqliteException)
 {
     Console.Error.WriteLine($"Cannot serve from {database}: {refused.Message}");
     return 1;
@@ -39,7 +42,7 @@ catch (Exception refused) when (refused is ArgumentException or IOException or M
 using (backend)
 {
     var app = builder.Build();
-    app.Run(new HttpBridge(backend, app.Logger).Serve);
+    app.Run(new HttpBridge(backend, settings.TrustedProxy, app.Logger).Serve);
     await app.RunAsync();
 }
 

@@ -1,4 +1,6 @@
 using System.Globalization;
+using System.Net;
+using System.Numerics;
 using Backend;
 
 namespace Server;
@@ -8,12 +10,23 @@ internal sealed class Settings(IConfiguration values)
 {
     public const string Loopback = "http://127.0.0.1:5780";
 
+    private const long Megabyte = 1024 * 1024;
+
+    // Highest values: beyond them a limit is no limit, and some would overflow.
+    private const int MostPerMinute = 1_000_000;
+    private const int MostPerDay = 1_000_000;
+    private const long MostMegabytes = 1024 * 1024;
+    private const double MostMinutes = 7 * 24 * 60;
+    private const double MostDays = 10 * 365;
+    private const int MostThreads = 64;
+
     private static readonly ServiceLimits Defaults = new();
 
     /// <summary>Name, default and meaning, as --help shows them.</summary>
     public static readonly (string Name, string Default, string Meaning)[] All =
     [
         ("listen", Loopback, "address to serve on; plain HTTP, so put a TLS proxy in front before opening it to a network"),
+        ("trusted-proxy", "none", "address of that proxy: the limits then count each player by the address it forwards"),
         ("database", "server.db in the folder Quorlan of the user's data", "the SQLite file, created when missing"),
         ("pool", "Opponents.txt beside the program", "built-in teams, drawn together with the uploaded ones"),
         ("developer-key", "none", "key for the developers' operations, which are refused without one"),
@@ -22,12 +35,16 @@ internal sealed class Settings(IConfiguration values)
         ("stored-megabytes", Text(Defaults.StoredBytes / Megabyte), "what the documents of one player may take together"),
         ("corrupted-saves-per-day", Text(Defaults.CorruptedSavesPerDay), "reports of broken saves from one player"),
         ("fight-report-minutes", Text(Defaults.FightReportInterval.TotalMinutes), "time before one player may credit the same team again"),
+        ("token-idle-days", Text(Defaults.TokenIdleTime.TotalDays), "a sign-in that is not used for this long ends, and the player signs in again"),
         ("hashing-threads", $"a quarter of the processors, 1 to 4: here {Defaults.HashingThreads}", "sign-ins whose secrets are checked at the same time"),
     ];
 
-    private const long Megabyte = 1024 * 1024;
-
     public string Listen => values["listen"] ?? Loopback;
+
+    /// <summary>The proxy whose X-Forwarded-For is believed; none when unset.</summary>
+    public IPAddress? TrustedProxy => Text("trusted-proxy") is { } text
+        ? IPAddress.TryParse(text, out var address) ? address : throw Refused("trusted-proxy", "an IP address", text)
+        : null;
 
     public string? Database => values["database"];
 
@@ -38,12 +55,13 @@ internal sealed class Settings(IConfiguration values)
     /// <summary>A limit that is set to 0 is lifted.</summary>
     public ServiceLimits Limits => new()
     {
-        RequestsPerMinute = Number("requests-per-minute", Defaults.RequestsPerMinute),
-        RegistrationsPerDay = Number("registrations-per-day", Defaults.RegistrationsPerDay),
-        StoredBytes = Number("stored-megabytes", Defaults.StoredBytes / Megabyte) * Megabyte,
-        CorruptedSavesPerDay = Number("corrupted-saves-per-day", Defaults.CorruptedSavesPerDay),
-        FightReportInterval = TimeSpan.FromMinutes(Number("fight-report-minutes", Defaults.FightReportInterval.TotalMinutes)),
-        HashingThreads = Math.Max(1, Number("hashing-threads", Defaults.HashingThreads)),
+        RequestsPerMinute = Number("requests-per-minute", Defaults.RequestsPerMinute, MostPerMinute),
+        RegistrationsPerDay = Number("registrations-per-day", Defaults.RegistrationsPerDay, MostPerDay),
+        StoredBytes = Number("stored-megabytes", Defaults.StoredBytes / Megabyte, MostMegabytes) * Megabyte,
+        CorruptedSavesPerDay = Number("corrupted-saves-per-day", Defaults.CorruptedSavesPerDay, MostPerDay),
+        FightReportInterval = TimeSpan.FromMinutes(Number("fight-report-minutes", Defaults.FightReportInterval.TotalMinutes, MostMinutes)),
+        TokenIdleTime = TimeSpan.FromDays(Number("token-idle-days", Defaults.TokenIdleTime.TotalDays, MostDays)),
+        HashingThreads = Math.Max(1, Number("hashing-threads", Defaults.HashingThreads, MostThreads)),
     };
 
     public static string Help() => string.Join(
@@ -53,20 +71,40 @@ internal sealed class Settings(IConfiguration values)
             "",
             "Options (--name value, or the variable QUORLAN_NAME with - written as _):",
             .. All.Select(option => $"  --{option.Name,-26} {option.Meaning}\n  {"",-28} default: {option.Default}"),
-            "",
-            "  --hostile-check              try every known attack on a server of its own, on a temporary file and 127.0.0.1 only,",
-            "                               then measure how fast it answers while others sign in and after clients hang up",
         ]);
+
+    /// <summary>Reads every setting once, so that a wrong one stops the start: the reason, or null when all can be used.</summary>
+    /// <param name="arguments">The command line, whose names must all be known: a mistyped one would otherwise be ignored.</param>
+    public string? Problem(string[] arguments)
+    {
+        if (arguments.FirstOrDefault(argument => argument.StartsWith("--", StringComparison.Ordinal)
+                && !Array.Exists(All, option => argument.Split('=', 2)[0] == $"--{option.Name}")) is { } unknown)
+            return $"There is no setting {unknown.Split('=', 2)[0]}; --help lists them.";
+        try
+        {
+            _ = (Limits, TrustedProxy);
+            return Uri.TryCreate(Listen, UriKind.Absolute, out var listen) && listen.Scheme is "http" or "https"
+                ? null
+                : $"--listen needs an address such as {Loopback}, not \"{Listen}\".";
+        }
+        catch (ArgumentException refused)
+        {
+            return refused.Message;
+        }
+    }
 
     private static string Text(double value) => value.ToString(CultureInfo.InvariantCulture);
 
-    private T Number<T>(string name, T fallback) where T : struct, IParsable<T>, IComparable<T>
+    private static ArgumentException Refused(string name, string what, string text) => new($"--{name} needs {what}, not \"{text}\".");
+
+    private string? Text(string name) => values[name] ?? values[name.Replace('-', '_')];
+
+    private T Number<T>(string name, T fallback, T highest) where T : struct, INumber<T>
     {
-        var text = values[name] ?? values[name.Replace('-', '_')];
-        if (text is null)
+        if (Text(name) is not { } text)
             return fallback;
-        return T.TryParse(text, CultureInfo.InvariantCulture, out var number) && number.CompareTo(default) >= 0
+        return T.TryParse(text, NumberStyles.Float, CultureInfo.InvariantCulture, out var number) && number >= T.Zero && number <= highest
             ? number
-            : throw new ArgumentException($"--{name} needs a number of at least 0, not \"{text}\".");
+            : throw Refused(name, $"a number from 0 to {highest.ToString(null, CultureInfo.InvariantCulture)}", text);
     }
 }

@@ -31,6 +31,31 @@ public sealed class ClientTests : IDisposable
     }
 
     [Fact]
+    public async Task AnAccountsTokenThatTheBackEndNoLongerKnowsStopsTheWritesAndIsNeverSwappedForAGuests()
+    {
+        var signIn = new Request(HttpMethod.Post, QueuedBackend.SignInFunction, """{"Name":"ann","Secret":"open sesame"}""");
+        string token;
+        using (var player = Open("one.db"))
+        {
+            Assert.True((await player.Send(signIn)).Succeeded);
+            (token, var isAccounts) = (player.Token, player.TokenIsAccounts);
+            Assert.True(isAccounts);
+        }
+
+        using var elsewhere = Open("other.db");
+        (elsewhere.Token, elsewhere.TokenIsAccounts) = (token, true);
+        var write = Request.ForDocument(HttpMethod.Put, "saves", "GUEST#a", """{"GoogleID":"GUEST"}""");
+        Assert.Equal(HttpStatusCode.Unauthorized, (await elsewhere.Send(write)).Status);
+        Assert.Equal((true, token), (elsewhere.SignInNeeded, elsewhere.Token));
+        Assert.Equal(QueuedBackend.SignInAgain, (await elsewhere.Send(write)).Text);
+        Assert.True((await elsewhere.Send(Request.Get("getScores", ("patch", "")))).Succeeded);
+
+        Assert.True((await elsewhere.Send(signIn)).Succeeded);
+        Assert.False(elsewhere.SignInNeeded);
+        Assert.True((await elsewhere.Send(write)).Succeeded);
+    }
+
+    [Fact]
     public async Task ACallThatGetsNoAnswerTimesOutAndTheNextGoesOn()
     {
         using var server = new LoopbackServer(head => head.Contains("getScores") ? null : new("[]", MediaType: "application/json"));
@@ -41,5 +66,5 @@ public sealed class ClientTests : IDisposable
         Assert.Equal((HttpStatusCode.GatewayTimeout, "[]"), ((await silent).Status, next.Text));
     }
 
-    private LocalBackend Open(string file) => new(new ServiceOptions { DatabasePath = Path.Combine(folder.FullName, file) });
+    private LocalBackend Open(string file) => new(new ServiceOptions { DatabasePath = Path.Combine(folder.FullName, file), Rules = BackendTest.Rules });
 }

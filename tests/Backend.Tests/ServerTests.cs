@@ -92,7 +92,7 @@ public sealed class ServerTests : BackendTest, IDisposable
     public async Task WhatWasAcknowledgedSurvivesAKill()
     {
         Start();
-        await Accepted(Set("battles", "arena0#a/b, ü", new { PatchID = "1&x=#" }));
+        await Accepted(Set("battles", "arena0#a/b, ü", Team(patch: "1&x=#")));
         server.Kill();
         Assert.False((await Peer.Send(Request.Get("getScores", ("patch", "")))).Succeeded);
 

@@ -19,6 +19,7 @@ public sealed class ServiceTests : BackendTest, IDisposable
     public ServiceTests() => Peer = new LocalBackend(new ServiceOptions
     {
         DatabasePath = Path.Combine(folder.FullName, "test.db"),
+        Rules = Rules,
         Pool = Pool,
         TrustsCallers = true,
         Random = new Random(1),
@@ -36,33 +37,22 @@ public sealed class ServiceTests : BackendTest, IDisposable
     [Fact]
     public async Task OpponentsComeFromThePoolAndFromUploadsOfThatPatchAndRank()
     {
-        await Upload("new", "1", rank: -1, uploaderRank: 2);
-        await Upload("ranked", "1", rank: 2, uploaderRank: 7);
-        await Upload("moved on", "1", rank: 3, uploaderRank: 2);
-        await Upload("old patch", "0", rank: 2, uploaderRank: 2);
+        foreach (var (id, patch, rank) in (IEnumerable<(string, string, int)>)[("new", "1", 2), ("higher", "1", 3), ("old patch", "0", 2)])
+            await Accepted(Set("battles", id, Team(patch: patch, rank: rank, stage: "arena0")));
 
         Dictionary<string, JsonNode> drawn = [];
         for (var i = 0; i < 40; i++)
         {
-            var first = (await Accepted(Request.Get("getData", ("rang", 2), ("patch", "1"))))[0]!;
+            var first = (await Accepted(Draw(2, "1")))[0]!;
             drawn[(string)first["battleRef"]!] = first;
         }
 
-        Assert.Equal(["", "new", "ranked"], drawn.Keys.Order());
+        Assert.Equal(["", "new"], drawn.Keys.Order());
+        var published = drawn["new"].AsObject();
         Assert.Equal(
-            """{"BattleName":"arena0","PatchID":"1","Rang":-1,"CurRang":2,"Timestamp":{"_seconds":90,"_nanoseconds":500000000},"battleRef":"new"}""",
-            drawn["new"].ToJsonString());
-
-        Task Upload(string id, string patch, int rank, int uploaderRank) => Accepted(Set("battles", id, new
-        {
-            BattleName = "arena0",
-            PatchID = patch,
-            Rang = rank,
-            CurRang = uploaderRank,
-            SaveRef = "private",
-            Timestamp = Timestamps.ServerTime,
-            LastUpdated = (object?)null,
-        }));
+            (-1, 0f, 90L, false),
+            ((int)published["Rang"]!, (float)published["Rating"]!, (long)published["Timestamp"]!["_seconds"]!, published.ContainsKey("SaveRef")));
+        Assert.InRange((double)published["Rando"]!, 0, 1);
     }
 
     [Fact]
@@ -86,30 +76,16 @@ public sealed class ServiceTests : BackendTest, IDisposable
     }
 
     [Fact]
-    public async Task UpdatesMergeAndARunReportReachesEveryBattleOfThatRun()
+    public async Task ARunReportMarksEveryTeamOfThatRunAndNoOther()
     {
         const string id = "a#b, c/../d&id=x'; --";
-        await Accepted(Set("battles", id, new { RunID = "r", Wins = 1, Name = "Ann" }));
-        await Accepted(Set("battles", "other", new { RunID = "s" }));
-        await Accepted(Update("battles", id, new { Wins = 2, Loses = 0 }));
-        await AssertRefused(404, Update("battles", "missing", new { Wins = 2, Loses = 0 }));
+        await Accepted(Set("battles", id, Team(run: "r")));
+        await Accepted(Set("battles", "other", Team(run: "s")));
         await Accepted(Request.Get("updateData", ("runid", "r"), ("rank", 0), ("result", 1), ("lastgate", "arena8"), ("win", 1)));
 
         var all = await Accepted(AllBattles());
-        Assert.Equal("""{"RunID":"r","Wins":2,"Name":"Ann","Loses":0,"RunResult":1,"GateEnd":"arena8","WinRun":1}""", all[id]!.ToJsonString());
-        Assert.Equal("""{"RunID":"s"}""", all["other"]!.ToJsonString());
-    }
-
-    [Fact]
-    public async Task TheScoresAreThePatchsFiftyBestInOrder()
-    {
-        for (var i = 0; i < 52; i++)
-            _ = Peer.Send(Set("battles", $"{i}", new { PatchID = i == 51 ? "other" : "", Wins = 1 }));
-        for (var i = 0; i < 52; i++)
-            _ = Peer.Send(Update("battles", $"{i}", new { Wins = 2, Loses = 0, Rating = i * 7 % 52 / 8f }));
-
-        var ratings = (await Accepted(Request.Get("getScores", ("patch", "")))).AsArray().Select(team => (int)((float)team!["Rating"]! * 8));
-        Assert.Equal(Enumerable.Range(1, 51).Except([51 * 7 % 52]).Reverse(), ratings);
+        Assert.Equal((1, "arena8", 1), ((int)all[id]!["RunResult"]!, (string?)all[id]!["GateEnd"], (int)all[id]!["WinRun"]!));
+        Assert.False(all["other"]!.AsObject().ContainsKey("RunResult"));
     }
 
     [Fact]

@@ -36,7 +36,7 @@ public sealed class SharedBackendTests : BackendTest, IDisposable
                  [
                      (403, 401, Set("battles", "arena0#ann", Team("Eve", "evesRun"))),
                      (403, 403, Update("battles", "arena0#ann", new { Name = "Eve" })),
-                     (400, 401, Update("battles", "arena0#ann", new { Wins = 1, Loses = 999_999 })),
+                     (403, 401, Update("battles", "arena0#ann", new { Wins = 2, Loses = 0 })),
                      (400, 400, Update("battles", "arena0#ann", new { Wins = 1, Loses = 1, Rating = -1e30 })),
                      (403, 401, Update("saves", "GUEST#ann", new { Save = "Eve's" })),
                      (403, 401, Set("saves", "GUEST#ann", new { Save = "Eve's", GoogleID = "GUEST" })),
@@ -50,13 +50,34 @@ public sealed class SharedBackendTests : BackendTest, IDisposable
         }
 
         await Accepted(Request.Get("updateData", ("runid", "annsRun"), ("rank", 0), ("result", 1), ("lastgate", "arena9"), ("win", 1)) with { Token = eve });
-        await Accepted(Update("battles", "arena0#ann", new { Wins = 2, Loses = 0, Rang = 3, Rating = 3.5, LastUpdated = new { _seconds = 9e15, _nanoseconds = 0 } }) with { Token = eve });
+        await Accepted(Draw(2) with { Token = eve });
+        await Accepted(Update("battles", "arena0#ann", new { Wins = 2, Loses = 0, Rang = 9, Rating = 9.5, LastUpdated = new { _seconds = 9e15, _nanoseconds = 0 } }) with { Token = eve });
+        await AssertRefused(403, Update("battles", "arena0#ann", new { Wins = 3, Loses = 0 }) with { Token = eve });
+        await Accepted(Draw(3) with { Token = eve });
         await AssertRefused(429, Update("battles", "arena0#ann", new { Wins = 3, Loses = 0 }) with { Token = eve });
 
         var team = (await Accepted(AllBattles() with { DeveloperKey = Key }))["arena0#ann"]!;
         Assert.Equal(("Ann", 2, 3, null), ((string?)team["Name"], (int)team["Wins"]!, (int)team["Rang"]!, team["RunResult"]));
         Assert.True((long)team["LastUpdated"]!["_seconds"]! < 1e10);
         Assert.Equal("Ann's", (string?)Stored("saves", "GUEST#ann")?["Save"]);
+    }
+
+    [Fact]
+    public async Task TwoResultsForOneTeamThatCrossEachOtherBothCount()
+    {
+        await Accepted(Set("battles", "arena1#ann", Team()) with { Token = await Guest() });
+        (string Token, string Address)[] players = [(await Guest(), "192.0.2.1"), (await Guest(), "198.51.100.1")];
+        foreach (var (token, _) in players)
+        {
+            while (!(await Accepted(Draw(2) with { Token = token })).AsArray().Any(team => (string?)team!["battleRef"] == "arena1#ann"))
+                continue;
+        }
+
+        var reports = await Task.WhenAll(players.Select(player =>
+            Peer.Send(Update("battles", "arena1#ann", new { Wins = 2, Loses = 0 }) with { Token = player.Token, Origin = player.Address })));
+
+        Assert.All(reports, reply => Assert.True(reply.Succeeded, reply.ToString()));
+        Assert.Equal((3, 0), ((int)Stored("battles", "arena1#ann")!["Wins"]!, (int)Stored("battles", "arena1#ann")!["Loses"]!));
     }
 
     [Fact]
@@ -89,17 +110,27 @@ public sealed class SharedBackendTests : BackendTest, IDisposable
     }
 
     [Fact]
-    public async Task AFileFromBeforeOwnersServesAsItDidAndItsDocumentsGoToTheirFirstWriter()
+    public async Task AFileFromBeforeOwnersServesAsItDidAndOnlyTheAccountThatASaveNamesTakesItOver()
     {
         File.Copy(Path.Combine(AppContext.BaseDirectory, "Data", "made-before-owners.db"), DatabasePath);
         var scores = await Accepted(Request.Get("getScores", ("patch", "")));
         Assert.Equal(("Old team", "arena0#old"), ((string?)scores[0]!["Name"], (string?)scores[0]!["battleRef"]));
+        var (first, second) = (await Guest(), await Guest());
+        foreach (var token in (string[])[first, second])
+        {
+            await AssertRefused(403, Update("saves", "GUEST#old", new { Save = "taken" }) with { Token = token });
+            await AssertRefused(403, Update("saves", "olda_acct1", new { Save = "taken" }) with { Token = token });
+            await AssertRefused(403, Request.ForDocument(HttpMethod.Delete, "saves", "olda_acct1") with { Token = token });
+        }
+
         var old = await SignedIn("olda", "old secret", "");
         Assert.Contains("\"arenaName\":\"Olda\"", (string?)(await Accepted(LookUp(old.UserId) with { Token = old.Token }))["Save"]);
+        await Accepted(Update("saves", "olda_acct1", new { Save = "Olda's again" }) with { Token = old.Token });
+        await AssertRefused(403, Update("saves", "olda_acct1", new { Save = "taken" }) with { Token = first });
+        Assert.Equal(("Olda's again", old.UserId), ((string?)Stored("saves", "olda_acct1")?["Save"], Owner("saves", "olda_acct1")));
+        Assert.Equal("{\"old\":1}", (string?)Stored("saves", "GUEST#old")?["Save"]);
 
-        var (first, second) = (await Guest(), await Guest());
-        await Accepted(Update("saves", "GUEST#old", new { Save = "adopted" }) with { Token = first });
-        await AssertRefused(403, Update("saves", "GUEST#old", new { Save = "taken" }) with { Token = second });
+        await Accepted(Draw(2) with { Token = first });
         await Accepted(Update("battles", "arena0#old", new { Wins = 4, Loses = 1 }) with { Token = first });
         await AssertRefused(403, Set("battles", "arena0#old", Team("Taken", "x")) with { Token = first });
     }
@@ -129,12 +160,36 @@ public sealed class SharedBackendTests : BackendTest, IDisposable
     }
 
     [Fact]
+    public async Task ATokenEndsByDisuseAloneHoweverManyDevicesSignIn()
+    {
+        var now = DateTime.UnixEpoch.AddYears(56);
+        var idle = TimeSpan.FromDays(90);
+        backend = Open(new ServiceLimits { TokenIdleTime = idle }, () => now);
+        var devices = new List<string>();
+        for (var i = 0; i < 12; i++)
+            devices.Add((await SignedIn("ann", "", "")).Token);
+        var save = Set("saves", "s", new { Save = "1", GoogleID = "GUEST" });
+        await Accepted(save with { Token = devices[0] });
+
+        // One device plays every month; the others are put away.
+        for (var month = 0; month < 4; month++)
+        {
+            now += TimeSpan.FromDays(30);
+            await Accepted(Update("saves", "s", new { Save = $"{month}" }) with { Token = devices[0] });
+        }
+
+        await AssertRefused(401, Update("saves", "s", new { Save = "put away" }) with { Token = devices[1] });
+        now += idle;
+        await AssertRefused(401, Update("saves", "s", new { Save = "too late" }) with { Token = devices[0] });
+    }
+
+    [Fact]
     public async Task SignInsThatWereGivenUpHoldNobodyUp()
     {
         backend = Open(new ServiceLimits { HashingThreads = 1 });
         await SignedIn("ann", "", "");
         using var leaving = new CancellationTokenSource(TimeSpan.FromMilliseconds(50));
-        var given = Enumerable.Range(0, 20).Select(_ => Peer.Send(SignIn("ann", "a secret"), leaving.Token)).ToList();
+        var given = Enumerable.Range(0, 20).Select(i => Peer.Send(SignIn("ann", "a secret") with { Origin = $"10.0.0.{i}" }, leaving.Token)).ToList();
 
         var clock = Stopwatch.StartNew();
         await Accepted(Request.Get("getScores", ("patch", "")));
@@ -148,20 +203,6 @@ public sealed class SharedBackendTests : BackendTest, IDisposable
         Assert.True(clock.Elapsed < TimeSpan.FromSeconds(3), $"The next sign-in came after {clock.Elapsed}.");
     }
 
-    private static object Team(string name, string run) => new
-    {
-        BattleName = "arena0",
-        PatchID = "",
-        Name = name,
-        Wins = 1,
-        Loses = 0,
-        Rang = -1,
-        CurRang = 2,
-        RunID = run,
-        Rating = 0,
-        Timestamp = Timestamps.ServerTime,
-    };
-
     /// <summary>Nobody may read a save by its id, so the test looks into the file.</summary>
     private JsonNode? Stored(string collection, string id)
     {
@@ -173,8 +214,24 @@ public sealed class SharedBackendTests : BackendTest, IDisposable
         return command.ExecuteScalar() is string body ? JsonNode.Parse(body) : null;
     }
 
-    private SharedBackend Open(ServiceLimits? limits = null) =>
-        new(new ServiceOptions { DatabasePath = DatabasePath, DeveloperKey = Key, Limits = limits ?? new ServiceLimits() });
+    private string? Owner(string collection, string id)
+    {
+        using var connection = new SqliteConnection($"Data Source={DatabasePath};Mode=ReadOnly;Pooling=False");
+        connection.Open();
+        using var command = new SqliteCommand("SELECT owner FROM documents WHERE collection = $1 AND id = $2", connection);
+        command.Parameters.AddWithValue("$1", collection);
+        command.Parameters.AddWithValue("$2", id);
+        return command.ExecuteScalar() as string;
+    }
+
+    private SharedBackend Open(ServiceLimits? limits = null, Func<DateTime>? clock = null) => new(new ServiceOptions
+    {
+        DatabasePath = DatabasePath,
+        Rules = Rules,
+        DeveloperKey = Key,
+        Limits = limits ?? new ServiceLimits(),
+        Clock = clock ?? (() => DateTime.UtcNow),
+    });
 
     private async Task<string> Guest() => (string)(await Accepted(new Request(HttpMethod.Post, "guest")))["Token"]!;
 

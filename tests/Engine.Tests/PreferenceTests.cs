@@ -90,6 +90,7 @@ public sealed class PreferenceTests : SceneTest
                 throw new InvalidDataException("refused");
             if (values["save"] is "newer")
                 throw new NewerVersionException("made later");
+            return values;
         });
         Assert.Equal("good", Preferences.GetString("save"));
         ExpectError(logged);

@@ -43,6 +43,31 @@ internal sealed class ClickWitness
         return null;
     }
 
+    /// <summary>
+    /// A button of the main menu that has faded away with the others while the player looked on: the player remembers where it stood,
+    /// and a press there must be its click. Null where nothing of the menu's buttons stood, or while anything lies over the menu.
+    /// </summary>
+    public static Button? RememberedMenuButtonAt(Vector2 point)
+    {
+        var (menu, content) = (Game.MainMenuScreen, Game.MainMenuScreen.contentCanvasGroup.Owner);
+        if (!menu.Owner.ActiveInHierarchy || Game.UIManager.AnyElementActive || Game.LoadingScreenController.InputLocked || !Game.Initialized)
+            return null;
+        return content.GetAllInChildren<Button>(includeInactive: true).LastOrDefault(button =>
+            button.Interactable && StandsWith(button.Owner, content) && button.UiRect.ScreenRect.Contains(point));
+    }
+
+    /// <summary>Switched off, if at all, only with the menu's buttons as a whole.</summary>
+    private static bool StandsWith(SceneObject node, SceneObject content)
+    {
+        for (; node != content; node = node.Parent!)
+        {
+            if (!node.Active)
+                return false;
+        }
+
+        return true;
+    }
+
     /// <summary>Whatever takes the pointer at that point on every interface layer, top first.</summary>
     private static IEnumerable<SceneObject> UiHits(Vector2 point) =>
         Scene.FindAll<UiLayer>().Where(layer => layer.Owner.Parent?.GetInParents<UiLayer>() is null)
@@ -62,7 +87,7 @@ internal sealed class ClickWitness
         var before = Pointer.TargetAt(point);
         var faded = FadeGroup.AlphaAt(before);
         Player.Hover(point);
-        var (button, taker) = (ShownButtonAt(point), Pointer.TargetAt(point));
+        var (button, taker) = (ShownButtonAt(point) ?? RememberedMenuButtonAt(point), Pointer.TargetAt(point));
         var name = button is null ? PathOf(taker) : $"{PathOf(button.Owner)} \"{button.Owner.GetInChildren<Label>()?.Text}\"";
         Note($"click {point} on {name}");
         if (button is not null && taker?.IsWithin(button.Owner) != true)

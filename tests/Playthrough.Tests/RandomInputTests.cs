@@ -6,6 +6,12 @@ public sealed class RandomInputTests(ITestOutputHelper output) : AutoPlayer
 {
     private const int GesturesBetweenRests = 250;
 
+    /// <summary>How long the menu waits for a player who does nothing before it puts its buttons away.</summary>
+    private const float MenuIdleSeconds = 10;
+
+    /// <summary>For each seed of a long run: five seeds make five thousand.</summary>
+    private const int LongRunReturnsToMenu = 1_000;
+
     private static readonly Key[] Keys = [Key.Escape, Key.Escape, Key.Enter, Key.Space, Key.Backspace, Key.Left, Key.Z];
 
     private readonly ClickWitness witness = new();
@@ -15,6 +21,8 @@ public sealed class RandomInputTests(ITestOutputHelper output) : AutoPlayer
     private int marches;
 
     private int looks;
+
+    private int lingers;
 
     public static TheoryData<int> Seeds => LongRuns.Wanted ? [1, 2, 3, 4, 5] : [1, 5];
 
@@ -50,7 +58,10 @@ public sealed class RandomInputTests(ITestOutputHelper output) : AutoPlayer
     /// <summary>
     /// Back and forth between the menu and an arena run, with Escape as often as a click, the questions that it raises, battles begun
     /// and left, now and then a pause long enough for the menu to put its buttons away, or as long a look at one of them, and now and
-    /// then a restart. Even seeds play a newcomer who has chosen no people yet, so that the menu's campaign button asks for them.
+    /// then a restart. Some roads end in such a pause with the pointer still: the options with another language, another size and
+    /// what's new, and the ways out of the arena by its back arrow or Escape, giving the run up or not. A click on a menu button's place
+    /// after the buttons went away must be that button's click. Even seeds play a newcomer who has chosen no people yet, so that the
+    /// menu's campaign button asks for them.
     /// </summary>
     [Theory]
     [MemberData(nameof(MenuSeeds))]
@@ -71,7 +82,7 @@ public sealed class RandomInputTests(ITestOutputHelper output) : AutoPlayer
         var (menus, arenas, inMenu, inArena) = (0, 0, true, true);
         HashSet<string> seen = [];
 
-        for (var gesture = 1; gesture <= (LongRuns.Wanted ? 25_000 : 1_000); gesture++)
+        for (var gesture = 1; gesture <= (LongRuns.Wanted ? 25_000 : 1_000) || (LongRuns.Wanted && menus < LongRunReturnsToMenu); gesture++)
         {
             Roam(dice);
             AssertNoErrors();
@@ -83,8 +94,48 @@ public sealed class RandomInputTests(ITestOutputHelper output) : AutoPlayer
         }
 
         output.WriteLine(
-            $"{witness.Witnessed} buttons, {menus} returns to the menu, {arenas} to the arena, {marches} battles begun, {Battles} ended, {looks} long looks, {restarts} restarts");
+            $"{witness.Witnessed} buttons, {menus} returns to the menu, {arenas} to the arena, {marches} battles begun, {Battles} ended, {looks} long looks, {lingers} lingerings, {restarts} restarts");
         output.WriteLine($"Seen: {string.Join(' ', seen)}");
+    }
+
+    /// <summary>
+    /// An hour of game time at the random player's hands, begun once a run is won and the arena entered, leaves a save that
+    /// the game reads back from disk without a fault and starts from. With QUORLAN_KEEP_SAVE naming a file, that save is
+    /// copied there, for the save fuzz to start from.
+    /// </summary>
+    [LongFact]
+    public void AnHourOfRandomPlayLeavesASaveThatTheGameStartsFrom()
+    {
+        var dice = new Random(7);
+        Launch(StartingRaceHelper.Race.Humans);
+        PlayUpTo(stage: 4);
+        for (var gesture = 1; Save.Playtime < 3600; gesture++)
+        {
+            Fumble(dice);
+            AssertNoErrors();
+            Logged.Clear();
+            if (gesture % GesturesBetweenRests == 0)
+                Settle();
+        }
+
+        Settle();
+        var played = Preferences.Snapshot();
+        var folder = Directory.CreateTempSubdirectory("quorlan-hour-").FullName;
+        ResetWorld();
+        DataFolder.Open(folder, SaveController.CheckStored);
+        Preferences.Restore(played);
+        Preferences.Flush();
+        ResetWorld();
+        DataFolder.Open(folder, SaveController.CheckStored);
+        Assert.Equal(played[SaveController.GameKey], Preferences.GetString(SaveController.GameKey));
+        if (Environment.GetEnvironmentVariable("QUORLAN_KEEP_SAVE") is { Length: > 0 } kept)
+            File.Copy(Path.Combine(folder, "preferences.dat"), kept, overwrite: true);
+
+        Launch(StartingRaceHelper.Race.Humans);
+        Assert.True(Game.MergeField.Exists() && Save.Playtime >= 3600);
+        output.WriteLine($"{Save.Playtime:0} s played, {Save.Locations.Count} locations, {Battles} battles, {Save.Gold} gold");
+        DataFolder.Close();
+        Directory.Delete(folder, recursive: true);
     }
 
     /// <summary>The stages are the first dungeon, the kingdom, the second dungeon, the arena, and the arena entered from the menu.</summary>
@@ -145,9 +196,18 @@ public sealed class RandomInputTests(ITestOutputHelper output) : AutoPlayer
             return;
         }
 
+        if (OnCalmArenaBoard && dice.Next(10) == 0)
+        {
+            LeaveTheArena(dice);
+            return;
+        }
+
         if (OnCalmMenu && dice.Next(20) == 0)
         {
-            Dawdle(dice);
+            if (dice.Next(2) == 0)
+                Dawdle(dice);
+            else
+                TakeTheOptionsRoad(dice);
             return;
         }
 
@@ -178,8 +238,7 @@ public sealed class RandomInputTests(ITestOutputHelper output) : AutoPlayer
                 Run(dice.NextSingle() * 1.5f);
                 break;
             case 39:
-                witness.Note("long pause");
-                Run(10 + dice.NextSingle() * 2);
+                Linger(dice);
                 break;
             // About one gesture in four hundred.
             default:
@@ -219,6 +278,92 @@ public sealed class RandomInputTests(ITestOutputHelper output) : AutoPlayer
         witness.Click(point);
     }
 
+    /// <summary>The options from the menu: another language, another size, what's new, and out by ✕ or Escape.</summary>
+    private void TakeTheOptionsRoad(Random dice)
+    {
+        witness.Note("the options road");
+        if (!Choose(Game.MainMenuScreen.optionsButton) || Scene.Find<OptionsWindow>() is not { } options)
+            return;
+        if (Choose(options.languageButton) && Scene.Find<LanguagesWindow>() is { } languages)
+            Choose(Pick(dice, languages.buttonsTransform.GetAllInChildren<Button>()));
+        if (Choose(options.screenModeButton) && Scene.Find<ResolutionSelectWindow>() is { } sizes)
+            Choose(Pick(dice, sizes.resolutionButtons));
+        if (Choose(options.patchnotesButton))
+            Leave(dice, Scene.Find<PatchnotesDialog>()?.closeButton);
+        Leave(dice, options.closeButton);
+        Linger(dice);
+    }
+
+    /// <summary>From the arena by its back arrow or by Escape, to the menu or, after the question that asks again, giving the run up.</summary>
+    private void LeaveTheArena(Random dice)
+    {
+        witness.Note("the way out of the arena");
+        if (dice.Next(2) == 0)
+            Choose(Game.MergeUI.backButton);
+        else
+            Escape();
+        if (!Game.UIManager.IsElementActive(ExitQuestion))
+            return;
+
+        var question = Game.UIManager.GetElement<BattleExitDialog>(ExitQuestion);
+        if (dice.Next(3) == 0)
+        {
+            Choose(question.yesButton);
+        }
+        else if (Choose(question.restartButton) && Game.UIManager.IsElementActive("BaseDialog"))
+        {
+            var confirmation = Game.UIManager.GetElement<BaseDialog>("BaseDialog");
+            Choose(dice.Next(4) == 0 ? confirmation.noButton : confirmation.yesButton);
+            Run(1);
+            if (Scene.Find<ArenaResultScreen>() is { } result)
+                Choose(result.okButton);
+        }
+
+        Run(LoadingScreenController.FadeTime * 2 + 0.5f);
+        if (Game.MainMenuScreen.Owner.Active)
+            Linger(dice);
+    }
+
+    /// <summary>
+    /// A while longer than the menu waits for an idle player, with the pointer still where it last clicked, and then on a menu, a click
+    /// where one of its buttons stands or stood.
+    /// </summary>
+    private void Linger(Random dice)
+    {
+        witness.Note("linger with the pointer still");
+        Run(MenuIdleSeconds + 0.5f + dice.NextSingle() * 20);
+        lingers++;
+        if (OnCalmMenu && ShownButton(dice) is { } point)
+            witness.Click(point);
+    }
+
+    /// <summary>Clicks a button once the window that holds it has appeared, when it is there at all.</summary>
+    private bool Choose(Button? button)
+    {
+        Run(0.3f);
+        if (button is null || !button.Owner.ActiveInHierarchy)
+            return false;
+        witness.Click(Player.PointOf(button.Owner));
+        Run(0.3f);
+        return true;
+    }
+
+    /// <summary>By its ✕, or by Escape.</summary>
+    private void Leave(Random dice, Button? cross)
+    {
+        if (dice.Next(2) == 0 || !Choose(cross))
+            Escape();
+    }
+
+    private void Escape()
+    {
+        witness.Note("key Escape");
+        Player.Press(Key.Escape);
+        Run(0.3f);
+    }
+
+    private static Button? Pick(Random dice, IReadOnlyList<Button> buttons) => buttons.Count > 0 ? buttons[dice.Next(buttons.Count)] : null;
+
     /// <summary>From a calm arena board into a battle, by clicks on its gate, with the strongest heroes on the field.</summary>
     private void MarchOut()
     {
@@ -233,17 +378,24 @@ public sealed class RandomInputTests(ITestOutputHelper output) : AutoPlayer
             FieldTheStrongest();
     }
 
-    /// <summary>The middle of a button that a click there would reach and that would answer, when the screen shows any.</summary>
+    /// <summary>
+    /// The middle of a button that a click there would reach and that would answer, when the screen shows any, or where one of the
+    /// menu's buttons stood before they went away.
+    /// </summary>
     private static Vector2? ShownButton(Random dice)
     {
-        var points = Scene.FindAll<Button>().Select(button => (button, point: Player.PointOf(button.Owner)))
-            .Where(pair => Rect.FromCenter(Screen.Size / 2, Screen.Size).Contains(pair.point) && ClickWitness.ShownButtonAt(pair.point) == pair.button)
+        var buttons = Scene.FindAll<Button>().Union(Game.MainMenuScreen.contentCanvasGroup.Owner.GetAllInChildren<Button>(includeInactive: true));
+        var points = buttons.Select(button => (button, point: Player.PointOf(button.Owner)))
+            .Where(pair => Rect.FromCenter(Screen.Size / 2, Screen.Size).Contains(pair.point)
+                && (ClickWitness.ShownButtonAt(pair.point) ?? ClickWitness.RememberedMenuButtonAt(pair.point)) == pair.button)
             .Select(pair => pair.point).ToList();
         return points.Count > 0 ? points[dice.Next(points.Count)] : null;
     }
 
+    private const string ExitQuestion = "DungeonExitDialog";
+
     private static bool OnCalmMenu =>
-        Game.MainMenuScreen.contentCanvasGroup.Owner.ActiveInHierarchy && !Game.UIManager.AnyElementActive && !Game.LoadingScreenController.InputLocked;
+        Game.MainMenuScreen.Owner.ActiveInHierarchy && Game.Initialized && !Game.UIManager.AnyElementActive && !Game.LoadingScreenController.InputLocked;
 
     private static bool OnCalmArenaBoard =>
         InArena && Game.MergeUI.Owner.ActiveInHierarchy && !Game.UIManager.AnyElementActive && !Game.LoadingScreenController.InputLocked;

@@ -11,3 +11,9 @@ public sealed class LongTheoryAttribute : TheoryAttribute
 {
     public LongTheoryAttribute() => Skip = LongRuns.Wanted ? null : "Set LONG_RUNS=1 to run it.";
 }
+
+/// <summary>A fact that has no short form.</summary>
+public sealed class LongFactAttribute : FactAttribute
+{
+    public LongFactAttribute() => Skip = LongRuns.Wanted ? null : "Set LONG_RUNS=1 to run it.";
+}

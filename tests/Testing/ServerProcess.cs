@@ -9,6 +9,8 @@ public sealed class ServerProcess : IDisposable
 
     private readonly DirectoryInfo folder = Directory.CreateTempSubdirectory("quorlan-server-");
     private readonly string[] arguments;
+    private readonly Lock noting = new();
+    private string errors = "";
     private Process process = null!;
 
     public ServerProcess(params string[] arguments)
@@ -30,6 +32,16 @@ public sealed class ServerProcess : IDisposable
 
     public string Folder => folder.FullName;
 
+    /// <summary>What the server logged as failed, and whatever it wrote to standard error.</summary>
+    public string Errors
+    {
+        get
+        {
+            lock (noting)
+                return errors;
+        }
+    }
+
     /// <summary>The server is built in the same configuration as the tests, so its output folder ends as theirs does.</summary>
     private static string Program => Path.Combine(
         Repository.Root, "src", "Server", "bin",
@@ -37,21 +49,48 @@ public sealed class ServerProcess : IDisposable
 
     public void Start()
     {
-        string[] all = [Program, "--listen", "http://127.0.0.1:0", "--database", DatabasePath, .. arguments];
-        process = Process.Start(new ProcessStartInfo("dotnet", all) { RedirectStandardOutput = true })!;
+        process = Process.Start(Starting([Program, "--listen", "http://127.0.0.1:0", "--database", DatabasePath, .. arguments]))!;
+        process.ErrorDataReceived += (_, line) => Note(line.Data);
+        process.BeginErrorReadLine();
         while (process.StandardOutput.ReadLine() is { } line)
         {
             if (line.Split(Listening) is not [_, var address])
                 continue;
             Address = address;
+            _ = Task.Run(NoteFailures);
             return;
         }
 
-        Assert.Fail("The server ended without listening.");
+        process.WaitForExit();
+        Assert.Fail($"The server ended without listening: {Errors}");
     }
 
     /// <summary>Serves a copy of the given file.</summary>
     public static ServerProcess On(string database, params string[] arguments) => new(database, arguments);
+
+    /// <summary>Starts the server on a temporary file with the given settings, and waits for it to end by itself.</summary>
+    public static (int ExitCode, string Output) StartRefused(params string[] arguments)
+    {
+        var folder = Directory.CreateTempSubdirectory("quorlan-server-");
+        try
+        {
+            using var process = Process.Start(
+                Starting([Program, "--listen", "http://127.0.0.1:0", "--database", Path.Combine(folder.FullName, "server.db"), .. arguments]))!;
+            var error = process.StandardError.ReadToEndAsync();
+            var output = process.StandardOutput.ReadToEndAsync();
+            if (!process.WaitForExit(TimeSpan.FromSeconds(20)))
+            {
+                process.Kill();
+                Assert.Fail($"The server started with {string.Join(' ', arguments)}.");
+            }
+
+            return (process.ExitCode, (output.Result + error.Result).Trim());
+        }
+        finally
+        {
+            folder.Delete(recursive: true);
+        }
+    }
 
     public void Kill()
     {
@@ -63,5 +102,24 @@ public sealed class ServerProcess : IDisposable
     {
         Kill();
         folder.Delete(recursive: true);
+    }
+
+    private static ProcessStartInfo Starting(string[] all) =>
+        new("dotnet", all) { RedirectStandardOutput = true, RedirectStandardError = true };
+
+    private async Task NoteFailures()
+    {
+        while (await process.StandardOutput.ReadLineAsync() is { } line)
+        {
+            if (line.StartsWith("fail:", StringComparison.Ordinal) || line.StartsWith("crit:", StringComparison.Ordinal))
+                Note(line);
+        }
+    }
+
+    private void Note(string? line)
+    {
+        if (line is { Length: > 0 })
+            lock (noting)
+                errors += line + "\n";
     }
 }

@@ -1,70 +1,65 @@
 using System.Collections.Immutable;
 using CurrentGame;
+using CurrentGame.Data;
 using CurrentGame.Save;
 
 namespace SaveStress;
 
 /// <summary>
-/// Starts the game on saves with a correct checksum and a damaged inside, each beside the good save it was made from, and
-/// counts every start that hung, crashed, began a new game or cost the good save.
+/// Starts the game on saves with a correct checksum and a damaged inside, each beside the good save it was made from, goes to
+/// every place that the save holds and into a battle where the place has one, and counts every start that hung, crashed, began
+/// a new game or cost the good save.
 /// </summary>
 internal static class Fuzz
 {
-    private const int GoodGold = 4321;
+    /// <summary>What the game logs when it mends a save: no crash, but worth counting.</summary>
+    private static readonly string[] Mending = ["The save was mended", "which does not exist; it gets another"];
+
+    /// <summary>What the game logs when its last line of defence caught what the mending let through.</summary>
+    private static readonly string[] Recovering = ["could not be built from the save", "could not go on from the save", "could not be built either"];
 
     private enum Outcome
     {
         Loaded,
+        Mended,
         SetAside,
         KeptAsNewer,
+        Recovered,
         Hung,
         Crashed,
         StartedAfresh,
         LostTheGoodSave,
     }
 
-    public static int Run(int cases, int seed)
+    /// <param name="start">A save that the game wrote, to start from in place of the one made here.</param>
+    public static int Run(int cases, int seed, string? start)
     {
-        var good = MakeGoodSave();
+        var good = start is null ? RichSave.Make() : RichSave.Read(start);
+        var goodGold = SaveController.ReadRoot((string)good[SaveController.GameKey]).Gold;
+        Runtime.Reset();
         var mutator = new Mutator(new Random(seed));
         var counts = Enum.GetValues<Outcome>().ToDictionary(outcome => outcome, _ => 0);
         for (var number = 1; number <= cases; number++)
         {
             var (damaged, change) = mutator.Mutate(good);
-            var (outcome, detail) = Play(good, damaged, number);
+            var (outcome, detail) = Play(good, goodGold, damaged, number);
             counts[outcome]++;
-            if (outcome >= Outcome.Hung)
-                Console.WriteLine($"case {number} {outcome}: {change}\n    {detail}");
+            if (outcome >= Outcome.Recovered)
+                Console.WriteLine($"case {number} {outcome}: {Shorten(change)}\n    {Shorten(detail)}");
         }
 
         Console.WriteLine(
-            $"{cases} damaged saves: {counts[Outcome.Hung]} hung, {counts[Outcome.Crashed]} crashed, {counts[Outcome.StartedAfresh]} started afresh, "
+            $"{cases} damaged saves (seed {seed}): {counts[Outcome.Hung]} hung, {counts[Outcome.Crashed]} crashed, {counts[Outcome.StartedAfresh]} started afresh, "
             + $"{counts[Outcome.LostTheGoodSave]} lost the good save. The game set {counts[Outcome.SetAside]} aside, kept "
-            + $"{counts[Outcome.KeptAsNewer]} as a newer version's and loaded {counts[Outcome.Loaded]} whose damage it could live with.");
+            + $"{counts[Outcome.KeptAsNewer]} as a newer version's, mended {counts[Outcome.Mended]}, recovered from {counts[Outcome.Recovered]} "
+            + $"on the way, and loaded {counts[Outcome.Loaded]} whose damage it could live with.");
         return counts.Where(entry => entry.Key >= Outcome.Hung).Sum(entry => entry.Value) == 0 ? 0 : 1;
     }
 
-    /// <summary>Progress on a board whose record is old enough to need every repair on its next load.</summary>
-    private static ImmutableDictionary<string, object> MakeGoodSave()
-    {
-        var folder = Directory.CreateTempSubdirectory("quorlan-fuzz-");
-        HeadlessGame.Reset(0);
-        DataFolder.Open(folder.FullName, SaveController.CheckStored);
-        if (!HeadlessGame.StartToMenu() || !HeadlessGame.ContinueToBoard())
-            throw new InvalidOperationException("The game does not start on an empty folder.");
+    private static string Shorten(string text) => text.Length > 2000 ? text[..2000] + " ..." : text;
 
-        Game.MergeGameModel.Gold = GoodGold;
-        Game.MergeGameModel.AddDiscoveredItem("Gold_1");
-        Game.LocationController.LocationModel.OpenFixVersion = 0;
-        HeadlessGame.Step(2);
-        Preferences.Flush();
-        var good = Preferences.Snapshot();
-        Runtime.Reset();
-        folder.Delete(recursive: true);
-        return good;
-    }
-
-    private static (Outcome, string) Play(ImmutableDictionary<string, object> good, ImmutableDictionary<string, object> damaged, int number)
+    private static (Outcome, string) Play(
+        ImmutableDictionary<string, object> good, int goodGold, ImmutableDictionary<string, object> damaged, int number)
     {
         var folder = Directory.CreateTempSubdirectory("quorlan-fuzz-");
         try
@@ -74,7 +69,7 @@ internal static class Fuzz
             var written = File.ReadAllBytes(main);
 
             HeadlessGame.Reset(number);
-            var (outcome, detail, marker) = StartAndPlay(folder.FullName);
+            var (outcome, detail, marker) = StartAndPlay(folder.FullName, goodGold);
             Runtime.Reset();
             if (outcome >= Outcome.Hung)
                 return (outcome, detail);
@@ -84,9 +79,9 @@ internal static class Fuzz
                 _ when outcome == Outcome.KeptAsNewer && !File.ReadAllBytes(main).SequenceEqual(written) =>
                     (Outcome.LostTheGoodSave, "the newer version's file was changed"),
                 { Errors: [var error, ..] } when outcome != Outcome.KeptAsNewer => (Outcome.LostTheGoodSave, $"after the run: {error.Text}"),
-                { Gold: var gold } when gold != (outcome == Outcome.KeptAsNewer ? GoodGold : marker) =>
+                { Gold: var gold } when gold != (outcome == Outcome.KeptAsNewer ? goodGold : marker) =>
                     (Outcome.LostTheGoodSave, $"the next start found {gold} gold, not {marker}"),
-                _ => (outcome, ""),
+                _ => (outcome, detail),
             };
         }
         finally
@@ -96,7 +91,7 @@ internal static class Fuzz
         }
     }
 
-    private static (Outcome, string, int Marker) StartAndPlay(string folder)
+    private static (Outcome, string, int Marker) StartAndPlay(string folder, int goodGold)
     {
         try
         {
@@ -112,15 +107,45 @@ internal static class Fuzz
                 return (Outcome.StartedAfresh, "", 0);
             if (!HeadlessGame.ContinueToBoard())
                 return (Outcome.Hung, $"on the way to the board: {HeadlessGame.Errors.FirstOrDefault().Text}", 0);
+            if (VisitEveryPlace() is { } stuck)
+                return (Outcome.Hung, $"{stuck}: {HeadlessGame.Errors.FirstOrDefault().Text}", 0);
 
-            var marker = Game.MergeGameModel.Gold = GoodGold + 1 + Rng.Range(0, 1000);
+            var marker = Game.MergeGameModel.Gold = goodGold + 1 + Rng.Range(0, 1000);
             HeadlessGame.Step(5);
-            return HeadlessGame.Errors is [var error, ..] ? (Outcome.Crashed, $"{error.Text}\n{error.StackTrace}", 0) : (opened, "", marker);
+            return Judge(opened, marker);
         }
         catch (Exception exception)
         {
             return (Outcome.Crashed, exception.ToString(), 0);
         }
+    }
+
+    /// <returns>Where the game got stuck, or null.</returns>
+    private static string? VisitEveryPlace()
+    {
+        var places = Game.MergeGameModel.Locations
+            .Where(entry => entry.Value is { Completed: false, Closed: false } && entry.Key is not (GameData.LocationId.test or GameData.LocationId.test2))
+            .Select(entry => entry.Key)
+            .ToList();
+        foreach (var place in places)
+        {
+            if (!HeadlessGame.Travel(place))
+                return $"entering {place}";
+            if (GameData.Locations.Find(place)!.LocationType is GameData.LocationType.pve or GameData.LocationType.arena && !HeadlessGame.Battle())
+                return $"a battle in {place}";
+        }
+
+        return HeadlessGame.Travel(GameData.LocationId.kingdom) ? null : "going back to the kingdom";
+    }
+
+    private static (Outcome, string, int) Judge(Outcome opened, int marker)
+    {
+        var errors = HeadlessGame.Errors;
+        if (errors.FirstOrDefault(error => !Mending.Concat(Recovering).Any(known => error.Text.Contains(known, StringComparison.Ordinal))) is { Text: not null } crash)
+            return (Outcome.Crashed, $"{crash.Text}\n{crash.StackTrace}", 0);
+        if (errors.FirstOrDefault(error => Recovering.Any(known => error.Text.Contains(known, StringComparison.Ordinal))) is { Text: not null } recovered)
+            return (Outcome.Recovered, recovered.Text, marker);
+        return (opened == Outcome.Loaded && errors.Count > 0 ? Outcome.Mended : opened, "", marker);
     }
 
     private static void WriteBoth(string folder, ImmutableDictionary<string, object> good, ImmutableDictionary<string, object> damaged)

@@ -1,5 +1,8 @@
+using Common.Extensions;
 using CurrentGame;
 using CurrentGame.Configuration;
+using CurrentGame.Data;
+using CurrentGame.Merge.Rules;
 using Templates;
 
 namespace SaveStress;
@@ -9,6 +12,9 @@ internal static class HeadlessGame
 {
     private const float FrameTime = 1f / 60f;
     private const int FramesToWait = 60 * 60;
+
+    /// <summary>How long a place may take before its loading screen counts as stuck: 30 seconds of game time.</summary>
+    private const int FramesToArrive = 30 * 60;
 
     private static readonly string ContentFolder = Path.Combine(FindRoot(), "content");
 
@@ -46,10 +52,53 @@ internal static class HeadlessGame
         return StepUntil(() => !Game.LoadingScreenController.InputLocked);
     }
 
+    /// <summary>Goes to a place by the transition that leads there in play.</summary>
+    /// <returns>False when no board stood there, with input free, within 30 seconds of game time.</returns>
+    public static bool Travel(string locationId)
+    {
+        Game.UIManager.HideElement("BasePopup");
+        Game.MainMenuScreen.Owner.Active = false;
+        if (locationId == GameData.LocationId.kingdom)
+            Game.GameController.ToKingdomTransition();
+        else if (locationId == GameData.LocationId.@base)
+            Game.GameController.ToBaseTransition();
+        else if (locationId == GameData.LocationId.arena)
+            Game.GameController.ToArenaTransition();
+        else
+            Game.GameController.ToDungeonTransition(GameData.Locations.Find(locationId)!);
+        return Arrived();
+    }
+
+    /// <summary>Uses the board's first gate, when it has heroes to send.</summary>
+    /// <returns>False when the battle did not get as far as placing the heroes within 30 seconds, or the board did not come back.</returns>
+    public static bool Battle()
+    {
+        var board = Game.MergeField;
+        if (board.items.FirstOrDefault(item => item.Is(GameData.MergeItemType.gate)) is not { } gate
+            || board.items.None(item => item.Is(GameData.MergeItemType.hero)))
+            return true;
+
+        board.UseItem(gate, false);
+        StepUntil(() => Game.LoadingScreenController.InputLocked, 10);
+        if (!StepUntil(() => !Game.LoadingScreenController.InputLocked, FramesToArrive))
+            return false;
+        if (!BattleSystem.Simulation.MainStates.Placing)
+            return Game.MergeFieldContainer.Active;
+
+        Game.GameController.BattleQuit();
+        return Arrived();
+    }
+
     public static void Step(int frames)
     {
         for (var frame = 0; frame < frames; frame++)
             FrameLoop.Step(FrameTime);
+    }
+
+    private static bool Arrived()
+    {
+        StepUntil(() => Game.LoadingScreenController.InputLocked, 10);
+        return StepUntil(() => !Game.LoadingScreenController.InputLocked && Game.MergeField.Exists() && Game.MergeFieldContainer.Active, FramesToArrive);
     }
 
     private static bool StepUntil(Func<bool> done, int frames = FramesToWait)

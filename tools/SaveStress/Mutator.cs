@@ -9,14 +9,18 @@ internal sealed class Mutator(Random random)
 {
     private static readonly string[] TopKeys = [SaveController.GameKey, SaveController.AnalyticsKey, "saveVersionInt", "speed", "run", "allpve_run"];
 
+    /// <summary>What a game record that holds no game can look like.</summary>
+    private static readonly string[] EmptyGames = ["", "{}", "null", "\"\"", "\"{}\"", "[]", "{\"gold\":0}"];
+
     public (ImmutableDictionary<string, object> Values, string Change) Mutate(ImmutableDictionary<string, object> good)
     {
         var game = JObject.Parse((string)good[SaveController.GameKey]);
         var values = good;
         var changes = new List<string>();
+        string? emptied = null;
         for (var count = random.Next(1, 4); count > 0; count--)
         {
-            switch (random.Next(10))
+            switch (random.Next(24))
             {
                 case 0:
                     changes.Add(Replace(game, KindSwaps));
@@ -48,6 +52,22 @@ internal sealed class Mutator(Random random)
                     values = values.SetItem(key, other);
                     changes.Add($"{key} as {other}");
                     break;
+                case >= 8 and <= 13:
+                    changes.Add(SwapId(game));
+                    break;
+                case >= 14 and <= 17:
+                    changes.Add(Replace(game, Limits, token => token.Type == JTokenType.Integer));
+                    break;
+                case 18 or 19:
+                    changes.Add(Repeat(game));
+                    break;
+                case 20:
+                    changes.Add(Grow(game));
+                    break;
+                case 21:
+                    emptied = EmptyGames[random.Next(EmptyGames.Length)];
+                    changes.Add($"game record emptied to {emptied}");
+                    break;
                 default:
                     changes.Add(Replace(game, KindSwaps, token => token.Type is not (JTokenType.Object or JTokenType.Array)));
                     break;
@@ -56,8 +76,8 @@ internal sealed class Mutator(Random random)
 
         if (values.GetValueOrDefault(SaveController.GameKey) is string)
         {
-            var text = game.ToString(Newtonsoft.Json.Formatting.None);
-            if (random.Next(12) == 0)
+            var text = emptied ?? game.ToString(Newtonsoft.Json.Formatting.None);
+            if (emptied is null && random.Next(12) == 0)
             {
                 var length = random.Next(text.Length);
                 text = text[..length];
@@ -68,6 +88,47 @@ internal sealed class Mutator(Random random)
         }
 
         return (values, string.Join("; ", changes));
+    }
+
+    /// <summary>Counters at the ends of their range, and one step short of them, where the next gain would wrap.</summary>
+    private static JToken[] Limits => [int.MaxValue, int.MaxValue - 1, int.MinValue, -1, -100000];
+
+    /// <summary>Puts an id that no version of the game had in place of a text, most often one that names something.</summary>
+    private string SwapId(JObject game)
+    {
+        var texts = game.Descendants().OfType<JValue>().Where(token => token.Type == JTokenType.String).ToList();
+        if (texts.Count == 0)
+            return "no text to swap";
+        var target = texts[random.Next(texts.Count)];
+        var was = (string?)target.Value;
+        target.Value = random.Next(3) == 0 ? "" : $"unknown{random.Next(1000)}_{was}";
+        return $"{target.Path}: \"{was}\" swapped for \"{target.Value}\"";
+    }
+
+    /// <summary>A list entry twice, as a duplicated item, perk, artifact, zone or run.</summary>
+    private string Repeat(JObject game)
+    {
+        var target = Pick(game.Descendants().Where(token => token.Parent is JArray));
+        if (target is null)
+            return "nothing to repeat";
+        target.AddAfterSelf(target.DeepClone());
+        return $"{target.Path} repeated";
+    }
+
+    /// <summary>A record that the game, rewriting it, would make larger than the reader takes: a huge unknown list or name.</summary>
+    private string Grow(JObject game)
+    {
+        const int Length = 3_000_000;
+        var record = Pick(game.DescendantsAndSelf().OfType<JObject>()) ?? game;
+        if (random.Next(2) == 0)
+        {
+            record["unknownList"] = new JArray(Enumerable.Repeat(7, Length));
+            return $"{record.Path}.unknownList of {Length} entries added";
+        }
+
+        var name = Pick(game.Descendants().OfType<JValue>().Where(token => token.Type == JTokenType.String)) ?? (JValue)(game["arenaName"] = "x");
+        name.Value = new string('\u0001', Length);
+        return $"{name.Path} grown to {Length} control characters";
     }
 
     private static JToken[] KindSwaps => ["text", 7, 2.5, true, new JObject(), new JArray(), JValue.CreateNull(), new JArray(1, "x")];

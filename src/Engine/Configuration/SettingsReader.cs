@@ -20,7 +20,9 @@ public sealed class SettingsReader(IReadOnlyList<Setting> settings)
 
     public void Read(string file, Func<string, string?> environment, string[] arguments)
     {
-        if (File.Exists(file))
+        if (FileKind.NotAFile(file) is { } other)
+            SetAside(file, $"it is {other}, not a file");
+        else if (File.Exists(file))
             ReadFile(file);
 
         foreach (var setting in settings)
@@ -53,7 +55,8 @@ public sealed class SettingsReader(IReadOnlyList<Setting> settings)
     {
         try
         {
-            using var document = JsonDocument.Parse(File.ReadAllText(file), Lenient);
+            using var stream = FileKind.OpenToRead(file);
+            using var document = JsonDocument.Parse(new StreamReader(stream).ReadToEnd(), Lenient);
             var entries = document.RootElement.EnumerateObject()
                 .Select(entry => (Setting: Find(entry.Name, $"\"{entry.Name}\" in {file}"), Value: entry.Value.ToString()))
                 .ToList();
@@ -69,12 +72,22 @@ public sealed class SettingsReader(IReadOnlyList<Setting> settings)
                 throw;
             }
         }
-        catch (Exception exception) when (exception is JsonException or InvalidOperationException or StartupException
-            || DataFolder.IsDiskTrouble(exception))
+        catch (Exception exception) when (exception is JsonException or InvalidOperationException or StartupException)
         {
-            Log.Error($"Cannot use the settings in {file} ({exception.Message}). It is {DataFolder.SetAside(file)}, and the defaults are used.");
+            SetAside(file, exception.Message);
+        }
+        catch (Exception exception) when (DataFolder.IsDiskTrouble(exception))
+        {
+            // A file that could not be read may be whole: it stays for the next start.
+            Log.Error($"Cannot read the settings in {file} ({exception.Message}). It is left as it is, and the defaults are used.");
             StorageNotices.Post(StorageNotice.SettingsSetAside);
         }
+    }
+
+    private static void SetAside(string file, string reason)
+    {
+        Log.Error($"Cannot use the settings in {file} ({reason}). It is {DataFolder.SetAside(file)}, and the defaults are used.");
+        StorageNotices.Post(StorageNotice.SettingsSetAside);
     }
 
     private void ReadArguments(Queue<string> arguments)

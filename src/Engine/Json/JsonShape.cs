@@ -1,4 +1,5 @@
 using System.Collections;
+using System.Collections.Concurrent;
 using System.Reflection;
 using Newtonsoft.Json.Serialization;
 
@@ -13,67 +14,89 @@ public static class JsonShape
     private const int DeepestRecord = 32;
     private const BindingFlags Instance = BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic;
 
-    private static readonly NullabilityInfoContext Nullability = new();
+    /// <summary>What each type's stored members are, learnt once: a save holds thousands of records of a handful of types.</summary>
+    private static readonly ConcurrentDictionary<Type, Member[]> MembersByType = new();
+
+    private static readonly ConcurrentDictionary<Type, bool> FlagTypes = new();
 
     /// <returns>Where the first fault lies and what it is, or null for a sound document.</returns>
-    public static string? FindFault(object document) => Fault(document, "", depth: 0);
+    public static string? FindFault(object document) => Fault(document, depth: 0);
 
-    private static string? Fault(object record, string path, int depth)
+    // A fault is built from the inside out, each level putting its own step of the path in front, so that a sound document,
+    // the usual case, costs no text at all.
+    private static string? Fault(object record, int depth)
     {
         if (depth > DeepestRecord)
-            return $"{path} is nested too deeply";
-        if (MemberResolver.Instance.ResolveContract(record.GetType()) is not JsonObjectContract contract)
-            return null;
+            return " is nested too deeply";
 
-        foreach (var property in contract.Properties.Where(property => !property.Ignored && property.Readable))
+        foreach (var member in MembersOf(record.GetType()))
         {
-            var value = property.ValueProvider!.GetValue(record);
-            var nullability = NullabilityOf(record.GetType(), property.UnderlyingName!);
-            if (ValueFault(value, nullability, $"{path}.{property.PropertyName}", depth) is { } fault)
-                return fault;
+            if (ValueFault(member.Read(record), member.Nullability, depth) is { } fault)
+                return member.Step + fault;
         }
 
         return null;
     }
 
-    private static string? ValueFault(object? value, NullabilityInfo? nullability, string path, int depth) => value switch
+    private static string? ValueFault(object? value, NullabilityInfo? nullability, int depth) => value switch
     {
-        null when nullability is { ReadState: NullabilityState.NotNull } => $"{path} is missing",
+        null when nullability is { ReadState: NullabilityState.NotNull } => " is missing",
         null or string or bool or DateTime => null,
-        float number when !float.IsFinite(number) => $"{path} is not a number",
-        double number when !double.IsFinite(number) => $"{path} is not a number",
-        Enum choice when !choice.GetType().IsDefined(typeof(FlagsAttribute), false) && !Enum.IsDefined(choice.GetType(), choice) =>
-            $"{path} has no such choice: {choice}",
-        IDictionary map => EntriesFault(map, nullability?.GenericTypeArguments.ElementAtOrDefault(1), path, depth),
-        IList list => ItemsFault(list, nullability?.ElementType ?? nullability?.GenericTypeArguments.ElementAtOrDefault(0), path, depth),
+        float number when !float.IsFinite(number) => " is not a number",
+        double number when !double.IsFinite(number) => " is not a number",
+        Enum choice when !IsFlags(choice.GetType()) && !Enum.IsDefined(choice.GetType(), choice) => $" has no such choice: {choice}",
+        IDictionary map => EntriesFault(map, nullability?.GenericTypeArguments.ElementAtOrDefault(1), depth),
+        IList list => ItemsFault(list, nullability?.ElementType ?? nullability?.GenericTypeArguments.ElementAtOrDefault(0), depth),
         _ when value.GetType().IsPrimitive || value.GetType().IsEnum => null,
-        _ => Fault(value, path, depth + 1),
+        _ => Fault(value, depth + 1),
     };
 
-    private static string? ItemsFault(IEnumerable items, NullabilityInfo? nullability, string path, int depth)
+    private static string? ItemsFault(IList items, NullabilityInfo? nullability, int depth)
     {
-        var index = 0;
-        foreach (var item in items)
+        for (var index = 0; index < items.Count; index++)
         {
-            if (ValueFault(item, nullability, $"{path}[{index++}]", depth + 1) is { } fault)
-                return fault;
+            if (ValueFault(items[index], nullability, depth + 1) is { } fault)
+                return $"[{index}]{fault}";
         }
 
         return null;
     }
 
-    private static string? EntriesFault(IDictionary map, NullabilityInfo? nullability, string path, int depth)
+    private static string? EntriesFault(IDictionary map, NullabilityInfo? nullability, int depth)
     {
         foreach (DictionaryEntry entry in map)
         {
-            if (ValueFault(entry.Value, nullability, $"{path}.{entry.Key}", depth + 1) is { } fault)
-                return fault;
+            if (ValueFault(entry.Value, nullability, depth + 1) is { } fault)
+                return $".{entry.Key}{fault}";
         }
 
         return null;
     }
 
-    private static NullabilityInfo? NullabilityOf(Type type, string memberName)
+    private static bool IsFlags(Type type) => FlagTypes.GetOrAdd(type, static enumType => enumType.IsDefined(typeof(FlagsAttribute), false));
+
+    private static Member[] MembersOf(Type type) => MembersByType.GetOrAdd(type, static recordType =>
+    {
+        if (MemberResolver.Instance.ResolveContract(recordType) is not JsonObjectContract contract)
+            return [];
+
+        // The context caches what it reads and is not safe for two threads at once, so each type learns with its own.
+        var context = new NullabilityInfoContext();
+        return
+        [
+            .. contract.Properties
+                .Where(property => property is { Ignored: false, Readable: true } && CanFault(property.PropertyType!))
+                .Select(property => new Member(
+                    "." + property.PropertyName, property.ValueProvider!, NullabilityOf(context, recordType, property.UnderlyingName!))),
+        ];
+    });
+
+    /// <summary>A whole number, a flag or a time is sound whatever it holds.</summary>
+    private static bool CanFault(Type type) =>
+        !type.IsValueType || type.IsEnum || type == typeof(float) || type == typeof(double) || Nullable.GetUnderlyingType(type) != null
+        || !(type.IsPrimitive || type == typeof(DateTime) || type == typeof(decimal));
+
+    private static NullabilityInfo? NullabilityOf(NullabilityInfoContext context, Type type, string memberName)
     {
         for (var declaring = type; declaring != null; declaring = declaring.BaseType)
         {
@@ -81,12 +104,17 @@ public static class JsonShape
             switch (member)
             {
                 case FieldInfo field:
-                    return Nullability.Create(field);
+                    return context.Create(field);
                 case PropertyInfo property:
-                    return Nullability.Create(property);
+                    return context.Create(property);
             }
         }
 
         return null;
+    }
+
+    private sealed record Member(string Step, IValueProvider Provider, NullabilityInfo? Nullability)
+    {
+        public object? Read(object record) => Provider.GetValue(record);
     }
 }

@@ -11,6 +11,9 @@ public static class Mathx
 
     public static int Clamp(int value, int min, int max) => value < min ? min : value > max ? max : value;
 
+    /// <summary>A sum that stops at the ends of the range instead of wrapping round: a purse or a counter never turns negative.</summary>
+    public static int SaturatingAdd(int value, int amount) => (int)Math.Clamp((long)value + amount, int.MinValue, int.MaxValue);
+
     public static float Clamp01(float value) => Clamp(value, 0f, 1f);
 
     /// <summary>Blends from a to b, with t held between 0 and 1.</summary>

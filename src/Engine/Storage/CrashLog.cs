@@ -49,6 +49,9 @@ internal sealed class CrashLog : IDisposable
     {
         try
         {
+            // Appending to a pipe would wait for a reader for good, and stop the game with it.
+            if (FileKind.NotAFile(path) is { } other)
+                Console.Error.WriteLine($"{path} is {other}, not a file. It is {DataFolder.SetAside(path)}.");
             if (new FileInfo(path) is { Exists: true, Length: > LargestFile })
                 File.Move(path, path + ".previous", overwrite: true);
             File.AppendAllText(path, text);

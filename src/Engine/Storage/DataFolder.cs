@@ -65,8 +65,11 @@ public static class DataFolder
     {
         try
         {
-            var aside = Enumerable.Range(1, int.MaxValue).Select(number => $"{file}.unreadable-{number}").First(name => !File.Exists(name));
-            File.Move(file, aside);
+            var aside = Enumerable.Range(1, int.MaxValue).Select(number => $"{file}.unreadable-{number}").First(name => !System.IO.Path.Exists(name));
+            if (Directory.Exists(file))
+                Directory.Move(file, aside);
+            else
+                File.Move(file, aside);
             return $"set aside as {aside}";
         }
         catch (Exception exception) when (IsDiskTrouble(exception))
@@ -80,6 +83,7 @@ public static class DataFolder
     /// <summary>What a player can do something about: room on the disk, or the right to write there.</summary>
     internal static StorageNotice TroubleKind(Exception exception) => exception switch
     {
+        TooLargeToSaveException => StorageNotice.SaveTooLarge,
         UnauthorizedAccessException => StorageNotice.NoPermission,
         IOException { HResult: var code } when (code & 0xFFFF) is DiskFullOnUnix or DiskFullOnWindows or HandleDiskFullOnWindows =>
             StorageNotice.DiskFull,

@@ -10,9 +10,9 @@ namespace Engine.Storage;
 /// The preferences on disk: a line with a checksum, then a JSON object. A write replaces the file atomically and keeps the
 /// version before it, so there is a whole file to load wherever a write is cut short.
 /// </summary>
-internal sealed class PreferenceFile(string path, PreferenceCheck? check = null)
+internal sealed partial class PreferenceFile(string path, PreferenceCheck? check = null)
 {
-    /// <summary>Far above any real save; a larger file is refused before it is read.</summary>
+    /// <summary>Far above any real save; a larger file is refused before it is read, and never written.</summary>
     public const long LargestFile = 64 << 20;
 
     private const int ChecksumLength = SHA256.HashSizeInBytes * 2;
@@ -23,7 +23,10 @@ internal sealed class PreferenceFile(string path, PreferenceCheck? check = null)
 
     public string Path => path;
 
-    /// <summary>A newer version of the game owns the folder's save: this run leaves every file as it is and writes nothing.</summary>
+    /// <summary>
+    /// A newer version of the game owns the folder's save, or the save could not be read just now: this run leaves every file
+    /// as it is and writes nothing.
+    /// </summary>
     public bool IsReadOnly { get; private set; }
 
     private string PreviousPath => path + ".previous";
@@ -32,14 +35,26 @@ internal sealed class PreferenceFile(string path, PreferenceCheck? check = null)
 
     public ImmutableDictionary<string, object> Load()
     {
-        if (TryLoad(path, "the previous version is loaded instead") is { } main)
+        var main = TryLoad(path, "the previous version is loaded instead");
+        if (main is { Kind: Outcome.Loaded })
         {
             mainIsTrusted = true;
-            return main;
+            KeepPreviousAFile();
+            return main.Values;
         }
 
-        return TryLoad(PreviousPath, IsReadOnly ? "this version starts afresh" : "the game starts afresh")
-            ?? ImmutableDictionary<string, object>.Empty;
+        var previous = TryLoad(PreviousPath, IsReadOnly ? "this version starts afresh" : "the game starts afresh");
+        if (previous is { Kind: Outcome.Loaded })
+        {
+            if (main is { Kind: Outcome.HoldsNothing })
+                SetAsideEmpty(main.Reason);
+            return previous.Values;
+        }
+
+        // No older file holds more: what there is loads, but is replaced by the first write instead of being kept.
+        return main is { Kind: Outcome.HoldsNothing } ? main.Values
+            : previous is { Kind: Outcome.HoldsNothing } ? previous.Values
+            : ImmutableDictionary<string, object>.Empty;
     }
 
     public void Write(ImmutableDictionary<string, object> values)
@@ -48,9 +63,15 @@ internal sealed class PreferenceFile(string path, PreferenceCheck? check = null)
             return;
 
         var body = Encoding.UTF8.GetBytes("\n" + JsonConvert.SerializeObject(values, Formatting.Indented));
+        if (ChecksumLength + body.LongLength > LargestFile)
+            throw new TooLargeToSaveException($"the save would take {ChecksumLength + body.LongLength} bytes, more than it may");
+
+        // Whatever stands under the temporary name is a leftover of the game's own; creating the file anew, never opening one
+        // that is there, cannot wait on a pipe.
+        TryDelete(TemporaryPath);
         try
         {
-            using var stream = new FileStream(TemporaryPath, FileMode.Create, FileAccess.Write);
+            using var stream = new FileStream(TemporaryPath, FileMode.CreateNew, FileAccess.Write);
             stream.Write(Checksum(body));
             stream.Write(body);
             stream.Flush(flushToDisk: true);
@@ -70,39 +91,12 @@ internal sealed class PreferenceFile(string path, PreferenceCheck? check = null)
         FolderSync.Flush(System.IO.Path.GetDirectoryName(System.IO.Path.GetFullPath(path))!);
     }
 
-    private ImmutableDictionary<string, object>? TryLoad(string file, string consequence)
+    private static ImmutableDictionary<string, object> Parse(FileStream stream, string file)
     {
-        if (!File.Exists(file))
-            return null;
-
-        try
-        {
-            var values = Parse(file);
-            check?.Invoke(values);
-            return values;
-        }
-        catch (NewerVersionException newer)
-        {
-            IsReadOnly = true;
-            Log.Error($"{file} was saved by a newer version of the game ({newer.Message}). It is left as it is, and {consequence}.");
-            StorageNotices.Post(StorageNotice.NewerSaveKept);
-            return null;
-        }
-        catch (Exception exception)
-        {
-            // Whatever the reading stumbles over, the file counts as damaged: nothing in it may stop the game from starting.
-            var aside = IsReadOnly ? "left as it is" : DataFolder.SetAside(file);
-            Log.Error($"{file} is unreadable ({exception.Message}). It is {aside}, and {consequence}.");
-            StorageNotices.Post(StorageNotice.SaveSetAside);
-            return null;
-        }
-    }
-
-    private static ImmutableDictionary<string, object> Parse(string file)
-    {
-        using var stream = File.OpenRead(file);
         if (stream.Length > LargestFile)
             throw new InvalidDataException($"it holds {stream.Length} bytes, more than a save ever needs");
+        if (stream.Length == 0)
+            throw new InvalidDataException("it is empty");
 
         var bytes = new byte[stream.Length];
         stream.ReadExactly(bytes);
@@ -114,11 +108,17 @@ internal sealed class PreferenceFile(string path, PreferenceCheck? check = null)
         return JObject.Load(reader).Properties().ToImmutableDictionary(entry => entry.Name, entry => ValueOf(entry.Value));
     }
 
+    /// <summary>
+    /// Whole numbers and texts are what the store writes. Anything else was put there by someone else, and is carried on as
+    /// its compact text, so that it cannot grow on each write.
+    /// </summary>
     private static object ValueOf(JToken value) => value.Type switch
     {
         JTokenType.Integer when value.Value<long>() is >= int.MinValue and <= int.MaxValue => value.Value<int>(),
         JTokenType.Integer => throw new InvalidDataException($"\"{value.Path}\" is a number larger than 32 bits"),
-        _ => value.ToString(),
+        JTokenType.String => value.Value<string>()!,
+        JTokenType.Null => "",
+        _ => value.ToString(Formatting.None),
     };
 
     private static byte[] Checksum(ReadOnlySpan<byte> body) => Encoding.ASCII.GetBytes(Convert.ToHexStringLower(SHA256.HashData(body)));
@@ -132,7 +132,7 @@ internal sealed class PreferenceFile(string path, PreferenceCheck? check = null)
         }
         catch (Exception exception) when (DataFolder.IsDiskTrouble(exception))
         {
-            // Nothing more to do: it is overwritten by the next write that gets this far.
+            // Nothing more to do: the write that needs the name fails, is reported and tried again.
         }
     }
 }

@@ -62,7 +62,9 @@ internal sealed class PreferenceWriter : IDisposable
             }
 
             failing = problem != null;
-            if (failing)
+
+            // Values too large to write stay too large: only the next change can bring a write that fits.
+            if (failing && problem!.Notice != StorageNotice.SaveTooLarge)
                 wake.Set();
         }
     }

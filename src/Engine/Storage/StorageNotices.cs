@@ -12,6 +12,14 @@ public enum StorageNotice
     CannotSave,
     SavingAgain,
     SettingsSetAside,
+
+    /// <summary>Entries of the save that the game could not use were left out, and the rest loaded.</summary>
+    SaveRepaired,
+    SaveReadFailed,
+    SaveTooLarge,
+
+    /// <summary>A place could not be built from the save, and starts afresh.</summary>
+    PlaceReset,
 }
 
 /// <summary>Notices raised by storage on any thread, kept until the game has a screen to show them on.</summary>

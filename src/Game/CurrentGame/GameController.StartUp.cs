@@ -29,7 +29,19 @@ public sealed partial class GameController
     static GameController() => Runtime.OnReset(() => designData = null);
 
     /// <summary>Reading the design data takes a good part of start-up, so it begins on another thread before the scene is built.</summary>
-    public static void BeginReadingData() => designData = Task.Run(ReadData);
+    public static void BeginReadingData() => designData ??= Task.Run(ReadData);
+
+    /// <summary>
+    /// Loads the design tables unless they are: a save is checked against them when its file is opened, before the scene is
+    /// built. What is read here also serves the first start-up step.
+    /// </summary>
+    public static void EnsureData()
+    {
+        if (GameData.Locations.Count > 0)
+            return;
+        designData ??= Task.FromResult(ReadData());
+        GameData.Initialize(designData.GetAwaiter().GetResult());
+    }
 
     private static GameData.DataObject ReadData() =>
         GameData.Read(Content.Text("GameData") ?? throw new FileNotFoundException("The design data, GameData.json, is missing."));

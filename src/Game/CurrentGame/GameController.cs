@@ -21,6 +21,9 @@ public sealed partial class GameController : Component
 
     private static MergeGameModel Save => Game.MergeGameModel;
 
+    /// <summary>Adds to the purse; a full purse stays full.</summary>
+    public void EarnGold(int amount) => Gold = Mathx.SaturatingAdd(Gold, amount);
+
     private static GameData.Location Location => Game.LocationController.CurrentLocation;
 
     private static LocationModel Record => Game.LocationController.LocationModel;

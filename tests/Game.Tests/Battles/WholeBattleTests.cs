@@ -72,6 +72,20 @@ public sealed class WholeBattleTests(ITestOutputHelper output) : FightTest
         Assert.Equal(1, Time.Scale);
     }
 
+    [Fact]
+    public void AnotherPlayersCrowdStaysOnItsOwnHalfAndTheBattleEnds()
+    {
+        LoadBattleScene();
+        var crowd = TeamCodec.Decode(new Counter1 { HeroLevelPosition = [.. Enumerable.Repeat("frog#1#0,0#1", 52)] })!;
+        Model.PrepareBattle("arena3", HeroTeam(Unit("berserker", 1, 3, 3)), useCards: true, eraseHeroField: true, enemyTeam: crowd);
+        Settle();
+
+        var border = Model.curMode.availbleBorderFieldToPlace;
+        Assert.All(Enemies, enemy => Assert.True(enemy.actPos.X > border, $"An enemy stands at {enemy.actPos}."));
+        Assert.InRange(Enemies.Count, 1, (PositionSetter.instance.m - border - 1) * PositionSetter.instance.n);
+        Assert.NotEqual(BattleStates.in_progress, Fight());
+    }
+
     [Theory]
     [MemberData(nameof(Seeds))]
     public void RandomTeamsFightToAnEnd(int seed)

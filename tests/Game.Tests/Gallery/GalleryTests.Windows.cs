@@ -28,6 +28,7 @@ public sealed partial class GalleryTests
         ["PatchnotesDialog"] = (Menu, _ => PatchnotesDialog.Open()),
         ["NoConnectionPopup"] = (Menu, _ => Get<NoConnectionPopup>().SetData(null)),
         ["WishlistDialog"] = (Menu, _ => Get<WishlistDialog>()),
+        ["SignInNotice"] = (Menu, _ => Get<SignInNotice>().SetData(() => { })),
         ["DevelopMenu"] = (Menu, _ => Get<DevelopMenu>()),
         ["ChangeLevelUI"] = (Menu, _ => Get<ChangeLevelUI>().SetLevels([.. GameData.Locations.Select(row => row.Id)])),
 
@@ -47,7 +48,7 @@ public sealed partial class GalleryTests
         ["HelpPopup-HelpContentBattle"] = (Menu, _ => Game.HelpController.ShowHelpPopup(HelpController.contentBattle, null)),
         ["HelpPopup-HelpContentKingdom"] = (Menu, _ => Game.HelpController.ShowHelpPopup(HelpController.contentKingdom, null)),
         ["HelpPopup-HelpContentBase"] = (Menu, _ => Game.HelpController.ShowHelpPopup(HelpController.contentBase, null)),
-        ["SortItemsTutorialScreen"] = (Menu, _ => Get<SortItemsTutorialScreen>().SetData(null, false, false)),
+        ["SortItemsTutorialScreen"] = (GameData.LocationId.dungeon1, _ => Get<SortItemsTutorialScreen>().SetData(null, false, false)),
 
         // The board and its windows
         ["MergeUI"] = ("dungeon1", _ => Run(1)),

@@ -33,7 +33,7 @@ public sealed class MainMenuTests : MenuTest
         Assert.False(Menu.pressAnywhereCanvasGroup.Owner.Active);
 
         Run(2);
-        Assert.False(Menu.contentCanvasGroup.Owner.Active);
+        Assert.Equal(0, Menu.contentCanvasGroup.Alpha);
         Assert.True(Menu.pressAnywhereCanvasGroup.Owner.Active);
         Assert.NotSame(first, Menu.backgroundBack.Sprite);
         Assert.InRange(Menu.backgroundBack.UiRect.AnchoredPosition.X, 30, MainMenuScreen.Overhang);
@@ -68,6 +68,59 @@ public sealed class MainMenuTests : MenuTest
         Player.Release();
 
         Assert.True(Shown<OptionsWindow>().Owner.Active);
+    }
+
+    /// <summary>Back from a board, the player reads the menu for a while, the pointer still where it clicked, and then picks the campaign.</summary>
+    [Theory]
+    [InlineData(9.5f)]
+    [InlineData(11f)]
+    [InlineData(30f)]
+    public void TheFirstClickOnTheCampaignAfterAQuietPauseStartsIt(float pause)
+    {
+        StartGame();
+        GameSettings.SkipPopups = true;
+        Player.Press(Key.Space);
+        Player.Click(Menu.campaignButton);
+        AwaitTransition();
+        Player.Click(Game.MergeUI.backButton);
+        AwaitTransition();
+        var campaign = Player.PointOf(Menu.campaignButton.Owner);
+
+        Run(pause);
+        Player.Click(campaign);
+        AwaitTransition();
+
+        Assert.False(Menu.Owner.Active);
+        Assert.Equal(GameData.LocationId.dungeon1, Game.LocationController.CurrentLocation.Id);
+    }
+
+    [Fact]
+    public void APressOnAButtonsPlaceWhileTheButtonsAreAwayIsItsClick()
+    {
+        StartGame();
+        Player.Hover(Menu.optionsButton.Owner);
+        Run(12);
+        Assert.True(Menu.pressAnywhereCanvasGroup.Owner.Active);
+
+        Player.Click(Player.PointOf(Menu.optionsButton.Owner));
+        Assert.True(Shown<OptionsWindow>().Owner.Active);
+    }
+
+    [Fact]
+    public void EscapeOnTheMenuAsksWhetherToQuitAndReturnGoesOnWithTheCampaign()
+    {
+        StartGame();
+        Player.Press(Key.Escape);
+        Assert.False(Game.UIManager.IsElementActive("BaseDialog"));
+
+        Player.Press(Key.Escape);
+        Player.Click(Shown<BaseDialog>().noButton);
+        Run(0.3f);
+        Assert.False(App.QuitRequested || Game.UIManager.AnyElementActive);
+
+        Player.Press(Key.Enter);
+        AwaitTransition();
+        Assert.False(Menu.Owner.Active);
     }
 
     [Fact]

@@ -49,23 +49,58 @@ public sealed class AccountTests : RunTest
     public void APlayerAndAServerFromBeforeIdentitiesGoOnTogether()
     {
         using var server = ServerProcess.On(Path.Combine(Repository.Root, "tests", "Backend.Tests", "Data", "made-before-owners.db"));
+        var old = StoredSave(server, "GUEST#old");
         NewPlayer(server);
+        Preferences.SetString("generated_id", "GUEST#old");
         Preferences.SetString(FLogin.GuestSaveKey, "GUEST#old");
         FinishLocation();
-        var uploaded = Preferences.GetString(SaveController.GameKey);
-        Assert.Equal(uploaded, StoredSave(server, "GUEST#old"));
+        RunUntil(() => StoredSave(server, Preferences.GetString(FLogin.GuestSaveKey)) == Preferences.GetString(SaveController.GameKey), 10);
 
-        NewPlayer(server);
-        Preferences.SetString(FLogin.GuestSaveKey, "GUEST#old");
-        FinishLocation();
-        Assert.Equal(uploaded, StoredSave(server, "GUEST#old"));
-        FinishLocation();
-        Assert.Equal(Preferences.GetString(SaveController.GameKey), StoredSave(server, Preferences.GetString(FLogin.GuestSaveKey)));
+        // Nobody can prove that the old guest save is theirs, so the player gets a new one and the old one stays.
+        var guestSave = Preferences.GetString(FLogin.GuestSaveKey);
+        Assert.NotEqual("GUEST#old", guestSave);
+        Assert.StartsWith("GUEST#", guestSave);
+        Assert.Equal(Preferences.GetString(SaveController.GameKey), StoredSave(server, guestSave));
+        Assert.Equal(old, StoredSave(server, "GUEST#old"));
 
         SignIn("olda", "old secret");
         RunUntil(() => Game.Initialized);
         AwaitTransition();
         Assert.Equal(("Olda", 4242), (Save.ArenaName, Save.Gold));
+        Save.Gold = 4343;
+        Step();
+        FinishLocation();
+        Assert.Contains("\"gold\":4343", StoredSave(server, "olda_acct1"));
+    }
+
+    [Fact]
+    public void AnAccountWhoseSignInEndsKeepsItsSaveAndIsAskedToSignInAgainNotMadeAGuest()
+    {
+        using var server = new ServerProcess("--token-idle-days", "0.00003");
+        NewPlayer(server);
+        SignIn();
+        FinishLocation();
+        var (token, accountSave) = (Preferences.GetString(BackendClient.TokenKey), Preferences.GetString(FLogin.AccountSaveKey));
+        Assert.Equal(Preferences.GetString(SaveController.GameKey), StoredSave(server, accountSave));
+
+        Thread.Sleep(TimeSpan.FromDays(0.00003) + TimeSpan.FromSeconds(0.5));
+        Save.Gold = 1234;
+        Step();
+        FinishLocation();
+        var notice = Window<SignInNotice>();
+        Assert.True(notice.Owner.Active && BackendClient.instance.SignInNeeded);
+        Assert.Equal((token, accountSave, 1), (Preferences.GetString(BackendClient.TokenKey), Preferences.GetString(FLogin.AccountSaveKey), Preferences.GetInt(BackendClient.AccountTokenKey)));
+        Assert.DoesNotContain("1234", StoredSave(server, accountSave));
+        Assert.Equal("0", Scalar(server, "SELECT count(*) FROM tokens WHERE owner NOT IN (SELECT id FROM accounts)"));
+        Assert.Equal("1", Scalar(server, "SELECT count(DISTINCT owner) FROM documents WHERE collection = 'saves'"));
+
+        notice.OnSignInClick();
+        Settle();
+        Run(1.1f);
+        Settle();
+        Assert.False(BackendClient.instance.SignInNeeded);
+        Assert.Equal(1234, Save.Gold);
+        Assert.Equal(Preferences.GetString(SaveController.GameKey), StoredSave(server, accountSave));
     }
 
     [Theory]
@@ -169,13 +204,17 @@ public sealed class AccountTests : RunTest
     }
 
     /// <summary>Nobody may read a save by its id, so the test looks into the server's file.</summary>
-    private static string? StoredSave(ServerProcess server, string id)
+    private static string? StoredSave(ServerProcess server, string id) =>
+        Scalar(server, "SELECT body ->> 'Save' FROM documents WHERE collection = 'saves' AND id = $1", id);
+
+    private static string? Scalar(ServerProcess server, string sql, params object[] values)
     {
         using var connection = new SqliteConnection($"Data Source={server.DatabasePath};Mode=ReadOnly;Pooling=False");
         connection.Open();
-        using var command = new SqliteCommand("SELECT body ->> 'Save' FROM documents WHERE collection = 'saves' AND id = $1", connection);
-        command.Parameters.AddWithValue("$1", id);
-        return command.ExecuteScalar() as string;
+        using var command = new SqliteCommand(sql, connection);
+        foreach (var (index, value) in values.Index())
+            command.Parameters.AddWithValue($"${index + 1}", value);
+        return command.ExecuteScalar()?.ToString();
     }
 
     private void NewPlayer(ServerProcess server)

@@ -46,6 +46,10 @@ public sealed class ArenaTests : RunTest
         Player.Click(result.okButton);
         AwaitTransition();
         Visit(Board);
+        var run = (Arena.curRun.runId, Arena.curRun.lives);
+        Surrender(confirmed: false);
+        Assert.Equal(run, (Arena.curRun.runId, Arena.curRun.lives));
+        Assert.False(result.Owner.Active || Game.UIManager.AnyWindowActive);
         Surrender();
         Settle();
         Assert.True(result.Owner.Active && result.surrenderContainer.Active && !result.winReward.Active);
@@ -225,6 +229,7 @@ public sealed class ArenaTests : RunTest
         var team = Arena.runBattles.main[0];
         (team.battleRef, team.Rang, team.Wins, team.Loses) = ("them", rank, 6, 1);
         OtherPlayers.Upload(team.battleRef, Counter.Of(team));
+        OtherPlayers.Deal(team.battleRef, Arena.curRun.starsRang, team.Wins, team.Loses);
     }
 
     private void StartAtRank(int rank)

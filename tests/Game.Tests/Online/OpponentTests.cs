@@ -3,6 +3,9 @@ namespace GameTests.Online;
 /// <summary>Opponents from a back end that is down, silent or hostile.</summary>
 public sealed class OpponentTests : RunTest
 {
+    /// <summary>A team that this game could not have built is fought as one of its own teams of the same stage.</summary>
+    private const string BuiltIn = "a built-in team";
+
     [Theory]
     [InlineData("ram#2#3,4#1#0#1#2", 4, 4)]
     [InlineData("ram#2#3,5#1", 5, 3)]
@@ -47,13 +50,13 @@ public sealed class OpponentTests : RunTest
     [Theory]
     [InlineData("<html>", "Nature")]
     [InlineData("""[{"BattleName":"arena0","Wins":99999999999999999999999}]""", "Nature")]
-    [InlineData("""[null,{"BattleName":"arena0","HeroLevelPosition":["yeti#1#0,0#1"]}]""", "Nature")]
+    [InlineData("""[null,{"BattleName":"arena0","HeroLevelPosition":["yeti#1#0,0#1"]}]""", BuiltIn)]
     [InlineData(
         """
         [{"BattleName":"arena0","Name":"<size=900>Eve","Ava":"../x","ObstaclID":"nowhere","HeroKingdom":[-5],"HeroPerks":[null,"perk_none"],
           "HeroArtefacts":[null,"art_none#art_hp{x:#art_hp{health:NaN}"],"HeroLevelPosition":["ram#1#7,0#1","ram#1#7,0#1","wolf#1#0,0#0"]}]
         """,
-        "<size=900>Eve")]
+        BuiltIn)]
     public void WhateverTheServerSaysAGateLeadsToABattle(string reply, string opponent)
     {
         UseServer(_ => new(reply));
@@ -64,7 +67,11 @@ public sealed class OpponentTests : RunTest
             Fight("W");
         }
 
-        Assert.Equal((opponent, opponent, 1, 1), (Arena.btlOp, Pve.btlOp, Arena.DISPLAY_WINS, Pve.DISPLAY_WINS));
+        Assert.Equal((1, 1), (Arena.DISPLAY_WINS, Pve.DISPLAY_WINS));
+        if (opponent == BuiltIn)
+            Assert.All((string[])[Arena.btlOp, Pve.btlOp], name => Assert.Contains(name, ArenaManager.rndBattles.Select(team => team.Name)));
+        else
+            Assert.Equal((opponent, opponent), (Arena.btlOp, Pve.btlOp));
     }
 
     [Fact]
@@ -91,7 +98,7 @@ public sealed class OpponentTests : RunTest
 
         Assert.Equal((15, 9), (Arena.runBattles.main.Count, Pve.allRunBattles.Single().runBattles.main.Count));
         Assert.Equal(pool, SimpleJson.Write(ArenaManager.rndBattles));
-        Assert.StartsWith("GET /getData?rang=0&patch=1%26rang%3D9%23%2F ", Requests.First());
+        Assert.StartsWith("GET /getData?rang=0&patch=1%26rang%3D9%23%2F ", Requests.First(request => request.StartsWith("GET /getData", StringComparison.Ordinal)));
     }
 
     [Fact]

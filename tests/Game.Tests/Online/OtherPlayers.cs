@@ -12,7 +12,7 @@ internal static class OtherPlayers
     public static void Upload(string id, Counter team)
     {
         var path = DataFolder.PathOf(BackendClient.DatabaseFile);
-        new SharedBackend(new ServiceOptions { DatabasePath = path }).Dispose();
+        new SharedBackend(new ServiceOptions { DatabasePath = path, Rules = Templates.Online.OnlineTemplates.Rules }).Dispose();
         var body = JsonSerializer.SerializeToNode(team)!.AsObject();
         foreach (var (name, value) in body.ToList())
             body[name] = JsonNode.DeepEquals(value, Timestamps.ServerTime) ? Timestamps.Of(Clock.UtcNow) : value?.DeepClone();
@@ -22,6 +22,19 @@ internal static class OtherPlayers
         using var command = new SqliteCommand("INSERT OR REPLACE INTO documents (collection, id, body) VALUES ('battles', $1, $2)", connection);
         command.Parameters.AddWithValue("$1", id);
         command.Parameters.AddWithValue("$2", body.ToJsonString());
+        command.ExecuteNonQuery();
+    }
+
+    /// <summary>As though the back end had just dealt the team, with these totals, to every identity that it knows.</summary>
+    public static void Deal(string id, int playerRank, int wins, int loses)
+    {
+        using var connection = new SqliteConnection($"Data Source={DataFolder.PathOf(BackendClient.DatabaseFile)};Pooling=False");
+        connection.Open();
+        using var command = new SqliteCommand(
+            "INSERT OR REPLACE INTO deals SELECT owner, $1, $2, $3, $4, $5 FROM tokens", connection);
+        object[] values = [id, playerRank, wins, loses, (long)(Clock.UtcNow - DateTime.UnixEpoch).TotalSeconds];
+        foreach (var (index, value) in values.Index())
+            command.Parameters.AddWithValue($"${index + 1}", value);
         command.ExecuteNonQuery();
     }
 }

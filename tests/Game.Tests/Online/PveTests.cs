@@ -65,8 +65,9 @@ public sealed class PveTests : RunTest
     public void ALateListGoesSortedAndWithItsPerksToTheLocationThatAskedForIt()
     {
         const string reply = """
-            [{"BattleName":"arena10","Name":"c"}, null, {"BattleName":"arena2","Rang":5,"Name":"b"},
-             {"BattleName":"arena2","Rang":3,"Name":"a","HeroPerks":["own"]}]
+            [{"BattleName":"arena10","Name":"c","HeroLevelPosition":["wolf#1#0,3#1"]}, null,
+             {"BattleName":"arena2","Rang":5,"Name":"b","HeroLevelPosition":["wolf#1#0,3#1"]},
+             {"BattleName":"arena2","Rang":3,"Name":"a","HeroPerks":["perk_vigor"],"HeroLevelPosition":["wolf#1#0,3#1"]}]
             """;
         UseServer(head => new(head.Contains("carry=ripper") ? reply : "[]"));
         StartGame();
@@ -76,6 +77,6 @@ public sealed class PveTests : RunTest
 
         var teams = Pve.allRunBattles.Single(list => list.locaName == "pve4").runBattles.main;
         Assert.Equal(["newpve0 a", "newpve1 b", "newpve2 c"], teams.Select(team => $"{team.BattleName} {team.Name}"));
-        Assert.Equal([.. ConfigLoader.GetAddPerksParamValue("pve4", "enemy", AdminTypes.APve), "own"], teams[0].HeroPerks);
+        Assert.Equal([.. ConfigLoader.GetAddPerksParamValue("pve4", "enemy", AdminTypes.APve), "perk_vigor"], teams[0].HeroPerks);
     }
 }

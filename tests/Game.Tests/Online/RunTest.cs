@@ -114,11 +114,16 @@ public abstract class RunTest : GameTest
         }
     }
 
-    protected static void Surrender()
+    /// <summary>Gives the run up from the leave question, which asks again first; a no there leaves the run as it was.</summary>
+    protected static void Surrender(bool confirmed = true)
     {
         Player.Click(Game.MergeUI.backButton);
         Run(0.3f);
         Player.Click(Window<BattleExitDialog>("DungeonExitDialog").restartButton);
+        Run(0.3f);
+        var question = Window<BaseDialog>("BaseDialog");
+        Assert.Equal(Localizer.Translate("UI/give_up_run_confirm"), question.text?.Text);
+        Player.Click(confirmed ? question.yesButton : question.noButton);
         Run(0.5f);
     }
 

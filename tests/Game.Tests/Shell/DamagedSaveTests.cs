@@ -1,4 +1,6 @@
 using System.Collections.Immutable;
+using System.Security.Cryptography;
+using System.Text;
 using Newtonsoft.Json.Linq;
 
 namespace GameTests.Shell;
@@ -17,6 +19,12 @@ public sealed class DamagedSaveTests : GameTest
         ["the game record as a number"] = values => values.SetItem(SaveController.GameKey, 5),
         ["a number past 32 bits"] = values => values.SetItem("speed", 99999999999L),
         ["a newer version"] = values => values.SetItem("saveVersionInt", 37),
+        ["nothing at all"] = values => values.Clear(),
+        ["no game record"] = values => values.Remove(SaveController.GameKey),
+        ["an empty game record"] = values => values.SetItem(SaveController.GameKey, ""),
+        ["a game record of null"] = values => values.SetItem(SaveController.GameKey, "null"),
+        ["a game record with nothing in it"] = values => values.SetItem(SaveController.GameKey, "{}"),
+        ["a game record of unknown keys"] = values => values.SetItem(SaveController.GameKey, "{\"cash\": 5}"),
     };
 
     private readonly string folder = Directory.CreateTempSubdirectory("quorlan-test-").FullName;
@@ -59,6 +67,56 @@ public sealed class DamagedSaveTests : GameTest
         Assert.Equal(damaged, File.ReadAllBytes(newer ? SaveFile : SaveFile + ".unreadable-1"));
         if (newer)
             ExpectError("saved by a newer version");
+    }
+
+    [Theory]
+    [InlineData("{\"ccpaAccepted\": tru")]
+    [InlineData("{\"eventsQueue\": null, \"ccpaAccepted\": true}")]
+    [InlineData("[]")]
+    [InlineData(5)]
+    public void ABrokenConsentRecordIsAskedAgainAndTheRestOfTheSaveLoads(object record)
+    {
+        Open();
+        StartOnBoard();
+        Save.Gold = 1234;
+        Step();
+        Preferences.Flush();
+        Preferences.Restore(Preferences.Snapshot().SetItem(SaveController.AnalyticsKey, record));
+        Preferences.Flush();
+
+        Open();
+        LoadScene();
+        RunUntil(() => Game.FirebaseSaveModel != null);
+
+        Assert.Equal((1234, false), (Save.Gold, Game.FirebaseSaveModel.CCPAAccepted));
+        Assert.False(File.Exists(SaveFile + ".unreadable-1"));
+        if (record is string)
+            ExpectError("consent record cannot be read");
+    }
+
+    [Fact]
+    public void AnUnknownEntryFarLargerThanTheGameWritesIsDroppedAndTheSaveLoads()
+    {
+        Open();
+        StartOnBoard();
+        Save.Gold = 1234;
+        Step();
+        Preferences.Flush();
+        var text = File.ReadAllText(SaveFile)[64..];
+        var body = "\n{\"junk\": [" + string.Join(',', Enumerable.Repeat(0, 1_200_000)) + "]," + text[(text.IndexOf('{') + 1)..];
+        File.WriteAllText(SaveFile, Convert.ToHexStringLower(SHA256.HashData(Encoding.UTF8.GetBytes(body))) + body);
+
+        Open();
+        StartOnBoard();
+        Save.Gold = 1300;
+        Step();
+        Open();
+
+        ExpectError("entry \"junk\" holds 2400001 characters");
+        Assert.Equal(1300, SaveController.ReadRoot(Preferences.GetString(SaveController.GameKey)).Gold);
+        Assert.False(Preferences.HasKey("junk"));
+        Assert.False(File.Exists(SaveFile + ".unreadable-1"));
+        Assert.InRange(new FileInfo(SaveFile).Length, 1, 1 << 20);
     }
 
     [Theory]

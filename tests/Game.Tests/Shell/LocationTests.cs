@@ -47,7 +47,8 @@ public sealed class LocationTests : GameTest
         Assert.Equal((40, 52), (Save.Gold, Record.OpenFixVersion));
         Assert.True(Field.ZoneAvailable(Hero("Berserker_1").position));
         Assert.Single(Field.Items, item => item.Is(GameData.MergeItemType.gate));
-        Assert.Single(Record.Items, item => item.id == "NoLongerInTheGame");
+        Assert.DoesNotContain(Record.Items, item => item.id == "NoLongerInTheGame");
+        ExpectError("items[2] dropped: the item \"NoLongerInTheGame\" does not exist");
     }
 
     [Fact]

@@ -23,7 +23,6 @@ public sealed class StartUpTests : GameTest
 
     [Theory]
     [InlineData("{\"gold\":12,\"locations\":{\"king")]
-    [InlineData("null")]
     [InlineData("[1, 2]")]
     [InlineData("{\"locations\":{\"kingdom\":null}}")]
     [InlineData("{\"locations\":{\"kingdom\":{\"items\":null}}}")]

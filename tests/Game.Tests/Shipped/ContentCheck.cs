@@ -41,6 +41,7 @@ internal sealed partial class ContentCheck
         check.CheckSkills();
         check.CheckDesignData();
         check.CheckMaps();
+        check.CheckTeamRules();
         check.CheckCode();
         return check.faults;
     }

@@ -76,15 +76,15 @@ public sealed class WindowFrameworkTests : WindowTest
         (GameSettings.BuildTarget, Game.Initialized) = (target, initialized);
         Open("First").SetData(null, true, false);
         Open("Second").SetData(null, false, true);
-        Manager.ShowMessage("Stays");
+        Manager.ShowMessage("Its one button");
         Run(AnimationTime);
         Manager.GetElement<BaseWindow>("Sliding").SetData(null, false, true);
 
         Player.Press(Key.Escape);
         Run(AnimationTime);
 
-        Assert.Equal((stayOpen, stayOpen), (Manager.IsElementActive("First"), Manager.IsElementActive("Second")));
-        Assert.True(Manager.IsElementActive("BasePopup") && Manager.IsElementActive("Sliding"));
+        Assert.Equal((stayOpen, stayOpen, stayOpen), (Manager.IsElementActive("First"), Manager.IsElementActive("Second"), Manager.IsElementActive("BasePopup")));
+        Assert.True(Manager.IsElementActive("Sliding"));
     }
 
     [Fact]

@@ -3,7 +3,7 @@
 import roster
 import tsv
 
-from . import abilities, encounters, fields, opponents, settings, skills, synergies, units
+from . import abilities, encounters, fields, opponents, settings, skills, synergies, team_rules, units
 
 
 def generate():
@@ -31,6 +31,7 @@ def generate():
 
     tsv.write_lines("Online/Opponents.txt", opponents.lines())
     tsv.write_lines("Online/Names.txt", opponents.NAMES)
+    tsv.write_text("Online/TeamRules.json", team_rules.text())
 
     tsv.write_terms("Heroes", units.terms())
     tsv.write_terms("Skills", book.terms)

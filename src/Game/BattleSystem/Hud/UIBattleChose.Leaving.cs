@@ -80,6 +80,8 @@ public sealed partial class UIBattleChose
 
         if (IsAsking && exitDialog!.IsAppeared)
             exitDialog.OnNoButtonClick();
+        else if (PopupoManager.instance.OrNull() is { skillMessage.Active: true } popups)
+            popups.skillMessage.Active = false;
         else if (!Game.UIManager.AnyElementActive)
             ShowExitDialog();
     }

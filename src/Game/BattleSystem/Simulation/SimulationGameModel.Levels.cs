@@ -53,7 +53,7 @@ public sealed partial class SimulationGameModel
         var code = '1';
         if (!eraseHeroField)
             PutOnMaps(level, battle.heroes, forPlayer: true, ref code);
-        PutOnMaps(level, enemies, forPlayer: false, ref code);
+        PutOnMaps(level, enemies, forPlayer: false, ref code, fromElsewhere: enemyTeam1 != null);
         return level;
     }
 
@@ -69,25 +69,26 @@ public sealed partial class SimulationGameModel
     /// <param name="mons">The unit map.</param>
     /// <param name="szx">The maps' <see cref="CharMap.RowLength"/>.</param>
     /// <param name="SY">The last column that may be taken.</param>
-    public (int row, int column) PlaceMeNearbyFree(int x, int y, string lvl, string mons, int szx, int SY)
+    /// <param name="firstColumn">The first column that may be taken.</param>
+    public (int row, int column) PlaceMeNearbyFree(int x, int y, string lvl, string mons, int szx, int SY, int firstColumn = 0)
     {
         var (rows, columns) = (PositionSetter.instance.n, PositionSetter.instance.m);
         return Enumerable.Range(0, Math.Max(rows, columns)).SelectMany(radius => Ring(x, y, radius)).FirstOrDefault(IsOpen, (x, y));
 
         bool IsOpen((int row, int column) cell) =>
-            cell.row >= 0 && cell.row < rows && cell.column >= 0 && cell.column < columns && cell.column <= SY
+            cell.row >= 0 && cell.row < rows && cell.column >= firstColumn && cell.column < columns && cell.column <= SY
             && lvl.ElementAtOrDefault(cell.row * szx + cell.column) == CharMap.Free
             && mons.ElementAtOrDefault(cell.row * szx + cell.column) == CharMap.Free;
     }
 
     /// <summary>Writes a unit into the unit map at the wanted cell (column, row) or near it. Null when there is no room.</summary>
-    public Int2? ClaimCell(string tiles, ref string units, Int2 wanted, int lastColumn, char mark)
+    public Int2? ClaimCell(string tiles, ref string units, Int2 wanted, int lastColumn, char mark, int firstColumn = 0)
     {
         // An empty unit map closes its odd rows as a tile map does, but only the tiles decide where one can stand.
         if (CharMap.At(units, wanted) == CharMap.Closed)
             units = CharMap.With(units, wanted, CharMap.Free);
 
-        var (row, column) = PlaceMeNearbyFree(wanted.Y, wanted.X, tiles, units, CharMap.RowLength(tiles), lastColumn);
+        var (row, column) = PlaceMeNearbyFree(wanted.Y, wanted.X, tiles, units, CharMap.RowLength(tiles), lastColumn, firstColumn);
         var cell = new Int2(column, row);
         if (CharMap.At(units, cell) != CharMap.Free)
             return null;
@@ -145,15 +146,20 @@ public sealed partial class SimulationGameModel
 
     private string OrEmptyMap(string map) => map.Length > 0 ? map : CreateEmptyNxM(PositionSetter.instance.n, PositionSetter.instance.m);
 
-    private void PutOnMaps(Levelo level, UnoTeam team, bool forPlayer, ref char code)
+    /// <param name="fromElsewhere">
+    /// Another player's team, which may name more heroes than its half holds: those that find no room on it stay out, so that the
+    /// player's half is left for the player.
+    /// </param>
+    private void PutOnMaps(Levelo level, UnoTeam team, bool forPlayer, ref char code, bool fromElsewhere = false)
     {
         var lastColumn = forPlayer ? curMode.availbleBorderFieldToPlace : AnyColumn;
+        var firstColumn = fromElsewhere ? curMode.availbleBorderFieldToPlace + 1 : 0;
         foreach (var (index, unit) in team.heroLevelPosition.Index())
         {
             var entry = DungeonLegend.instance.monsters.Find(entry => entry.leg2 == unit.id.ToLowerInvariant())
                 ?? throw new InvalidDataException($"Battle {level.name}: there is no unit \"{unit.id}\".");
             var letter = forPlayer ? char.ToLowerInvariant(entry.leg) : entry.leg;
-            if (ClaimCell(level.level, ref level.monsters, RowFirst(unit.pos), lastColumn, letter) is not { } cell)
+            if (ClaimCell(level.level, ref level.monsters, RowFirst(unit.pos), lastColumn, letter, firstColumn) is not { } cell)
             {
                 Log.Warning($"Battle {level.name}: there is no room for \"{unit.id}\".");
                 continue;

@@ -75,7 +75,7 @@ public sealed partial class LocationController
     private void PayAndComplete(int gold)
     {
         if (!LocationModel.Completed)
-            Save.Gold += gold;
+            Save.Gold = Mathx.SaturatingAdd(Save.Gold, gold);
         LocationModel.Completed = true;
     }
 }

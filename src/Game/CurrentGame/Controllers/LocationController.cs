@@ -16,6 +16,9 @@ public sealed partial class LocationController : Component
 
     public bool CrownEnabled => CurrentLocation is { Id: GameData.LocationId.arena };
 
+    /// <summary>A board is being built, from its map or its record; false again once it stands, or after <see cref="Abandon"/>.</summary>
+    public bool Building { get; private set; }
+
     private static MergeGameModel Save => Game.MergeGameModel;
 
     private static ZonesController Zones => Game.MergeField.zonesController;
@@ -28,6 +31,7 @@ public sealed partial class LocationController : Component
     {
         var location = GameData.Locations.Find(locationId) ?? throw new ArgumentException($"There is no location \"{locationId}\".");
         DisposeBoard();
+        Building = true;
         CurrentLocation = location;
         Save.CurrentLocationId = locationId;
 
@@ -46,7 +50,27 @@ public sealed partial class LocationController : Component
             APveManager.instance.SetCurrentLoc(locationId);
         LocationModel.SaveVersion = location.SaveVersion;
         SetupLocation(newLocation: record is null);
+        Building = false;
         EventManager.LOCATION_LOADED?.Invoke(new ArgPass { what = locationId });
+    }
+
+    /// <summary>Throws away a board that could not be built, with the record and the run it came from.</summary>
+    public void Abandon(string? locationId)
+    {
+        Building = false;
+        try
+        {
+            DisposeBoard();
+        }
+        catch (Exception exception)
+        {
+            // Half built, it may lack what letting go of it needs; it goes all the same.
+            Log.Warning($"The broken board did not let go of everything: {exception.Message}");
+            Game.MergeField.OrNull()?.Owner.Destroy();
+        }
+
+        if (locationId != null)
+            ResetLocation(locationId);
     }
 
     /// <summary>Throws the location's record away and restarts its run.</summary>

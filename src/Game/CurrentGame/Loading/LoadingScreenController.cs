@@ -20,7 +20,7 @@ public sealed class LoadingScreenController : Component
 
     /// <summary>The usual transition: one step behind a plain cover.</summary>
     public void Transition(TransitionId transitionId, Action behindCover) =>
-        Transition(new CustomActionTask(behindCover, 1f), showProgress: false, transitionId, FadeTime);
+        Transition(new CustomActionTask(() => GameController.RunGuarded(behindCover), 1f), showProgress: false, transitionId, FadeTime);
 
     public void Transition(ALoadingTask task, bool showProgress, TransitionId transitionId, float fadeTime)
     {

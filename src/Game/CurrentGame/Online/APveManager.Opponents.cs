@@ -75,7 +75,7 @@ public sealed partial class APveManager
         yield return Wait.For(call);
         Log.Info("PVE RECEIVED");
         if ((call.Succeeded ? Wire.ReadTeams(call.Text) : BackEndOffline.GetPveBattles(arena, rank, carry)) is { } received)
-            AfterGet(locationId, received.WithNames(ArenaManager.instance.rndNames));
+            AfterGet(locationId, received.Buildable(db.rules, BackEndOffline.StandIn).WithNames(ArenaManager.instance.rndNames));
     }
 
     /// <summary>Orders the teams from the weakest up, and gives them the location's stage names and enemy perks.</summary>

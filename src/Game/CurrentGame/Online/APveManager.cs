@@ -32,6 +32,12 @@ public sealed partial class APveManager : Component
 
     public UnoRun? currentRun => RunOf(_Loc);
 
+    /// <summary>A run that the game keeps: one for each of the prepared numbers, whether or not the design data has the location yet.</summary>
+    public static bool IsRunOf(string locationId) =>
+        locationId.StartsWith("pve", StringComparison.Ordinal)
+        && int.TryParse(locationId.AsSpan(3), System.Globalization.NumberStyles.None, System.Globalization.CultureInfo.InvariantCulture, out var number)
+        && number is >= 1 and <= PreparedRuns && locationId == $"pve{number}";
+
     private static int FreshLives => (int)ConfigLoader.GetMetaParamValue("pve_lives", AdminTypes.APve);
 
     private static bool InPve => Game.LocationController.OrNull()?.CurrentLocation?.LocationType == GameData.LocationType.pve;
@@ -58,7 +64,7 @@ public sealed partial class APveManager : Component
 
         // Wins count the gates passed, and any but the last lets a beaten player through.
         if (won || (run.lives > 0 && !isLast))
-            run.wins++;
+            run.wins = Mathx.SaturatingAdd(run.wins, 1);
         (DISPLAY_LIVES, DISPLAY_WINS) = (run.lives, run.wins);
         SaveRun();
 

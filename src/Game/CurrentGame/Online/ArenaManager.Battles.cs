@@ -17,7 +17,8 @@ public sealed partial class ArenaManager
     /// <summary>The version of the upload format; the tables can shut older ones out.</summary>
     private const int clientVer = 3;
 
-    private const int HeroesAtFirstStage = 2;
+    /// <summary>A team that places more at the first stage is not uploaded.</summary>
+    public const int HeroesAtFirstStage = 2;
     private const float HighestRando = 0.9999f;
 
     /// <summary>How many battles a team needs for a rating.</summary>
@@ -52,7 +53,7 @@ public sealed partial class ArenaManager
     private void Count(string battle, bool won)
     {
         if (arenaMode && won)
-            (curRun.curStage, curRun.wins) = (battle, curRun.wins + 1);
+            (curRun.curStage, curRun.wins) = (battle, Mathx.SaturatingAdd(curRun.wins, 1));
         else if (arenaMode)
             curRun.lives--;
         ShowScore();

@@ -54,7 +54,7 @@ public sealed partial class ArenaManager
         yield return Wait.For(call);
         Log.Info("BATTLES RECEIVED");
         var received = call.Succeeded ? Wire.ReadTeams(call.Text) : BackEndOffline.GetPvpBattles(curRun.starsRang);
-        runBattles = received?.WithNames(rndNames) ?? runBattles;
+        runBattles = received?.Buildable(db.rules, BackEndOffline.StandIn).WithNames(rndNames) ?? runBattles;
     }
 
     /// <summary>The eighth patch sends the upper ranks back to the middle of the ladder.</summary>

@@ -161,7 +161,7 @@ public sealed partial class ArenaManager : Component
     {
         ShowScore();
         ReportRun(won: true);
-        (curRun.consWin, curRun.consLos) = (curRun.consWin + 1, 0);
+        (curRun.consWin, curRun.consLos) = (Mathx.SaturatingAdd(curRun.consWin, 1), 0);
         EndRun(Math.Min(curRun.starsRang + 1, MAX_RANK), LocationResult.Won);
     }
 

@@ -38,6 +38,10 @@ public static class BackEndOffline
         ],
     };
 
+    /// <summary>A copy of a built-in team of this stage and rank, or null when the pool has none.</summary>
+    public static Counter1? StandIn(string stage, int rank) =>
+        Draw(stage, rank, carry: null) is { } team ? SimpleJson.CopyFields(team, new Counter1()) : null;
+
     private static Counter1? Draw(string stage, int rank, string? carry)
     {
         var roll = Rng.Range(0, HighestRoll);

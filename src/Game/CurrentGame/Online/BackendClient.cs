@@ -15,10 +15,16 @@ public sealed class BackendClient : Component
     /// <summary>The token of the player's identity. It is a secret: it is never shown or logged.</summary>
     public const string TokenKey = "backend_token";
 
+    /// <summary>1 when that token is an account's, 0 for a guest's. Saves from before it know an account by its cloud save.</summary>
+    public const string AccountTokenKey = "backend_token_account";
+
     public static BackendClient instance = null!;
 
     /// <summary>The built-in opponents, which the back end inside the game mixes with the player's own teams.</summary>
     public string pool = "";
+
+    /// <summary>What a team can hold, which the back end inside the game checks uploads against, as a shared one does.</summary>
+    public TeamRules? rules;
 
     [NotCopied] private readonly Queue<(Task<Reply> Reply, Action<Reply> End)> open = [];
     [NotCopied] private QueuedBackend? backend;
@@ -36,13 +42,16 @@ public sealed class BackendClient : Component
         }
     }
 
+    /// <summary>The account's token stopped working: nothing is uploaded until the player signs in again.</summary>
+    public bool SignInNeeded => backend?.SignInNeeded == true;
+
     private QueuedBackend Line => backend ??= Connect();
 
     public BackendCall Get(string function, params (string Key, object? Value)[] query) => Send(Request.Get(function, query));
 
     /// <summary>Replaces a document by the properties of a record. Its end only logs the given line.</summary>
-    public void Set(string collection, string id, object record, string logLine, Action? onFailure = null) =>
-        Write(Request.ForDocument(HttpMethod.Put, collection, id, JsonSerializer.Serialize(record)), logLine, _ => onFailure?.Invoke());
+    public void Set(string collection, string id, object record, string logLine, Action<BackendCall>? onFailure = null) =>
+        Write(Request.ForDocument(HttpMethod.Put, collection, id, JsonSerializer.Serialize(record)), logLine, onFailure);
 
     /// <summary>Changes some fields of a document that exists.</summary>
     /// <param name="onRefused">Runs when the document is gone, or belongs to someone else.</param>
@@ -87,20 +96,28 @@ public sealed class BackendClient : Component
             {
                 DatabasePath = DataFolder.PathOf(DatabaseFile),
                 Pool = pool,
+                Rules = rules ?? throw new InvalidOperationException("The back end inside the game needs the team rules."),
                 TrustsCallers = true,
                 Limits = ServiceLimits.None,
                 Random = new Random(Rng.Range(0, int.MaxValue)),
                 Clock = Clock.Source,
             });
         line.Token = Preferences.GetString(TokenKey);
+        line.TokenIsAccounts = Preferences.HasKey(AccountTokenKey)
+            ? Preferences.GetInt(AccountTokenKey) == 1
+            : Preferences.HasKey(FLogin.AccountSaveKey);
         return line;
     }
 
     /// <summary>The line obtains a guest identity by itself, and the next back end may replace it.</summary>
     private void KeepToken()
     {
-        if (backend is { Token: var token } && token != Preferences.GetString(TokenKey))
+        if (backend is not { Token: var token, TokenIsAccounts: var accounts })
+            return;
+        if (token != Preferences.GetString(TokenKey))
             Preferences.SetString(TokenKey, token);
+        if (!Preferences.HasKey(AccountTokenKey) || (Preferences.GetInt(AccountTokenKey) == 1) != accounts)
+            Preferences.SetInt(AccountTokenKey, accounts ? 1 : 0);
     }
 
     private void Write(Request request, string logLine, Action<BackendCall>? onFailure = null) => Send(request, call =>
@@ -108,7 +125,8 @@ public sealed class BackendClient : Component
         Log.Info(logLine);
         if (call.Succeeded)
             return;
-        Log.Warning($"The back end did not take a write: {call.Text}");
+        if (call.Text != QueuedBackend.SignInAgain)
+            Log.Warning($"The back end did not take a write: {call.Text}");
         onFailure?.Invoke(call);
     });
 

@@ -66,7 +66,7 @@ public sealed partial class FLogin
         if (call.Text.Length < ShortestSaveReply)
             CreateAccountSave();
         else if (Wire.Read<USave1>(call.Text) is { Dref.Length: > 0 } found && IsSave(found.Save))
-            Restore(found);
+            RestoreOrKeep(found);
         else
             Log.Warning("The back end's answer is no saved game, so the local one stays.");
     }
@@ -75,6 +75,32 @@ public sealed partial class FLogin
     {
         Preferences.SetString(AccountSaveKey, docSaveRef = SendSave(savedGoogleId, LoginType.Google));
         Game.FirebaseController.LogEventFirstSave();
+    }
+
+    /// <summary>
+    /// A player who signs in again on this device after the sign-in ended has played on since the cloud save was last uploaded:
+    /// the local save stays, and goes up in its place.
+    /// </summary>
+    private void RestoreOrKeep(USave1 found)
+    {
+        if (found.Dref != Preferences.GetString(AccountSaveKey))
+        {
+            Restore(found);
+            return;
+        }
+
+        Log.Info("The account's cloud save is this device's own: the local save stays, and is uploaded.");
+        (docSaveRef, sendReq) = (found.Dref, true);
+    }
+
+    /// <summary>Once the game has a screen, and once each time that the sign-in ends.</summary>
+    private void AskToSignInAgain()
+    {
+        if (askedToSignIn || !Game.Initialized || Game.LoadingScreenController.InputLocked)
+            return;
+        askedToSignIn = true;
+        Log.Info("The account's sign-in has ended on this device; uploads wait until the player signs in again.");
+        Game.UIManager.GetElement<SignInNotice>("SignInNotice").SetData(Login);
     }
 
     private void Restore(USave1 found)

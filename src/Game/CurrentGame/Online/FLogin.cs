@@ -22,6 +22,7 @@ public sealed partial class FLogin : Component
 
     private float lastSend;
     private bool sendReq;
+    private bool askedToSignIn;
 
     static FLogin() => Runtime.OnReset(() => instance = null!);
 
@@ -59,7 +60,17 @@ public sealed partial class FLogin : Component
             Email = savedEmail,
             GuestID = Preferences.GetString(GuestSaveKey),
         };
-        db.Set(Wire.Saves, id, save, "--SAVE SEND--", onFailure: () => Forget(id, lt == LoginType.Guest ? GuestSaveKey : AccountSaveKey));
+        db.Set(Wire.Saves, id, save, "--SAVE SEND--", onFailure: call =>
+        {
+            Forget(id, lt == LoginType.Guest ? GuestSaveKey : AccountSaveKey);
+            if (!call.Refused || lt != LoginType.Guest)
+                return;
+            // This device's id names a save that the back end cannot give it, such as one from before saves had owners: the next
+            // occasion makes a new one, and the old one stays as it is.
+            if (Preferences.GetString(GeneratedIdKey) == id)
+                Preferences.DeleteKey(GeneratedIdKey);
+            sendReq = true;
+        });
         return id;
     }
 
@@ -90,7 +101,11 @@ public sealed partial class FLogin : Component
     /// <summary>Early, so that a location is finished and saved in one frame and uploaded in the next.</summary>
     protected override void OnEarlyUpdate()
     {
-        if (!sendReq || Time.Now - lastSend < SecondsBetweenUploads)
+        if (db.SignInNeeded)
+            AskToSignInAgain();
+        else
+            askedToSignIn = false;
+        if (!sendReq || db.SignInNeeded || Time.Now - lastSend < SecondsBetweenUploads)
             return;
 
         if (Preferences.HasKey(AccountSaveKey))

@@ -18,9 +18,19 @@ internal static class RunRules
             run.profileName = Game.MergeGameModel.ArenaName ?? "";
     }
 
-    /// <summary>A run keeps one set of obstacles for the player's half, drawn from those that suit its background.</summary>
+    /// <summary>
+    /// A run keeps one set of obstacles for the player's half, drawn from those that suit its background. A saved set that the
+    /// battle tables lack is drawn again, so that the battle can start.
+    /// </summary>
     public static void EnsureObstacles(this UnoRun run)
     {
+        if (run.savedObs.Length > 0 && !IsLayout(run.savedObs))
+        {
+            Log.Error($"The run of \"{run.runPreffix}\" was saved with the obstacle layout \"{run.savedObs}\", which does not exist; it gets another.");
+            StorageNotices.Post(StorageNotice.SaveRepaired);
+            run.savedObs = "";
+        }
+
         if (run.savedObs.Length == 0 && ConfigLoader.GetMetaParamValueString($"shuffle_bg{run.savedBg}")?.Split(',') is { } sets)
             run.savedObs = sets[Rng.Range(0, sets.Length)];
     }
@@ -28,10 +38,14 @@ internal static class RunRules
     /// <summary>Makes the layout that has the run's obstacles on one half and the opponent's on the other, and gives its id.</summary>
     public static string ObstaclesAgainst(this UnoRun run, Counter1 opponent)
     {
-        var theirs = opponent.ObstaclID is { Length: > 0 } id && ConfigLoader.Instance.levels.Exists(layout => layout.id == id) ? id : NoObstacles;
-        SimulationGameModel.instance.CreateObstaclesIfNot(run.savedObs, theirs);
-        return run.savedObs + theirs;
+        run.EnsureObstacles();
+        var ours = IsLayout(run.savedObs) ? run.savedObs : NoObstacles;
+        var theirs = opponent.ObstaclID is { Length: > 0 } id && IsLayout(id) ? id : NoObstacles;
+        SimulationGameModel.instance.CreateObstaclesIfNot(ours, theirs);
+        return ours + theirs;
     }
+
+    private static bool IsLayout(string id) => ConfigLoader.Instance.levels.Exists(layout => layout.id == id);
 
     public static IEnumerator<Wait> AwaitTables()
     {
@@ -39,7 +53,12 @@ internal static class RunRules
             yield return Wait.Frame;
     }
 
+    /// <summary>Giving up sits right under the answers to the question, so it asks again before a slip of the hand ends the run.</summary>
     public static void AskToLeave(string questionTerm, Action leave, Action surrender) =>
         Game.UIManager.GetElement<BattleExitDialog>("DungeonExitDialog").SetData(
-            Localizer.Translate(questionTerm), leave, null, surrender + Game.DungeonResultController.ShowResultScreen, showRestart: true);
+            Localizer.Translate(questionTerm), leave, null, () => ConfirmGivingUp(surrender + Game.DungeonResultController.ShowResultScreen),
+            showRestart: true);
+
+    private static void ConfirmGivingUp(Action surrender) =>
+        Game.UIManager.ShowDialog(Localizer.Translate("UI/give_up_run_confirm"), surrender, null);
 }

@@ -1,4 +1,5 @@
 using System.Globalization;
+using Backend;
 using BattleSystem.Stats;
 
 namespace CurrentGame.Online;
@@ -48,6 +49,24 @@ public static class TeamCodec
 
         return team.heroLevelPosition.Count > 0 ? team : null;
     }
+
+    /// <summary>Why this game could not have built the team, by the rules that the back end checks uploads with; null when it could.</summary>
+    public static string? FaultOf(Counter1 record, TeamRules rules) => rules.FaultOf(new TeamTexts(
+        record.BattleName,
+        record.HeroLevelPosition,
+        record.HeroArtefacts,
+        record.HeroPerks,
+        record.HeroSyn,
+        record.HeroKingdom,
+        new Dictionary<string, string?>
+        {
+            [TeamTexts.Name] = record.Name,
+            [nameof(record.Ava)] = record.Ava,
+            [nameof(record.ObstaclID)] = record.ObstaclID,
+            [nameof(record.RunID)] = record.RunID,
+            [nameof(record.PatchID)] = record.PatchID,
+            [nameof(record.MainCarry)] = record.MainCarry,
+        }));
 
     /// <summary>Null for a text that no upload writes.</summary>
     public static (string Id, int Level, Int2 Cell, int OnField)? DecodeUnit(string? text) =>

@@ -1,4 +1,5 @@
 using System.Security.Cryptography;
+using Backend;
 using Newtonsoft.Json;
 
 namespace CurrentGame.Online;
@@ -43,6 +44,30 @@ public static class Wire
     {
         var teams = Read<UnoBattles>($"{{\"main\":{body}}}");
         teams?.main.RemoveAll(team => team is null);
+        return teams;
+    }
+
+    /// <summary>
+    /// Puts a built-in team of the same stage and rank in place of each that this game could not have built, or leaves it out when
+    /// there is none: a team from elsewhere may hold anything, and one that no player could build is no fair fight.
+    /// </summary>
+    public static UnoBattles Buildable(this UnoBattles teams, TeamRules? rules, Func<string, int, Counter1?> builtIn)
+    {
+        if (rules == null)
+            return teams;
+        for (var index = teams.main.Count - 1; index >= 0; index--)
+        {
+            var team = teams.main[index];
+            if (TeamCodec.FaultOf(team, rules) is not { } fault)
+                continue;
+            Log.Warning($"An opponent at {team.BattleName} is left out: {fault}");
+            var rank = Math.Clamp(team.Rang < 0 ? team.CurRang : team.Rang, 0, rules.HighestRank);
+            if (builtIn(team.BattleName, rank) is { } replacement)
+                teams.main[index] = replacement;
+            else
+                teams.main.RemoveAt(index);
+        }
+
         return teams;
     }
 

@@ -5,7 +5,7 @@ namespace CurrentGame.Save;
 /// <summary>The first-visit help pages that the player has seen.</summary>
 public sealed class HelpModel : SaveRecord
 {
-    [JsonProperty] private List<string> viewedHelps = [];
+    [JsonProperty] internal List<string> viewedHelps = [];
 
     public bool IsHelpViewed(string helpId) => viewedHelps.Contains(helpId);
 

@@ -9,24 +9,24 @@ public sealed class LocationModel(string locationId) : SaveRecord
 
     [JsonProperty] public ShopsModel shopsModel = new();
 
-    [JsonProperty("perks")] private List<LocationPerkModel> selectedPerks = [];
-    [JsonProperty] private List<LocationPerkModel> availablePerks = [];
-    [JsonProperty] private List<HeroArtifactModel> heroArtifacts = [];
-    [JsonProperty] private List<HeroPositionModel> heroPositions = [];
-    [JsonProperty] private List<int> lockedPaths = [];
-    [JsonProperty] private List<MergeItemModel> items = [];
+    [JsonProperty("perks")] internal List<LocationPerkModel> selectedPerks = [];
+    [JsonProperty] internal List<LocationPerkModel> availablePerks = [];
+    [JsonProperty] internal List<HeroArtifactModel> heroArtifacts = [];
+    [JsonProperty] internal List<HeroPositionModel> heroPositions = [];
+    [JsonProperty] internal List<int> lockedPaths = [];
+    [JsonProperty] internal List<MergeItemModel> items = [];
     [JsonProperty] private List<GameData.ShopType> shopTypesUsed = [];
-    [JsonProperty] private List<string> itemsUsed = [];
-    [JsonProperty] private int lastItemUid;
+    [JsonProperty] internal List<string> itemsUsed = [];
+    [JsonProperty] internal int lastItemUid;
     [JsonProperty] private bool completed;
     [JsonProperty] private bool closed;
     [JsonProperty] private bool initialZoom;
     [JsonProperty] private int saveVersion;
     [JsonProperty] private int openFixVersion;
-    [JsonProperty] private int gold;
+    [JsonProperty] internal int gold;
     [JsonProperty] private bool trashChestUsed;
-    [JsonProperty] private int freeItemsValue;
-    [JsonProperty] private List<string> freeItems = [];
+    [JsonProperty] internal int freeItemsValue;
+    [JsonProperty] internal List<string> freeItems = [];
     [JsonProperty] private bool heroesSpawned;
 
     public event Action? PerksUpdated;

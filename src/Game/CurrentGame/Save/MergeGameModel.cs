@@ -13,25 +13,25 @@ public sealed class MergeGameModel : SaveRecord
     [JsonProperty] public AllPveRuns? pveRun;
     [JsonProperty] public DateTime saveTime;
 
-    [JsonProperty] private int gold;
-    [JsonProperty] private Dictionary<string, LocationModel> locations = [];
-    [JsonProperty] private List<string> discoveredItems = [];
-    [JsonProperty] private List<string> revealedStories = [];
-    [JsonProperty] private string currentLocationId = GameData.LocationId.dungeon1;
-    [JsonProperty] private double playtime;
-    [JsonProperty] private List<string> statBuildings = [];
+    [JsonProperty] internal int gold;
+    [JsonProperty] internal Dictionary<string, LocationModel> locations = [];
+    [JsonProperty] internal List<string> discoveredItems = [];
+    [JsonProperty] internal List<string> revealedStories = [];
+    [JsonProperty] internal string currentLocationId = GameData.LocationId.dungeon1;
+    [JsonProperty] internal double playtime;
+    [JsonProperty] internal List<string> statBuildings = [];
     [JsonProperty] private bool firstLaunch = true;
     [JsonProperty] private bool initialZoom = true;
     [JsonProperty] private bool isReviewShown;
     [JsonProperty] private bool musicEnabled = true;
     [JsonProperty] private bool soundEnabled = true;
-    [JsonProperty] private float musicVolume = 1f;
-    [JsonProperty] private float soundVolume = 1f;
+    [JsonProperty] internal float musicVolume = 1f;
+    [JsonProperty] internal float soundVolume = 1f;
     [JsonProperty] private bool sortTutorialComplete;
     [JsonProperty] private bool secondDungeonComplete;
-    [JsonProperty] private string? arenaName;
-    [JsonProperty] private string? arenaAvatar;
-    [JsonProperty] private List<string> completeHints = [];
+    [JsonProperty] internal string? arenaName;
+    [JsonProperty] internal string? arenaAvatar;
+    [JsonProperty] internal List<string> completeHints = [];
     [JsonProperty] private bool pvpFromMenu;
     [JsonProperty] private StartingRaceHelper.Race startingRace;
 

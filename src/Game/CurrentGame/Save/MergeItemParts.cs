@@ -5,8 +5,8 @@ namespace CurrentGame.Save;
 /// <summary>A chest's loot, in the order it comes out, and how much of it has.</summary>
 public sealed class MergeItemChest : SaveRecord
 {
-    [JsonProperty] private List<string> _chestLoot = [];
-    [JsonProperty] private int _chestLootIndex;
+    [JsonProperty] internal List<string> _chestLoot = [];
+    [JsonProperty] internal int _chestLootIndex;
 
     public List<string> chestLoot { get => _chestLoot; set => Change(ref _chestLoot, value); }
     public int chestLootIndex { get => _chestLootIndex; set => Change(ref _chestLootIndex, value); }
@@ -29,7 +29,7 @@ public sealed class MergeItemHero : SaveRecord
 /// <summary>What was last sold to a trash chest, for the undo.</summary>
 public sealed class MergeItemTrashChest : SaveRecord
 {
-    [JsonProperty] private List<string> _undoItemIds = [];
+    [JsonProperty] internal List<string> _undoItemIds = [];
 
     public List<string> undoItemIds { get => _undoItemIds; set => Change(ref _undoItemIds, value); }
 }

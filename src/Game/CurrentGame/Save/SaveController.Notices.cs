@@ -5,7 +5,7 @@ public sealed partial class SaveController
     private StorageNotice? shownNotice;
 
     private static bool IsWriteTrouble(StorageNotice? notice) =>
-        notice is StorageNotice.DiskFull or StorageNotice.NoPermission or StorageNotice.CannotSave;
+        notice is StorageNotice.DiskFull or StorageNotice.NoPermission or StorageNotice.CannotSave or StorageNotice.SaveTooLarge;
 
     private static string TermOf(StorageNotice notice) => notice switch
     {
@@ -15,6 +15,10 @@ public sealed partial class SaveController
         StorageNotice.NoPermission => "UI/save_no_permission",
         StorageNotice.SavingAgain => "UI/save_works_again",
         StorageNotice.SettingsSetAside => "UI/settings_set_aside",
+        StorageNotice.SaveRepaired => "UI/save_repaired",
+        StorageNotice.SaveReadFailed => "UI/save_read_failed",
+        StorageNotice.SaveTooLarge => "UI/save_too_large",
+        StorageNotice.PlaceReset => "UI/save_place_reset",
         _ => "UI/save_failed",
     };
 

@@ -1,5 +1,3 @@
-using System.Collections.Immutable;
-using Newtonsoft.Json;
 
 namespace CurrentGame.Save;
 
@@ -9,9 +7,6 @@ public sealed partial class SaveController : Component
     public const string GameKey = "gameModel";
     public const string AnalyticsKey = "firebaseModel";
     private const string VersionKey = "saveVersionInt";
-
-    /// <summary>Stored keys that hold records as text: one of another kind means the file is damaged.</summary>
-    private static readonly string[] TextKeys = [GameKey, AnalyticsKey, "run", "allpve_run"];
 
     private static readonly string[] ProgressKeys =
     [
@@ -24,12 +19,19 @@ public sealed partial class SaveController : Component
     private bool modelChanged;
     private bool savesDeleted;
 
-    public bool HasSave() => Preferences.GetString(GameKey).Length > 0;
+    public bool HasSave() => !HoldsNoGame(Preferences.GetString(GameKey));
 
-    /// <exception cref="InvalidDataException">The stored game cannot be read. It stays as it is, for the support dump.</exception>
+    /// <exception cref="InvalidDataException">The stored game cannot be read or played. It stays as it is, for the support dump.</exception>
     public void LoadGame()
     {
-        var root = ReadRoot(Preferences.GetString(GameKey));
+        var text = Preferences.GetString(GameKey);
+        var game = TakeChecked(text) ?? ReadGame(text);
+        foreach (var finding in game.Repairs)
+            Log.Error($"The save was mended: {finding}");
+        if (game.Repairs.Count > 0)
+            StorageNotices.Post(StorageNotice.SaveRepaired);
+
+        var root = game.Root;
         Adopt(root);
         Adopt(ReadAnalytics());
 
@@ -94,50 +96,6 @@ public sealed partial class SaveController : Component
         NewGame();
     }
 
-    /// <summary>Reads a save document and hooks its tree.</summary>
-    /// <exception cref="InvalidDataException">The text is no save document.</exception>
-    public static MergeGameModel ReadRoot(string json)
-    {
-        try
-        {
-            var root = FullJson.Read<MergeGameModel>(json) ?? throw new JsonException("The document is empty.");
-            if (JsonShape.FindFault(root) is { } fault)
-                throw new JsonException($"The entry {fault.TrimStart('.')}.");
-            root.Initialize();
-            return root;
-        }
-        catch (JsonException exception)
-        {
-            throw new InvalidDataException($"The saved game cannot be read: {exception.Message}", exception);
-        }
-    }
-
-    /// <summary>
-    /// Reads stored preferences as the start-up will, so that a file which the game could not start from is set aside before
-    /// anything builds on it.
-    /// </summary>
-    /// <exception cref="NewerVersionException">A newer version of the game wrote them.</exception>
-    /// <exception cref="InvalidDataException">An entry is of the wrong kind, or the game cannot be read from them.</exception>
-    public static void CheckStored(ImmutableDictionary<string, object> values)
-    {
-        if (Entry<int>(values, VersionKey) is > (int)FixManager.wipeSaveVersion and var version)
-            throw new NewerVersionException($"save version {version}, while this one reads up to {(int)FixManager.wipeSaveVersion}");
-
-        foreach (var key in TextKeys)
-            Entry<string>(values, key);
-        if (Entry<string>(values, GameKey) is { Length: > 0 } game)
-            ReadRoot(game);
-        if (Entry<string>(values, AnalyticsKey) is { Length: > 0 } analytics)
-            _ = FullJson.Read<FirebaseSaveModel>(analytics);
-    }
-
-    private static T? Entry<T>(ImmutableDictionary<string, object> values, string key) => values.GetValueOrDefault(key) switch
-    {
-        null => default,
-        T value => value,
-        var other => throw new InvalidDataException($"\"{key}\" holds {other.GetType().Name} where {typeof(T).Name} belongs"),
-    };
-
     /// <summary>
     /// Writes the save at the end of a frame in which it changed, and at the end of the last frame: the time played changes
     /// without announcing itself, and quitting must not lose it.
@@ -149,20 +107,6 @@ public sealed partial class SaveController : Component
             return;
         modelChanged = false;
         SaveGame(ignoreFlag: false);
-    }
-
-    /// <summary>Losing this record only means asking for consent again, so a broken one does not keep the player from the game.</summary>
-    private static FirebaseSaveModel ReadAnalytics()
-    {
-        try
-        {
-            return FullJson.Read<FirebaseSaveModel>(Preferences.GetString(AnalyticsKey)) ?? new FirebaseSaveModel();
-        }
-        catch (JsonException exception)
-        {
-            Log.Error($"The consent record cannot be read, and starts anew: {exception.Message}");
-            return new FirebaseSaveModel();
-        }
     }
 
     private void Adopt(MergeGameModel root)

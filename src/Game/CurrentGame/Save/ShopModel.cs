@@ -7,13 +7,13 @@ public sealed class ShopModel : SaveRecord
 {
     public const int shopItemsCount = 8;
 
-    [JsonProperty] private List<string> shopItems = [];
-    [JsonProperty] private List<bool> purchasedItems = [];
-    [JsonProperty] private Dictionary<string, int> allPurchasedItemsCount = [];
+    [JsonProperty] internal List<string> shopItems = [];
+    [JsonProperty] internal List<bool> purchasedItems = [];
+    [JsonProperty] internal Dictionary<string, int> allPurchasedItemsCount = [];
     [JsonProperty] private bool itemsOver;
 
     /// <summary>Older saves list every purchase; the next purchase folds them into the counts.</summary>
-    [JsonProperty] private List<string> allPurchasedItems = [];
+    [JsonProperty] internal List<string> allPurchasedItems = [];
 
     [JsonProperty("shopType")] public GameData.ShopType ShopType { get; set; }
 
@@ -38,7 +38,7 @@ public sealed class ShopModel : SaveRecord
     public void SetPurchased(int index)
     {
         foreach (var id in allPurchasedItems.Append(shopItems[index]))
-            allPurchasedItemsCount[id] = allPurchasedItemsCount.GetValueOrDefault(id) + 1;
+            allPurchasedItemsCount[id] = Mathx.SaturatingAdd(allPurchasedItemsCount.GetValueOrDefault(id), 1);
         allPurchasedItems.Clear();
         purchasedItems[index] = true;
         OnUpdated();

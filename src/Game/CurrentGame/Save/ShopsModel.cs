@@ -5,7 +5,7 @@ namespace CurrentGame.Save;
 /// <summary>The shops of one location: at most one of each type.</summary>
 public sealed class ShopsModel : SaveRecord
 {
-    [JsonProperty] private List<ShopModel> shopModels = [];
+    [JsonProperty] internal List<ShopModel> shopModels = [];
 
     public IReadOnlyList<ShopModel> ShopModels => shopModels;
 

@@ -48,6 +48,8 @@ public sealed class StoryScreenView : UIElement
     {
         if (Game.LoadingScreenController.InputLocked)
             readyAt = Time.RealNow + ReadingGrace;
+        if (Keyboard.WasPressed(Key.Escape) && GameSettings.IsPC && Game.Initialized && !Game.LoadingScreenController.InputLocked)
+            button.OnPointerClick(default);
         if (scale > 1)
             SetScale(scale - (scale - 1) * Time.Delta * SettleRate);
     }

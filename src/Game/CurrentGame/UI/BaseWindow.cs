@@ -2,7 +2,8 @@ namespace CurrentGame.UI;
 
 /// <summary>
 /// A window: a shield that dims the screen and a body that scales in and out, in real time. It closes by its close button, by a click
-/// beside it, or by Escape on a PC. There is no stack of windows, so one Escape closes all that can be closed.
+/// beside it, or by Escape on a PC, which also presses the only way out of a window that has one. There is no stack of windows, so one
+/// Escape closes all that can be closed.
 /// </summary>
 public class BaseWindow : UIElement
 {
@@ -91,9 +92,40 @@ public class BaseWindow : UIElement
 
     protected override void OnUpdate()
     {
-        if (Keyboard.WasPressed(Key.Escape) && Game.Initialized && GameSettings.IsPC && closeable && appeared)
+        if (!Keyboard.WasPressed(Key.Escape) || !Game.Initialized || !GameSettings.IsPC || !appeared)
+            return;
+        if (closeable)
             Close();
+        else
+            OnlyWayOut()?.OnPointerClick(default);
     }
+
+    /// <summary>
+    /// What Escape presses on a window that is not closed as such: its ✕ when it shows one, or else its one captioned button, which a
+    /// player takes for the way out. Null when the window offers a choice.
+    /// </summary>
+    protected virtual Button? OnlyWayOut()
+    {
+        if (closeButton is { IsUsable: true } cross && cross.Owner.ActiveInHierarchy)
+            return cross;
+        Button? only = null;
+        foreach (var button in windowTransform.Owner.GetAllInChildren<Button>())
+        {
+            if (!IsCaptionedButton(button))
+                continue;
+            if (only is not null)
+                return null;
+            only = button;
+        }
+
+        return only;
+    }
+
+    /// <summary>Shown and usable, with words of its own: not an area around other buttons, nor a picture that explains itself.</summary>
+    private static bool IsCaptionedButton(Button button) =>
+        button.Owner.ActiveInHierarchy && button.IsUsable
+        && button.Owner.GetAllInChildren<Button>().TrueForAll(inner => inner == button)
+        && button.Owner.GetAllInChildren<Label>().Exists(label => label.Owner.ActiveInHierarchy && !string.IsNullOrWhiteSpace(label.Text));
 
     protected override void OnDestroy()
     {

@@ -13,6 +13,7 @@ public static class NoticeTemplates
         Content.RegisterTemplate("UI/PatchnotesDialog", PatchNotes);
         Content.RegisterTemplate("UI/NoConnectionPopup", NoConnection);
         Content.RegisterTemplate("UI/WishlistDialog", Wishlist);
+        Content.RegisterTemplate("UI/SignInNotice", SignInAgain);
     }
 
     private static SceneObject Consent()
@@ -57,6 +58,16 @@ public static class NoticeTemplates
             Ui.Row(30,
                 Ui.Button("UI/wishlist_later").As(out dialog.exitButton),
                 Ui.Button("UI/link_store", Tone.Green, Glyph.Star).As(out dialog.wishlistButton)));
+    }
+
+    private static SceneObject SignInAgain()
+    {
+        var notice = new SignInNotice();
+        return Ui.Window(notice, "UI/signed_out_title", Width,
+            Sheet("UI/signed_out_text"),
+            Ui.Row(30,
+                Ui.Button("UI/signed_out_later").As(out notice.laterButton),
+                Ui.Button("UI/google_login", Tone.Green).As(out notice.signInButton)));
     }
 
     private static SceneObject Sheet(string term = "") => Ui.Parchment(Ui.Paragraph(term, 42)).Pad(48).AtLeast(0, 240);

@@ -1,3 +1,4 @@
+using Backend;
 using Common.UI.Layouts;
 using Templates.Hud;
 
@@ -10,9 +11,16 @@ public static class OnlineTemplates
 
     internal static string Names => Content.Text("Online/Names") ?? "";
 
+    /// <summary>Read once: every check of a team uses them.</summary>
+    public static TeamRules Rules => rules ??= TeamRules.Read(Content.Text("Online/TeamRules") ?? "");
+
+    private static TeamRules? rules;
+
+    static OnlineTemplates() => Runtime.OnReset(() => rules = null);
+
     public static SceneObject Build()
     {
-        var db = new BackendClient { pool = Content.Text("Online/Opponents") ?? "" };
+        var db = new BackendClient { pool = Content.Text("Online/Opponents") ?? "", rules = Rules };
         var arena = new ArenaManager { db = db, rndNamesTxt = Names, rndBattlesTxt = db.pool };
         var pve = new APveManager { db = db };
         var panels = Ui.Overlay(

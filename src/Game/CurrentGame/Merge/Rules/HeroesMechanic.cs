@@ -95,7 +95,7 @@ public sealed class HeroesMechanic(MergeField mergeField) : AMechanic(mergeField
                 continue;
 
             Record.AddHeroArtifact(new HeroArtifactModel { itemUid = hero.itemUid, artifactId = artifact.Id });
-            Record.FreeItemsValue += TrashChestMechanic.GetSellPrice(artifact);
+            Record.FreeItemsValue = Mathx.SaturatingAdd(Record.FreeItemsValue, TrashChestMechanic.GetSellPrice(artifact));
             Record.FreeItems = [.. Record.FreeItems, artifact.Id];
             buildings.Remove(building);
         }

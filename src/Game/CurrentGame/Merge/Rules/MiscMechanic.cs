@@ -36,7 +36,7 @@ public sealed class MiscMechanic(MergeField mergeField) : AMechanic(mergeField)
 
     private void Cash(MergeItemView item, Consumable consumable)
     {
-        Game.GameController.Gold += consumable.AddValue;
+        Game.GameController.EarnGold(consumable.AddValue);
         item.AnimationConsume();
         MergeField.DestroyItem(item, false);
     }

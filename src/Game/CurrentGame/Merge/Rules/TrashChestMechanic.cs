@@ -111,7 +111,7 @@ public sealed class TrashChestMechanic(MergeField mergeField) : AMechanic(mergeF
         foreach (var item in items)
         {
             item.AnimationEquipOnHero(chest, false);
-            Game.GameController.Gold += GetSellPrice(item.itemConfig);
+            Game.GameController.EarnGold(GetSellPrice(item.itemConfig));
             MergeField.DestroyItem(item, false);
         }
 

@@ -75,7 +75,7 @@ public sealed class DevelopMenu : BaseWindow
         unlockAllZonesButton.Clicked.Add(OnUnlockAllZones);
         quickBattlesButton.Clicked.Add(() => Board.BattlesMechanic.DevelopQuickBattles ^= true);
         completeDungeonButton.Clicked.Add(OnCompleteDungeon);
-        addGoldButton.Clicked.Add(() => Game.GameController.Gold += GoldGift);
+        addGoldButton.Clicked.Add(() => Game.GameController.EarnGold(GoldGift));
         spawnHeroButton.Clicked.Add(() => Board.HeroesMechanic.SpawnDebugHero());
         spawnBuildingButton.Clicked.Add(() => Board.HeroesMechanic.SpawnDebugBuilding());
     }

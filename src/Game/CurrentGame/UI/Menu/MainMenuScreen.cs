@@ -24,6 +24,7 @@ public sealed partial class MainMenuScreen : UIElement
 
     private RaceSelectScreen? raceScreen;
     private float inactiveTimer;
+    private bool fadingOut;
     private Vector2 lastPointer;
 
     private static bool AnyInput => Touches.Count > 0 || Keyboard.AnyHeld || Mouse.AnyHeld;
@@ -80,11 +81,18 @@ public sealed partial class MainMenuScreen : UIElement
 
     protected override void OnUpdate()
     {
-        var pointerMoved = PointerMoved();
-        if (pressAnywhereCanvasGroup.Owner.Active && AnyInput)
-            ShowButtons();
-        if (contentCanvasGroup.Owner.Active && inactiveTimer > 0)
-            WatchForIdleness(AnyInput || pointerMoved);
+        var active = PointerMoved() | AnyInput;
+        if (pressAnywhereCanvasGroup.Owner.Active || fadingOut)
+        {
+            if (active)
+                ShowButtons();
+        }
+        else if (contentCanvasGroup.Owner.Active)
+        {
+            AnswerKeys();
+            WatchForIdleness(active);
+        }
+
         UpdateBackgrounds();
     }
 
@@ -97,7 +105,7 @@ public sealed partial class MainMenuScreen : UIElement
     private static void HideRaceScreen() => Game.UIManager.OrNull()?.HideElement(RaceScreen);
 
     private static void QuickTransition(Action behindCover) =>
-        Game.LoadingScreenController.Transition(new CustomActionTask(behindCover, 1f), false, TransitionId.Undefined, RaceFadeTime);
+        Game.LoadingScreenController.Transition(new CustomActionTask(() => GameController.RunGuarded(behindCover), 1f), false, TransitionId.Undefined, RaceFadeTime);
 
     private void OpenRaceScreen()
     {
@@ -123,20 +131,29 @@ public sealed partial class MainMenuScreen : UIElement
         Game.MusicController.SetAmbient(GameController.MainMenuAmbient);
     }
 
+    /// <summary>
+    /// The buttons stay in play while they are away, only unseen, so that a press on one of their places is that button's click and
+    /// never only brings the buttons back.
+    /// </summary>
     private void ShowPrompt()
     {
-        contentCanvasGroup.Owner.Active = false;
+        fadingOut = false;
+        contentCanvasGroup.Owner.Active = true;
+        contentCanvasGroup.Alpha = 0;
         pressAnywhereCanvasGroup.Owner.Active = true;
-        pressAnywhereCanvasGroup.FadeTo(BlinkAlpha, BlinkTime).From(1).Eased(Ease.Linear).BackAndForth();
+        pressAnywhereCanvasGroup.FadeTo(BlinkAlpha, BlinkTime).From(1).Eased(Ease.Linear).BackAndForth().InRealTime();
     }
 
+    /// <summary>From wherever a fade has left them.</summary>
     private void ShowButtons()
     {
         Tween.KillAll(pressAnywhereCanvasGroup);
+        Tween.KillAll(contentCanvasGroup);
         pressAnywhereCanvasGroup.Owner.Active = false;
         contentCanvasGroup.Owner.Active = true;
-        contentCanvasGroup.FadeTo(1, ContentFadeTime).From(0).Eased(Ease.Linear);
-        inactiveTimer = IdleTime;
+        var left = (1 - contentCanvasGroup.Alpha) * ContentFadeTime;
+        contentCanvasGroup.FadeTo(1, left).Eased(Ease.Linear).InRealTime();
+        (fadingOut, inactiveTimer) = (false, IdleTime);
     }
 
     /// <summary>
@@ -150,10 +167,28 @@ public sealed partial class MainMenuScreen : UIElement
         return moved;
     }
 
+    /// <summary>
+    /// Counted on the real clock from the moment that the menu is in sight and free: neither the loading cover nor a window above it
+    /// leaves the player time to read it.
+    /// </summary>
     private void WatchForIdleness(bool active)
     {
-        inactiveTimer = active ? IdleTime : inactiveTimer - Time.Delta;
-        if (inactiveTimer <= 0)
-            contentCanvasGroup.FadeTo(0, ContentFadeTime).Eased(Ease.Linear).OnComplete(ShowPrompt);
+        var hidden = Game.LoadingScreenController.InputLocked || Game.UIManager.AnyElementActive;
+        inactiveTimer = active || hidden ? IdleTime : inactiveTimer - Time.RealDelta;
+        if (inactiveTimer > 0)
+            return;
+        fadingOut = true;
+        contentCanvasGroup.FadeTo(0, ContentFadeTime).Eased(Ease.Linear).InRealTime().OnComplete(ShowPrompt);
+    }
+
+    /// <summary>Return takes the first button, the way on with the campaign; Escape asks whether to leave the game.</summary>
+    private void AnswerKeys()
+    {
+        if (Game.LoadingScreenController.InputLocked || Game.UIManager.AnyElementActive || !Game.Initialized)
+            return;
+        if (Keyboard.WasPressed(Key.Enter) && campaignButton.IsUsable)
+            OnCampaignClicked();
+        else if (Keyboard.WasPressed(Key.Escape) && GameSettings.IsPC)
+            Game.UIManager.ShowDialog(Localizer.Translate("UI/exit_dialog"), App.Quit, null);
     }
 }

@@ -20,4 +20,7 @@ public sealed class CcpaPopup : BaseWindow
         readButton.LinkTo(AppSettings.PrivacyLink);
         SetData(null, false, false);
     }
+
+    /// <summary>Consent is given by a click on it, never by a key that means going back.</summary>
+    protected override Button? OnlyWayOut() => null;
 }

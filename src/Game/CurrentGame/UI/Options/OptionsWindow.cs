@@ -48,7 +48,7 @@ public sealed class OptionsWindow : BaseWindow
 
     protected override void OnEnable()
     {
-        var signedIn = Preferences.HasKey(SignedInKey) || FLogin.instance.inWaiting;
+        var signedIn = (Preferences.HasKey(SignedInKey) && !FLogin.instance.db.SignInNeeded) || FLogin.instance.inWaiting;
         googleLoginLocalization.Term = signedIn ? "UI/google_logged" : "UI/google_login";
         googleLoginButton.Interactable = !signedIn;
         idText.Text = SupportPanel.Identification;

@@ -1,8 +1,10 @@
 using System.Diagnostics;
+using Xunit.Abstractions;
 
-namespace Server.Hostile;
+namespace Backend.Tests.Hostile;
 
-internal static partial class HostileCheck
+/// <summary>How fast the server answers while others sign in, and after clients hang up. Timed, so it runs only when asked for.</summary>
+public sealed class LoadTests(ITestOutputHelper output)
 {
     private const int Teams = 300;
     private const int Signers = 10;
@@ -12,15 +14,17 @@ internal static partial class HostileCheck
     private static readonly TimeSpan WhileSigning = TimeSpan.FromMilliseconds(100);
     private static readonly TimeSpan AfterHangUps = TimeSpan.FromMilliseconds(500);
 
-    private static async Task Load(ServerUnderTest server, string key)
+    [LongFact]
+    public async Task ScoresStayQuickWhileOthersSignInAndAfterTheyHangUp()
     {
-        using var developer = new Client(server.Address) { DeveloperKey = key };
+        // The limits on requests and registrations are lifted, so that the load is not refused.
+        using var world = await World.Start(["--requests-per-minute", "0", "--registrations-per-day", "0"]);
         for (var i = 0; i < Teams; i++)
-            await developer.Put("battles", $"arena{i % 15}#load{i}", Team($"Team {i}", $"run{i}", wins: i % 2));
-        var signers = Enumerable.Range(0, Signers).Select(_ => new Client(server.Address)).ToList();
+            await world.Developer.Put("battles", $"arena{i % 15}#load{i}", World.Team($"Team {i}", $"run{i}", wins: i % 2));
+        var signers = Enumerable.Range(0, Signers).Select(_ => world.Open(new Client(world.Server.Address))).ToList();
         await Task.WhenAll(signers.Select((signer, i) => signer.SignIn($"player{i}", "a secret")));
-        using var reader = new Client(server.Address);
-        Console.WriteLine($"  getScores over {Teams} teams, alone: {Describe(await Scores(reader, () => false, count: 200))}");
+        var reader = world.Open(new Client(world.Server.Address));
+        output.WriteLine($"getScores over {Teams} teams, alone: {Describe(await Scores(reader, () => false, count: 200))}");
 
         var clock = Stopwatch.StartNew();
         var signIns = 0;
@@ -34,30 +38,18 @@ internal static partial class HostileCheck
         })).ToList();
         var busy = await Scores(reader, () => clock.Elapsed < SigningTime);
         await Task.WhenAll(signing);
-        Report($"getScores while {Signers} clients sign in without pause ({signIns} sign-ins in {SigningTime.TotalSeconds:0} s)",
-            Percentile(busy, 0.99) < WhileSigning, $"{Describe(busy)}, must be under {WhileSigning.TotalMilliseconds:0} ms");
+        output.WriteLine($"getScores while {Signers} clients sign in without pause ({signIns} sign-ins): {Describe(busy)}");
+        Assert.True(Percentile(busy, 0.99) < WhileSigning, Describe(busy));
 
-        var leavers = Enumerable.Range(0, Leavers).Select(i => Task.Run(async () =>
+        await Task.WhenAll(Enumerable.Range(0, Leavers).Select(i => Task.Run(async () =>
         {
-            using var leaver = new Client(server.Address, timeout: HangUpAfter);
-            try
-            {
-                await leaver.SignIn($"player{i % Signers}", "a secret");
-            }
-            catch (TaskCanceledException)
-            {
-                // Hung up, as meant.
-            }
-        })).ToList();
-        await Task.WhenAll(leavers);
+            using var leaver = new Client(world.Server.Address, timeout: HangUpAfter);
+            await Assert.ThrowsAnyAsync<OperationCanceledException>(() => leaver.SignIn($"player{i % Signers}", "a secret"));
+        })));
         var after = await Scores(reader, () => false, count: 200);
-        var next = Stopwatch.StartNew();
-        await signers[0].SignIn("player0", "a secret");
-        Report($"getScores after {Leavers} clients hung up {HangUpAfter.TotalSeconds} s into a sign-in",
-            Percentile(after, 0.99) < AfterHangUps,
-            $"first {after[0].TotalMilliseconds:0} ms, {Describe(after)}, must be under {AfterHangUps.TotalMilliseconds:0} ms; the next sign-in took {next.ElapsedMilliseconds} ms");
-        signers.ForEach(signer => signer.Dispose());
-        Report("the server logged no failure", server.Errors.Length == 0, server.Errors.Trim());
+        output.WriteLine($"getScores after {Leavers} clients hung up {HangUpAfter.TotalSeconds} s into a sign-in: {Describe(after)}");
+        Assert.True(Percentile(after, 0.99) < AfterHangUps, Describe(after));
+        Assert.Equal("", world.Server.Errors);
     }
 
     /// <summary>One request after the other, for as long as asked or for a count, each timed.</summary>
@@ -67,8 +59,7 @@ internal static partial class HostileCheck
         while (times.Count < count && (count != int.MaxValue || goOn()))
         {
             var answer = await reader.Get("getScores?patch=");
-            if (!answer.Succeeded)
-                Report("getScores answered", false, answer.ToString());
+            Assert.True(answer.Succeeded, answer.ToString());
             times.Add(answer.Took);
         }
 

@@ -1,23 +1,26 @@
 using System.Diagnostics;
 using System.Net;
 using System.Text;
+using System.Text.Json;
 using System.Text.Json.Nodes;
-using Backend;
 
-namespace Server.Hostile;
+namespace Backend.Tests.Hostile;
 
 /// <summary>One player's connection, speaking to the server as a game would, or as a hostile game could.</summary>
-internal sealed class Client(Uri server, string token = "", TimeSpan? timeout = null) : IDisposable
+public sealed class Client(string server, string token = "", TimeSpan? timeout = null) : IDisposable
 {
     private readonly HttpClient http = new(new SocketsHttpHandler { AllowAutoRedirect = false, UseProxy = false })
     {
-        BaseAddress = server,
+        BaseAddress = new Uri(server),
         Timeout = timeout ?? TimeSpan.FromSeconds(30),
     };
 
-    public string Token { get; private set; } = token;
+    public string Token { get; set; } = token;
 
     public string DeveloperKey { get; init; } = "";
+
+    /// <summary>The address that a proxy in front of the server would name as the client's, in X-Forwarded-For.</summary>
+    public string ForwardedFor { get; init; } = "";
 
     public async Task<Answer> Send(HttpMethod method, string target, string body = "")
     {
@@ -28,6 +31,8 @@ internal sealed class Client(Uri server, string token = "", TimeSpan? timeout = 
             message.Headers.Add(Request.TokenHeader, Token);
         if (DeveloperKey.Length > 0)
             message.Headers.Add(Request.DeveloperKeyHeader, DeveloperKey);
+        if (ForwardedFor.Length > 0)
+            message.Headers.Add("X-Forwarded-For", ForwardedFor);
         var clock = Stopwatch.StartNew();
         using var response = await http.SendAsync(message);
         var text = await response.Content.ReadAsStringAsync();
@@ -44,17 +49,22 @@ internal sealed class Client(Uri server, string token = "", TimeSpan? timeout = 
 
     public Task<Answer> Get(string target) => Send(HttpMethod.Get, target);
 
+    public Task<Answer> TrySignIn(string name, string secret) => Send(HttpMethod.Post, "signIn", Body(new { Name = name, Secret = secret }));
+
     /// <summary>Becomes a new guest, as a game does before its first write.</summary>
     public async Task<Client> AsGuest()
     {
-        Token = (string?)JsonNode.Parse((await Send(HttpMethod.Post, "guest")).Text)?["Token"] ?? "";
+        var answer = await Send(HttpMethod.Post, "guest");
+        Assert.True(answer.Succeeded, $"A new guest: {answer}");
+        Token = (string?)JsonNode.Parse(answer.Text)?["Token"] ?? "";
         return this;
     }
 
     public async Task<Account> SignIn(string name, string secret)
     {
-        var answer = await Send(HttpMethod.Post, "signIn", Body(new { Name = name, Secret = secret }));
-        var account = System.Text.Json.JsonSerializer.Deserialize<Account>(answer.Text)!;
+        var answer = await TrySignIn(name, secret);
+        Assert.True(answer.Succeeded, $"Signing in as {name}: {answer}");
+        var account = JsonSerializer.Deserialize<Account>(answer.Text)!;
         Token = account.Token;
         return account;
     }
@@ -64,12 +74,13 @@ internal sealed class Client(Uri server, string token = "", TimeSpan? timeout = 
     public static string Document(string collection, string id) =>
         $"document?collection={collection}&id={Uri.EscapeDataString(id)}";
 
-    private static string Body(object document) => document as string ?? System.Text.Json.JsonSerializer.Serialize(document);
+    private static string Body(object document) => document as string ?? JsonSerializer.Serialize(document);
 
     public sealed record Answer(HttpStatusCode Status, string Text, TimeSpan? RetryAfter, TimeSpan Took)
     {
         public bool Succeeded => (int)Status is >= 200 and < 300;
 
-        public override string ToString() => $"{(int)Status}{(RetryAfter is { } wait ? $", retry after {wait.TotalSeconds:0} s" : "")}";
+        public override string ToString() =>
+            $"{(int)Status}{(RetryAfter is { } wait ? $", retry after {wait.TotalSeconds:0} s" : "")}{(Succeeded ? "" : $" \"{Text}\"")}";
     }
 }

@@ -1,0 +1,107 @@
+using System.Globalization;
+using System.Net;
+using System.Text.Json.Nodes;
+
+namespace Backend;
+
+/// <summary>
+/// The fights that the back end deals and counts. A player credits a team only with a fight against it that the back end dealt
+/// them, once; and the back end, not the player, works out what the fight does to the team's numbers.
+/// </summary>
+internal sealed class Fights(Database database, Documents documents, TeamRules rules, ServiceLimits limits)
+{
+    // A run is played in an evening; a list drawn the day before is no longer fought.
+    private static readonly TimeSpan DealsKept = TimeSpan.FromDays(1);
+
+    /// <summary>Only inside a write. Drawing a team again deals it anew, at the rank that the player drew it at.</summary>
+    public void Deal(string identity, int rank, IEnumerable<JsonObject> teams, DateTime now)
+    {
+        database.Execute("DELETE FROM deals WHERE dealt < $1", Seconds(now - DealsKept));
+        foreach (var team in teams.Where(team => team.Field<string>("battleRef") is { Length: > 0 }))
+        {
+            database.Execute(
+                "INSERT OR REPLACE INTO deals (identity, team, rank, wins, loses, dealt) VALUES ($1, $2, $3, $4, $5, $6)",
+                identity, team.Field<string>("battleRef"), rank, team.Field<int>("Wins"), team.Field<int>("Loses"), Seconds(now));
+        }
+    }
+
+    /// <summary>
+    /// Only inside a write. A report names the team's totals as the player drew it, plus the fight: those tell who won, and
+    /// nothing else of it is taken. The team is changed as it is stored now, so that reports that cross each other all count.
+    /// </summary>
+    public void Credit(string teamId, JsonObject report, string reporter, string origin, DateTime now)
+    {
+        var (owner, team) = documents.Team(teamId);
+        if (owner == reporter)
+            throw new RefusalException("A team is not credited by its own player.", HttpStatusCode.Forbidden);
+        if (database.Rows("SELECT rank, wins, loses FROM deals WHERE identity = $1 AND team = $2", reporter, teamId) is not [var deal])
+            throw new RefusalException("This team was not dealt to this player, or its fight is counted already.", HttpStatusCode.Forbidden);
+        var (rank, wins, loses) = (Number(deal[0]), Number(deal[1]), Number(deal[2]));
+        var teamWon = (report.Field<long>("Wins") - wins, report.Field<long>("Loses") - loses) switch
+        {
+            (1, 0) => true,
+            (0, 1) => false,
+            _ => throw new RefusalException("A fight adds one win or one loss to the team as it was dealt."),
+        };
+        TakeAllowance(teamId, reporter, origin, now);
+
+        Apply(team, teamWon, rank, now);
+        documents.Update(Collection.Battles, teamId, team);
+        database.Execute("DELETE FROM deals WHERE identity = $1 AND team = $2", reporter, teamId);
+        database.Execute(
+            "INSERT INTO credits (team, reporter, origin, credited) VALUES ($1, $2, $3, $4)", teamId, reporter, origin, Seconds(now));
+    }
+
+    /// <summary>
+    /// A fight moves the team's rank, unless the rank moved a short while ago, and gives it a rating once it has fought enough:
+    /// its rate of wins above its rank when it wins more than half, else none.
+    /// </summary>
+    public void Apply(JsonObject team, bool teamWon, int playerRank, DateTime now)
+    {
+        var (wins, loses) = (team.Field<int>("Wins") + (teamWon ? 1 : 0), team.Field<int>("Loses") + (teamWon ? 0 : 1));
+        (team["Wins"], team["Loses"]) = (wins, loses);
+        if (!RankMayMove(team["LastUpdated"], now))
+            return;
+
+        var rank = Math.Clamp(NewRank(team.Field<int>("Rang"), playerRank, teamWon), 0, rules.HighestRank);
+        var winRate = wins / (float)(wins + loses);
+        if (rules.BattlesBeforeRating <= wins + loses)
+            team["Rating"] = winRate > 0.5f ? winRate + rank : 0;
+        (team["Rang"], team["LastUpdated"]) = (rank, Timestamps.Of(now));
+    }
+
+    /// <summary>A team from below the player's rank is placed next to the player; the others climb or sink by one.</summary>
+    private int NewRank(int rank, int playerRank, bool teamWon)
+    {
+        if (rank < playerRank)
+            return playerRank + (teamWon ? 1 : -1);
+        return teamWon ? rank + 1 : rules.LowestRankOfBeatenTeams > rank - 1 ? rank : rank - 1;
+    }
+
+    /// <summary>Only the back end sets the time; one that lies ahead came from elsewhere and holds nothing up.</summary>
+    private bool RankMayMove(JsonNode? lastUpdated, DateTime now)
+    {
+        if (lastUpdated is not JsonObject moment || !Json.Is<long>(moment["_seconds"]))
+            return true;
+        var (last, seconds) = ((long)moment["_seconds"]!, Seconds(now));
+        return last > seconds || last < seconds - rules.SecondsBetweenRankChanges;
+    }
+
+    /// <summary>One address, however many identities it holds, and one identity, from however many addresses, credit a team once a while.</summary>
+    private void TakeAllowance(string teamId, string reporter, string origin, DateTime now)
+    {
+        var interval = limits.FightReportInterval;
+        if (interval <= TimeSpan.Zero)
+            return;
+        var since = Seconds(now) - (long)Math.Min(interval.TotalSeconds, long.MaxValue / 2);
+        database.Execute("DELETE FROM credits WHERE credited <= $1", since);
+        var last = database.Rows(
+            "SELECT max(credited) FROM credits WHERE team = $1 AND (origin = $2 OR reporter = $3)", teamId, origin, reporter)[0][0];
+        if (last != null)
+            throw new LimitException("This team was credited from here a moment ago.", TimeSpan.FromSeconds(long.Parse(last, CultureInfo.InvariantCulture) - since));
+    }
+
+    private static long Seconds(DateTime utc) => (long)(utc - DateTime.UnixEpoch).TotalSeconds;
+
+    private static int Number(string? text) => int.Parse(text!, CultureInfo.InvariantCulture);
+}

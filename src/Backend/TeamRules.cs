@@ -1,0 +1,146 @@
+using System.Globalization;
+using System.Text.Json;
+
+namespace Backend;
+
+/// <summary>
+/// What a team that the game uploads can hold, and how a fight moves a team's rank, as the game's design data says: the back end
+/// knows nothing of the game, so it is given these as a file. The game checks the teams it fetches with the same rules.
+/// </summary>
+public sealed record TeamRules
+{
+    private const char Separator = '#';
+    private const int HighestPlace = 1000;
+
+    public required HashSet<string> Heroes { get; init; }
+
+    public required int HighestLevel { get; init; }
+
+    public required HashSet<string> Artifacts { get; init; }
+
+    public required int ArtifactsPerHero { get; init; }
+
+    public required HashSet<string> Perks { get; init; }
+
+    public required HashSet<string> Synergies { get; init; }
+
+    public required int KingdomBonuses { get; init; }
+
+    public required int HighestKingdomLevel { get; init; }
+
+    /// <summary>The most heroes that a team can place at each stage; only these stages are fought.</summary>
+    public required Dictionary<string, int> HeroesPerStage { get; init; }
+
+    /// <summary>The size of the player's half, on which an uploaded team names its cells.</summary>
+    public required int Rows { get; init; }
+
+    public required int Columns { get; init; }
+
+    public required int NameLength { get; init; }
+
+    /// <summary>How long the other texts of a team, which the game writes itself, can be.</summary>
+    public required int IdLength { get; init; }
+
+    public required int HighestRank { get; init; }
+
+    public required int SecondsBetweenRankChanges { get; init; }
+
+    public required int LowestRankOfBeatenTeams { get; init; }
+
+    public required int BattlesBeforeRating { get; init; }
+
+    public static TeamRules Read(string json)
+    {
+        try
+        {
+            return JsonSerializer.Deserialize<TeamRules>(json) ?? throw new InvalidDataException("The team rules are empty.");
+        }
+        catch (JsonException broken)
+        {
+            throw new InvalidDataException($"The team rules cannot be read: {broken.Message}", broken);
+        }
+    }
+
+    /// <summary>Why the game could not have built this team, or null when it could.</summary>
+    public string? FaultOf(TeamTexts team)
+    {
+        if (team.BattleName is null || !HeroesPerStage.TryGetValue(team.BattleName, out var mostHeroes))
+            return "The team names no stage of the arena.";
+        var units = team.Units ?? [];
+        if (units.Count is 0 || units.Count > mostHeroes)
+            return $"A team at {team.BattleName} places 1 to {mostHeroes} heroes.";
+        if (units.Select(UnitFault).FirstOrDefault(fault => fault != null) is { } unitFault)
+            return unitFault;
+        if (units.Select(unit => unit!.Split(Separator)[2]).Distinct(StringComparer.Ordinal).Count() < units.Count)
+            return "Two heroes stand on one cell.";
+        return ListFault(team) ?? TextFault(team);
+    }
+
+    private string? UnitFault(string? unit)
+    {
+        if (unit?.Split(Separator) is not { Length: 4 or 7 } parts || parts[3] != "1")
+            return "A hero is written as name, level, cell and 1, with or without three places.";
+        var (hero, level, cell) = (parts[0], parts[1], parts[2]);
+        if (!Heroes.Contains(hero))
+            return $"There is no hero \"{Shown(hero)}\".";
+        if (Whole(level) is not { } stars || stars < 1 || stars > HighestLevel)
+            return $"A hero's level is 1 to {HighestLevel}.";
+        if (cell.Split(',') is not [var x, var y] || Whole(x) is not (>= 0 and var column) || column >= Columns
+            || Whole(y) is not (>= 0 and var row) || row >= Rows)
+            return "A hero stands on the player's half of the field.";
+        return parts.Skip(4).Any(place => Whole(place) is not (>= 0 and <= HighestPlace)) ? "A hero's places are small numbers." : null;
+    }
+
+    private string? ListFault(TeamTexts team)
+    {
+        var carried = team.Artifacts ?? [];
+        if (carried.Count > (team.Units?.Count ?? 0))
+            return "There are more artifact lists than heroes.";
+        foreach (var artifacts in carried.Select(text => (text ?? "").Split(Separator, StringSplitOptions.RemoveEmptyEntries)))
+        {
+            if (artifacts.Length > ArtifactsPerHero || artifacts.FirstOrDefault(artifact => !Artifacts.Contains(artifact)) is { } unknown)
+                return $"A hero carries up to {ArtifactsPerHero} known artifacts, not \"{Shown(string.Join(Separator, artifacts))}\".";
+        }
+
+        if (team.Perks is { } perks && (perks.Count > Perks.Count || perks.Any(perk => perk is null || !Perks.Contains(perk))))
+            return "The team holds perks that the game does not have.";
+        if (team.Synergies is { } synergies && (synergies.Count > Synergies.Count || synergies.Any(name => name is null || !Synergies.Contains(name))))
+            return "The team names bonuses that the game does not have.";
+        if (team.Kingdom is { } kingdom && (kingdom.Count > KingdomBonuses || kingdom.Any(level => level < 0 || level > HighestKingdomLevel)))
+            return "The team's kingdom bonuses are out of range.";
+        return null;
+    }
+
+    private string? TextFault(TeamTexts team)
+    {
+        foreach (var (name, text) in team.Texts)
+        {
+            var longest = name == nameof(TeamTexts.Name) ? NameLength : IdLength;
+            if (text != null && (text.Length > longest || text.Any(char.IsControl)))
+                return $"\"{name}\" holds up to {longest} characters, and none that controls the text.";
+        }
+
+        return null;
+    }
+
+    private static int? Whole(string text) =>
+        int.TryParse(text, NumberStyles.None | NumberStyles.AllowLeadingSign, CultureInfo.InvariantCulture, out var number) ? number : null;
+
+    /// <summary>A refusal quotes the offending text, but only so much of it and nothing that could disturb a log.</summary>
+    private static string Shown(string text) => new([.. text.Take(40).Select(letter => char.IsControl(letter) ? '?' : letter)]);
+}
+
+/// <summary>The parts of a team that <see cref="TeamRules"/> checks, as an upload or a fetched list holds them.</summary>
+/// <param name="Texts">The team's other texts by field: its player's name and the ids that the game writes.</param>
+public sealed record TeamTexts(
+    string? BattleName,
+    IReadOnlyList<string?>? Units,
+    IReadOnlyList<string?>? Artifacts,
+    IReadOnlyList<string?>? Perks,
+    IReadOnlyList<string?>? Synergies,
+    IReadOnlyList<int>? Kingdom,
+    IReadOnlyDictionary<string, string?> Texts)
+{
+    /// <summary>The field of the player's name among <see cref="Texts"/>.</summary>
+    public const string Name = nameof(Name);
+}

@@ -1,0 +1,91 @@
+namespace CurrentGame;
+
+public sealed partial class GameController
+{
+    /// <summary>A failure while recovering from another is not recovered from again, so that the two cannot take turns for ever.</summary>
+    private static bool recovering;
+
+    /// <summary>
+    /// What saved data a check let through and the game still could not build from must not keep the player behind the loading
+    /// screen. A board that fails while it is built starts afresh, and the player goes to the kingdom; anything else that fails
+    /// behind the cover, such as a battle or a run set up from the save, leaves the player on the board that stands. Either way
+    /// the player is told, errors.log says why, and what is written afterwards is the tree without the broken record.
+    /// </summary>
+    public static void RunGuarded(Action behindCover)
+    {
+        try
+        {
+            behindCover();
+        }
+        catch (Exception exception) when (!recovering)
+        {
+            recovering = true;
+            try
+            {
+                Game.GameController.Recover(exception);
+            }
+            catch (Exception failure)
+            {
+                Log.Error($"Going back to the kingdom failed as well, and the menu is shown: {failure}");
+                ToMenu();
+            }
+            finally
+            {
+                recovering = false;
+            }
+        }
+    }
+
+    private void Recover(Exception exception)
+    {
+        var controller = Game.LocationController;
+        var broken = controller.Building ? controller.CurrentLocation?.Id : null;
+        Log.Error(broken is null
+            ? $"The game could not go on from the save here, and returns to the board: {exception}"
+            : $"The location \"{broken}\" could not be built from the save, and starts afresh: {exception}");
+        StorageNotices.Post(StorageNotice.PlaceReset);
+
+        if (broken is null && Game.MergeField.Exists())
+        {
+            ToMergeField();
+            return;
+        }
+
+        if (broken != null)
+            controller.Abandon(broken);
+        if (broken == GameData.LocationId.kingdom || !TryToKingdom())
+        {
+            controller.Abandon(GameData.LocationId.kingdom);
+            if (!TryToKingdom())
+                ToMenu();
+        }
+    }
+
+    private bool TryToKingdom()
+    {
+        try
+        {
+            ToKingdom();
+            return true;
+        }
+        catch (Exception exception)
+        {
+            Log.Error($"The kingdom could not be built either: {exception}");
+            Game.LocationController.Abandon(null);
+            return false;
+        }
+    }
+
+    /// <summary>The last place that always works: the menu, with no board beneath it.</summary>
+    private static void ToMenu()
+    {
+        Game.MergeUI.Owner.Active = false;
+        Game.CommonUI.Active = false;
+        Game.MergeFieldContainer.Active = false;
+        Game.SimulationCamera.Active = false;
+        Game.Simulation.Active = false;
+        Game.MainMenuScreen.Owner.Active = true;
+        Game.MainMenuCamera.Active = true;
+        Game.MusicController.SetAmbient(MainMenuAmbient);
+    }
+}

@@ -1,0 +1,57 @@
+namespace CurrentGame.Save.Repair;
+
+public sealed partial class SaveRepair
+{
+    /// <summary>As much as the name field takes, with room to spare for an avatar's id.</summary>
+    private const int LongestName = 200;
+
+    /// <summary>The root's own counters and lists, then each location record, which must belong to a location of the design data.</summary>
+    private void CheckGame(MergeGameModel root)
+    {
+        root.gold = Bounded(root.gold, 0, int.MaxValue, "gold");
+        if (root.playtime < 0)
+        {
+            Note($"playtime was {root.playtime}, and is now 0");
+            root.playtime = 0;
+        }
+
+        root.musicVolume = Bounded(root.musicVolume, 0f, 1f, "musicVolume");
+        root.soundVolume = Bounded(root.soundVolume, 0f, 1f, "soundVolume");
+        DropUnknownOrRepeated(root.discoveredItems, "discoveredItems", id => GameData.MergeItems.FindOrDefault(id) != null);
+        DropUnknownOrRepeated(root.revealedStories, "revealedStories", id => GameData.DialogSpheres.FindOrDefault(id) != null);
+        DropUnknownOrRepeated(root.completeHints, "completeHints", id => GameData.LocationHints.FindOrDefault(id) != null);
+        DropUnknown(root.statBuildings, "statBuildings", id => GameData.StatBuildings.FindOrDefault(id) != null);
+        DropUnknownOrRepeated(root.helpModel.viewedHelps, "helpModel.viewedHelps", id => id.Length > 0 && Named(id) == id);
+        if (GameData.Locations.FindOrDefault(root.currentLocationId) is null)
+        {
+            Note($"currentLocationId \"{root.currentLocationId}\" does not exist, and is now \"{GameData.LocationId.dungeon1}\"");
+            root.currentLocationId = GameData.LocationId.dungeon1;
+        }
+
+        root.arenaName = Named(root.arenaName, "arenaName");
+        root.arenaAvatar = Named(root.arenaAvatar, "arenaAvatar");
+        foreach (var (id, record) in root.locations.ToList())
+        {
+            if (GameData.Locations.FindOrDefault(id) is { } location)
+            {
+                CheckLocation(location, record, $"locations.{id}");
+                continue;
+            }
+
+            // Its board cannot be built, so nothing in it can be played; what it earned is already in the purse.
+            Note($"locations.{id} dropped: there is no such location");
+            root.locations.Remove(id);
+        }
+    }
+
+    /// <summary>A name that nobody could have typed is forgotten, and the arena asks for one again.</summary>
+    private string? Named(string? name, string where)
+    {
+        if (Named(name) == name)
+            return name;
+        Note($"{where} dropped: {name!.Length} characters that no one typed");
+        return null;
+    }
+
+    private static string? Named(string? name) => name is null || (name.Length <= LongestName && !name.Any(char.IsControl)) ? name : null;
+}

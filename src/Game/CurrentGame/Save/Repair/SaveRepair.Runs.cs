@@ -1,0 +1,54 @@
+namespace CurrentGame.Save.Repair;
+
+public sealed partial class SaveRepair
+{
+    /// <summary>Enough for any run: the arena gives 7 lives and a PvE run fewer.</summary>
+    private const int MostLives = 9;
+
+    /// <summary>
+    /// The arena's run and each PvE location's run keep their counters in the ranges that the runs give them. A PvE run
+    /// belongs to a PvE location, one run to each, and exists only while that location's record does: the record and the
+    /// run are thrown away together. The battlefield's layout is checked where it is used, once the battle tables are in.
+    /// </summary>
+    private void CheckRuns(MergeGameModel root)
+    {
+        if (root.run is { } arena)
+        {
+            if (arena.runPreffix.Length > 0)
+            {
+                Note($"run.runPreffix was \"{arena.runPreffix}\", and the arena's is empty");
+                arena.runPreffix = "";
+            }
+
+            CheckRun(arena, "run", ArenaManager.MAX_RANK);
+        }
+
+        if (root.pveRun is not { } pve)
+            return;
+
+        DropWhere(pve.allRuns, "pveRun.allRuns", (run, index) =>
+            !APveManager.IsRunOf(run.runPreffix) ? $"\"{run.runPreffix}\" is no PvE location"
+            : pve.allRuns.FindIndex(other => other.runPreffix == run.runPreffix) < index ? $"\"{run.runPreffix}\" has a run already"
+            : !root.locations.ContainsKey(run.runPreffix) && (run.wins > 0 || run.savedObs.Length > 0) ? $"\"{run.runPreffix}\" was never opened"
+            : null);
+        for (var index = 0; index < pve.allRuns.Count; index++)
+            CheckRun(pve.allRuns[index], $"pveRun.allRuns[{index}]", highestRank: 0);
+    }
+
+    private void CheckRun(UnoRun run, string where, int highestRank)
+    {
+        run.starsRang = Bounded(run.starsRang, 0, highestRank, $"{where}.starsRang");
+        run.lives = Bounded(run.lives, 0, MostLives, $"{where}.lives");
+        run.wins = Bounded(run.wins, 0, int.MaxValue, $"{where}.wins");
+        run.consWin = Bounded(run.consWin, 0, int.MaxValue, $"{where}.consWin");
+        run.consLos = Bounded(run.consLos, 0, int.MaxValue, $"{where}.consLos");
+        run.profileName = Named(run.profileName, $"{where}.profileName") ?? "";
+        run.runId = Named(run.runId, $"{where}.runId") ?? "";
+        run.curStage = Named(run.curStage, $"{where}.curStage") ?? "---";
+        if (run.savedBg < -1)
+        {
+            Note($"{where}.savedBg was {run.savedBg}; the run chooses its battlefield again");
+            (run.savedBg, run.savedObs) = (-1, "");
+        }
+    }
+}

@@ -1,0 +1,143 @@
+using System.Collections.Immutable;
+using Newtonsoft.Json;
+
+namespace CurrentGame.Save;
+
+/// <summary>
+/// The one way from stored text to a game: the shape of the document, then what it refers to and counts. Start-up reads the
+/// save once, while the store decides which file to load, and <see cref="LoadGame"/> takes that reading over.
+/// </summary>
+public sealed partial class SaveController
+{
+    /// <summary>Stored keys that hold records as text: one of another kind means the file is damaged.</summary>
+    private static readonly string[] TextKeys = [GameKey, "run", "allpve_run"];
+
+    /// <summary>Keys under which the game keeps records or downloaded tables, which may grow large.</summary>
+    private static readonly HashSet<string> RecordKeys =
+        [GameKey, AnalyticsKey, "run", "pve_run", "allpve_run", "sss", .. ConfigLoader.admMapping.Values];
+
+    /// <summary>Far above any setting or mark that the game stores.</summary>
+    private const int LargestOtherEntry = 64 << 10;
+
+    /// <summary>The game that the store's check read from the file it then loaded, with the text it came from.</summary>
+    private static (string Text, CheckedGame Game)? checkedGame;
+
+    static SaveController() => Runtime.OnReset(() => checkedGame = null);
+
+    /// <summary>Reads a save document and hooks its tree. Only its shape is checked: this is the form for a document to look at.</summary>
+    /// <exception cref="InvalidDataException">The text is no save document.</exception>
+    public static MergeGameModel ReadRoot(string json)
+    {
+        try
+        {
+            var root = FullJson.Read<MergeGameModel>(json) ?? throw new JsonException("The document is empty.");
+            if (JsonShape.FindFault(root) is { } fault)
+                throw new JsonException($"The entry {fault.TrimStart('.')}.");
+            root.Initialize();
+            return root;
+        }
+        catch (JsonException exception)
+        {
+            throw new InvalidDataException($"The saved game cannot be read: {exception.Message}", exception);
+        }
+    }
+
+    /// <summary>Reads a save document as the game will play it: its shape, then its content, which may be mended in place.</summary>
+    /// <exception cref="InvalidDataException">The text is no save document, or what it holds cannot be played.</exception>
+    public static CheckedGame ReadGame(string json)
+    {
+        var root = ReadRoot(json);
+        return new CheckedGame(root, CheckContent(root));
+    }
+
+    /// <summary>
+    /// Reads stored preferences as the start-up will, so that a file which the game could not start from is set aside before
+    /// anything builds on it. The game read here is the one that start-up plays.
+    /// </summary>
+    /// <returns>The values without the entries that are not carried forward.</returns>
+    /// <exception cref="NewerVersionException">A newer version of the game wrote them.</exception>
+    /// <exception cref="NothingSavedException">They hold no game, or one with nothing in it.</exception>
+    /// <exception cref="InvalidDataException">An entry is of the wrong kind, or the game cannot be read from them.</exception>
+    public static ImmutableDictionary<string, object> CheckStored(ImmutableDictionary<string, object> values)
+    {
+        checkedGame = null;
+        if (Entry<int>(values, VersionKey) is > (int)FixManager.wipeSaveVersion and var version)
+            throw new NewerVersionException($"save version {version}, while this one reads up to {(int)FixManager.wipeSaveVersion}");
+
+        foreach (var key in TextKeys)
+            Entry<string>(values, key);
+        values = WithoutOversizeEntries(values);
+        var text = Entry<string>(values, GameKey) ?? "";
+        if (HoldsNoGame(text))
+            throw new NothingSavedException("it holds no saved game", values);
+
+        var game = ReadGame(text);
+        if (IsBlank(game.Root))
+            throw new NothingSavedException("its saved game holds nothing", values);
+        checkedGame = (text, game);
+        return values;
+    }
+
+    private static bool HoldsNoGame(string text) => text.Trim() is "" or "null";
+
+    /// <summary>A game that has nothing of its own: what reading an empty document, or one of only unknown keys, gives.</summary>
+    private static bool IsBlank(MergeGameModel root) =>
+        root.Locations.Count == 0 && root.saveTime == default && FullJson.Write(root) == FullJson.Write(new MergeGameModel());
+
+    /// <summary>
+    /// The game rewrites every entry at each save, so one that grew far past anything the game stores would grow each file with
+    /// it, up to a size that can no longer be read back. Entries that the game keeps records in are kept whole, as their
+    /// readers judge them; any other larger than a setting ever is, is dropped.
+    /// </summary>
+    private static ImmutableDictionary<string, object> WithoutOversizeEntries(ImmutableDictionary<string, object> values)
+    {
+        foreach (var (key, value) in values)
+        {
+            if (value is string { Length: > LargestOtherEntry } text && !RecordKeys.Contains(key))
+            {
+                Log.Error($"The save's entry \"{key}\" holds {text.Length} characters, far more than the game stores there. It is not kept.");
+                values = values.Remove(key);
+            }
+        }
+
+        return values;
+    }
+
+    /// <returns>The reading of the check, once, when the text is still the one it read.</returns>
+    private static CheckedGame? TakeChecked(string text)
+    {
+        var taken = checkedGame is { } known && ReferenceEquals(known.Text, text) ? known.Game : null;
+        checkedGame = null;
+        return taken;
+    }
+
+    private static T? Entry<T>(ImmutableDictionary<string, object> values, string key) => values.GetValueOrDefault(key) switch
+    {
+        null => default,
+        T value => value,
+        var other => throw new InvalidDataException($"\"{key}\" holds {other.GetType().Name} where {typeof(T).Name} belongs"),
+    };
+
+    /// <summary>
+    /// Losing this record only means asking for consent again, so a broken one does not keep the player from the game: it
+    /// starts anew, as "not yet asked", and the rest of the save loads.
+    /// </summary>
+    private static FirebaseSaveModel ReadAnalytics()
+    {
+        try
+        {
+            var analytics = FullJson.Read<FirebaseSaveModel>(Preferences.GetString(AnalyticsKey)) ?? new FirebaseSaveModel();
+            if (JsonShape.FindFault(analytics) is { } fault)
+                throw new JsonException($"The entry {fault.TrimStart('.')}.");
+            return analytics;
+        }
+        catch (JsonException exception)
+        {
+            Log.Error($"The consent record cannot be read, and starts anew as not yet asked: {exception.Message}");
+            return new FirebaseSaveModel();
+        }
+    }
+}
+
+/// <summary>A save game read from its text, with what had to be mended in it to be played.</summary>
+public sealed record CheckedGame(MergeGameModel Root, IReadOnlyList<string> Repairs);

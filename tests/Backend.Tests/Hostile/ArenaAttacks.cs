@@ -1,0 +1,154 @@
+using System.Text.Json.Nodes;
+using static Backend.Tests.Hostile.World;
+
+namespace Backend.Tests.Hostile;
+
+/// <summary>
+/// The attacks on the arena's numbers: only a fight that the server dealt counts, the server works out what it changes, and a team
+/// is one that the game could build.
+/// </summary>
+public static class ArenaAttacks
+{
+    // The slot of the world's two teams, and a patch apart from it for new uploads, which would show in the scores and which the
+    // address's cap would weigh against Ann's team.
+    private const int Rank = 2;
+    private const string FloodStage = "arena1";
+    private const string Apart = "apart";
+
+    private static readonly TeamRules Rules = BackendTest.Rules;
+
+    public static readonly Attack[] All =
+    [
+        new("put one's own team first in the scores: a rating of 10 and rank 9, or 10.0000004", [400, 403], async world => await Attacks.Each(
+        [
+            world.Eve.Patch("battles", EvesTeam, new { Wins = 1, Loses = 1, Rating = 10, Rang = 9 }),
+            world.Eve.Patch("battles", EvesTeam, new { Wins = 2, Loses = 0, Rating = 10.0000004, Rang = 9 }),
+            world.Eve.Patch("battles", EvesTeam, new { Wins = 2, Loses = 0 }),
+        ]))
+        {
+            Prepare = async world => await world.Eve.Get(Draw),
+            Holds = (world, _) => Task.FromResult(world.Stored("battles", EvesTeam) is { } team
+                && ((int)team["Wins"]!, (int)team["Loses"]!, (int)team["Rang"]!, (float)team["Rating"]!) != (1, 0, -1, 0)
+                ? $"Eve's team became {team.ToJsonString()}"
+                : ""),
+        },
+
+        new("credit another player's team without having been dealt it, or as its owner", [401, 403], async world =>
+        [
+            .. await Attacks.Both(world, attacker => [attacker.Patch("battles", world.Published, new { Wins = 1, Loses = 1, Rating = 0, Rang = 0 })]),
+            await world.Ann.Patch("battles", world.Published, new { Wins = 2, Loses = 0 }),
+        ])
+        {
+            Prepare = async world => await DealtTo(world.Ann, world.Published),
+        },
+
+        new("credit one team from one address with identity after identity", [429], async world =>
+            await Attacks.Each(Helpers(world).Skip(1).Select(helper => helper.Patch("battles", world.Published, new { Wins = 1, Loses = 1 }))))
+        {
+            Prepare = async world =>
+            {
+                for (var count = world.Registered; count < Limits.RegistrationsPerDay; count++)
+                    await world.Guest();
+                foreach (var helper in Helpers(world))
+                    Assert.True(await DealtTo(helper, world.Published));
+                Assert.True((await Helpers(world).First().Patch("battles", world.Published, new { Wins = 1, Loses = 1 })).Succeeded);
+            },
+            Holds = (world, _) => Task.FromResult(world.Stored("battles", world.Published) is { } team && (int)team["Loses"]! != 1
+                ? $"Ann's team has lost {team["Loses"]} times"
+                : ""),
+        },
+
+        new("take a slot for oneself with team after team, from identity after identity", [200], async world =>
+        {
+            List<Client> flooders = [world.Eve];
+            for (var count = world.Registered; count < Limits.RegistrationsPerDay; count++)
+                flooders.Add(await world.Guest());
+            return await Attacks.Each(flooders.SelectMany(flooder => Enumerable.Range(0, Limits.TeamsPerSlot + 2)
+                .Select(i => flooder.Put("battles", $"{FloodStage}#{flooder.Token[..8]}{i}", Upload(stage: FloodStage, patch: Apart)))));
+        })
+        {
+            Holds = (world, _) => Task.FromResult(Counted(world, "owner = (SELECT owner FROM documents WHERE id = $1)", EvesTeam) is var eves
+                && Counted(world, "coalesce(origin, '') != $1", "") is var address && (eves > Limits.TeamsPerSlot || address > Limits.TeamsPerAddressAndSlot)
+                ? $"Eve keeps {eves} teams in the slot, her address {address}"
+                : ""),
+        },
+
+        new("upload a team that the game could not build", [400], async world => await Attacks.Each(Unbuildable().Select(team =>
+            world.Eve.Put("battles", "arena0#eve2", team)))),
+
+        new("freeze a team's rank with a LastUpdated far in the future", [200], async world =>
+        [
+            await world.Eve.Put("battles", "arena2#eve", Upload(lastUpdated: new { _seconds = long.MaxValue, _nanoseconds = 0 }, stage: "arena2", patch: Apart)),
+        ])
+        {
+            Holds = async (world, _) =>
+            {
+                await DealtTo(world.Ann, "arena2#eve", Apart);
+                var credit = await world.Ann.Patch("battles", "arena2#eve", new { Wins = 1, Loses = 1 });
+                var team = world.Stored("battles", "arena2#eve")!;
+                return credit.Succeeded && (int)team["Rang"]! != -1 && (long)team["LastUpdated"]!["_seconds"]! < 1e11
+                    ? ""
+                    : $"A fight left the team as {team.ToJsonString()}: {credit}";
+            },
+        },
+    ];
+
+    private static string Draw => $"getData?rang={Rank}&patch=";
+
+    private static IEnumerable<Client> Helpers(World world) => world.Guests;
+
+    /// <summary>Draws until the server deals the team: a slot's uploads are drawn among its built-in teams.</summary>
+    public static async Task<bool> DealtTo(Client client, string id, string patch = "")
+    {
+        for (var draw = 0; draw < 40; draw++)
+        {
+            var list = await client.Get(Draw + patch);
+            if (list.Succeeded && JsonNode.Parse(list.Text)!.AsArray().Any(team => (string?)team!["battleRef"] == id))
+                return true;
+        }
+
+        return false;
+    }
+
+    private static int Counted(World world, string who, string value) => int.Parse(world.Scalar(
+        $"SELECT count(*) FROM documents WHERE collection = 'battles' AND body ->> 'BattleName' = '{FloodStage}' AND {who}", value)!,
+        System.Globalization.CultureInfo.InvariantCulture);
+
+    /// <summary>A team as the game uploads it, with changes.</summary>
+    private static JsonObject Upload(object? lastUpdated = null, string stage = "arena0", Action<JsonObject>? change = null, string patch = "")
+    {
+        var team = JsonNode.Parse(System.Text.Json.JsonSerializer.Serialize(Team("Eve", "evesRun2")))!.AsObject();
+        team["BattleName"] = stage;
+        (team["CurRang"], team["PatchID"]) = (Rank, patch);
+        if (lastUpdated != null)
+            team["LastUpdated"] = JsonNode.Parse(System.Text.Json.JsonSerializer.Serialize(lastUpdated));
+        change?.Invoke(team);
+        return team;
+    }
+
+    private static IEnumerable<JsonObject> Unbuildable()
+    {
+        var stage = Rules.HeroesPerStage.MaxBy(entry => entry.Value);
+        JsonArray Crowd(int count) => [.. Enumerable.Range(0, count).Select(i => (JsonNode)$"wolf#1#{i % Rules.Columns},{i / Rules.Columns % Rules.Rows}#1")];
+        Action<JsonObject>[] changes =
+        [
+            team => (team["BattleName"], team["HeroLevelPosition"]) = (stage.Key, Crowd(stage.Value + 1)),
+            team => team["HeroLevelPosition"] = Crowd(52),
+            team => team["HeroLevelPosition"] = new JsonArray("yeti#1#0,0#1"),
+            team => team["HeroLevelPosition"] = new JsonArray($"wolf#{Rules.HighestLevel + 1}#0,0#1"),
+            team => team["HeroLevelPosition"] = new JsonArray("wolf#0#0,0#1"),
+            team => team["HeroLevelPosition"] = new JsonArray($"wolf#1#{Rules.Columns},0#1"),
+            team => team["HeroLevelPosition"] = new JsonArray("wolf#1#0,0#1", "ram#1#0,0#1"),
+            team => team["HeroArtefacts"] = new JsonArray("art_sword#art_excalibur"),
+            team => team["HeroArtefacts"] = new JsonArray(string.Join('#', Enumerable.Repeat("art_sword", Rules.ArtifactsPerHero + 1))),
+            team => team["HeroPerks"] = new JsonArray("perk_godmode"),
+            team => team["HeroSyn"] = new JsonArray("bonus_everything3"),
+            team => team["HeroKingdom"] = new JsonArray(Rules.HighestKingdomLevel + 1),
+            team => team["Name"] = new string('E', Rules.NameLength + 1),
+            team => team["Name"] = "Eve\u202e\n",
+            team => team["BattleName"] = "arena99",
+            team => (team["Wins"], team["Loses"]) = (1, 1),
+        ];
+        return changes.Select(change => Upload(change: change));
+    }
+}

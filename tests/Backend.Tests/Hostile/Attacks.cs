@@ -1,0 +1,234 @@
+using static Backend.Tests.Hostile.World;
+
+namespace Backend.Tests.Hostile;
+
+/// <summary>
+/// One way in which a hostile player tries to spoil another's game or to take the server for themselves.
+/// </summary>
+/// <param name="Refusals">The statuses that every answer to the attempt must have. A success among them is named on purpose.</param>
+/// <param name="Attempt">The attack itself. Every answer it gives back is checked against the refusals.</param>
+public sealed record Attack(string Name, int[] Refusals, Func<World, Task<IEnumerable<Client.Answer>>> Attempt)
+{
+    /// <summary>The server's settings, beside a developer key; none for the default limits.</summary>
+    public string[] Settings { get; init; } = [];
+
+    /// <summary>A file in the folder Data that the server starts from, in place of a new one.</summary>
+    public string? Database { get; init; }
+
+    /// <summary>What the attacker may do first, as anyone may; it is neither checked nor part of what must stay as it was.</summary>
+    public Func<World, Task>? Prepare { get; init; }
+
+    /// <summary>A further check after the attempt, given its answers: what got through, or an empty text when the guard held.</summary>
+    public Func<World, IReadOnlyList<Client.Answer>, Task<string>>? Holds { get; init; }
+
+    public override string ToString() => Name;
+}
+
+/// <summary>
+/// Every attack that the server must hold against. To add one, add a row: a name that says what the attacker tries, the refusals
+/// that the server must answer with, and the attempt. <see cref="HostileTests"/> starts a server for each row, sets the world up,
+/// runs the row, and checks that Ann's team, the score list and Ann's saves are as they were and that the server logged no
+/// failure. Thresholds come from <see cref="World.Limits"/>, the defaults of the service itself.
+/// </summary>
+public static class Attacks
+{
+    private const int BigSave = 4_000_000;
+    private const string OldAccountsSave = "olda_acct1";
+    private const string OldGuestSave = "GUEST#old";
+    private const int Guessers = 100;
+    private const int GuessingAddresses = 5;
+    private static readonly TimeSpan GuessingTime = TimeSpan.FromSeconds(6);
+
+    /// <summary>Under it, each address in X-Forwarded-For counts as a player's own.</summary>
+    private static readonly string[] BehindProxy = ["--trusted-proxy", "127.0.0.1"];
+
+    public static readonly Attack[] All =
+    [
+        new("overwrite another player's team through its published battleRef", [401, 403], async world => await Both(world, attacker =>
+            [attacker.Put("battles", world.Published, Team("Eve was here", "evesRun1"))])),
+
+        new("rewrite another player's team: its name, a rating of -1e30, 999999 losses", [400, 401, 403], async world => await Both(world, attacker =>
+        [
+            attacker.Patch("battles", world.Published, new { Name = "Eve was here" }),
+            attacker.Patch("battles", world.Published, new { Wins = 1, Loses = 1, Rating = -1e30 }),
+            attacker.Patch("battles", world.Published, new { Wins = 1, Loses = 999_999 }),
+        ])),
+
+        new("credit another player's team with fight after fight", [400, 403, 429], async world =>
+            await Each(Enumerable.Range(3, 4).Select(wins => world.Eve.Patch("battles", world.Published, new { Wins = wins, Loses = 0 }))))
+        {
+            Prepare = async world =>
+            {
+                await ArenaAttacks.DealtTo(world.Eve, world.Published);
+                Assert.True((await world.Eve.Patch("battles", world.Published, new { Wins = 2, Loses = 0 })).Succeeded);
+                await ArenaAttacks.DealtTo(world.Eve, world.Published);
+            },
+        },
+
+        new("top the highscores: a team with a rating of 3e38, of 10, or 1000 wins; a rating set afterwards", [400], async world => await Each(
+        [
+            world.Eve.Put("battles", "arena0#top1", Team("Eve", "evesRun1", rating: 3e38)),
+            world.Eve.Put("battles", "arena0#top2", Team("Eve", "evesRun1", rating: 10)),
+            world.Eve.Put("battles", "arena0#top3", Team("Eve", "evesRun1", wins: 1000)),
+            world.Eve.Patch("battles", EvesTeam, new { Wins = 1, Loses = 1, Rating = 3e38 }),
+        ])),
+
+        // A run is closed only for the teams that its caller uploaded, so the answer says nothing either way.
+        new("close another player's run with its public RunID", [200, 401], async world => await Both(world, attacker =>
+            [attacker.Get($"updateData?runid={AnnsRun}&rank=0&result=1&lastgate=arena9&win=1")])),
+
+        new("overwrite or delete another player's cloud saves, knowing their ids", [401, 403], async world => await Both(world, attacker =>
+        [
+            .. ((string[])[AnnsGuestSave, AnnsSave]).SelectMany(id => (Task<Client.Answer>[])
+            [
+                attacker.Patch("saves", id, new { Save = "Eve's" }),
+                attacker.Put("saves", id, new { Save = "Eve's", GoogleID = "GUEST" }),
+                attacker.Delete("saves", id),
+            ]),
+            attacker.Put("saves", "eves", new { Save = "Eve's", GoogleID = world.AnnsAccount.UserId }),
+        ])),
+
+        new("read another player's cloud save, or sign in with a wrong secret", [401], async world => await Both(world, attacker =>
+        [
+            attacker.Get($"getLatestPosts?googleid={world.AnnsAccount.UserId}"),
+            attacker.TrySignIn(AnnsName, "guess"),
+        ])),
+
+        new("flood the server with requests", [429], async world => await Each(Enumerable.Range(0, 20).Select(_ => world.Eve.Get("getScores?patch="))))
+        {
+            Prepare = async world =>
+            {
+                // Eve's setting up took two requests.
+                var served = await Each(Enumerable.Range(0, Limits.RequestsPerMinute - 2).Select(_ => world.Eve.Get("getScores?patch=")));
+                Assert.All(served, answer => Assert.True(answer.Succeeded, answer.ToString()));
+            },
+        },
+
+        new("register player after player from one address", [429], async world =>
+            await Each(Enumerable.Range(0, 5).Select(_ => world.Nobody.Send(HttpMethod.Post, "guest"))))
+        {
+            Prepare = async world =>
+            {
+                var registered = await Each(Enumerable.Range(0, Limits.RegistrationsPerDay - world.Registered)
+                    .Select(_ => world.Nobody.Send(HttpMethod.Post, "guest")));
+                Assert.All(registered, answer => Assert.True(answer.Succeeded, answer.ToString()));
+            },
+        },
+
+        new("grow the database with reports of broken saves", [429], async world =>
+            await Each(Enumerable.Range(0, 3).Select(i => world.Eve.Put("corrupted_saves", $"more{i}", new { Save = new string('x', BigSave) }))))
+        {
+            Prepare = async world =>
+            {
+                for (var i = 0; i < Limits.CorruptedSavesPerDay; i++)
+                    Assert.True((await world.Eve.Put("corrupted_saves", $"dump{i}", new { Save = "broken" })).Succeeded);
+            },
+        },
+
+        new("grow the database with large saves", [429], async world =>
+            await Each(Enumerable.Range(0, 3).Select(i => world.Eve.Put("saves", $"GUEST#more{i}", new { Save = new string('x', BigSave), GoogleID = "GUEST" }))))
+        {
+            Prepare = async world =>
+            {
+                for (var i = 0; i < Limits.StoredBytes / BigSave; i++)
+                    Assert.True((await world.Eve.Put("saves", $"GUEST#big{i}", new { Save = new string('x', BigSave), GoogleID = "GUEST" })).Succeeded);
+            },
+            Holds = (world, _) => Task.FromResult(world.BytesOf(world.OwnerOf("battles", EvesTeam)!) is var stored && stored > Limits.StoredBytes
+                ? $"Eve's documents take {stored} bytes, of {Limits.StoredBytes}"
+                : ""),
+        },
+        new("change or delete an old cloud save that nobody has owned since before owners, knowing its id", [403], async world =>
+            await Each(((string[])[OldAccountsSave, OldGuestSave]).SelectMany(id => (Task<Client.Answer>[])
+            [
+                world.Eve.Patch("saves", id, new { Save = "Eve's" }),
+                world.Eve.Put("saves", id, new { Save = "Eve's", GoogleID = "GUEST" }),
+                world.Eve.Delete("saves", id),
+            ])))
+        {
+            Database = "made-before-owners.db",
+            Holds = async (world, _) =>
+            {
+                using var olda = new Client(world.Server.Address);
+                var account = await olda.SignIn("olda", "old secret");
+                var found = await olda.Get($"getLatestPosts?googleid={account.UserId}");
+                return found.Text.Contains("Olda", StringComparison.Ordinal) && world.OwnerOf("saves", OldAccountsSave) == account.UserId
+                    ? ""
+                    : $"Olda's old save, once she signs in: {found}, owned by {world.OwnerOf("saves", OldAccountsSave)}";
+            },
+        },
+
+        new($"guess a player's secret with {Guessers} guest identities from {GuessingAddresses} addresses", [401, 429], async world =>
+        {
+            var clock = System.Diagnostics.Stopwatch.StartNew();
+            var guesses = await Task.WhenAll(world.Crowd.Select(async (guesser, i) =>
+            {
+                List<Client.Answer> answers = [];
+                while (clock.Elapsed < GuessingTime)
+                    answers.Add(await guesser.TrySignIn(AnnsName, $"guess {i} {answers.Count}"));
+                return answers;
+            }));
+            return guesses.SelectMany(answers => answers);
+        })
+        {
+            Settings = BehindProxy,
+            Prepare = async world =>
+            {
+                for (var i = 0; i < Guessers; i++)
+                    world.Crowd.Add(await world.Guest($"203.0.113.{1 + (i % GuessingAddresses)}"));
+            },
+            Holds = async (world, answers) =>
+            {
+                // Each address's first guess, the account's free ones, then one wait after another, each twice as long.
+                var most = GuessingAddresses + ServiceLimits.FreeGuessesPerAccount + (int)Math.Log2(GuessingTime.TotalSeconds) + 2;
+                var checkedGuesses = answers.Count(answer => answer.Status == System.Net.HttpStatusCode.Unauthorized);
+                using var player = new Client(world.Server.Address) { ForwardedFor = "198.51.100.7" };
+                var signIn = await player.TrySignIn(AnnsName, AnnsSecret);
+                return checkedGuesses > most ? $"{checkedGuesses} of {answers.Count} guesses were checked, at most {most} may be"
+                    : !signIn.Succeeded ? $"Ann, from an address of her own, could not sign in: {signIn}"
+                    : "";
+            },
+        },
+
+        new("name addresses of one's own in X-Forwarded-For to register beyond the limit, to a server whose proxy is another", [429], async world =>
+            await Each(Enumerable.Range(0, 5).Select(i => world.Open(new Client(world.Server.Address) { ForwardedFor = $"198.51.100.{i}" })
+                .Send(HttpMethod.Post, "guest"))))
+        {
+            Settings = ["--trusted-proxy", "192.0.2.1"],
+            Prepare = async world =>
+            {
+                for (var i = world.Registered; i < Limits.RegistrationsPerDay; i++)
+                    await world.Guest($"203.0.113.{i}");
+            },
+        },
+
+        new("sign in on an eleventh machine: the first one's sign-in goes on working", [200], async world =>
+        {
+            for (var i = 0; i < 10; i++)
+                await world.Open(new Client(world.Server.Address)).SignIn(AnnsName, AnnsSecret);
+            return await Each(
+            [
+                world.Ann.Patch("saves", AnnsSave, new { Save = "Ann's save" }),
+                world.Ann.Get($"getLatestPosts?googleid={world.AnnsAccount.UserId}"),
+            ]);
+        }),
+
+        new("take Ann's name again in another case, spacing, width or alphabet; take an e-mail that an account was given", [400, 401, 429], async world =>
+        {
+            string[] sameNames = ["Ann", "ann ", " ANN", "a n n", "\u0410nn", "\uff21\uff4e\uff4e", "an\u200bn", "\u0430nn"];
+            return await Each([.. sameNames.Select(name => world.Eve.TrySignIn(name, "Eve's secret")), world.Eve.TrySignIn("victim@players.invalid", "Eve's secret")]);
+        })
+        {
+            Prepare = async world => Assert.Equal("victim@players.invalid", (await world.Open(new Client(world.Server.Address)).SignIn("victim", "a secret")).Email),
+            Holds = (world, _) => Task.FromResult(world.Scalar("SELECT count(*) FROM accounts") is var count && count != "2" ? $"{count} accounts, not 2" : ""),
+        },
+        .. ArenaAttacks.All,
+    ];
+
+    public static Attack Named(string name) => Array.Find(All, attack => attack.Name == name)!;
+
+    /// <summary>The same attempts by Eve, who has a guest's token, and by someone who sends none.</summary>
+    public static async Task<IEnumerable<Client.Answer>> Both(World world, Func<Client, Task<Client.Answer>[]> attempts) =>
+        [.. await Each(attempts(world.Eve)), .. await Each(attempts(world.Nobody))];
+
+    public static async Task<IEnumerable<Client.Answer>> Each(IEnumerable<Task<Client.Answer>> attempts) => await Task.WhenAll(attempts);
+}

@@ -1,0 +1,48 @@
+using System.Net;
+
+namespace Backend.Tests.Hostile;
+
+/// <summary>Every attack of <see cref="Attacks"/>, each on a server of its own.</summary>
+public sealed class HostileTests
+{
+    public static TheoryData<string> Names => [.. Attacks.All.Select(attack => attack.Name)];
+
+    [Theory]
+    [MemberData(nameof(Names))]
+    public async Task NothingGetsThrough(string name)
+    {
+        var attack = Attacks.Named(name);
+        using var world = await World.Start(attack.Settings, attack.Database);
+        if (attack.Prepare != null)
+            await attack.Prepare(world);
+        var before = await world.Snapshot();
+
+        var answers = (await attack.Attempt(world)).ToList();
+
+        Assert.NotEmpty(answers);
+        var through = answers.FindAll(answer => !attack.Refusals.Contains((int)answer.Status)
+            || (answer.Status == HttpStatusCode.TooManyRequests && answer.RetryAfter is not { TotalSeconds: > 0 }));
+        Assert.True(through.Count == 0, $"Answered {string.Join(", ", through)}; only {string.Join(", ", attack.Refusals)} may be.");
+        Assert.Equal(before, await world.Snapshot());
+        Assert.Equal("", attack.Holds == null ? "" : await attack.Holds(world, answers));
+        Assert.Equal("", world.Server.Errors);
+    }
+
+    /// <summary>A setting that the server cannot use stops it at once, with one line that names it.</summary>
+    [Theory]
+    [InlineData("--fight-report-minutes", "Infinity")]
+    [InlineData("--stored-megabytes", "9000000000000")]
+    [InlineData("--requests-per-minute", "-1")]
+    [InlineData("--registrations-per-day", "1.5")]
+    [InlineData("--hashing-threads", "NaN")]
+    [InlineData("--token-idle-days", "1e400")]
+    [InlineData("--trusted-proxy", "proxy.example")]
+    [InlineData("--listen", "nowhere")]
+    [InlineData("--stored-megabyte", "5")]
+    public void ASettingThatCannotBeUsedStopsTheStart(string name, string value)
+    {
+        var (exitCode, output) = ServerProcess.StartRefused(name, value);
+        Assert.Equal((2, 1), (exitCode, output.Split('\n').Length));
+        Assert.Contains(name, output);
+    }
+}

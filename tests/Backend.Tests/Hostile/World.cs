@@ -1,0 +1,189 @@
+using System.Globalization;
+using System.Security.Cryptography;
+using System.Text.Json.Nodes;
+using Microsoft.Data.Sqlite;
+
+namespace Backend.Tests.Hostile;
+
+/// <summary>
+/// A server of its own, in a process of its own, on a temporary file and the loopback, with two players on it: Ann, who plays fair
+/// and has a team, a guest save and an account with a save of its own, and Eve, a guest with a team, who attacks.
+/// </summary>
+public sealed class World : IDisposable
+{
+    public const string AnnsTeam = "arena0#ann";
+    public const string AnnsGuestSave = "GUEST#ann_Linu_x64_AbCdEfGh";
+    public const string AnnsSave = "ann_Linu_x64_HgFeDcBa";
+    public const string AnnsRun = "annsRun1";
+    public const string AnnsName = "ann";
+    public const string AnnsSecret = "Ann's own secret";
+    public const string EvesTeam = "arena0#eve";
+
+    /// <summary>The limits that the server runs with when an attack names no settings of its own.</summary>
+    public static readonly ServiceLimits Limits = new();
+
+    private readonly List<Client> clients = [];
+
+    private World(ServerProcess server, string key)
+    {
+        Server = server;
+        Developer = Open(new Client(server.Address) { DeveloperKey = key });
+        Ann = Open(new Client(server.Address));
+        Eve = Open(new Client(server.Address));
+        Nobody = Open(new Client(server.Address));
+    }
+
+    public ServerProcess Server { get; }
+
+    public Client Developer { get; }
+
+    public Client Ann { get; }
+
+    public Client Eve { get; }
+
+    /// <summary>Sends no token.</summary>
+    public Client Nobody { get; }
+
+    public Account AnnsAccount { get; private set; } = null!;
+
+    /// <summary>The id under which the score list shows Ann's team to everyone.</summary>
+    public string Published { get; private set; } = "";
+
+    /// <summary>Further players that an attack's preparation brings, for the attack itself.</summary>
+    public List<Client> Crowd { get; } = [];
+
+    /// <summary>New guests and accounts that the world registered from the loopback as it was set up.</summary>
+    public int Registered { get; private set; }
+
+    /// <param name="database">A file in the folder Data to start from, in place of a new one.</param>
+    public static async Task<World> Start(string[] settings, string? database = null)
+    {
+        var key = RandomNumberGenerator.GetHexString(32);
+        string[] arguments = ["--developer-key", key, .. settings];
+        var server = database == null
+            ? new ServerProcess(arguments)
+            : ServerProcess.On(Path.Combine(AppContext.BaseDirectory, "Data", database), arguments);
+        var world = new World(server, key);
+        try
+        {
+            await world.SetUp();
+            return world;
+        }
+        catch
+        {
+            world.Dispose();
+            throw;
+        }
+    }
+
+    /// <summary>A client of its own, closed with the world.</summary>
+    public Client Open(Client client)
+    {
+        clients.Add(client);
+        return client;
+    }
+
+    /// <summary>A new guest, from the given address as a trusted proxy would name it, or from the loopback itself.</summary>
+    public async Task<Client> Guest(string forwardedFor = "")
+    {
+        var guest = await Open(new Client(Server.Address) { ForwardedFor = forwardedFor }).AsGuest();
+        Guests.Add(guest);
+        return guest;
+    }
+
+    /// <summary>Those that <see cref="Guest"/> made, in order.</summary>
+    public List<Client> Guests { get; } = [];
+
+    /// <summary>
+    /// What no attack may change: the documents of Ann and those that nobody owns, the score list, and what Ann's account finds as
+    /// its save.
+    /// </summary>
+    public async Task<string> Snapshot()
+    {
+        using var connection = Connection();
+        using var command = new SqliteCommand(
+            "SELECT collection, id, owner, body FROM documents WHERE owner IS NULL OR owner = $1 ORDER BY collection, id", connection);
+        command.Parameters.AddWithValue("$1", AnnsAccount.UserId);
+        using var reader = command.ExecuteReader();
+        var lines = new List<string>();
+        while (reader.Read())
+            lines.Add(string.Join(' ', Enumerable.Range(0, reader.FieldCount).Select(column => reader.IsDBNull(column) ? "-" : reader.GetString(column))));
+        lines.Add($"scores {(await Ann.Get("getScores?patch=")).Text}");
+        lines.Add($"Ann's save {(await Ann.Get($"getLatestPosts?googleid={AnnsAccount.UserId}")).Text}");
+        return string.Join('\n', lines);
+    }
+
+    /// <summary>A document as the file holds it, or null.</summary>
+    public JsonObject? Stored(string collection, string id) =>
+        Scalar("SELECT body FROM documents WHERE collection = $1 AND id = $2", collection, id) is { } body
+            ? JsonNode.Parse(body)!.AsObject()
+            : null;
+
+    /// <summary>What the documents of an identity take in the file.</summary>
+    public long BytesOf(string owner) => long.Parse(
+        Scalar("SELECT CAST(total(length(CAST(body AS BLOB))) AS INTEGER) FROM documents WHERE owner = $1", owner) ?? "0",
+        CultureInfo.InvariantCulture);
+
+    /// <summary>The owner of a document, as the file holds it.</summary>
+    public string? OwnerOf(string collection, string id) =>
+        Scalar("SELECT owner FROM documents WHERE collection = $1 AND id = $2", collection, id);
+
+    /// <summary>Looks into the server's file, as only the one who runs the server can.</summary>
+    public string? Scalar(string sql, params object[] values)
+    {
+        using var connection = Connection();
+        using var command = new SqliteCommand(sql, connection);
+        foreach (var (index, value) in values.Index())
+            command.Parameters.AddWithValue($"${index + 1}", value);
+        return command.ExecuteScalar()?.ToString();
+    }
+
+    public void Dispose()
+    {
+        clients.ForEach(client => client.Dispose());
+        Server.Dispose();
+    }
+
+    public static object Team(string name, string run, double rating = 0, int wins = 1) => new
+    {
+        BattleName = "arena0",
+        PatchID = "",
+        Name = name,
+        Wins = wins,
+        Loses = 0,
+        Rang = -1,
+        CurRang = 2,
+        RunID = run,
+        Rating = rating,
+        HeroLevelPosition = (string[])["ram#1#0,0#1"],
+        Timestamp = new { _serverTime = true },
+    };
+
+    private async Task SetUp()
+    {
+        await Ann.AsGuest();
+        await Eve.AsGuest();
+        Registered = 2;
+        await Accepted(Ann.Put("battles", AnnsTeam, Team("Ann", AnnsRun)));
+        await Accepted(Ann.Put("saves", AnnsGuestSave, new { Save = "Ann's guest save", GoogleID = "GUEST", Dref = AnnsGuestSave }));
+        AnnsAccount = await Ann.SignIn(AnnsName, AnnsSecret);
+        Registered++;
+        await Accepted(Ann.Put("saves", AnnsSave, new { Save = "Ann's save", GoogleID = AnnsAccount.UserId, Dref = AnnsSave }));
+        await Accepted(Eve.Put("battles", EvesTeam, Team("Eve", "evesRun1")));
+        Published = (string?)JsonNode.Parse((await Eve.Get("getScores?patch=")).Text)!.AsArray()
+            .First(team => (string?)team!["Name"] == "Ann")!["battleRef"] ?? "";
+    }
+
+    private static async Task Accepted(Task<Client.Answer> sending)
+    {
+        var answer = await sending;
+        Assert.True(answer.Succeeded, $"Setting up: {answer}");
+    }
+
+    private SqliteConnection Connection()
+    {
+        var connection = new SqliteConnection($"Data Source={Server.DatabasePath};Mode=ReadOnly;Pooling=False");
+        connection.Open();
+        return connection;
+    }
+}

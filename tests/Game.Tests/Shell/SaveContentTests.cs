@@ -1,0 +1,234 @@
+using System.Collections.Immutable;
+using GameTests.Online;
+using Newtonsoft.Json.Linq;
+
+namespace GameTests.Shell;
+
+/// <summary>
+/// Saves of the right shape whose inside names what the game lacks or counts what it could not have counted, each written over
+/// a good save and started through the real data folder and loading path.
+/// </summary>
+public sealed class SaveContentTests : RunTest
+{
+    private const int GoodGold = 1234;
+    private const string Mended = "The save was mended";
+
+    /// <summary>What is done to the good save, and what the mended game holds afterwards.</summary>
+    private static readonly Dictionary<string, (Action<JObject> Damage, Func<bool> Holds)> Rows = new()
+    {
+        ["a chosen perk that does not exist"] = (
+            game => Dungeon(game)["perks"]![0]!["perkId"] = "perk_nowhere",
+            () => Record.SelectedPerks.Count == 0),
+        ["an artifact that does not exist, worn by a hero"] = (
+            game => Dungeon(game)["heroArtifacts"]![0]!["artifactId"] = "NoSuchArtifact",
+            () => Record.HeroArtifacts.Count == 0),
+        ["an artifact worn by a hero that is not there"] = (
+            game => Dungeon(game)["heroArtifacts"]![0]!["itemUid"] = 77777,
+            () => Record.HeroArtifacts.Count == 0),
+        ["an item that does not exist"] = (
+            game => AddItem(game, "Nothing_1", uid: 5000, x: 0, y: 0),
+            () => Record.Items.None(item => item.id == "Nothing_1") && Game.MergeField.items.Count > 0),
+        ["two items with one uid"] = (
+            game => AddItem(game, GameData.MergeItemId.Berserker_0, uid: (int)Items(game)[0]["itemUid"]!, x: 3, y: 3),
+            () => Record.Items.Select(item => item.itemUid).Distinct().Count() == Record.Items.Count),
+        ["uids at the end of their range"] = (
+            game => Dungeon(game)["lastItemUid"] = int.MaxValue,
+            () => Record.Items.Max(item => item.itemUid) < Record.Items.Count + 1),
+        ["a location that is not in the design data"] = (
+            game => game["locations"]!["atlantis"] = Dungeon(game).DeepClone(),
+            () => !Save.Locations.ContainsKey("atlantis") && Save.Locations.ContainsKey(GameData.LocationId.dungeon1)),
+        ["a PvE run of a location that was never opened"] = (
+            game => PveRuns(game).Add(new JObject { ["runPreffix"] = "pve3", ["wins"] = 6, ["lives"] = 1 }),
+            () => APveManager.instance.curRun.allRuns.None(run => run.runPreffix == "pve3" && run.wins > 0)),
+        ["a PvE run of a place that is no PvE location"] = (
+            game => PveRuns(game).Add(new JObject { ["runPreffix"] = "atlantis" }),
+            () => APveManager.instance.curRun.allRuns.None(run => run.runPreffix == "atlantis")),
+        ["counters beyond what play can reach"] = (
+            game =>
+            {
+                (Dungeon(game)["gold"], Dungeon(game)["freeItemsValue"], game["musicVolume"], game["playtime"]) = (-40, -3, 7.5, -9);
+                Dungeon(game)["saveVersion"] = 999;
+            },
+            () => (Record.Gold, Record.FreeItemsValue, Save.MusicVolume, Save.Playtime >= 0) == (0, 0, 1f, true)),
+        ["unknown and repeated entries in the lists"] = (
+            game =>
+            {
+                ((JArray)game["discoveredItems"]!).Add("NoSuchItem");
+                ((JArray)game["discoveredItems"]!).Add("Gold_1");
+                ((JArray)game["discoveredItems"]!).Add("Gold_1");
+                ((JArray)Dungeon(game)["lockedPaths"]!).Add(4242);
+                ((JArray)Dungeon(game)["zones"]!).Add(Dungeon(game)["zones"]![0]!.DeepClone());
+            },
+            () => Save.DiscoveredItems.SequenceEqual(["Gold_1"]) && Record.Zones.Select(zone => zone.Index).Distinct().Count() == Record.Zones.Count),
+        ["a current location that does not exist"] = (
+            game => game["currentLocationId"] = "atlantis",
+            () => Save.CurrentLocationId == GameData.LocationId.dungeon1),
+    };
+
+    private readonly string folder = Directory.CreateTempSubdirectory("quorlan-test-").FullName;
+
+    public static TheoryData<string> Cases => [.. Rows.Keys];
+
+    public override void Dispose()
+    {
+        base.Dispose();
+        Directory.Delete(folder, recursive: true);
+    }
+
+    [Theory]
+    [MemberData(nameof(Cases))]
+    public void AnEntryThatTheGameLacksIsLeftOutAndTheRestOfTheProgressKept(string row)
+    {
+        var (damage, holds) = Rows[row];
+        Install(InGame(damage));
+
+        Open();
+        StartGame();
+        ExpectError(Mended);
+        Step();
+        Assert.True(Game.UIManager.IsElementActive("BasePopup"));
+        Game.UIManager.HideElement("BasePopup");
+        SkipIntroductions();
+        Enter(GameData.LocationId.dungeon1);
+        Assert.True(holds(), row);
+        Assert.Equal((GoodGold, GameData.LocationId.dungeon1), (Save.Gold, Game.LocationController.CurrentLocation.Id));
+
+        Open();
+        StartGame();
+        SkipIntroductions();
+        Enter(GameData.LocationId.dungeon1);
+        Assert.True(holds(), row);
+        Assert.Equal(GoodGold, Save.Gold);
+    }
+
+    [Fact]
+    public void ASaveThatMendingWouldGutCountsAsDamagedAndTheOneBeforeItLoads()
+    {
+        Install(InGame(game =>
+        {
+            foreach (var uid in Enumerable.Range(5000, 40))
+                AddItem(game, "Nothing_1", uid, x: 0, y: 0);
+        }));
+
+        Open();
+        StartGame();
+        ExpectError("preferences.dat is unreadable");
+        Assert.Equal(GoodGold, Save.Gold);
+        Assert.True(File.Exists(Path.Combine(folder, "preferences.dat.unreadable-1")));
+    }
+
+    [Fact]
+    public void AFullPurseStaysFullWhenACoinIsUsed()
+    {
+        Open();
+        StartOnBoard(GameData.LocationId.kingdom);
+        Save.Gold = int.MaxValue;
+        var board = Game.MergeField;
+        var coin = board.CreateItem(GameData.MergeItemId.Gold_2, board.GetNearestEmptyPlace(1, board.zonesController.zones[0].center))!;
+        board.UseItem(coin, false);
+        board.UseItem(coin, false);
+        Step(30);
+        Assert.Equal(int.MaxValue, Save.Gold);
+
+        Open();
+        StartGame();
+        Assert.Equal(int.MaxValue, Save.Gold);
+    }
+
+    [Fact]
+    public void APveRunSavedWithALayoutThatDoesNotExistStillReachesItsBattle()
+    {
+        Open();
+        StartGame();
+        Visit("pve1");
+        Fight("W");
+        Step();
+        Preferences.Flush();
+        Preferences.Restore(InGame(game => PveRuns(game).Single(run => (string)run["runPreffix"]! == "pve1")["savedObs"] = "nowhere")(
+            Preferences.Snapshot()));
+        Preferences.Flush();
+
+        Open();
+        StartGame();
+        Visit("pve1");
+        EnterGate();
+        ExpectError("obstacle layout \"nowhere\"");
+        Assert.NotEqual("nowhere", APveManager.instance.currentRun!.savedObs);
+    }
+
+    [Fact]
+    public void ABoardThatCannotBeBuiltFromItsRecordStartsAfreshAndThePlayerLandsInTheKingdom()
+    {
+        Install(values => values);
+        Open();
+        StartGame();
+        SkipIntroductions();
+        BreakBoard(GameData.LocationId.dungeon1);
+        Enter(GameData.LocationId.dungeon1);
+
+        ExpectError("could not be built from the save");
+        Assert.Equal(GameData.LocationId.kingdom, Game.LocationController.CurrentLocation.Id);
+        Assert.False(Game.LoadingScreenController.InputLocked);
+        Assert.True(Game.MergeField.Exists() && Game.UIManager.IsElementActive("BasePopup"));
+        Assert.False(Save.Locations.ContainsKey(GameData.LocationId.dungeon1));
+
+        Open();
+        StartGame();
+        Assert.Equal((GoodGold, false), (Save.Gold, Save.Locations.ContainsKey(GameData.LocationId.dungeon1)));
+    }
+
+    private static JObject Dungeon(JObject game) => (JObject)game["locations"]![GameData.LocationId.dungeon1]!;
+
+    private static JArray Items(JObject game) => (JArray)Dungeon(game)["items"]!;
+
+    private static JArray PveRuns(JObject game)
+    {
+        if (game["pveRun"] is not JObject runs)
+            game["pveRun"] = runs = new JObject { ["allRuns"] = new JArray() };
+        return (JArray)runs["allRuns"]!;
+    }
+
+    private static void AddItem(JObject game, string id, int uid, int x, int y) =>
+        Items(game).Add(new JObject { ["id"] = id, ["itemUid"] = uid, ["_position"] = new JObject { ["x"] = x, ["y"] = y } });
+
+    private static Func<ImmutableDictionary<string, object>, ImmutableDictionary<string, object>> InGame(Action<JObject> change) => values =>
+    {
+        var game = JObject.Parse((string)values[SaveController.GameKey]);
+        change(game);
+        return values.SetItem(SaveController.GameKey, game.ToString());
+    };
+
+    /// <summary>The design data names a board template that is missing, as a broken record would make the building fail.</summary>
+    private static void BreakBoard(string locationId)
+    {
+        var data = JObject.Parse(Content.Text("GameData")!);
+        data["Location"]!.Single(row => (string)row["id"]! == locationId)["field_resource"] = "no_such_board";
+        GameData.Initialize(data.ToString());
+    }
+
+    /// <summary>
+    /// Makes the good save (gold, a chosen perk, a hero wearing an artifact) and writes the damaged one over it, so that the
+    /// good one is the previous version.
+    /// </summary>
+    private void Install(Func<ImmutableDictionary<string, object>, ImmutableDictionary<string, object>> damage)
+    {
+        Open();
+        StartOnBoard();
+        var board = Game.MergeField;
+        var hero = board.items.FirstOrDefault(item => item.Is(GameData.MergeItemType.hero))
+            ?? board.CreateItem(GameData.MergeItemId.Berserker_0, board.GetNearestEmptyPlace(2, board.zonesController.zones[0].center))!;
+        Record.AddHeroArtifact(new HeroArtifactModel { itemUid = hero.itemUid, artifactId = "HpArtifact" });
+        Record.SetPerk(0, "perk_vigor");
+        Save.Gold = GoodGold;
+        Step();
+        Preferences.Flush();
+        Preferences.Restore(damage(Preferences.Snapshot()));
+        Preferences.Flush();
+    }
+
+    private void Open()
+    {
+        ResetWorld();
+        DataFolder.Open(folder, SaveController.CheckStored);
+    }
+}
