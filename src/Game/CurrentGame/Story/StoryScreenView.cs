@@ -48,6 +48,7 @@ public sealed class StoryScreenView : UIElement
     {
         if (Game.LoadingScreenController.InputLocked)
             readyAt = Time.RealNow + ReadingGrace;
+        button.Interactable = clickArea.Interactable = Time.RealNow >= readyAt;
         if (Keyboard.WasPressed(Key.Escape) && GameSettings.IsPC && Game.Initialized && !Game.LoadingScreenController.InputLocked)
             button.OnPointerClick(default);
         if (scale > 1)
