@@ -179,6 +179,8 @@ public sealed class SharedBackendTests : BackendTest, IDisposable
         }
 
         await AssertRefused(401, Update("saves", "s", new { Save = "put away" }) with { Token = devices[1] });
+        await AssertRefused(401, Request.Get("getData", ("rang", 0), ("patch", "")) with { Token = devices[1] });
+        await Accepted(Request.Get("getScores", ("patch", "")) with { Token = devices[1] });
         now += idle;
         await AssertRefused(401, Update("saves", "s", new { Save = "too late" }) with { Token = devices[0] });
     }

@@ -152,6 +152,10 @@ public sealed class MainMenuTests : MenuTest
         Game.UIManager.GetElement<AvatarSelectScreen>("AvatarSelectScreen").SetData();
         var window = Shown<AvatarSelectScreen>();
         Assert.Same(window.avatarItems[0], Assert.Single(window.avatarItems, item => item.selection.Active));
+        Player.Type("12");
+        Player.Click(window.confirmButton);
+        Player.Type("x");
+        Assert.Equal(("12x", true), (window.nameInput.Text, window.nameInput.HasFocus));
 
         foreach (var (name, allowed) in new[] { ("1234", false), ("   ", false), (" a1", true) })
         {

@@ -25,6 +25,9 @@ public sealed class AvatarSelectScreen : BaseWindow
         rankImage.Sprite = rank is null ? null : ResourceHolder.instance.GetArenaRank(rank.rangName);
         nameInput.Text = Game.MergeGameModel.ArenaName ?? "";
         OnNameInputChanged(nameInput.Text);
+
+        // The window asks for a name: the caret waits in the field, and typing goes there at once.
+        nameInput.Focus();
     }
 
     public void OnNameInputChanged(string value) =>
