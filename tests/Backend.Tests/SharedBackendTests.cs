@@ -164,10 +164,11 @@ public sealed class SharedBackendTests : BackendTest, IDisposable
     {
         var now = DateTime.UnixEpoch.AddYears(56);
         var idle = TimeSpan.FromDays(90);
-        backend = Open(new ServiceLimits { TokenIdleTime = idle }, () => now);
+        backend = Open(new ServiceLimits { TokenIdleTime = idle, SignInsPerAccountPerDay = 12 }, () => now);
         var devices = new List<string>();
         for (var i = 0; i < 12; i++)
             devices.Add((await SignedIn("ann", "", "")).Token);
+        Assert.Equal(HttpStatusCode.TooManyRequests, (await Peer.Send(SignIn("ann", "a secret"))).Status);
         var save = Set("saves", "s", new { Save = "1", GoogleID = "GUEST" });
         await Accepted(save with { Token = devices[0] });
 
