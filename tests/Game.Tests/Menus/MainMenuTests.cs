@@ -20,6 +20,10 @@ public sealed class MainMenuTests : MenuTest
 
         Assert.True(Game.FirebaseSaveModel is { CCPAAccepted: true, EEAAccepted: true });
         Assert.True(Menu.pressAnywhereCanvasGroup.Owner.Active);
+
+        // The text speaks of a record of play on this machine, and that is all that accepting grants.
+        var consent = File.ReadAllLines(DataFolder.PathOf(AnalyticsService.FileName)).Single(line => line.Contains("\tconsent\t"));
+        Assert.Equal(["analytics_storage=granted", "ad_storage=denied", "ad_user_data=denied", "ad_personalization=denied"], consent.Split('\t')[2..]);
     }
 
     [Fact]
