@@ -133,7 +133,7 @@ public sealed class MainMenuTests : MenuTest
         StartGame(Race.Unselected);
         var races = OpenRaces();
         Player.Click(races.selectRaceButtons[0]);
-        Player.Click(races.selectRaceBackButton);
+        Player.Press(Key.Escape);
         AwaitTransition();
         Assert.Equal(Race.Unselected, Save.StartingRace);
 
