@@ -31,9 +31,9 @@ STORIES = (
         ("Every kingdom starts with three things that match.", "Jedes Königreich beginnt mit drei Dingen, die zusammenpassen.")),
     Story("campfire", "base", 0, "campfire", (
         "Orcs, humans and elves never agreed on anything but their borders, and now there are none. One by one they come out of the "
-        "mist and sit down at your fire. Even the beasts come. Nobody asks the frog why it has a staff.",
+        "mist and sit down at your fire. Even the beasts come. Nobody asks the wolf where it found its sword.",
         "Orks, Menschen und Elfen waren sich nie über etwas anderes einig als über ihre Grenzen, und die gibt es nicht mehr. Einer "
-        "nach dem anderen tritt aus dem Nebel an dein Feuer. Sogar die Tiere kommen. Niemand fragt den Frosch, woher er zaubern kann."),
+        "nach dem anderen tritt aus dem Nebel an dein Feuer. Sogar die Tiere kommen. Niemand fragt den Wolf, woher er sein Schwert hat."),
         ("The heroes of this camp go with you on every run.", "Die Helden dieses Lagers begleiten dich auf jeden Durchlauf.")),
     Story("mist", "dungeon2", 0, "mist", (
         "In the marsh the mist lies thickest. A lost patrol has kept one lantern burning here, and says its own names aloud each "
