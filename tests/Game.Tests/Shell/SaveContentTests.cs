@@ -212,6 +212,42 @@ public sealed class SaveContentTests : RunTest
         Assert.Equal((GoodGold, false), (Save.Gold, Save.Locations.ContainsKey(GameData.LocationId.dungeon1)));
     }
 
+    [Fact]
+    public void ABattleThatCannotBeSetUpLeavesThePlayerOnTheBoard()
+    {
+        Open();
+        StartOnBoard();
+        Save.Gold = GoodGold;
+        var gate = Game.MergeField.items.First(item => item.Is(GameData.MergeItemType.gate));
+        SimulationGameModel.instance.levels.RemoveAll(level => level.name.StartsWith(GameData.LocationId.dungeon1, StringComparison.Ordinal));
+        Game.MergeField.UseItem(gate, false);
+        AwaitTransition();
+
+        ExpectError("could not go on from the save here");
+        Assert.True(Game.MergeFieldContainer.Active && !Game.Simulation.Active && !Game.LoadingScreenController.InputLocked);
+        Assert.Equal((GoodGold, GameData.LocationId.dungeon1), (Save.Gold, Game.LocationController.CurrentLocation.Id));
+        Step();
+        Assert.True(Game.UIManager.IsElementActive("BasePopup"));
+    }
+
+    [Fact]
+    public void WhenNotEvenTheKingdomCanBeBuiltThePlayerLandsInTheMenu()
+    {
+        Install(values => values);
+        Open();
+        StartGame();
+        SkipIntroductions();
+        Enter(GameData.LocationId.kingdom);
+        BreakBoard(GameData.LocationId.kingdom);
+        Enter(GameData.LocationId.kingdom);
+
+        ExpectError("could not be built from the save");
+        ExpectError("could not be built either");
+        Assert.True(Game.MainMenuScreen.Owner.Active && !Game.LoadingScreenController.InputLocked);
+        Assert.Equal(GoodGold, Save.Gold);
+        Assert.True(Save.Locations.ContainsKey(GameData.LocationId.dungeon1) && Save.Locations.ContainsKey(GameData.LocationId.kingdom));
+    }
+
     private static JObject Dungeon(JObject game) => (JObject)game["locations"]![GameData.LocationId.dungeon1]!;
 
     private static JArray Items(JObject game) => (JArray)Dungeon(game)["items"]!;
