@@ -50,6 +50,9 @@ internal sealed partial class Service : IDisposable
             var identity = accounts.OwnerOf(request.Token);
             if (identity is { NoteUse: true })
                 await accounts.NoteUse(request.Token, cancel).ConfigureAwait(false);
+            // A token that has ended must not pass for no token: a draw would go undealt, and the game would not learn it.
+            if (identity == null && request.Token.Length > 0 && request.NeedsIdentity)
+                throw new RefusalException("This token is unknown or has ended; sign in again, or become a new guest.", HttpStatusCode.Unauthorized);
             var caller = new Caller(identity?.Owner, IsDeveloper(request), request.Origin);
             if (!caller.IsDeveloper)
                 requests.Take(caller.Identity ?? $"@{request.Origin}");

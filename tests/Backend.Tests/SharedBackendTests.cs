@@ -175,10 +175,11 @@ public sealed class SharedBackendTests : BackendTest, IDisposable
     {
         var now = DateTime.UnixEpoch.AddYears(56);
         var idle = TimeSpan.FromDays(90);
-        backend = Open(new ServiceLimits { TokenIdleTime = idle }, () => now);
+        backend = Open(new ServiceLimits { TokenIdleTime = idle, SignInsPerAccountPerDay = 12 }, () => now);
         var devices = new List<string>();
         for (var i = 0; i < 12; i++)
             devices.Add((await SignedIn("ann", "", "")).Token);
+        Assert.Equal(HttpStatusCode.TooManyRequests, (await Peer.Send(SignIn("ann", "a secret"))).Status);
         var save = Set("saves", "s", new { Save = "1", GoogleID = "GUEST" });
         await Accepted(save with { Token = devices[0] });
 
@@ -190,8 +191,19 @@ public sealed class SharedBackendTests : BackendTest, IDisposable
         }
 
         await AssertRefused(401, Update("saves", "s", new { Save = "put away" }) with { Token = devices[1] });
+        await AssertRefused(401, Request.Get("getData", ("rang", 0), ("patch", "")) with { Token = devices[1] });
+        await Accepted(Request.Get("getScores", ("patch", "")) with { Token = devices[1] });
         now += idle;
         await AssertRefused(401, Update("saves", "s", new { Save = "too late" }) with { Token = devices[0] });
+    }
+
+    [Fact]
+    public async Task AFailureInsideTheBackEndKeepsItsExceptionForTheLog()
+    {
+        var closed = Open();
+        closed.Dispose();
+        var reply = await closed.Send(new Request(HttpMethod.Post, "guest"));
+        Assert.Equal((HttpStatusCode.ServiceUnavailable, true), (reply.Status, reply.Failure?.StackTrace?.Length > 0));
     }
 
     [Fact]
@@ -215,21 +227,15 @@ public sealed class SharedBackendTests : BackendTest, IDisposable
     }
 
     /// <summary>Nobody may read a save by its id, so the test looks into the file.</summary>
-    private JsonNode? Stored(string collection, string id)
-    {
-        using var connection = new SqliteConnection($"Data Source={DatabasePath};Mode=ReadOnly;Pooling=False");
-        connection.Open();
-        using var command = new SqliteCommand("SELECT body FROM documents WHERE collection = $1 AND id = $2", connection);
-        command.Parameters.AddWithValue("$1", collection);
-        command.Parameters.AddWithValue("$2", id);
-        return command.ExecuteScalar() is string body ? JsonNode.Parse(body) : null;
-    }
+    private JsonNode? Stored(string collection, string id) => Column("body", collection, id) is { } body ? JsonNode.Parse(body) : null;
 
-    private string? Owner(string collection, string id)
+    private string? Owner(string collection, string id) => Column("owner", collection, id);
+
+    private string? Column(string column, string collection, string id)
     {
         using var connection = new SqliteConnection($"Data Source={DatabasePath};Mode=ReadOnly;Pooling=False");
         connection.Open();
-        using var command = new SqliteCommand("SELECT owner FROM documents WHERE collection = $1 AND id = $2", connection);
+        using var command = new SqliteCommand($"SELECT {column} FROM documents WHERE collection = $1 AND id = $2", connection);
         command.Parameters.AddWithValue("$1", collection);
         command.Parameters.AddWithValue("$2", id);
         return command.ExecuteScalar() as string;

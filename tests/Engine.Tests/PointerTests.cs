@@ -109,6 +109,34 @@ public sealed class PointerTests : UiTest
     }
 
     [Fact]
+    public void AReleaseThatComesWithTheLastMoveEndsADrag()
+    {
+        Layer.Add(Box(100, 100, new Image(), new Listener(heard)));
+        Step();
+        Player.PressAt(Centre);
+        InputQueue.MoveMouse(Centre + new Vector2(40, 0));
+        InputQueue.SetButton(MouseButton.Left, false);
+        Step();
+
+        Assert.Equal(["enter", "down", "begin", "up", "click", "end"], heard);
+    }
+
+    [Fact]
+    public void APressOnADisabledButtonLeavesTheFocusInTheField()
+    {
+        var field = new TextField { Label = new Label() };
+        var button = new Button { Interactable = false };
+        Layer.Add(Node(new UiRect { Size = new(300, 60), AnchoredPosition = new(0, 100) }, field.Label, field));
+        Layer.Add(Node(new UiRect { Size = new(300, 60), AnchoredPosition = new(0, -100) }, button));
+        Step();
+        Player.Click(field);
+        Player.Click(button);
+        Player.Type("a");
+
+        Assert.Equal(("a", true), (field.Text, Keyboard.WantsText));
+    }
+
+    [Fact]
     public void AFocusedFieldIsEditedByWholeCharacters()
     {
         var field = new TextField { Label = new Label(), MaxLength = 5 };

@@ -46,7 +46,7 @@ public static class Pointer
         else if (Mouse.IsHeld())
             Drag();
         else if (Mouse.WasReleased())
-            Release(target);
+            DragAndRelease(target);
 
         if (Mouse.Wheel != 0)
             Send<IScrollable>(HandlerFor<IScrollable>(target), static (handler, _) => handler.OnScroll(Mouse.Wheel));
@@ -112,6 +112,13 @@ public static class Pointer
         if (pressed != dragged)
             EndPress();
         Send<IDraggable>(dragged, static (handler, e) => handler.OnBeginDrag(e));
+    }
+
+    /// <summary>A quick flick brings its last move and the release in one frame: that is a drag that ends there, not a click.</summary>
+    private static void DragAndRelease(SceneObject? target)
+    {
+        Drag();
+        Release(target);
     }
 
     private static void Release(SceneObject? target)

@@ -2,7 +2,10 @@ using System.Diagnostics.CodeAnalysis;
 
 namespace Engine.Ui;
 
-/// <summary>One line that the player types. A click gives it the focus; Enter, Escape or a click elsewhere takes it away.</summary>
+/// <summary>
+/// One line that the player types. A click gives it the focus; Enter, Escape or a click elsewhere takes it away, unless that click is on
+/// a control that does not answer.
+/// </summary>
 public sealed class TextField : Control
 {
     private const float BlinkPeriod = 1;
@@ -54,11 +57,23 @@ public sealed class TextField : Control
 
     protected override void OnUpdate()
     {
-        if (HasFocus && (!IsUsable || (Mouse.WasPressed() && !UiRect.ScreenRect.Contains(Mouse.Position))))
+        if (HasFocus && (!IsUsable || (Mouse.WasPressed() && !UiRect.ScreenRect.Contains(Mouse.Position) && !OnDisabledControl())))
             Unfocus();
         for (var i = 0; HasFocus && i < Keyboard.Strokes.Count; i++)
             Apply(Keyboard.Strokes[i]);
         Label.Caret = HasFocus && (Time.RealNow - lastEditTime) % BlinkPeriod < BlinkPeriod / 2 ? caret : null;
+    }
+
+    /// <summary>A press on a control that does not answer, such as a button that waits for the field's text, leaves the typing here.</summary>
+    private static bool OnDisabledControl()
+    {
+        for (var node = Pointer.UiAt(Mouse.Position); node is not null; node = node.Parent)
+        {
+            if (node.Get<Control>() is { } control)
+                return !control.IsUsable;
+        }
+
+        return false;
     }
 
     private void Unfocus()

@@ -13,6 +13,7 @@ public sealed class LoadTests(ITestOutputHelper output)
     private static readonly TimeSpan HangUpAfter = TimeSpan.FromSeconds(0.3);
     private static readonly TimeSpan WhileSigning = TimeSpan.FromMilliseconds(100);
     private static readonly TimeSpan AfterHangUps = TimeSpan.FromMilliseconds(500);
+    private static readonly TimeSpan GuessingTime = TimeSpan.FromMinutes(1);
 
     [LongFact]
     public async Task ScoresStayQuickWhileOthersSignInAndAfterTheyHangUp()
@@ -50,6 +51,46 @@ public sealed class LoadTests(ITestOutputHelper output)
         output.WriteLine($"getScores after {Leavers} clients hung up {HangUpAfter.TotalSeconds} s into a sign-in: {Describe(after)}");
         Assert.True(Percentile(after, 0.99) < AfterHangUps, Describe(after));
         Assert.Equal("", world.Server.Errors);
+    }
+
+    /// <summary>
+    /// A minute of a hundred guests, from five addresses, guessing one account's secret without pause, while its player signs in
+    /// every few seconds from an address of their own.
+    /// </summary>
+    [LongFact]
+    public async Task APlayerSignsInQuicklyWhileStrangersGuessTheSecret()
+    {
+        using var world = await World.Start(["--trusted-proxy", "127.0.0.1"]);
+        var guessers = new List<Client>();
+        for (var i = 0; i < 100; i++)
+            guessers.Add(await world.Guest($"203.0.113.{1 + (i % 5)}"));
+        var player = world.Open(new Client(world.Server.Address) { ForwardedFor = "198.51.100.7" });
+
+        var clock = Stopwatch.StartNew();
+        var guessing = guessers.Select(async (guesser, i) =>
+        {
+            var (tried, checkedGuesses) = (0, 0);
+            while (clock.Elapsed < GuessingTime)
+            {
+                var answer = await guesser.TrySignIn(World.AnnsName, $"guess {i} {tried++}");
+                checkedGuesses += answer.Status == System.Net.HttpStatusCode.Unauthorized ? 1 : 0;
+            }
+
+            return (tried, checkedGuesses);
+        }).ToList();
+        List<TimeSpan> signIns = [];
+        while (clock.Elapsed < GuessingTime)
+        {
+            var answer = await player.TrySignIn(World.AnnsName, World.AnnsSecret);
+            Assert.True(answer.Succeeded, answer.ToString());
+            signIns.Add(answer.Took);
+            await Task.Delay(TimeSpan.FromSeconds(3));
+        }
+
+        var guessed = await Task.WhenAll(guessing);
+        output.WriteLine($"{guessed.Sum(each => each.tried)} guesses in {clock.Elapsed.TotalSeconds:0} s, {guessed.Sum(each => each.checkedGuesses)} of them checked");
+        output.WriteLine($"Ann's sign-ins meanwhile: {Describe(signIns)}, longest {signIns.Max().TotalMilliseconds:0} ms");
+        Assert.True(Percentile(signIns, 0.5) < TimeSpan.FromSeconds(1), Describe(signIns));
     }
 
     /// <summary>One request after the other, for as long as asked or for a count, each timed.</summary>

@@ -56,6 +56,24 @@ public sealed class PlacementTests : BattleScreenTest
         }
     }
 
+    [Fact]
+    public void ACardDraggedOntoAFullTeamSaysSoAsItsTapDoes()
+    {
+        Open(Bench(3), limit: 2);
+        Tap(Cards[0]);
+        Tap(Cards[1]);
+        var taken = Model.camBattle.Require<Camera>().WorldToScreen(ItemOf(Cards[0])!.rMonster!.Owner.Position);
+
+        Player.PressAt(Player.PointOf(Cards[2]));
+        Run(0.25f);
+        Player.GlideTo(taken);
+        Player.Release();
+        Run(WindowTime);
+
+        Assert.True(Window<MaxHeroesPopup>().header.Active);
+        Assert.False(ItemOf(Cards[2])!.onBattlefield);
+    }
+
     [Theory]
     [InlineData("stove", 14, new[] { 14 })]
     [InlineData("stove", 15, new[] { 12, 3 })]

@@ -62,6 +62,26 @@ public sealed class ShopWindowTests : DisplayTest
         Assert.Equal((1f, true), (shop.itemsCanvasGroup.Alpha, Slots[0].Selected));
     }
 
+    /// <summary>Touch screens and quick mice press as soon as they arrive.</summary>
+    [Theory]
+    [InlineData(0f)]
+    [InlineData(0.05f)]
+    [InlineData(0.25f)]
+    public void APickCountsHoweverSoonItFollowsThePointer(float hover)
+    {
+        Open(ShopType.Heroes);
+        foreach (var slot in Slots.Take(4))
+        {
+            Player.Hover(Player.PointOf(slot.Owner));
+            Run(hover);
+            InputQueue.SetButton(MouseButton.Left, true);
+            Run(0.06f);
+            Player.Release();
+            Run(Moment);
+            Assert.True(slot.Selected, $"slot {slot.Index}");
+        }
+    }
+
     private void Open(ShopType type)
     {
         StartOnBoard("base");

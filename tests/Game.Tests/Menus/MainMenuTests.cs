@@ -20,6 +20,10 @@ public sealed class MainMenuTests : MenuTest
 
         Assert.True(Game.FirebaseSaveModel is { CCPAAccepted: true, EEAAccepted: true });
         Assert.True(Menu.pressAnywhereCanvasGroup.Owner.Active);
+
+        // The text speaks of a record of play on this machine, and that is all that accepting grants.
+        var consent = File.ReadAllLines(DataFolder.PathOf(AnalyticsService.FileName)).Single(line => line.Contains("\tconsent\t"));
+        Assert.Equal(["analytics_storage=granted", "ad_storage=denied", "ad_user_data=denied", "ad_personalization=denied"], consent.Split('\t')[2..]);
     }
 
     [Fact]
@@ -129,7 +133,7 @@ public sealed class MainMenuTests : MenuTest
         StartGame(Race.Unselected);
         var races = OpenRaces();
         Player.Click(races.selectRaceButtons[0]);
-        Player.Click(races.selectRaceBackButton);
+        Player.Press(Key.Escape);
         AwaitTransition();
         Assert.Equal(Race.Unselected, Save.StartingRace);
 
@@ -145,6 +149,20 @@ public sealed class MainMenuTests : MenuTest
     }
 
     [Fact]
+    public void AnArenaProfileOffersAHeroOfThePlayersOwnPeopleUntilOneIsChosen()
+    {
+        StartGame();
+        Save.StartingRace = Race.Elves;
+        var window = Game.UIManager.GetElement<AvatarSelectScreen>("AvatarSelectScreen");
+        var elves = GameData.Heroes.Where(hero => DatabaseItems.Instance.GetHeroByID(hero.HeroId)!.origins.Contains("elf")).Select(hero => hero.HeroId + "1");
+        for (var opening = 0; opening < 20; opening++)
+        {
+            window.SetData();
+            Assert.Contains(Assert.Single(window.avatarItems, item => item.selection.Active).AvatarId, elves);
+        }
+    }
+
+    [Fact]
     public void AnArenaProfileNeedsARealNameAndIsStoredAsTyped()
     {
         StartGame();
@@ -152,6 +170,10 @@ public sealed class MainMenuTests : MenuTest
         Game.UIManager.GetElement<AvatarSelectScreen>("AvatarSelectScreen").SetData();
         var window = Shown<AvatarSelectScreen>();
         Assert.Same(window.avatarItems[0], Assert.Single(window.avatarItems, item => item.selection.Active));
+        Player.Type("12");
+        Player.Click(window.confirmButton);
+        Player.Type("x");
+        Assert.Equal(("12x", true), (window.nameInput.Text, window.nameInput.HasFocus));
 
         foreach (var (name, allowed) in new[] { ("1234", false), ("   ", false), (" a1", true) })
         {

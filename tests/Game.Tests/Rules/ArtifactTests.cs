@@ -87,4 +87,45 @@ public sealed class ArtifactTests : RulesTest
         AssertItems("HpArtifact", "Wolf_0");
         Assert.Equal(["MagArtifact"], Worn(hero));
     }
+
+    [Fact]
+    public void TheFirstClickOnAHeroAfterEquippingHerByDragOnlySelectsHer()
+    {
+        Open("dungeon2");
+        var hero = Wear(Put("Bladedancer_0", 1, 1), "HpArtifact");
+        Player.Click(PointOn(hero));
+
+        var gauntlet = Put("MagArtifact", 4, 2);
+        Player.Hover(PointOn(gauntlet));
+        Run(0.25f);
+        Player.PressAt(PointOn(gauntlet));
+        Run(0.06f);
+        InputQueue.MoveMouse(PointOn(hero));
+        InputQueue.SetButton(MouseButton.Left, false);
+        Step();
+        AwaitRest();
+        Run(0.25f);
+        Player.Click(PointOn(hero));
+        AwaitRest();
+
+        Assert.Equal(["HpArtifact", "MagArtifact"], Worn(hero));
+        Assert.Same(hero, Field.selectedItem);
+    }
+
+    [Theory]
+    [InlineData("GoldBadge", new[] { "HpArtifact" }, "UI/badge_on_hero")]
+    [InlineData("GoldBadge", new string[0], "UI/badge_on_hero")]
+    [InlineData("AtkArtifact", new[] { "HpArtifact", "MagArtifact", "DefArtifact" }, "UI/hero_hands_full")]
+    public void ADropThatAHeroCannotWearSaysWhyAndGoesBack(string dropped, string[] worn, string term)
+    {
+        Open("dungeon2");
+        var hero = Wear(Put("Bladedancer_0", 1, 1), worn);
+        var item = Put(dropped, 4, 2);
+
+        Drop(item, 1, 1);
+
+        AssertMessage(term);
+        Assert.Equal((At(4, 2), At(1, 1)), (item.position, hero.position));
+        Assert.Equal(worn, Worn(hero));
+    }
 }

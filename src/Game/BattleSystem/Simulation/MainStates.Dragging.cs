@@ -72,6 +72,8 @@ public sealed partial class MainStates
         if (forceCancel || IsOverCardBar(screen, cancelLo, cancelHi) || (unit is null && !HasRoomFor(card)))
         {
             Withdraw(unit);
+            if (!forceCancel && unit is null && card is { onBattlefield: false } && !IsOverCardBar(screen, cancelLo, cancelHi))
+                UICards.instance.OrNull()?.ShowMaxSizeMessage();
             return;
         }
 

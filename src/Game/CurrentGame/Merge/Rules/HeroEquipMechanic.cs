@@ -27,12 +27,18 @@ public sealed class HeroEquipMechanic(MergeField mergeField) : AMechanic(mergeFi
         return ExecutionResult.Success;
     }
 
+    /// <summary>
+    /// A badge or crown cannot be worn, nor a fourth artifact; such a drop is refused in words, and the item goes back to its cell
+    /// rather than swap places with the hero and stand hidden behind her.
+    /// </summary>
     public override ExecutionResult ExecuteItemMerge(MergeItemView item, Int2 positionTo)
     {
+        if (IsUnwearable(item) && MergeField.GetItemOfTypeOverlap(item, positionTo, MergeItemType.hero) is not null)
+            return Refuse(item, "UI/badge_on_hero");
         if (WearerAt(item, positionTo) is not { } hero)
             return ExecutionResult.Pass;
         if (!Record.AddHeroArtifact(new HeroArtifactModel { itemUid = hero.itemUid, artifactId = item.id }))
-            return ExecutionResult.Fail;
+            return Refuse(item, "UI/hero_hands_full");
 
         item.AnimationEquipOnHero(hero, true);
         MergeField.DestroyItem(item, false);
@@ -55,6 +61,15 @@ public sealed class HeroEquipMechanic(MergeField mergeField) : AMechanic(mergeFi
             Game.UIManager.GetElement<HeroInfoWindow>(HeroWindow).RefreshArtifacts();
         else
             MergeField.ReselectItem();
+    }
+
+    private static bool IsUnwearable(MergeItemView item) => item.itemConfig.Type is MergeItemType.artifact_badge or MergeItemType.artifact_crown;
+
+    private static ExecutionResult Refuse(MergeItemView item, string term)
+    {
+        item.FinishDrag();
+        ShowMessage(term);
+        return ExecutionResult.Success;
     }
 
     private MergeItemView? WearerAt(MergeItemView item, Int2 position) =>
