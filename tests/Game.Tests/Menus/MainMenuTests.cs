@@ -173,6 +173,13 @@ public sealed class MainMenuTests : MenuTest
         Player.Click(window.avatarItems[3]);
         Player.Click(window.confirmButton);
         Assert.Equal((" a1", window.avatarItems[3].AvatarId), (Save.ArenaName, Save.ArenaAvatar));
+
+        Game.UIManager.GetElement<AvatarSelectScreen>("AvatarSelectScreen").SetData();
+        Run(0.3f);
+        Player.Type("zz");
+        Player.Press(Key.Escape);
+        Run(0.3f);
+        Assert.Equal((" a1", false), (Save.ArenaName, window.Owner.Active));
     }
 
     [Theory]
