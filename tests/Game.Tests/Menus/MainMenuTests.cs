@@ -152,6 +152,20 @@ public sealed class MainMenuTests : MenuTest
     }
 
     [Fact]
+    public void AnArenaProfileOffersAHeroOfThePlayersOwnPeopleUntilOneIsChosen()
+    {
+        StartGame();
+        Save.StartingRace = Race.Elves;
+        var window = Game.UIManager.GetElement<AvatarSelectScreen>("AvatarSelectScreen");
+        var elves = GameData.Heroes.Where(hero => DatabaseItems.Instance.GetHeroByID(hero.HeroId)!.origins.Contains("elf")).Select(hero => hero.HeroId + "1");
+        for (var opening = 0; opening < 20; opening++)
+        {
+            window.SetData();
+            Assert.Contains(Assert.Single(window.avatarItems, item => item.selection.Active).AvatarId, elves);
+        }
+    }
+
+    [Fact]
     public void AnArenaProfileNeedsARealNameAndIsStoredAsTyped()
     {
         StartGame();
