@@ -133,7 +133,7 @@ public sealed class MainMenuTests : MenuTest
         StartGame(Race.Unselected);
         var races = OpenRaces();
         Player.Click(races.selectRaceButtons[0]);
-        Player.Click(races.selectRaceBackButton);
+        Player.Press(Key.Escape);
         AwaitTransition();
         Assert.Equal(Race.Unselected, Save.StartingRace);
 
@@ -146,6 +146,20 @@ public sealed class MainMenuTests : MenuTest
         Assert.Equal(Race.Humans, Save.StartingRace);
         Assert.Equal(GameData.LocationId.dungeon1, Game.LocationController.CurrentLocation.Id);
         Assert.False(Menu.Owner.Active || races.Owner.Active);
+    }
+
+    [Fact]
+    public void AnArenaProfileOffersAHeroOfThePlayersOwnPeopleUntilOneIsChosen()
+    {
+        StartGame();
+        Save.StartingRace = Race.Elves;
+        var window = Game.UIManager.GetElement<AvatarSelectScreen>("AvatarSelectScreen");
+        var elves = GameData.Heroes.Where(hero => DatabaseItems.Instance.GetHeroByID(hero.HeroId)!.origins.Contains("elf")).Select(hero => hero.HeroId + "1");
+        for (var opening = 0; opening < 20; opening++)
+        {
+            window.SetData();
+            Assert.Contains(Assert.Single(window.avatarItems, item => item.selection.Active).AvatarId, elves);
+        }
     }
 
     [Fact]
