@@ -101,6 +101,9 @@ HINTS = (
      "Zieh den Krieger nach vorn und den Schützen dahinter. Starte dann den Kampf."),
     ("dungeon1", 2, IN_BATTLE, "A hero with full mana unleashes an ultimate.",
      "Mit vollem Mana entfesselt ein Held seine stärkste Fähigkeit."),
+    # The Hollow Tree lends its own party, whatever people the player chose; the camp's heroes go only on runs.
+    ("dungeon2", 0, 0, "A lost patrol of humans fights for you here. Your camp's heroes wait at home.",
+     "Hier kämpft eine verirrte Patrouille der Menschen für dich. Dein Lager wartet daheim."),
     ("kingdom", 0, 0, "Bring three equal parts together to merge them, until a tower stands.",
      "Schiebe je drei gleiche Teile zusammen, bis ein Turm steht."),
     ("kingdom", 1, 0, "Visit your camp and merge three equal heroes before the first run.",
