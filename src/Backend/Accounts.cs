@@ -77,6 +77,8 @@ internal sealed class Accounts(Database database, ServiceLimits limits, Func<Dat
             {
                 if (known == null && Profile(name) != null)
                     throw new RefusalException("That name was registered a moment ago.", HttpStatusCode.Conflict);
+                if (known != null && limits.SignInsPerAccountPerDay > 0 && IssuedToday(id) >= limits.SignInsPerAccountPerDay)
+                    throw new LimitException("This account has signed in too often today; try again tomorrow.", TimeSpan.FromDays(1));
                 if (known == null)
                     database.Execute(
                         "INSERT INTO accounts (name, id, salt, secret_hash, name_key) VALUES ($1, $2, $3, $4, $5)",
@@ -138,6 +140,10 @@ internal sealed class Accounts(Database database, ServiceLimits limits, Func<Dat
             ?? database.Rows($"{Columns} WHERE name_key = $1", AccountNames.Key(name)).FirstOrDefault();
         return found is [var stored, var id, var salt, var secretHash] ? new Profile(stored!, id!, salt!, secretHash!) : null;
     }
+
+    private int IssuedToday(string account) => int.Parse(
+        database.Rows("SELECT count(*) FROM tokens WHERE owner = $1 AND created > $2", account, Ticks(clock()) - TimeSpan.TicksPerDay)[0][0]!,
+        System.Globalization.CultureInfo.InvariantCulture);
 
     private bool IsGuest(string id) => database.Rows("SELECT 1 FROM accounts WHERE id = $1", id).Count == 0;
 

@@ -41,6 +41,7 @@ public sealed record ServiceLimits
         TeamsPerSlot = 0,
         TeamsPerAddressAndSlot = 0,
         TokenIdleTime = TimeSpan.Zero,
+        SignInsPerAccountPerDay = 0,
     };
 
     /// <summary>Wrong guesses of one address on one account before they wait.</summary>
@@ -77,6 +78,12 @@ public sealed record ServiceLimits
 
     /// <summary>How long one identity, or one address, waits before it may credit the same team with another fight.</summary>
     public TimeSpan FightReportInterval { get; init; } = TimeSpan.FromMinutes(10);
+
+    /// <summary>
+    /// Tokens that one account may be given in a day. Only its player, who knows the secret, can spend them, so this refuses sign-ins
+    /// rather than ending any; it keeps a script that signs in without pause from filling the file with tokens.
+    /// </summary>
+    public int SignInsPerAccountPerDay { get; init; } = 100;
 
     /// <summary>A token that goes unused for this long stops working: whoever held it signs in again, or becomes a new guest.</summary>
     public TimeSpan TokenIdleTime { get; init; } = TimeSpan.FromDays(90);

@@ -6,7 +6,11 @@ namespace Desktop;
 internal sealed unsafe class GameWindow : IAppHost, IDisposable
 {
     private const string Title = "Quorlan";
-    private const int IconSize = 256;
+    /// <summary>X11 takes the icon in one property, which at 256 pixels outgrows what the desktops accept and stays empty.</summary>
+    private const int IconSize = 128;
+
+    /// <summary>A Mac's icons, the bundle's among them, leave 100 of 1,024 pixels empty on each side; the drawing leaves 20 itself.</summary>
+    private const float MacIconMargin = 80 / 984f;
     private const SDL_WindowFlags Style =
         SDL_WindowFlags.SDL_WINDOW_RESIZABLE | SDL_WindowFlags.SDL_WINDOW_HIGH_PIXEL_DENSITY | SDL_WindowFlags.SDL_WINDOW_HIDDEN;
 
@@ -129,6 +133,7 @@ internal sealed unsafe class GameWindow : IAppHost, IDisposable
         // Left to itself, SDL falls back to a window that nobody can see.
         if (!SDL_Init(SDL_InitFlags.SDL_INIT_VIDEO) || SDL_GetCurrentVideoDriver() is "offscreen" or "dummy")
             throw new StartupException("Quorlan needs a display to open its window on, and found none.");
+        X11Errors.Tolerate();
     }
 
     private static SDL_Window* Create(SDL_WindowFlags flags) => SDL_CreateWindow(Title, FirstSize.X, FirstSize.Y, flags);
@@ -175,18 +180,24 @@ internal sealed unsafe class GameWindow : IAppHost, IDisposable
 
     private bool Has(SDL_WindowFlags anyOf) => (SDL_GetWindowFlags(Handle) & anyOf) != 0;
 
+    /// <summary>The title bar, the task bar and the Dock show the game's icon. A Mac's Dock shows it in place of the bundle's
+    /// icon, and so it gets the same margin there.</summary>
     private void SetIcon()
     {
         if (Content.Sprite("Art/Icon") is not { } sprite)
             return;
 
         using var pixels = new SKBitmap(IconSize, IconSize, SKColorType.Rgba8888, SKAlphaType.Unpremul);
-        using var canvas = new SKCanvas(pixels);
-        canvas.Clear();
-        sprite.DrawShapes(canvas, SKRect.Create(IconSize, IconSize));
+        using (var canvas = new SKCanvas(pixels))
+        {
+            canvas.Clear();
+            var inset = OperatingSystem.IsMacOS() ? IconSize * MacIconMargin : 0;
+            sprite.DrawShapes(canvas, SKRect.Create(inset, inset, IconSize - 2 * inset, IconSize - 2 * inset));
+        }
 
         var icon = SDL_CreateSurfaceFrom(IconSize, IconSize, SDL_PixelFormat.SDL_PIXELFORMAT_ABGR8888, pixels.GetPixels(), pixels.RowBytes);
-        SDL_SetWindowIcon(Handle, icon);
+        if (!SDL_SetWindowIcon(Handle, icon))
+            Log.Info($"The window shows no icon: {SDL_GetError()}");
         SDL_DestroySurface(icon);
     }
 }

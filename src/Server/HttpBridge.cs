@@ -65,10 +65,13 @@ internal sealed class HttpBridge(IBackend backend, IPAddress? trustedProxy, ILog
     /// </summary>
     private IPAddress? Client(IPAddress? peer, Microsoft.Extensions.Primitives.StringValues forwarded)
     {
-        peer = peer is { IsIPv4MappedToIPv6: true } ? peer.MapToIPv4() : peer;
+        peer = peer == null ? null : Plain(peer);
         if (trustedProxy == null || peer == null || !peer.Equals(trustedProxy))
             return peer;
         var last = string.Join(',', forwarded.ToArray()).Split(',', StringSplitOptions.TrimEntries).LastOrDefault(part => part.Length > 0);
-        return IPAddress.TryParse(last, out var client) ? client : peer;
+        // Some proxies name the client's port as well.
+        return IPEndPoint.TryParse(last ?? "", out var client) ? Plain(client.Address) : peer;
     }
+
+    private static IPAddress Plain(IPAddress address) => address.IsIPv4MappedToIPv6 ? address.MapToIPv4() : address;
 }

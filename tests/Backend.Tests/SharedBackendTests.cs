@@ -62,22 +62,33 @@ public sealed class SharedBackendTests : BackendTest, IDisposable
         Assert.Equal("Ann's", (string?)Stored("saves", "GUEST#ann")?["Save"]);
     }
 
+    /// <summary>Players who fought one team report at the same moment, from threads of their own: every result counts.</summary>
     [Fact]
-    public async Task TwoResultsForOneTeamThatCrossEachOtherBothCount()
+    public async Task ResultsForOneTeamThatCrossEachOtherAllCount()
     {
+        // Fewer than the processors, so that every report's thread runs at once.
+        var crossing = Math.Clamp(Environment.ProcessorCount - 1, 2, 8);
         await Accepted(Set("battles", "arena1#ann", Team()) with { Token = await Guest() });
-        (string Token, string Address)[] players = [(await Guest(), "192.0.2.1"), (await Guest(), "198.51.100.1")];
-        foreach (var (token, _) in players)
+        List<(string Token, string Address, bool TeamWon)> players = [];
+        for (var i = 0; i < crossing; i++)
+            players.Add((await Guest(), $"192.0.2.{i + 1}", i % 2 == 0));
+        foreach (var (token, _, _) in players)
         {
             while (!(await Accepted(Draw(2) with { Token = token })).AsArray().Any(team => (string?)team!["battleRef"] == "arena1#ann"))
                 continue;
         }
 
-        var reports = await Task.WhenAll(players.Select(player =>
-            Peer.Send(Update("battles", "arena1#ann", new { Wins = 2, Loses = 0 }) with { Token = player.Token, Origin = player.Address })));
+        using var start = new Barrier(crossing);
+        var reports = await Task.WhenAll(players.Select(player => Task.Run(() =>
+        {
+            start.SignalAndWait();
+            var report = player.TeamWon ? new { Wins = 2, Loses = 0 } : new { Wins = 1, Loses = 1 };
+            return Peer.Send(Update("battles", "arena1#ann", report) with { Token = player.Token, Origin = player.Address });
+        })));
 
         Assert.All(reports, reply => Assert.True(reply.Succeeded, reply.ToString()));
-        Assert.Equal((3, 0), ((int)Stored("battles", "arena1#ann")!["Wins"]!, (int)Stored("battles", "arena1#ann")!["Loses"]!));
+        var team = Stored("battles", "arena1#ann")!;
+        Assert.Equal((1 + ((crossing + 1) / 2), crossing / 2), ((int)team["Wins"]!, (int)team["Loses"]!));
     }
 
     [Fact]
@@ -164,10 +175,11 @@ public sealed class SharedBackendTests : BackendTest, IDisposable
     {
         var now = DateTime.UnixEpoch.AddYears(56);
         var idle = TimeSpan.FromDays(90);
-        backend = Open(new ServiceLimits { TokenIdleTime = idle }, () => now);
+        backend = Open(new ServiceLimits { TokenIdleTime = idle, SignInsPerAccountPerDay = 12 }, () => now);
         var devices = new List<string>();
         for (var i = 0; i < 12; i++)
             devices.Add((await SignedIn("ann", "", "")).Token);
+        Assert.Equal(HttpStatusCode.TooManyRequests, (await Peer.Send(SignIn("ann", "a secret"))).Status);
         var save = Set("saves", "s", new { Save = "1", GoogleID = "GUEST" });
         await Accepted(save with { Token = devices[0] });
 
@@ -183,6 +195,15 @@ public sealed class SharedBackendTests : BackendTest, IDisposable
         await Accepted(Request.Get("getScores", ("patch", "")) with { Token = devices[1] });
         now += idle;
         await AssertRefused(401, Update("saves", "s", new { Save = "too late" }) with { Token = devices[0] });
+    }
+
+    [Fact]
+    public async Task AFailureInsideTheBackEndKeepsItsExceptionForTheLog()
+    {
+        var closed = Open();
+        closed.Dispose();
+        var reply = await closed.Send(new Request(HttpMethod.Post, "guest"));
+        Assert.Equal((HttpStatusCode.ServiceUnavailable, true), (reply.Status, reply.Failure?.StackTrace?.Length > 0));
     }
 
     [Fact]
@@ -206,21 +227,15 @@ public sealed class SharedBackendTests : BackendTest, IDisposable
     }
 
     /// <summary>Nobody may read a save by its id, so the test looks into the file.</summary>
-    private JsonNode? Stored(string collection, string id)
-    {
-        using var connection = new SqliteConnection($"Data Source={DatabasePath};Mode=ReadOnly;Pooling=False");
-        connection.Open();
-        using var command = new SqliteCommand("SELECT body FROM documents WHERE collection = $1 AND id = $2", connection);
-        command.Parameters.AddWithValue("$1", collection);
-        command.Parameters.AddWithValue("$2", id);
-        return command.ExecuteScalar() is string body ? JsonNode.Parse(body) : null;
-    }
+    private JsonNode? Stored(string collection, string id) => Column("body", collection, id) is { } body ? JsonNode.Parse(body) : null;
 
-    private string? Owner(string collection, string id)
+    private string? Owner(string collection, string id) => Column("owner", collection, id);
+
+    private string? Column(string column, string collection, string id)
     {
         using var connection = new SqliteConnection($"Data Source={DatabasePath};Mode=ReadOnly;Pooling=False");
         connection.Open();
-        using var command = new SqliteCommand("SELECT owner FROM documents WHERE collection = $1 AND id = $2", connection);
+        using var command = new SqliteCommand($"SELECT {column} FROM documents WHERE collection = $1 AND id = $2", connection);
         command.Parameters.AddWithValue("$1", collection);
         command.Parameters.AddWithValue("$2", id);
         return command.ExecuteScalar() as string;

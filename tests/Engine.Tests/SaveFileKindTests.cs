@@ -72,6 +72,23 @@ public sealed class SaveFileKindTests : SceneTest
     }
 
     [Fact]
+    public void APipeInThePlaceOfTheSettingsOrTheErrorLogIsSetAsideUnopened()
+    {
+        var settings = Path.Combine(folder, "settings.json");
+        MakePipe(settings);
+        MakePipe(DataFolder.PathOf("errors.log"));
+
+        new SettingsReader([new Setting("cheats", "")]).Read(settings, _ => null, []);
+        Log.Error("logged past the pipe");
+
+        ExpectError("settings.json (it is a pipe, not a file)");
+        ExpectError("logged past the pipe");
+        Assert.Contains("logged past the pipe", File.ReadAllText(DataFolder.PathOf("errors.log")));
+        Assert.True(Path.Exists(settings + ".unreadable-1") && Path.Exists(DataFolder.PathOf("errors.log.unreadable-1")));
+        Assert.True(StorageNotices.TryTake(out var notice) && notice == StorageNotice.SettingsSetAside);
+    }
+
+    [Fact]
     public void ASaveThatCannotBeOpenedIsLeftAsItIsAndNotWrittenOver()
     {
         Assert.True(File.Exists(UnopenableOnLinux) || !OperatingSystem.IsLinux(), $"{UnopenableOnLinux} is the file that not even root may read");

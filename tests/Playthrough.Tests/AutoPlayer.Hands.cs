@@ -6,22 +6,27 @@ public abstract partial class AutoPlayer
     private static Rect Middle => Rect.FromCenter(Screen.Size / 2, Screen.Size * new Vector2(0.78f, 0.6f));
 
     /// <summary>
-    /// Where a player would press the item: just below its middle, unless another picture stands in front there; then the point
-    /// of its own picture nearest to that.
+    /// Where a player would press the item: just below its middle, unless a press there takes something else; then the point of
+    /// its picture nearest to that where a press takes it, among those well inside such a part, not on the edge of another.
     /// </summary>
     private static Vector2 PointOf(MergeItemView item)
     {
+        const int samples = 16;
         var middle = (item.CenterPosition - Vector3.UnitY * 0.1f).Xy();
-        if (Field.PictureAt(middle) is not { } front || front == item)
+        bool Shows(Vector2 point) => Field.gridInput.ItemPressedAt(Camera.Main!.WorldToScreen(point.WithZ(0))) == item;
+        if (Shows(middle))
             return Camera.Main!.WorldToScreen(middle.WithZ(0));
 
         var box = item.spriteRenderer.Bounds;
-        var shown = Enumerable.Range(0, 256)
-            .Select(i => box.Min + box.Size * new Vector2(i % 16 + 0.5f, i / 16 + 0.5f) / 16)
-            .Where(point => Field.PictureAt(point) == item)
-            .DefaultIfEmpty(middle)
-            .MinBy(point => Vector2.DistanceSquared(point, middle));
-        return Camera.Main!.WorldToScreen(shown.WithZ(0));
+        var step = box.Size / samples;
+        var shown = Enumerable.Range(0, samples * samples)
+            .Select(i => box.Min + step * new Vector2(i % samples + 0.5f, i / samples + 0.5f))
+            .Where(Shows)
+            .ToList();
+        var inside = shown.Where(point => Shows(point + step * Vector2.UnitX / 2) && Shows(point - step * Vector2.UnitX / 2)
+            && Shows(point + step * Vector2.UnitY / 2) && Shows(point - step * Vector2.UnitY / 2)).ToList();
+        var aim = (inside.Count > 0 ? inside : shown).DefaultIfEmpty(middle).MinBy(point => Vector2.DistanceSquared(point, middle));
+        return Camera.Main!.WorldToScreen(aim.WithZ(0));
     }
 
     private static Vector2 WithinMiddle(Vector2 point) => Vector2.Clamp(point, Middle.Min, Middle.Max);
@@ -58,7 +63,7 @@ public abstract partial class AutoPlayer
 
         BringIntoView(item);
         if (Field.selectedItem != item)
-            Assert.Fail($"{item.id} at {PointOf(item)} in {Where.Id} cannot be selected.\n{Evidence()}");
+            Assert.Fail($"{item.id} at {PointOf(item)} in {Where.Id} cannot be selected. {Surroundings(item)}\n{Evidence()}");
         Player.Click(PointOf(item));
         Settle();
     }
@@ -75,6 +80,16 @@ public abstract partial class AutoPlayer
     {
         Player.Click(Player.PointOf(button.Owner));
         Settle();
+    }
+
+    /// <summary>What a press there takes instead, and what stands around the item.</summary>
+    private static string Surroundings(MergeItemView item)
+    {
+        var box = item.spriteRenderer.Bounds;
+        var near = Field.Items.Where(other => other != item && other.spriteRenderer.Bounds.Overlaps(box)).Select(other =>
+            $"{other.id} at {other.position}{(Field.IsSeenThrough(other) ? ", seen through" : "")}{(Field.IsFaded(other) ? ", faded" : "")}");
+        var taken = Field.gridInput.ItemPressedAt(PointOf(item));
+        return $"A press there takes {taken?.id ?? "nothing"}, with {Field.selectedItem?.id ?? "nothing"} selected. Around it: {string.Join("; ", near)}.";
     }
 
     /// <summary>Where the picture of a game that is stuck has been put.</summary>

@@ -107,7 +107,7 @@ public sealed class RandomInputTests(ITestOutputHelper output) : AutoPlayer
     public void AnHourOfRandomPlayLeavesASaveThatTheGameStartsFrom()
     {
         var dice = new Random(7);
-        Launch(StartingRaceHelper.Race.Humans);
+        Launch(StartingRaceHelper.Race.Orcs);
         PlayUpTo(stage: 4);
         for (var gesture = 1; Save.Playtime < 3600; gesture++)
         {
@@ -131,7 +131,7 @@ public sealed class RandomInputTests(ITestOutputHelper output) : AutoPlayer
         if (Environment.GetEnvironmentVariable("QUORLAN_KEEP_SAVE") is { Length: > 0 } kept)
             File.Copy(Path.Combine(folder, "preferences.dat"), kept, overwrite: true);
 
-        Launch(StartingRaceHelper.Race.Humans);
+        Launch(StartingRaceHelper.Race.Orcs);
         Assert.True(Game.MergeField.Exists() && Save.Playtime >= 3600);
         output.WriteLine($"{Save.Playtime:0} s played, {Save.Locations.Count} locations, {Battles} battles, {Save.Gold} gold");
         DataFolder.Close();

@@ -13,7 +13,8 @@ namespace SaveStress;
 internal static class Fuzz
 {
     /// <summary>What the game logs when it mends a save: no crash, but worth counting.</summary>
-    private static readonly string[] Mending = ["The save was mended", "which does not exist; it gets another"];
+    private static readonly string[] Mending =
+        ["The save was mended", "which does not exist; it gets another", "The consent record cannot be read, and starts anew"];
 
     /// <summary>What the game logs when its last line of defence caught what the mending let through.</summary>
     private static readonly string[] Recovering = ["could not be built from the save", "could not go on from the save", "could not be built either"];

@@ -11,7 +11,7 @@ namespace SaveStress;
 
 /// <summary>
 /// The save that the fuzz damages: a chosen perk and a hero with an artifact in the first dungeon, a PvE run and an arena run
-/// with battlefields chosen, and a kingdom with an item on every free cell. The dungeon's record is old enough to need every
+/// with battlefields chosen, and a kingdom with a coin and an item on every other free cell. The dungeon's record is old enough to need every
 /// repair on its next load.
 /// </summary>
 internal static class RichSave
@@ -38,6 +38,16 @@ internal static class RichSave
         Runtime.Reset();
         folder.Delete(recursive: true);
         return good;
+    }
+
+    public static void WriteTo(string folder)
+    {
+        var save = Make();
+        HeadlessGame.Reset(0);
+        DataFolder.Open(folder);
+        Preferences.Restore(save);
+        Preferences.Flush();
+        Runtime.Reset();
     }
 
     /// <summary>A save that a player's game wrote, in a data folder of its own: read as the game reads it.</summary>
@@ -90,7 +100,9 @@ internal static class RichSave
         board.zonesController.zones.ForEach(zone => board.zonesController.UnlockZone(zone.index));
         HeadlessGame.Step(3);
         var parts = GameData.MergeItems.Where(row => row is { Type: GameData.MergeItemType.part, Size: 1 }).ToList();
-        foreach (var (index, cell) in board.GetMultiple1xSlotPlaces(board.grid.Center, int.MaxValue).Index())
+        var cells = board.GetMultiple1xSlotPlaces(board.grid.Center, int.MaxValue);
+        board.CreateItem(GameData.MergeItems.Find(GameData.MergeItemId.Gold_2)!, cells[0]);
+        foreach (var (index, cell) in cells.Skip(1).Index())
             board.CreateItem(parts[index % parts.Count], cell);
         HeadlessGame.Step(3);
     }

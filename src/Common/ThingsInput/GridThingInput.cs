@@ -19,7 +19,10 @@ public class GridThingInput : Component, IPressable, IClickable, IDraggable
     private bool displaced;
 
     /// <summary>The pointer in the grid's own space.</summary>
-    protected Vector3 LocalPointer => Owner.ToLocal(CoordinateConverter.ScreenPositionToPlane(Mouse.Position, castPlane));
+    protected Vector3 LocalPointer => LocalPointAt(Mouse.Position);
+
+    /// <summary>A point of the screen in the grid's own space.</summary>
+    protected Vector3 LocalPointAt(Vector2 screenPoint) => Owner.ToLocal(CoordinateConverter.ScreenPositionToPlane(screenPoint, castPlane));
 
     private static ThingsInputController Hub => ThingsInputController.Instance;
 

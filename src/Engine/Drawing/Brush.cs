@@ -10,6 +10,7 @@ internal static class Brush
     private static readonly SKSamplingOptions Smooth = new(SKFilterMode.Linear);
     private static readonly SKPaint ImagePaint = new();
     private static readonly SKPaint SolidPaint = new() { IsAntialias = true };
+    private static readonly SKPaint LayerPaint = new();
     private static readonly SKPaint StrokePaint = new() { IsAntialias = true, IsStroke = true, StrokeCap = SKStrokeCap.Round };
     private static readonly Dictionary<ulong, SKColorFilter> Filters = [];
 
@@ -26,11 +27,21 @@ internal static class Brush
         return StrokePaint;
     }
 
-    public static void DrawImage(SKCanvas canvas, SKImage image, SKRect from, SKRect to, float alpha, SKColorFilter? filter, bool additive)
+    /// <summary>What a layer's drawing is laid down with when it is put back: only its opacity.</summary>
+    public static SKPaint Layer(float alpha)
+    {
+        LayerPaint.ColorF = new SKColorF(1, 1, 1, Math.Clamp(alpha, 0, 1));
+        return LayerPaint;
+    }
+
+    public static void DrawImage(SKCanvas canvas, SKImage image, SKRect from, SKRect to, float alpha, SKColorFilter? filter, bool additive) =>
+        DrawImage(canvas, image, from, to, alpha, filter, additive ? SKBlendMode.Plus : SKBlendMode.SrcOver);
+
+    public static void DrawImage(SKCanvas canvas, SKImage image, SKRect from, SKRect to, float alpha, SKColorFilter? filter, SKBlendMode blend)
     {
         ImagePaint.ColorF = new SKColorF(1, 1, 1, Math.Clamp(alpha, 0, 1));
         ImagePaint.ColorFilter = filter;
-        ImagePaint.BlendMode = additive ? SKBlendMode.Plus : SKBlendMode.SrcOver;
+        ImagePaint.BlendMode = blend;
         canvas.DrawImage(image, from, to, Smooth, ImagePaint);
     }
 

@@ -51,7 +51,13 @@ internal sealed class CrashLog : IDisposable
         {
             // Appending to a pipe would wait for a reader for good, and stop the game with it.
             if (FileKind.NotAFile(path) is { } other)
-                Console.Error.WriteLine($"{path} is {other}, not a file. It is {DataFolder.SetAside(path)}.");
+            {
+                var aside = DataFolder.SetAside(path);
+                if (FileKind.NotAFile(path) != null)
+                    throw new IOException($"it is {other}, not a file, and {aside}");
+                text = $"{path} was {other}, not a file. It is {aside}.\n{text}";
+            }
+
             if (new FileInfo(path) is { Exists: true, Length: > LargestFile })
                 File.Move(path, path + ".previous", overwrite: true);
             File.AppendAllText(path, text);

@@ -20,6 +20,9 @@ public enum StorageNotice
 
     /// <summary>A place could not be built from the save, and starts afresh.</summary>
     PlaceReset,
+
+    /// <summary>What was set up from the save behind the loading screen failed, and the player is back on the board.</summary>
+    ReturnedToBoard,
 }
 
 /// <summary>Notices raised by storage on any thread, kept until the game has a screen to show them on.</summary>

@@ -43,22 +43,29 @@ public sealed partial class GameController
         Log.Error(broken is null
             ? $"The game could not go on from the save here, and returns to the board: {exception}"
             : $"The location \"{broken}\" could not be built from the save, and starts afresh: {exception}");
-        StorageNotices.Post(StorageNotice.PlaceReset);
-
         if (broken is null && Game.MergeField.Exists())
         {
+            StorageNotices.Post(StorageNotice.ReturnedToBoard);
             ToMergeField();
             return;
         }
 
+        StorageNotices.Post(StorageNotice.PlaceReset);
+        var kingdom = Save.Locations.GetValueOrDefault(GameData.LocationId.kingdom);
         if (broken != null)
             controller.Abandon(broken);
-        if (broken == GameData.LocationId.kingdom || !TryToKingdom())
-        {
-            controller.Abandon(GameData.LocationId.kingdom);
-            if (!TryToKingdom())
-                ToMenu();
-        }
+        if (broken != GameData.LocationId.kingdom && TryToKingdom())
+            return;
+
+        controller.Abandon(GameData.LocationId.kingdom);
+        if (TryToKingdom())
+            return;
+
+        // Not even a new kingdom stands, so its record was not to blame: it is kept for a game that can build it.
+        controller.Abandon(GameData.LocationId.kingdom);
+        if (kingdom != null)
+            Save.AddLocation(GameData.LocationId.kingdom, kingdom);
+        ToMenu();
     }
 
     private bool TryToKingdom()

@@ -174,7 +174,7 @@ public static class Attacks
             Prepare = async world =>
             {
                 for (var i = 0; i < Guessers; i++)
-                    world.Crowd.Add(await world.Guest($"203.0.113.{1 + (i % GuessingAddresses)}"));
+                    world.Crowd.Add(await world.Guest($"203.0.113.{1 + (i % GuessingAddresses)}:{40_000 + i}"));
             },
             Holds = async (world, answers) =>
             {

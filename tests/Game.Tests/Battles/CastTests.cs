@@ -140,6 +140,20 @@ public sealed class CastTests : FightTest
     }
 
     [Fact]
+    public void AHeroUnderCommandCastsASpecialSkillOfNoKnownKindAndTakesTheNextCommand()
+    {
+        // The special skill does nothing, but ends its cast all the same: until then the hero refuses every command.
+        var controller = BattleSystem.Simulation.GameController.instance;
+        hero.Owner.Tag = HealthSystem.HeroTag;
+        hero.skills = [Define("odd", """ "unique":true """)];
+        hero.SetCurrentSkill(hero.skills[0], true);
+        controller.commands = [new Command(hero.Owner, Command.CommandType.skill, 2, 3)];
+        Run(2);
+
+        Assert.False(controller.waiting);
+    }
+
+    [Fact]
     public void ATeleportTakesTheCellAlong()
     {
         var done = false;

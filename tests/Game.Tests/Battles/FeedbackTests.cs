@@ -25,6 +25,21 @@ public sealed class FeedbackTests : FightTest
     }
 
     [Fact]
+    public void AHitsNumberRisesFromAboveTheBarOnTheSideAwayFromTheAttacker()
+    {
+        var (victim, attacker) = (BeginStandOff(), Heroes[0]);
+        victim.lastFromDmg = attacker;
+        victim.registeredDamage -= 25;
+
+        Step(2);
+        var number = Assert.Single(Display.Owner.GetAllInChildren<Fader>());
+        var away = MathF.Sign(victim.Owner.Position.X - attacker.Owner.Position.X);
+        Assert.NotEqual(0, away);
+        Assert.True((number.Owner.Position.X - victim.Owner.Position.X) * away > 0.2f);
+        Assert.True(number.Owner.Position.Y > victim.Owner.Position.Y + Display.globalDlt.Y);
+    }
+
+    [Fact]
     public void ANumberThatFollowsTooSoonWaitsAndHiddenOnesStayHidden()
     {
         var unit = BeginStandOff(rules => rules.showAllyUnitsDmg = false);

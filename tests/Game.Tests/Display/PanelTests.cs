@@ -131,6 +131,9 @@ public sealed class PanelTests : DisplayTest
 
         var cells = table.sheetGrid.gridContainer.Children.Select(cell => cell.Get<ItemIcon>()?.itemData!.Id).ToList();
         Assert.Equal((25, null, "HpAtkArtifact", "HpAtkArtifact"), (cells.Count, cells[0], cells[1], cells[5]));
+        var grid = table.sheetGrid;
+        SceneObject[] inOrder = [.. Enumerable.Repeat(grid.topLineContainer, 5), .. Enumerable.Repeat(grid.leftLineContainer, 5), .. cells.Select(_ => grid.gridContainer)];
+        Assert.Equal(inOrder, grid.itemIcons.Select(icon => icon.Parent));
         Assert.Equal(20, badges.Owner.GetAllInChildren<ArtifactCraftHint>().Count);
         Assert.Equal("HpArtifact_2", badges.items[0].result.itemData!.Id);
     }

@@ -77,6 +77,7 @@ public sealed partial class GalleryTests
         ["NewHeroPopup"] = (Menu, _ => Get<NewHeroPopup>().SetData(GameData.Heroes.Find("Paladin_2")!)),
         ["NewArtifactPopup"] = (Menu, _ => Get<NewItemPopup>("NewArtifactPopup").SetData(WordyArtifact)),
         ["NewBuildingPopup"] = (Menu, _ => Get<NewItemPopup>("NewBuildingPopup").SetData("MageGuild_1")),
+        ["NewItemsPopup"] = (Menu, _ => Get<NewItemsPopup>(NewItemsPopup.ElementName).SetData(["Paladin_0", "RangerGuild_1", "Porcupine_1", WordyArtifact, "ElfTower_0"])),
         ["MaxHeroesPvePopup"] = (Menu, _ => Get<MaxHeroesPopup>("MaxHeroesPvePopup").SetData(true)),
         ["MaxHeroesPveMaxPopup"] = (Menu, _ => Get<MaxHeroesPopup>("MaxHeroesPveMaxPopup").SetData(true)),
         ["MaxHeroesPvpPopup"] = (Menu, _ => Get<MaxHeroesPopup>("MaxHeroesPvpPopup").SetData(false)),

@@ -20,6 +20,10 @@ public sealed class MainMenuTests : MenuTest
 
         Assert.True(Game.FirebaseSaveModel is { CCPAAccepted: true, EEAAccepted: true });
         Assert.True(Menu.pressAnywhereCanvasGroup.Owner.Active);
+
+        // The text speaks of a record of play on this machine, and that is all that accepting grants.
+        var consent = File.ReadAllLines(DataFolder.PathOf(AnalyticsService.FileName)).Single(line => line.Contains("\tconsent\t"));
+        Assert.Equal(["analytics_storage=granted", "ad_storage=denied", "ad_user_data=denied", "ad_personalization=denied"], consent.Split('\t')[2..]);
     }
 
     [Fact]
@@ -72,10 +76,11 @@ public sealed class MainMenuTests : MenuTest
 
     /// <summary>Back from a board, the player reads the menu for a while, the pointer still where it clicked, and then picks the campaign.</summary>
     [Theory]
-    [InlineData(9.5f)]
-    [InlineData(11f)]
-    [InlineData(30f)]
-    public void TheFirstClickOnTheCampaignAfterAQuietPauseStartsIt(float pause)
+    [InlineData(9.5f, 1f)]
+    [InlineData(11f, 1f)]
+    [InlineData(30f, 1f)]
+    [InlineData(9.5f, 4f)]
+    public void TheFirstClickOnTheCampaignAfterAQuietPauseStartsIt(float pause, float timeScale)
     {
         StartGame();
         GameSettings.SkipPopups = true;
@@ -86,7 +91,9 @@ public sealed class MainMenuTests : MenuTest
         AwaitTransition();
         var campaign = Player.PointOf(Menu.campaignButton.Owner);
 
+        Time.Scale = timeScale;
         Run(pause);
+        Assert.Equal(pause < 10, Menu.contentCanvasGroup.Alpha == 1);
         Player.Click(campaign);
         AwaitTransition();
 
@@ -129,7 +136,7 @@ public sealed class MainMenuTests : MenuTest
         StartGame(Race.Unselected);
         var races = OpenRaces();
         Player.Click(races.selectRaceButtons[0]);
-        Player.Click(races.selectRaceBackButton);
+        Player.Press(Key.Escape);
         AwaitTransition();
         Assert.Equal(Race.Unselected, Save.StartingRace);
 
@@ -142,6 +149,20 @@ public sealed class MainMenuTests : MenuTest
         Assert.Equal(Race.Humans, Save.StartingRace);
         Assert.Equal(GameData.LocationId.dungeon1, Game.LocationController.CurrentLocation.Id);
         Assert.False(Menu.Owner.Active || races.Owner.Active);
+    }
+
+    [Fact]
+    public void AnArenaProfileOffersAHeroOfThePlayersOwnPeopleUntilOneIsChosen()
+    {
+        StartGame();
+        Save.StartingRace = Race.Elves;
+        var window = Game.UIManager.GetElement<AvatarSelectScreen>("AvatarSelectScreen");
+        var elves = GameData.Heroes.Where(hero => DatabaseItems.Instance.GetHeroByID(hero.HeroId)!.origins.Contains("elf")).Select(hero => hero.HeroId + "1");
+        for (var opening = 0; opening < 20; opening++)
+        {
+            window.SetData();
+            Assert.Contains(Assert.Single(window.avatarItems, item => item.selection.Active).AvatarId, elves);
+        }
     }
 
     [Fact]
@@ -166,6 +187,13 @@ public sealed class MainMenuTests : MenuTest
         Player.Click(window.avatarItems[3]);
         Player.Click(window.confirmButton);
         Assert.Equal((" a1", window.avatarItems[3].AvatarId), (Save.ArenaName, Save.ArenaAvatar));
+
+        Game.UIManager.GetElement<AvatarSelectScreen>("AvatarSelectScreen").SetData();
+        Run(0.3f);
+        Player.Type("zz");
+        Player.Press(Key.Escape);
+        Run(0.3f);
+        Assert.Equal((" a1", false), (Save.ArenaName, window.Owner.Active));
     }
 
     [Theory]

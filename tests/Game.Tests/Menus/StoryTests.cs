@@ -13,6 +13,10 @@ public sealed class StoryTests : MenuTest
         Game.StoryController.PlayStory(story);
         AwaitTransition();
         Player.Click(Shown<StoryScreenView>().clickArea);
+        Run(0.1f);
+        Assert.True(IsShown<StoryScreenView>(), "A press made while the story arrived sent it away.");
+        Run(0.5f);
+        Player.Click(Shown<StoryScreenView>().clickArea);
         AwaitTransition();
         Assert.False(IsShown<StoryScreenView>());
         Assert.True(Game.MusicController.isTrack);
@@ -44,6 +48,7 @@ public sealed class StoryTests : MenuTest
         Game.MergeField.zonesController.zones.ForEach(zone => Game.MergeField.zonesController.UnlockZone(zone.index));
         EventManager.LOCATION_READY?.Invoke(new ArgPass { what = GameData.LocationId.kingdom });
         AwaitTransition();
+        Run(0.6f);
         Shown<StoryScreenView>().OnButtonClicked();
         AwaitTransition();
         Enter(GameData.LocationId.kingdom);

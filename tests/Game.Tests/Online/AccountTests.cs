@@ -94,6 +94,12 @@ public sealed class AccountTests : RunTest
         Assert.Equal("0", Scalar(server, "SELECT count(*) FROM tokens WHERE owner NOT IN (SELECT id FROM accounts)"));
         Assert.Equal("1", Scalar(server, "SELECT count(DISTINCT owner) FROM documents WHERE collection = 'saves'"));
 
+        var options = Window<OptionsWindow>();
+        options.Owner.Active = false;
+        options.Owner.Active = true;
+        Assert.Equal(("UI/google_login", true), (options.googleLoginLocalization.Term, options.googleLoginButton.Interactable));
+        options.Owner.Active = false;
+
         notice.OnSignInClick();
         Settle();
         Run(1.1f);

@@ -61,6 +61,6 @@ public sealed class BoardSetUpTests : RulesTest
 
         Use(Put(id, 1, 1));
 
-        RunUntil(() => Game.UIManager.IsElementActive(window), 3);
+        RunUntil(() => Game.UIManager.IsElementActive(window), 1.2f);
     }
 }

@@ -7,17 +7,49 @@ public sealed class CoveringTests : RulesTest
     private Int2 behind;
 
     [Fact]
-    public void APressOnAPictureInFrontTakesItsItemBeforeTheCellBehind()
+    public void AnItemMostlyHiddenAtRestShowsThroughThePictureInFrontAndIsPressedThere()
     {
         var coin = StandBehindTheWolf();
+        Assert.True(Field.ShareHiddenInFront(coin) >= MergeField.SeenThroughShare);
+        Assert.True(Field.IsSeenThrough(coin) && coin.seenThrough.Owner.ActiveInHierarchy);
+        Assert.False(Field.IsSeenThrough(wolf) || wolf.seenThrough.Owner.ActiveInHierarchy);
+        Assert.Same(coin.spriteRenderer.Sprite, coin.seenThrough.Sprite);
+        SavePicture(Path.Combine(Repository.Root, "out", "seen-through.png"));
 
         Player.Click(PointOf(behind));
+        Assert.Same(coin, Field.selectedItem);
+        Player.Click(PointOn(wolf));
         Assert.Same(wolf, Field.selectedItem);
 
-        Player.Drag(PointOf(behind), PointOf(At(5, 3) - new Vector2(0.5f)));
+        Player.Drag(PointOn(wolf), PointOf(At(5, 3) - new Vector2(0.5f)));
         AwaitRest();
+        Run(MergeField.NewlyPlacedTime + 1);
         Assert.Equal((At(5, 3), behind), (wolf.position, coin.position));
+        Assert.False(Field.IsSeenThrough(coin) || coin.seenThrough.Owner.ActiveInHierarchy);
         AssertItems("Wolf_0", "Gold_0");
+    }
+
+    [Fact]
+    public void WhatIsInHandHidesNothingAndWhatMovesDoesNotShowThrough()
+    {
+        var coin = StandBehindTheWolf();
+        Player.PressAt(PointOn(wolf));
+        Player.GlideTo(PointOf(At(0, 0)));
+        Assert.Same(wolf, Field.draggedItemView);
+        Assert.False(Field.IsSeenThrough(coin));
+
+        Player.GlideTo(PointOf(At(3, 3)));
+        Player.Release();
+        AwaitRest();
+        Run(1);
+        Assert.Equal(At(3, 3), wolf.position);
+        Assert.True(Field.IsSeenThrough(coin));
+
+        coin.AnimationArm(false);
+        RunUntil(() => coin.isTweened);
+        Assert.False(Field.IsSeenThrough(coin));
+        Run(1);
+        Assert.True(Field.IsSeenThrough(coin));
     }
 
     [Fact]
@@ -72,14 +104,16 @@ public sealed class CoveringTests : RulesTest
     }
 
     [Fact]
-    public void AnItemThatAPictureHidesEntirelyIsStillPressedOnItsCell()
+    public void OfCoinsAllAroundAHeroTheOnesItHidesShowThroughAndArePressedOnTheirCells()
     {
         Open("base");
         wolf = Put("Wolf_0", 3, 3);
         var coins = Enumerable.Range(0, 24).Select(i => At(i % 6, i / 6)).Where(Field.IsPlaceEmpty)
             .Select(cell => Put("Gold_0", cell.X - At(0, 0).X, cell.Y - At(0, 0).Y)).ToList();
         Run(MergeField.NewlyPlacedTime + 1);
-        var hidden = coins.First(Field.IsWhollyHidden);
+        var hidden = coins.MaxBy(Field.ShareHiddenInFront)!;
+        Assert.All(coins, coin => Assert.Equal(Field.ShareHiddenInFront(coin) >= MergeField.SeenThroughShare, Field.IsSeenThrough(coin)));
+        Assert.True(Field.IsSeenThrough(hidden));
 
         Player.Click(PointOf(hidden.position));
         Assert.Same(hidden, Field.selectedItem);

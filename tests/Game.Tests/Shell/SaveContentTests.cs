@@ -65,9 +65,22 @@ public sealed class SaveContentTests : RunTest
             () => Save.CurrentLocationId == GameData.LocationId.dungeon1),
     };
 
+    /// <summary>Cells are the board's to judge: an item that cannot stand where it was saved waits for a free place, and stays.</summary>
+    private static readonly Dictionary<string, Action<JObject>> Misplaced = new()
+    {
+        ["an item on a cell that the board lacks"] = game => AddItem(game, GameData.MergeItemId.Gold_2, uid: 5000, x: -400, y: 9000),
+        ["two items on one cell"] = game =>
+        {
+            var first = Items(game)[0]!;
+            AddItem(game, GameData.MergeItemId.Gold_2, uid: 5000, x: (int)first["_position"]!["x"]!, y: (int)first["_position"]!["y"]!);
+        },
+    };
+
     private readonly string folder = Directory.CreateTempSubdirectory("quorlan-test-").FullName;
 
     public static TheoryData<string> Cases => [.. Rows.Keys];
+
+    public static TheoryData<string> Places => [.. Misplaced.Keys];
 
     public override void Dispose()
     {
@@ -99,6 +112,28 @@ public sealed class SaveContentTests : RunTest
         Enter(GameData.LocationId.dungeon1);
         Assert.True(holds(), row);
         Assert.Equal(GoodGold, Save.Gold);
+    }
+
+    [Theory]
+    [MemberData(nameof(Places))]
+    public void AnItemThatCannotStandWhereItWasSavedIsKept(string row)
+    {
+        Install(InGame(game =>
+        {
+            Misplaced[row](game);
+            Dungeon(game)["lastItemUid"] = 5001;
+        }));
+
+        for (var start = 0; start < 2; start++)
+        {
+            Open();
+            StartGame();
+            SkipIntroductions();
+            Enter(GameData.LocationId.dungeon1);
+            Assert.Equal((GoodGold, GameData.LocationId.dungeon1), (Save.Gold, Game.LocationController.CurrentLocation.Id));
+            Assert.Contains(Record.Items, item => item.itemUid == 5000);
+            Assert.Contains(Game.MergeField.items, item => item.itemUid == 5000);
+        }
     }
 
     [Fact]
@@ -175,6 +210,42 @@ public sealed class SaveContentTests : RunTest
         Open();
         StartGame();
         Assert.Equal((GoodGold, false), (Save.Gold, Save.Locations.ContainsKey(GameData.LocationId.dungeon1)));
+    }
+
+    [Fact]
+    public void ABattleThatCannotBeSetUpLeavesThePlayerOnTheBoard()
+    {
+        Open();
+        StartOnBoard();
+        Save.Gold = GoodGold;
+        var gate = Game.MergeField.items.First(item => item.Is(GameData.MergeItemType.gate));
+        SimulationGameModel.instance.levels.RemoveAll(level => level.name.StartsWith(GameData.LocationId.dungeon1, StringComparison.Ordinal));
+        Game.MergeField.UseItem(gate, false);
+        AwaitTransition();
+
+        ExpectError("could not go on from the save here");
+        Assert.True(Game.MergeFieldContainer.Active && !Game.Simulation.Active && !Game.LoadingScreenController.InputLocked);
+        Assert.Equal((GoodGold, GameData.LocationId.dungeon1), (Save.Gold, Game.LocationController.CurrentLocation.Id));
+        Step();
+        Assert.True(Game.UIManager.IsElementActive("BasePopup"));
+    }
+
+    [Fact]
+    public void WhenNotEvenTheKingdomCanBeBuiltThePlayerLandsInTheMenu()
+    {
+        Install(values => values);
+        Open();
+        StartGame();
+        SkipIntroductions();
+        Enter(GameData.LocationId.kingdom);
+        BreakBoard(GameData.LocationId.kingdom);
+        Enter(GameData.LocationId.kingdom);
+
+        ExpectError("could not be built from the save");
+        ExpectError("could not be built either");
+        Assert.True(Game.MainMenuScreen.Owner.Active && !Game.LoadingScreenController.InputLocked);
+        Assert.Equal(GoodGold, Save.Gold);
+        Assert.True(Save.Locations.ContainsKey(GameData.LocationId.dungeon1) && Save.Locations.ContainsKey(GameData.LocationId.kingdom));
     }
 
     private static JObject Dungeon(JObject game) => (JObject)game["locations"]![GameData.LocationId.dungeon1]!;

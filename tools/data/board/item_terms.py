@@ -104,6 +104,18 @@ SINGLES = {
     "Buildings/buildshop_name": ("Town Hall/Rathaus", "Sells guilds, towers and their parts.", "Verkauft Gilden, Türme und ihre Teile."),
 }
 
+# In the arena a gate holds another player's team, and a lost battle opens it as well, except at the last one. Term -> name,
+# English description, German description; the game asks for the term followed by "_arena" there.
+_ARENA_WAY = ("Another player's team waits behind it. Win or lose, the way on opens; a defeat costs a life.",
+              "Dahinter wartet das Team eines anderen Spielers. Ob Sieg oder Niederlage, der Weg öffnet sich; eine Niederlage "
+              "kostet ein Leben.")
+ARENA_GATES = {
+    "Objects/Gate_0": ("Challenge Gate/Herausforderungstor", *_ARENA_WAY),
+    "Objects/Gate_2": ("Champions' Gate/Tor der Champions", *_ARENA_WAY),
+    "Objects/Gate_1": ("Last Gate/Letztes Tor", "The last team of this arena waits behind it. Only a win opens it.",
+                       "Dahinter wartet das letzte Team dieser Arena. Nur ein Sieg öffnet es."),
+}
+
 OTHER_TERMS = (
     ("Buildings/activate_build_name", "Build this in your kingdom to unlock the synergy: {0}",
      "Baue dies in deinem Reich, um die Synergie freizuschalten: {0}"),
@@ -167,6 +179,8 @@ def _buildings():
 def _fixtures():
     for term, (name, *description) in SINGLES.items():
         yield term, _names(name)[0], description
+    for term, (name, *description) in ARENA_GATES.items():
+        yield f"{term}_arena", _names(name)[0], description
     for cls in roster.CLASSES:
         english, german = FOLK[cls]
         description = f"No {english} join you in this arena run.", f"In diesem Arena-Durchlauf schließen sich dir keine {german} an."

@@ -31,9 +31,9 @@ STORIES = (
         ("Every kingdom starts with three things that match.", "Jedes Königreich beginnt mit drei Dingen, die zusammenpassen.")),
     Story("campfire", "base", 0, "campfire", (
         "Orcs, humans and elves never agreed on anything but their borders, and now there are none. One by one they come out of the "
-        "mist and sit down at your fire. Even the beasts come. Nobody asks the frog why it has a staff.",
+        "mist and sit down at your fire. Even the beasts come. Nobody asks the wolf where it found its sword.",
         "Orks, Menschen und Elfen waren sich nie über etwas anderes einig als über ihre Grenzen, und die gibt es nicht mehr. Einer "
-        "nach dem anderen tritt aus dem Nebel an dein Feuer. Sogar die Tiere kommen. Niemand fragt den Frosch, woher er zaubern kann."),
+        "nach dem anderen tritt aus dem Nebel an dein Feuer. Sogar die Tiere kommen. Niemand fragt den Wolf, woher er sein Schwert hat."),
         ("The heroes of this camp go with you on every run.", "Die Helden dieses Lagers begleiten dich auf jeden Durchlauf.")),
     Story("mist", "dungeon2", 0, "mist", (
         "In the marsh the mist lies thickest. A lost patrol has kept one lantern burning here, and says its own names aloud each "
@@ -101,6 +101,9 @@ HINTS = (
      "Zieh den Krieger nach vorn und den Schützen dahinter. Starte dann den Kampf."),
     ("dungeon1", 2, IN_BATTLE, "A hero with full mana unleashes an ultimate.",
      "Mit vollem Mana entfesselt ein Held seine stärkste Fähigkeit."),
+    # The Hollow Tree lends its own party, whatever people the player chose; the camp's heroes go only on runs.
+    ("dungeon2", 0, 0, "A lost patrol of humans fights for you here. Your camp's heroes wait at home.",
+     "Hier kämpft eine verirrte Patrouille der Menschen für dich. Dein Lager wartet daheim."),
     ("kingdom", 0, 0, "Bring three equal parts together to merge them, until a tower stands.",
      "Schiebe je drei gleiche Teile zusammen, bis ein Turm steht."),
     ("kingdom", 1, 0, "Visit your camp and merge three equal heroes before the first run.",

@@ -38,11 +38,10 @@ public sealed partial class UIBattleChose
 
         if (!obj.valBool)
             lastRes = obj.num;
-        (Time.Scale, ended, battleResult) = (1, true, obj.num);
+        (ended, battleResult) = (true, obj.num);
         (resultScreen.result.Alpha, resultScreen.Owner.Active) = (0, true);
         resultScreen.SetResult(lastRes == Won);
         fadeIn = StartRoutine(Unfade());
-        HideSpeeds();
         if (!obj.valBool)
             FillStat();
         resultScreen.SetLives(0, 0);
@@ -73,9 +72,15 @@ public sealed partial class UIBattleChose
         resultScreen.SetWins(wins, maxWins);
     }
 
+    /// <summary>
+    /// The last blows and falls play at the chosen speed, under a speed button that is still there; the result comes at speed 1,
+    /// and the button goes with it.
+    /// </summary>
     public IEnumerator<Wait> Unfade()
     {
         yield return Wait.Seconds(ResultDelay);
+        Time.Scale = 1;
+        HideSpeeds();
         for (var t = 0f; t < 1; t += Time.Delta)
         {
             resultScreen.result.Alpha = t;

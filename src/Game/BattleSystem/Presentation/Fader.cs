@@ -12,6 +12,12 @@ public sealed class Fader : Component
 
     private static readonly Vector3 DeathEffectLift = new(0, 0.6f, 0);
 
+    /// <summary>
+    /// Where a hit's rising number starts from the unit: above its health bar, and to the side away from whoever struck it, so
+    /// that two fighters face to face show their numbers apart and over neither bar.
+    /// </summary>
+    public Vector2 clearance;
+
     public WorldText txt = null!;
 
     /// <summary>The number stands in the world, not on the screen.</summary>
@@ -68,8 +74,10 @@ public sealed class Fader : Component
 
     protected override void OnStart()
     {
-        (start, savedMonPos) = (Owner.Position, monP?.Position ?? default);
         linearUp |= dVal < 0;
+        if (linearUp && clearance != default)
+            Owner.Position += new Vector3(dirEnm.X < 0 ? -clearance.X : dirEnm.X > 0 ? clearance.X : 0, clearance.Y, 0);
+        (start, savedMonPos) = (Owner.Position, monP?.Position ?? default);
         if (gravityRnd || gravityRnd2)
             Launch();
         savedScale = Owner.LocalScale;

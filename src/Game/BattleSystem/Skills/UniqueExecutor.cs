@@ -34,6 +34,8 @@ public sealed class UniqueExecutor : Component
                 break;
         }
 
+        // A name of no known kind does nothing, but its cast ends all the same: a hero under direct command takes no other
+        // command until then.
         endSkill?.Invoke();
     }
 

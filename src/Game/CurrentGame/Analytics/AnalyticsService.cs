@@ -9,12 +9,15 @@ public static class AnalyticsService
     public const string FileName = "analytics.log";
     public const int MaxFileBytes = 256 * 1024;
 
-    private static readonly string[] ConsentSettings = ["analytics_storage", "ad_storage", "ad_user_data", "ad_personalization"];
+    /// <summary>What accepting grants: the record of play that the consent text speaks of. The game shows no advertising, so
+    /// the settings for it stay refused, and the record says so.</summary>
+    private static readonly string[] ConsentSettings =
+        ["analytics_storage=granted", "ad_storage=denied", "ad_user_data=denied", "ad_personalization=denied"];
 
     /// <summary>Answers on a later frame whether the service can be used.</summary>
     public static void CheckDependencies(Action<bool> onAnswer) => MainThread.Post(() => onAnswer(true));
 
-    public static void GrantConsent() => Append("consent", ConsentSettings.Select(setting => $"{setting}=granted"));
+    public static void GrantConsent() => Append("consent", ConsentSettings);
 
     public static void Send(FirebaseEventModel sent) =>
         Append(sent.eventName, sent.parameterNames.Zip(sent.parameterValues, (name, value) => $"{name}={value}"));

@@ -33,7 +33,8 @@ public sealed partial class MergeField
     public bool IsFaded(MergeItemView item) => faded.Contains(item);
 
     /// <summary>
-    /// The item whose picture is in front at a point of the world. A faded picture gives way to the one that it hides. With
+    /// The item whose picture is in front at a point of the world. A faded picture gives way to the one that it hides, and so does
+    /// one that an item shows through. With
     /// <paramref name="accept"/>, the front-most picture that it accepts.
     /// </summary>
     public MergeItemView? PictureAt(Vector2 point, MergeItemView? except = null, Func<MergeItemView, bool>? accept = null)
@@ -70,7 +71,10 @@ public sealed partial class MergeField
     private bool Outranks(MergeItemView item, MergeItemView other)
     {
         var (fadedItem, fadedOther) = (faded.Contains(item), faded.Contains(other));
-        return fadedItem != fadedOther ? fadedOther : item.spriteRenderer.SortingOrder > other.spriteRenderer.SortingOrder;
+        if (fadedItem != fadedOther)
+            return fadedOther;
+        var (seenItem, seenOther) = (seenThrough.Contains(item), seenThrough.Contains(other));
+        return seenItem != seenOther ? seenItem : item.spriteRenderer.SortingOrder > other.spriteRenderer.SortingOrder;
     }
 
     private void NotePlaced(MergeItemView item)

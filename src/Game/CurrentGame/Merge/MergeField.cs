@@ -129,6 +129,7 @@ public sealed partial class MergeField : Component, IDisposable
     {
         mechanics.ForEach(static rule => rule.LateUpdate());
         UpdateCovering();
+        UpdateSeenThrough();
     }
 
     protected override void OnDestroy() => Dispose();

@@ -20,12 +20,16 @@ public sealed class MergeGridThingInput : GridThingInput
 
     public int DragSize { get; set; } = 1;
 
-    public override Int2 HoveredCell()
+    public override Int2 HoveredCell() => CellAt(LocalPointer);
+
+    /// <summary>The item that a press at that point of the screen would take.</summary>
+    public MergeItemView? ItemPressedAt(Vector2 screenPoint) => mergeField.GetItem(CellAt(LocalPointAt(screenPoint)));
+
+    private Int2 CellAt(Vector3 local)
     {
-        var pointer = LocalPointer;
-        var exact = grid.PositionToCellFloat(pointer);
+        var exact = grid.PositionToCellFloat(local);
         var cell = new Int2(Mathx.RoundToInt(exact.X + DragSize * 0.5f - 1), Mathx.RoundToInt(exact.Y + DragSize * 0.5f - 1));
-        var point = Owner.ToWorld(pointer).Xy();
+        var point = Owner.ToWorld(local).Xy();
         if (mergeField.draggedItemView is { } dragged)
             return mergeField.PictureAt(point, dragged, takesDropQuery)?.position ?? cell;
 

@@ -22,6 +22,9 @@ public sealed partial class MergeItemView : Component, IThingInfo
     public SceneObject hideContainer = null!;
 
     public SpriteRenderer spriteRenderer = null!;
+
+    /// <summary>The picture's rim and a faint copy of it, drawn over what stands in front while the item is hidden behind it.</summary>
+    public SpriteRenderer seenThrough = null!;
     public MergeField mergeField = null!;
 
     private readonly List<TileView> myTiles = [];

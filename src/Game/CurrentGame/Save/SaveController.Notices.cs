@@ -19,6 +19,7 @@ public sealed partial class SaveController
         StorageNotice.SaveReadFailed => "UI/save_read_failed",
         StorageNotice.SaveTooLarge => "UI/save_too_large",
         StorageNotice.PlaceReset => "UI/save_place_reset",
+        StorageNotice.ReturnedToBoard => "UI/save_back_on_board",
         _ => "UI/save_failed",
     };
 

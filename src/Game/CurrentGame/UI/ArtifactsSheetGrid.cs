@@ -22,8 +22,9 @@ public sealed class ArtifactsSheetGrid : UIElement
         foreach (var column in horizontal)
             CreateArtifactIcon(column, topLineContainer);
         foreach (var row in vertical)
-        {
             CreateArtifactIcon(row, leftLineContainer);
+        foreach (var row in vertical)
+        {
             foreach (var column in horizontal)
                 CreateArtifactIcon(ArtifactsMergeMechanic.FindRecipe(column, row)?.Id, gridContainer);
         }

@@ -18,7 +18,7 @@ public sealed class InfoPanelItem : Component
     public void SetData(MergeItem itemConfig, bool showMergeHint)
     {
         var hint = showMergeHint && MergeHintTerm(itemConfig) is { } term ? $"   <size=26>{Localizer.Translate(term)}</size>" : "";
-        nameText?.Text = Localizer.Translate(itemConfig.Name) + hint;
+        nameText?.Text = Localizer.Translate(ArenaGate(itemConfig) ? $"{itemConfig.Name}_arena" : itemConfig.Name) + hint;
         descriptionText?.Text = Describe(itemConfig);
         if (itemIcon is { Owner.Active: true })
             itemIcon.SetData(itemConfig.Id);
@@ -38,8 +38,14 @@ public sealed class InfoPanelItem : Component
     {
         MergeItemId.ArenaEntrance or MergeItemId.ArenaEntrance_r => DescribeArena(item),
         MergeItemId.GoldBadge when !Game.LocationController.CrownEnabled => Localizer.Translate("Artifacts/coin_badge_descriptPVE"),
+        _ when ArenaGate(item) => Localizer.Translate($"{item.Name}_arena_desc"),
+        _ when BattlesMechanic.IsShut(item) => Localizer.Translate(BattlesMechanic.ShutCampGate),
         _ => Localizer.Translate(item.Description),
     };
+
+    /// <summary>The arena's gates hold other players' teams, not the mist's guards, and are named for that.</summary>
+    private static bool ArenaGate(MergeItem item) =>
+        item.Type == MergeItemType.gate && Game.LocationController.CurrentLocation.LocationType == LocationType.arena;
 
     private static string DescribeArena(MergeItem entrance)
     {

@@ -96,7 +96,7 @@ public sealed partial class MergeItemInfo
         }
 
         var usable = item.Type is MergeItemType.artifact_large or MergeItemType.artifact_crown
-            || !string.IsNullOrWhiteSpace(item.UseButton);
+            || (!string.IsNullOrWhiteSpace(item.UseButton) && !BattlesMechanic.IsShut(item));
         UpdateButtons(usable, Localizer.Translate(item.UseButton), true);
     }
 

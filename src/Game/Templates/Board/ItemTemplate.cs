@@ -8,6 +8,7 @@ public static class ItemTemplate
 {
     private const int OutlineOrder = 26000;
     private const int BeamOrder = 27000;
+    private const int SeenThroughOrder = 35000;
     private const int MarkOrder = 40000;
 
     /// <summary>Gold, violet and red.</summary>
@@ -15,14 +16,21 @@ public static class ItemTemplate
 
     private static readonly Material Shade = new SilhouetteMaterial { Color = Palette.Plum.WithAlpha(0.26f) };
 
+    /// <summary>Over every picture, but under the stars and marks.</summary>
+    private static readonly Material SeenThrough = new SeeThroughMaterial { Color = Palette.Cream.WithAlpha(0.95f), Width = 3 };
+
     public static MergeItemView Item()
     {
-        var view = new MergeItemView { spriteRenderer = new SpriteRenderer() };
+        var view = new MergeItemView
+        {
+            spriteRenderer = new SpriteRenderer(),
+            seenThrough = new SpriteRenderer { Material = SeenThrough, SortingOrder = SeenThroughOrder },
+        };
         view.stars = [.. Enumerable.Range(1, 3).Select(Stars)];
         view.beams = [.. BeamColors.Select(Beam)];
         view.lockedIcon = Mark(Ui.Art(Glyph.Lock), 0.4f).At(0.36f, 0.02f);
         view.lockedContainer = Group("At rest", view.lockedIcon);
-        view.dragContainer = Group("Lifted", [new SceneObject("Picture") { view.spriteRenderer }, .. view.stars]);
+        view.dragContainer = Group("Lifted", [new SceneObject("Picture") { view.spriteRenderer, new SceneObject("Seen through") { view.seenThrough }.Off() }, .. view.stars]);
         view.shadowContainer = Shadows(view);
         view.dragObject = Group("Moving", view.shadowContainer, view.dragContainer, view.lockedContainer, PriceTag(view));
         view.hideContainer = Group("Visible", view.dragObject);

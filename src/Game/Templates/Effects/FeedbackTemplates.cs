@@ -46,7 +46,6 @@ public static class FeedbackTemplates
         use3Dhealth = true,
         noHide = true,
         globalDlt = new Vector3(0, 1.3f, 0),
-        dtHeathGather = 0.25f,
         healthPrefab3Df = StatusPanels.TwoBars(),
         healthPrefab3D = StatusPanels.PlainNumber(),
         healthPrefab = Ui.Title(size: 24),
@@ -69,7 +68,7 @@ public static class FeedbackTemplates
         return new SceneObject("Number")
         {
             text,
-            new Fader { txt = text, is3D = true, fadeCurve = Curve.Linear((0, 1), (0.7f, 1), (1, 0)) },
+            new Fader { txt = text, is3D = true, fadeCurve = Curve.Linear((0, 1), (0.7f, 1), (1, 0)), clearance = new Vector2(0.35f, 0.4f) },
             new Flourish { seconds = 0.22f, size = Curve.Smooth((0, 0.6f), (0.4f, 1.35f), (1, 1)) },
         };
     }

@@ -12,6 +12,7 @@ public static class PopupTemplates
         Content.RegisterTemplate("UI/NewHeroPopup", NewHero);
         Content.RegisterTemplate("UI/NewArtifactPopup", () => NewItem("UI/new_artifact_title"));
         Content.RegisterTemplate("UI/NewBuildingPopup", () => NewItem("UI/new_building_title"));
+        Content.RegisterTemplate("UI/" + NewItemsPopup.ElementName, NewItems);
         Content.RegisterTemplate("UI/MaxHeroesPvePopup", () => TeamLimit("TeamSize_0", "UI/team_limit_pve"));
         Content.RegisterTemplate("UI/MaxHeroesPveMaxPopup", () => TeamLimit("TeamSize_2", "UI/team_limit_pve_max"));
         Content.RegisterTemplate("UI/MaxHeroesPvpPopup", () => TeamLimit("GoldCrown", "UI/team_limit_pvp"));
@@ -43,6 +44,22 @@ public static class PopupTemplates
                 Ui.Parchment(Ui.Paragraph().As(out panel.descriptionText))).With(panel),
             OkButton(popup));
     }
+
+    /// <summary>Three to a row.</summary>
+    private static SceneObject NewItems()
+    {
+        var popup = new NewItemsPopup { slots = [.. Enumerable.Range(0, NewItemsPopup.MostItems).Select(_ => new InfoPanelItem())] };
+        var cards = popup.slots.Select(Discovery).ToList();
+        return Ui.Window(popup, "UI/new_items_title", Width,
+            Ui.Column(20, Ui.Row(20, [.. cards.Take(3)]), Ui.Row(20, [.. cards.Skip(3)])),
+            OkButton(popup));
+    }
+
+    private static SceneObject Discovery(InfoPanelItem panel) =>
+        Ui.Card(
+            Ui.Box(220, 220, Ui.Skin("glow", -10).Tinted(Palette.Gold.WithAlpha(0.5f)), Widgets.ItemPicture(200).As(out panel.itemIcon)),
+            Ui.Title("", 36).FillWidth().As(out panel.nameText))
+            .Sized(280, 330).Pad(16).Spaced(8).With(panel);
 
     private static SceneObject TeamLimit(string itemPicture, string term)
     {

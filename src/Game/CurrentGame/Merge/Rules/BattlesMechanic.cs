@@ -5,6 +5,9 @@ namespace CurrentGame.Merge.Rules;
 /// <summary>Using a gate starts its battle; when the battle is over, the gate falls and its zone opens.</summary>
 public sealed class BattlesMechanic : AMechanic
 {
+    /// <summary>Why a gate of the camp does not open yet.</summary>
+    public const string ShutCampGate = "UI/camp_gate_fail";
+
     private const string TestBattle = "test_tmx";
 
     /// <summary>The gate of the running battle, or of the last one.</summary>
@@ -24,14 +27,18 @@ public sealed class BattlesMechanic : AMechanic
 
         if (DevelopQuickBattles)
             WinAtOnce(item);
-        else if (CurrentLocation.LocationType == LocationType.camp && !Game.MergeGameModel.SecondDungeonComplete)
-            return Refuse("UI/camp_gate_fail");
+        else if (IsShut(item.itemConfig))
+            return Refuse(ShutCampGate);
         else if (ItemsOfType(MergeItemType.hero).Count == 0)
             return Refuse("UI/battle_enter_fail");
         else
             StartBattle(item);
         return ExecutionResult.Success;
     }
+
+    /// <summary>The camp's gates stay shut until the second dungeon is cleared, and so offer no fight until then.</summary>
+    public static bool IsShut(MergeItem item) =>
+        item.Type == MergeItemType.gate && CurrentLocation.LocationType == LocationType.camp && !Game.MergeGameModel.SecondDungeonComplete;
 
     public void StartBattle(MergeItemView gate)
     {

@@ -5,6 +5,12 @@ namespace CurrentGame.Merge.Rules;
 /// <summary>The small uses: gold is cashed, a story sphere is read, the highscores are opened.</summary>
 public sealed class MiscMechanic(MergeField mergeField) : AMechanic(mergeField)
 {
+    /// <summary>
+    /// How long the sphere rises before its story fades in over it. Waiting for the whole reading left the player looking at a
+    /// slow sphere for two seconds, and pressing again.
+    /// </summary>
+    public const float ReadBeforeStory = 0.4f;
+
     public override ExecutionResult ExecuteItemUse(MergeItemView item)
     {
         if (!MergeField.ZoneAvailable(item.position))
@@ -39,8 +45,13 @@ public sealed class MiscMechanic(MergeField mergeField) : AMechanic(mergeField)
     {
         var zone = ZoneAt(sphere.position)?.index;
         var story = DialogSpheres.FirstOrDefault(row => row.Location == CurrentLocation.Id && row.Zone == zone);
+        var row = sphere.itemConfig;
         sphere.SetBeam(false, 0);
-        sphere.AnimationDialogRead(story is null ? null : () => Tell(story, sphere.itemConfig));
+        sphere.AnimationDialogRead(null);
         MergeField.DestroyItem(sphere, false);
+
+        // A timer, not the animation's end, so that nothing that cuts the animation short can lose the story.
+        if (story is not null)
+            FunctionTimer.Create(() => Tell(story, row), ReadBeforeStory);
     }
 }

@@ -18,7 +18,7 @@ public sealed class AvatarSelectScreen : BaseWindow
     public void SetData()
     {
         SetData(null, false, false);
-        var candidate = Game.MergeGameModel.ArenaAvatar ?? GameData.Heroes.Random().HeroId + "1";
+        var candidate = Game.MergeGameModel.ArenaAvatar ?? OwnHero().HeroId + "1";
         OnAvatarItemClicked(allAvatarIds.Contains(candidate) ? candidate : allAvatarIds[0]);
 
         var rank = ConfigLoader.Instance.arenaRangs.ElementAtOrDefault(ArenaManager.instance.curRun?.starsRang ?? 0);
@@ -28,6 +28,22 @@ public sealed class AvatarSelectScreen : BaseWindow
 
         // The window asks for a name: the caret waits in the field, and typing goes there at once.
         nameInput.Focus();
+    }
+
+    /// <summary>Until the player chooses, the portrait offered is a hero of the player's own people, never one of the heroes that
+    /// look like the other side's; before a people is chosen, any hero.</summary>
+    private static GameData.Hero OwnHero()
+    {
+        var people = Game.MergeGameModel.StartingRace switch
+        {
+            StartingRaceHelper.Race.Orcs => "orc",
+            StartingRaceHelper.Race.Elves => "elf",
+            StartingRaceHelper.Race.Humans => "human",
+            _ => null,
+        };
+        List<GameData.Hero> heroes = [.. GameData.Heroes];
+        var own = heroes.FindAll(hero => people is not null && DatabaseItems.Instance.GetHeroByID(hero.HeroId)?.origins.Contains(people) == true);
+        return (own.Count > 0 ? own : heroes).Random();
     }
 
     public void OnNameInputChanged(string value) =>
@@ -49,6 +65,9 @@ public sealed class AvatarSelectScreen : BaseWindow
     }
 
     public void OnCancelClick() => Disappear(null);
+
+    /// <summary>Escape cancels, whether or not the name typed so far could be saved.</summary>
+    protected override Button? OnlyWayOut() => cancelButton;
 
     protected override void OnCreate()
     {

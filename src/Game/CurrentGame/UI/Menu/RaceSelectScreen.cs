@@ -40,4 +40,11 @@ public sealed class RaceSelectScreen : UIElement
     }
 
     protected override void OnEnable() => OnRaceButtonClicked(Preselected);
+
+    /// <summary>Escape goes back, as the arrow does.</summary>
+    protected override void OnUpdate()
+    {
+        if (Keyboard.WasPressed(Key.Escape) && GameSettings.IsPC && Game.Initialized && !Game.LoadingScreenController.InputLocked)
+            selectRaceBackButton.OnPointerClick(default);
+    }
 }

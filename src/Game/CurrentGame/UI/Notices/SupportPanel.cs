@@ -7,8 +7,9 @@ public sealed class SupportPanel : Component
     public Button sendDumpButton = null!;
     public Label idText = null!;
 
-    /// <summary>The two lines that support asks for.</summary>
-    public static string Identification => $"{App.Version}<br>{FLogin.instance.GetSaveId()}";
+    /// <summary>The two lines that support asks for, each saying what it is: the save's id is no name of the player's.</summary>
+    public static string Identification =>
+        $"{Localizer.Translate("UI/support_version", App.Version)}<br>{Localizer.Translate("UI/support_save_id", FLogin.instance.GetSaveId())}";
 
     public void SendDump() => FLogin.instance.SendCorruptedSave(FLogin.instance.GetSaveId(), SaveController.GetDump());
 

@@ -43,6 +43,7 @@ public sealed class OptionsWindow : BaseWindow
         sound.Wire(Game.SoundController.SetSoundEnabled, Game.SoundController.SetVolume);
         music.Wire(Game.MusicController.SetMusicEnabled, Game.MusicController.SetVolume);
         Localizer.Changed += UpdateScreenModeButton;
+        Localizer.Changed += ShowIdentification;
         ScreenMode.Changed += UpdateScreenModeButton;
     }
 
@@ -51,7 +52,7 @@ public sealed class OptionsWindow : BaseWindow
         var signedIn = (Preferences.HasKey(SignedInKey) && !FLogin.instance.db.SignInNeeded) || FLogin.instance.inWaiting;
         googleLoginLocalization.Term = signedIn ? "UI/google_logged" : "UI/google_login";
         googleLoginButton.Interactable = !signedIn;
-        idText.Text = SupportPanel.Identification;
+        ShowIdentification();
 
         quitButton.Owner.Active = screenModeButton.Owner.Active = GameSettings.IsPC;
         googleLoginButton.Owner.Active = GameSettings.IsMobile;
@@ -66,8 +67,11 @@ public sealed class OptionsWindow : BaseWindow
     {
         base.OnDestroy();
         Localizer.Changed -= UpdateScreenModeButton;
+        Localizer.Changed -= ShowIdentification;
         ScreenMode.Changed -= UpdateScreenModeButton;
     }
+
+    private void ShowIdentification() => idText.Text = SupportPanel.Identification;
 
     private void WireLeaving(Button button, Action action) => button.Clicked.Add(action + OnCloseClick);
 }
