@@ -36,6 +36,8 @@ public static class Attacks
     private const string OldAccountsSave = "olda_acct1";
     private const string OldGuestSave = "GUEST#old";
     private const int Guessers = 100;
+    private const int SlowBodies = 100;
+    private const long MostResidentBytes = 500L << 20;
     private const int GuessingAddresses = 5;
     private static readonly TimeSpan GuessingTime = TimeSpan.FromSeconds(6);
 
@@ -212,6 +214,17 @@ public static class Attacks
                 for (var i = 0; i < Limits.RegistrationsPerDay; i++)
                     await world.Guest($"2001:db8:5:6::{i:x}");
             },
+        },
+
+        new($"take the server's memory with {SlowBodies} large bodies sent slowly at once, each on a connection of its own", [429], async world =>
+        {
+            using var held = await Bodies.Held(world, SlowBodies);
+            return [await world.Eve.Put("saves", "GUEST#eves", new { Save = new string('x', BigSave), GoogleID = "GUEST" })];
+        })
+        {
+            Holds = (world, _) => Task.FromResult(FloodTests.Resident(world.Server.ProcessId).Peak is var peak && peak > MostResidentBytes
+                ? $"The server took {peak >> 20} MB"
+                : ""),
         },
 
         new("sign in on an eleventh machine: the first one's sign-in goes on working", [200], async world =>
