@@ -1,135 +1,176 @@
+using System.Data;
+using System.Data.Common;
+using System.Globalization;
 using Microsoft.Data.Sqlite;
+using Npgsql;
 
 namespace Backend;
 
 /// <summary>
-/// The SQLite file. One connection writes, and only inside <see cref="Writing"/>; reads take connections of their own and run beside
-/// it. A statement has reached the disk by the time it returns.
+/// The store: a SQLite file, or a PostgreSQL database that several servers share. Writes run inside <see cref="Writing"/>, one
+/// transaction each; reads take connections of their own and run beside them. A statement has reached the disk by the time its
+/// write returns.
 /// </summary>
+/// <remarks>
+/// On SQLite one connection writes, one write at a time. On PostgreSQL writes run side by side, each on a connection of its own:
+/// a write that reads what it then changes locks it first (<see cref="Dialect.ForUpdate"/>, <see cref="Lock"/>), and a write that
+/// lost a race with another server is run again.
+/// </remarks>
 internal sealed class Database : IDisposable
 {
-    private const string Schema = """
-        PRAGMA journal_mode = WAL;
-        PRAGMA synchronous = FULL;
-        CREATE TABLE IF NOT EXISTS documents (
-            collection TEXT NOT NULL, id TEXT NOT NULL, body TEXT NOT NULL, PRIMARY KEY (collection, id));
-        CREATE INDEX IF NOT EXISTS by_stage ON documents (collection, body ->> 'PatchID', body ->> 'BattleName');
-        CREATE INDEX IF NOT EXISTS by_run ON documents (collection, body ->> 'RunID');
-        CREATE INDEX IF NOT EXISTS by_account ON documents (collection, body ->> 'GoogleID');
-        CREATE TABLE IF NOT EXISTS accounts (
-            name TEXT PRIMARY KEY, id TEXT NOT NULL UNIQUE, salt TEXT NOT NULL, secret_hash TEXT NOT NULL, name_key TEXT);
-        CREATE TABLE IF NOT EXISTS tokens (token_hash TEXT PRIMARY KEY, owner TEXT NOT NULL, created INTEGER NOT NULL,
-            used INTEGER NOT NULL DEFAULT 0);
-        CREATE INDEX IF NOT EXISTS tokens_by_owner ON tokens (owner);
-        CREATE TABLE IF NOT EXISTS deals (
-            identity TEXT NOT NULL, team TEXT NOT NULL, rank INTEGER NOT NULL, wins INTEGER NOT NULL, loses INTEGER NOT NULL,
-            dealt INTEGER NOT NULL, PRIMARY KEY (identity, team));
-        CREATE INDEX IF NOT EXISTS deals_by_time ON deals (dealt);
-        CREATE TABLE IF NOT EXISTS credits (team TEXT NOT NULL, reporter TEXT NOT NULL, origin TEXT NOT NULL, credited INTEGER NOT NULL);
-        CREATE INDEX IF NOT EXISTS credits_by_team ON credits (team, credited);
-        """;
+    private const int Attempts = 8;
 
-    // Files from before documents had owners lack the column; their documents go to whoever writes them first.
-    private const string Owners = "ALTER TABLE documents ADD COLUMN owner TEXT";
-    private const string OwnersIndex = "CREATE INDEX IF NOT EXISTS by_owner ON documents (owner)";
-
-    // Teams are drawn from a random point of their slot, and the highscores from the top, so that neither reads a whole slot.
-    private const string DrawIndexes = """
-        CREATE INDEX IF NOT EXISTS by_slot ON documents (
-            collection, body ->> 'PatchID', body ->> 'BattleName', iif(body ->> 'Rang' = -1, body ->> 'CurRang', body ->> 'Rang'),
-            coalesce(body ->> 'Rando', 0));
-        CREATE INDEX IF NOT EXISTS by_score ON documents (
-            collection, body ->> 'PatchID', body ->> 'Rating', (body ->> 'Wins') - (body ->> 'Loses'));
-        CREATE INDEX IF NOT EXISTS by_uploader ON documents (collection, owner, body ->> 'PatchID', body ->> 'BattleName', body ->> 'CurRang');
-        CREATE INDEX IF NOT EXISTS by_upload_origin ON documents (
-            collection, origin, body ->> 'PatchID', body ->> 'BattleName', body ->> 'CurRang');
-        """;
-
-    // And from before teams kept the address that uploaded them.
-    private const string Origins = "ALTER TABLE documents ADD COLUMN origin TEXT";
-
-    private readonly SqliteConnection writer;
-    private readonly string readers;
+    private readonly SqliteConnection? writer;
+    private readonly string? readers;
+    private readonly NpgsqlDataSource? postgres;
     private readonly SemaphoreSlim writing = new(1, 1);
-    private int writingThread = -1;
-    private SqliteTransaction? transaction;
+    private readonly AsyncLocal<DbTransaction?> current = new();
 
-    public Database(string path)
+    public Database(string database)
     {
-        var shared = new SqliteConnectionStringBuilder { DataSource = path, Pooling = false, DefaultTimeout = 30 };
-        writer = new SqliteConnection(shared.ConnectionString);
-        readers = new SqliteConnectionStringBuilder(shared.ConnectionString) { Pooling = true, Mode = SqliteOpenMode.ReadOnly }.ConnectionString;
+        Dialect = Dialect.IsPostgres(database) ? Dialect.Postgres : Dialect.Sqlite;
+        if (Dialect == Dialect.Postgres)
+        {
+            postgres = NpgsqlDataSource.Create(Dialect.PostgresSettings(database));
+        }
+        else
+        {
+            var shared = new SqliteConnectionStringBuilder { DataSource = database, Pooling = false, DefaultTimeout = 30 };
+            writer = new SqliteConnection(shared.ConnectionString);
+            readers = new SqliteConnectionStringBuilder(shared.ConnectionString) { Pooling = true, Mode = SqliteOpenMode.ReadOnly }.ConnectionString;
+        }
+
         try
         {
-            writer.Open();
-            Execute(Schema);
-            if (!Rows("SELECT name FROM pragma_table_info('documents')").Exists(column => column[0] == "owner"))
-                Execute(Owners);
-            if (!Rows("SELECT name FROM pragma_table_info('documents')").Exists(column => column[0] == "origin"))
-                Execute(Origins);
-            Execute(OwnersIndex);
-            Accounts.Upgrade(this);
-            Execute(DrawIndexes);
+            if (writer != null)
+            {
+                writer.Open();
+                using var settings = writer.CreateCommand();
+                settings.CommandText = "PRAGMA journal_mode = WAL; PRAGMA synchronous = FULL;";
+                settings.ExecuteNonQuery();
+            }
+
+            Write(() =>
+            {
+                Dialect.Upgrade(this);
+                return 0;
+            });
         }
-        catch (SqliteException)
+        catch (DbException)
         {
-            writer.Dispose();
+            Dispose();
             throw;
         }
     }
 
-    /// <summary>Runs the writes one at a time, in one transaction each. A caller who has gone is not waited for.</summary>
+    public Dialect Dialect { get; }
+
+    public bool IsShared => postgres != null;
+
+    /// <summary>Runs the write in a transaction of its own; on SQLite one at a time. A caller who has gone is not waited for.</summary>
     public async Task<T> Writing<T>(Func<T> write, CancellationToken cancel)
     {
+        if (postgres != null)
+            return await Task.Run(() => Write(write, cancel), cancel).ConfigureAwait(false);
         await writing.WaitAsync(cancel).ConfigureAwait(false);
         try
         {
-            using var begun = transaction = writer.BeginTransaction();
-            writingThread = Environment.CurrentManagedThreadId;
-            var result = write();
-            begun.Commit();
-            return result;
+            return Write(write, cancel);
         }
         finally
         {
-            (writingThread, transaction) = (-1, null);
             writing.Release();
         }
+    }
+
+    /// <summary>Only inside a write: other writes of the same key, on any server, wait until this one has ended.</summary>
+    public void Lock(params string[] key)
+    {
+        if (Dialect.Lock is { } statement)
+            Execute(statement, string.Join('\n', key));
     }
 
     /// <summary>Only inside <see cref="Writing"/>. The values stand for $1, $2 and so on.</summary>
     public int Execute(string sql, params object?[] values)
     {
-        using var command = Command(writer, sql, values);
+        var transaction = current.Value!;
+        using var command = Command(transaction.Connection!, transaction, sql, values);
         return command.ExecuteNonQuery();
     }
 
-    /// <summary>The rows of a query whose columns are all texts, or null. Inside a write, they include what it has written.</summary>
+    /// <summary>The rows of a query, each column as text or null. Inside a write, they include what it has written.</summary>
     public List<string?[]> Rows(string sql, params object?[] values)
     {
-        var inWrite = writingThread == Environment.CurrentManagedThreadId;
-        using var connection = inWrite ? null : new SqliteConnection(readers);
-        connection?.Open();
-        using var command = Command(connection ?? writer, sql, values);
+        var transaction = current.Value;
+        using var connection = transaction == null ? Reader() : null;
+        using var command = Command(transaction?.Connection ?? connection!, transaction, sql, values);
         using var reader = command.ExecuteReader();
         List<string?[]> rows = [];
         while (reader.Read())
-            rows.Add([.. Enumerable.Range(0, reader.FieldCount).Select(column => reader.IsDBNull(column) ? null : reader.GetString(column))]);
+        {
+            rows.Add([.. Enumerable.Range(0, reader.FieldCount)
+                .Select(column => reader.IsDBNull(column) ? null : Convert.ToString(reader.GetValue(column), CultureInfo.InvariantCulture))]);
+        }
+
         return rows;
     }
 
     public void Dispose()
     {
-        SqliteConnection.ClearPool(new SqliteConnection(readers));
-        writer.Dispose();
+        if (readers != null)
+            SqliteConnection.ClearPool(new SqliteConnection(readers));
+        writer?.Dispose();
+        postgres?.Dispose();
         writing.Dispose();
     }
 
-    private SqliteCommand Command(SqliteConnection connection, string sql, object?[] values)
+    private T Write<T>(Func<T> write, CancellationToken cancel = default)
     {
-        var command = new SqliteCommand(sql, connection, connection == writer ? transaction : null);
+        for (var attempt = 1; ; attempt++)
+        {
+            cancel.ThrowIfCancellationRequested();
+            using var connection = postgres?.OpenConnection();
+            using DbTransaction transaction = connection != null ? connection.BeginTransaction(IsolationLevel.ReadCommitted) : writer!.BeginTransaction();
+            current.Value = transaction;
+            try
+            {
+                var result = write();
+                transaction.Commit();
+                return result;
+            }
+            catch (DbException lost) when (attempt < Attempts && Dialect.CanRetry(lost))
+            {
+                transaction.Rollback();
+                Thread.Sleep(Random.Shared.Next(1, 5 * attempt));
+            }
+            finally
+            {
+                current.Value = null;
+            }
+        }
+    }
+
+    private DbConnection Reader()
+    {
+        DbConnection connection = postgres != null ? postgres.CreateConnection() : new SqliteConnection(readers);
+        connection.Open();
+        return connection;
+    }
+
+    private static DbCommand Command(DbConnection connection, DbTransaction? transaction, string sql, object?[] values)
+    {
+        var command = connection.CreateCommand();
+        command.CommandText = sql;
+        command.Transaction = transaction;
         foreach (var (index, value) in values.Index())
-            command.Parameters.AddWithValue($"${index + 1}", value ?? DBNull.Value);
+        {
+            var parameter = command.CreateParameter();
+            if (connection is SqliteConnection)
+                parameter.ParameterName = $"${index + 1}";
+            parameter.Value = value ?? DBNull.Value;
+            command.Parameters.Add(parameter);
+        }
+
         return command;
     }
 }

@@ -20,7 +20,7 @@ internal sealed class Fights(Database database, Documents documents, TeamRules r
         foreach (var team in teams.Where(team => team.Field<string>("battleRef") is { Length: > 0 }))
         {
             database.Execute(
-                "INSERT OR REPLACE INTO deals (identity, team, rank, wins, loses, dealt) VALUES ($1, $2, $3, $4, $5, $6)",
+                database.Dialect.Replace("deals", ["identity", "team"], ["rank", "wins", "loses", "dealt"]),
                 identity, team.Field<string>("battleRef"), rank, team.Field<int>("Wins"), team.Field<int>("Loses"), Seconds(now));
         }
     }
