@@ -99,19 +99,19 @@ internal sealed class Database : IDisposable
     }
 
     /// <summary>The rows of a query, each column as text or null. Inside a write, they include what it has written.</summary>
-    public List<string?[]> Rows(string sql, params object?[] values)
+    public List<string?[]> Rows(string sql, params object?[] values) => Values(sql, values)
+        .ConvertAll(row => Array.ConvertAll(row, value => value == null ? null : Convert.ToString(value, CultureInfo.InvariantCulture)));
+
+    /// <summary>The rows of a query, each column as the store gives it, or null.</summary>
+    public List<object?[]> Values(string sql, params object?[] values)
     {
         var transaction = current.Value;
         using var connection = transaction == null ? Reader() : null;
         using var command = Command(transaction?.Connection ?? connection!, transaction, sql, values);
         using var reader = command.ExecuteReader();
-        List<string?[]> rows = [];
+        List<object?[]> rows = [];
         while (reader.Read())
-        {
-            rows.Add([.. Enumerable.Range(0, reader.FieldCount)
-                .Select(column => reader.IsDBNull(column) ? null : Convert.ToString(reader.GetValue(column), CultureInfo.InvariantCulture))]);
-        }
-
+            rows.Add([.. Enumerable.Range(0, reader.FieldCount).Select(column => reader.IsDBNull(column) ? null : reader.GetValue(column))]);
         return rows;
     }
 

@@ -66,6 +66,9 @@ internal abstract class Dialect
     /// <summary>A write that lost a race with another writer, and may simply run again.</summary>
     public abstract bool CanRetry(DbException failure);
 
+    /// <summary>A team's wins less its losses.</summary>
+    public virtual string Balance => $"({Number("Wins")}) - ({Number("Loses")})";
+
     /// <summary>Tables that both stores hold alike, and the indexes whose expressions the dialect writes.</summary>
     protected string CommonSchema => $"""
         CREATE TABLE IF NOT EXISTS deals (
@@ -87,7 +90,7 @@ internal abstract class Dialect
             collection, {Text("PatchID")}, {Text("BattleName")}, {If($"{Number("Rang")} = -1", Number("CurRang"), Number("Rang"))},
             coalesce({Number("Rando")}, 0));
         CREATE INDEX IF NOT EXISTS by_score ON documents (
-            collection, {Text("PatchID")}, {Number("Rating")}, ({Number("Wins")}) - ({Number("Loses")}));
+            collection, {Text("PatchID")}, {Number("Rating")}, {Balance});
         CREATE INDEX IF NOT EXISTS by_uploader ON documents (collection, owner, {Text("PatchID")}, {Text("BattleName")}, {Number("CurRang")});
         CREATE INDEX IF NOT EXISTS by_upload_origin ON documents (
             collection, origin, {Text("PatchID")}, {Text("BattleName")}, {Number("CurRang")});
@@ -184,6 +187,8 @@ internal abstract class Dialect
 
         public override string Number(string field) =>
             $"(CASE WHEN jsonb_typeof(body::jsonb -> '{field}') = 'number' THEN (body::jsonb ->> '{field}')::numeric END)";
+
+        public override string Balance => $"({base.Balance})";
 
         public override string If(string condition, string then, string otherwise) => $"(CASE WHEN {condition} THEN {then} ELSE {otherwise} END)";
 

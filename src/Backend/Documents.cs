@@ -83,7 +83,7 @@ internal sealed class Documents(Database database)
         Collection.Battles,
         $"""
         AND {sql.Text("PatchID")} = $2
-        ORDER BY {sql.Number("Rating")} DESC, ({sql.Number("Wins")}) - ({sql.Number("Loses")}) DESC, {sql.Newest} DESC LIMIT $3
+        ORDER BY {sql.Number("Rating")} DESC, {sql.Balance} DESC, {sql.Newest} DESC LIMIT $3
         """,
         patch, count);
 

@@ -111,7 +111,7 @@ public static class ArenaAttacks
     }
 
     private static int Counted(World world, string who, string value) => int.Parse(world.Scalar(
-        $"SELECT count(*) FROM documents WHERE collection = 'battles' AND body ->> 'BattleName' = '{FloodStage}' AND {who}", value)!,
+        $"SELECT count(*) FROM documents WHERE collection = 'battles' AND {world.Store.Sql.Text("BattleName")} = '{FloodStage}' AND {who}", value)!,
         System.Globalization.CultureInfo.InvariantCulture);
 
     /// <summary>A team as the game uploads it, with changes.</summary>
