@@ -61,18 +61,24 @@ public sealed class TestStore : IDisposable
     internal Dialect Sql => IsShared ? Dialect.Postgres : Dialect.Sqlite;
 
     /// <summary>Looks into the store, as only the one who runs the server can. The values stand for $1, $2 and so on.</summary>
-    public List<string?[]> Rows(string sql, params object?[] values)
+    public List<string?[]> Rows(string sql, params object?[] values) => Read(Database, sql, values);
+
+    public string? Scalar(string sql, params object?[] values) => Rows(sql, values) is [var row, ..] ? row[0] : null;
+
+    /// <summary>The rows of a query of any SQLite file or PostgreSQL database, each column as text or null.</summary>
+    public static List<string?[]> Read(string database, string sql, params object?[] values)
     {
-        using DbConnection connection = IsShared
-            ? new NpgsqlConnection(Database)
-            : new SqliteConnection($"Data Source={Database};Mode=ReadOnly;Pooling=False");
+        var shared = Backend.Store.IsShared(database);
+        using DbConnection connection = shared
+            ? new NpgsqlConnection(database)
+            : new SqliteConnection($"Data Source={database};Mode=ReadOnly;Pooling=False");
         connection.Open();
         using var command = connection.CreateCommand();
         command.CommandText = sql;
         foreach (var (index, value) in values.Index())
         {
             var parameter = command.CreateParameter();
-            if (!IsShared)
+            if (!shared)
                 parameter.ParameterName = $"${index + 1}";
             parameter.Value = value ?? DBNull.Value;
             command.Parameters.Add(parameter);
@@ -88,8 +94,6 @@ public sealed class TestStore : IDisposable
 
         return rows;
     }
-
-    public string? Scalar(string sql, params object?[] values) => Rows(sql, values) is [var row, ..] ? row[0] : null;
 
     public void Dispose()
     {
