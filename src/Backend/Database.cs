@@ -1,3 +1,4 @@
+using System.Collections.Concurrent;
 using System.Data;
 using System.Data.Common;
 using System.Globalization;
@@ -8,8 +9,8 @@ namespace Backend;
 
 /// <summary>
 /// The store: a SQLite file, or a PostgreSQL database that several servers share. Writes run inside <see cref="Writing"/>, one
-/// transaction each; reads take connections of their own and run beside them. A statement has reached the disk by the time its
-/// write returns.
+/// transaction each; reads take connections of their own and run beside them. A durable write has reached the disk by the time
+/// it returns.
 /// </summary>
 /// <remarks>
 /// On SQLite one connection writes, one write at a time. On PostgreSQL writes run side by side, each on a connection of its own:
@@ -20,15 +21,25 @@ internal sealed class Database : IDisposable
 {
     private const int Attempts = 8;
 
+    // Readers that wait for the next read keep their statements; more than this at once are opened for the moment only.
+    private const int IdleReadersKept = 32;
+
     private readonly SqliteConnection? writer;
+    private readonly Statements? written;
     private readonly string? readers;
+    private readonly ConcurrentBag<Statements> idleReaders = [];
     private readonly NpgsqlDataSource? postgres;
-    private readonly SemaphoreSlim writing = new(1, 1);
+    private readonly SemaphoreSlim writing;
     private readonly AsyncLocal<DbTransaction?> current = new();
 
     public Database(string database)
     {
         Dialect = Dialect.IsPostgres(database) ? Dialect.Postgres : Dialect.Sqlite;
+
+        // A write holds its thread while it waits for another server's lock, so only a few of them wait at once: the others wait
+        // here, holding nothing, and the server keeps threads to answer with.
+        var writers = Dialect == Dialect.Postgres ? Math.Clamp(Environment.ProcessorCount / 2, 2, 16) : 1;
+        writing = new SemaphoreSlim(writers, writers);
         if (Dialect == Dialect.Postgres)
         {
             postgres = NpgsqlDataSource.Create(Dialect.PostgresSettings(database));
@@ -37,7 +48,8 @@ internal sealed class Database : IDisposable
         {
             var shared = new SqliteConnectionStringBuilder { DataSource = database, Pooling = false, DefaultTimeout = 30 };
             writer = new SqliteConnection(shared.ConnectionString);
-            readers = new SqliteConnectionStringBuilder(shared.ConnectionString) { Pooling = true, Mode = SqliteOpenMode.ReadOnly }.ConnectionString;
+            written = new Statements(writer);
+            readers = new SqliteConnectionStringBuilder(shared.ConnectionString) { Mode = SqliteOpenMode.ReadOnly }.ConnectionString;
         }
 
         try
@@ -50,11 +62,13 @@ internal sealed class Database : IDisposable
                 settings.ExecuteNonQuery();
             }
 
-            Write(() =>
-            {
-                Dialect.Upgrade(this);
-                return 0;
-            });
+            Write(
+                () =>
+                {
+                    Dialect.Upgrade(this);
+                    return 0;
+                },
+                durable: true);
         }
         catch (DbException)
         {
@@ -65,17 +79,19 @@ internal sealed class Database : IDisposable
 
     public Dialect Dialect { get; }
 
-    public bool IsShared => postgres != null;
-
     /// <summary>Runs the write in a transaction of its own; on SQLite one at a time. A caller who has gone is not waited for.</summary>
-    public async Task<T> Writing<T>(Func<T> write, CancellationToken cancel)
+    /// <param name="durable">
+    /// False for a write that may be lost to a power cut, as long as the store stays whole: its commit does not wait for the disk,
+    /// and the next durable one takes it there.
+    /// </param>
+    public async Task<T> Writing<T>(Func<T> write, CancellationToken cancel, bool durable = true)
     {
-        if (postgres != null)
-            return await Task.Run(() => Write(write, cancel), cancel).ConfigureAwait(false);
         await writing.WaitAsync(cancel).ConfigureAwait(false);
         try
         {
-            return Write(write, cancel);
+            return postgres != null
+                ? await Task.Run(() => Write(write, durable, cancel), cancel).ConfigureAwait(false)
+                : Write(write, durable, cancel);
         }
         finally
         {
@@ -94,70 +110,140 @@ internal sealed class Database : IDisposable
     public int Execute(string sql, params object?[] values)
     {
         var transaction = current.Value!;
-        using var command = Command(transaction.Connection!, transaction, sql, values);
+        if (written != null)
+            return written.Prepared(sql, values, (SqliteTransaction)transaction).ExecuteNonQuery();
+        using var command = Shared(transaction.Connection!, transaction, sql, values);
         return command.ExecuteNonQuery();
     }
 
     /// <summary>The rows of a query, each column as text or null. Inside a write, they include what it has written.</summary>
-    public List<string?[]> Rows(string sql, params object?[] values) => Values(sql, values)
-        .ConvertAll(row => Array.ConvertAll(row, value => value == null ? null : Convert.ToString(value, CultureInfo.InvariantCulture)));
+    public List<string?[]> Rows(string sql, params object?[] values)
+    {
+        if (postgres != null)
+            return Values(sql, values).ConvertAll(row => Array.ConvertAll(row, value => value == null ? null : Convert.ToString(value, CultureInfo.InvariantCulture)));
+        if (current.Value is SqliteTransaction transaction)
+            return Read(written!.Prepared(sql, values, transaction));
+
+        var reader = idleReaders.TryTake(out var idle) ? idle : Statements.Opened(readers!);
+        List<string?[]> rows;
+        try
+        {
+            rows = Read(reader.Prepared(sql, values));
+        }
+        catch
+        {
+            reader.Dispose();
+            throw;
+        }
+
+        if (idleReaders.Count < IdleReadersKept)
+            idleReaders.Add(reader);
+        else
+            reader.Dispose();
+        return rows;
+    }
 
     /// <summary>The rows of a query, each column as the store gives it, or null.</summary>
     public List<object?[]> Values(string sql, params object?[] values)
     {
         var transaction = current.Value;
-        using var connection = transaction == null ? Reader() : null;
-        using var command = Command(transaction?.Connection ?? connection!, transaction, sql, values);
-        using var reader = command.ExecuteReader();
-        List<object?[]> rows = [];
-        while (reader.Read())
-            rows.Add([.. Enumerable.Range(0, reader.FieldCount).Select(column => reader.IsDBNull(column) ? null : reader.GetValue(column))]);
-        return rows;
+        DbConnection? opened = null;
+        if (transaction == null)
+        {
+            opened = postgres != null ? postgres.CreateConnection() : new SqliteConnection(readers);
+            opened.Open();
+        }
+
+        try
+        {
+            using var command = Shared(transaction?.Connection ?? opened!, transaction, sql, values);
+            using var reader = command.ExecuteReader();
+            List<object?[]> rows = [];
+            while (reader.Read())
+                rows.Add([.. Enumerable.Range(0, reader.FieldCount).Select(column => reader.IsDBNull(column) ? null : reader.GetValue(column))]);
+            return rows;
+        }
+        finally
+        {
+            opened?.Dispose();
+        }
     }
 
     public void Dispose()
     {
-        if (readers != null)
-            SqliteConnection.ClearPool(new SqliteConnection(readers));
-        writer?.Dispose();
+        while (idleReaders.TryTake(out var reader))
+            reader.Dispose();
+        written?.Dispose();
         postgres?.Dispose();
         writing.Dispose();
     }
 
-    private T Write<T>(Func<T> write, CancellationToken cancel = default)
+    private T Write<T>(Func<T> write, bool durable, CancellationToken cancel = default)
     {
         for (var attempt = 1; ; attempt++)
         {
             cancel.ThrowIfCancellationRequested();
-            using var connection = postgres?.OpenConnection();
-            using DbTransaction transaction = connection != null ? connection.BeginTransaction(IsolationLevel.ReadCommitted) : writer!.BeginTransaction();
-            current.Value = transaction;
+            if (!durable && written != null)
+                Execute(written, "PRAGMA synchronous = NORMAL");
             try
             {
-                var result = write();
-                transaction.Commit();
-                return result;
-            }
-            catch (DbException lost) when (attempt < Attempts && Dialect.CanRetry(lost))
-            {
-                transaction.Rollback();
-                Thread.Sleep(Random.Shared.Next(1, 5 * attempt));
+                if (Attempt(write, durable, attempt) is (true, var result))
+                    return result!;
             }
             finally
             {
-                current.Value = null;
+                if (!durable && written != null)
+                    Execute(written, "PRAGMA synchronous = FULL");
             }
+
+            Thread.Sleep(Random.Shared.Next(1, 5 * attempt));
         }
     }
 
-    private DbConnection Reader()
+    /// <summary>One try at a write: false when it lost a race and may run again.</summary>
+    private (bool Done, T? Result) Attempt<T>(Func<T> write, bool durable, int attempt)
     {
-        DbConnection connection = postgres != null ? postgres.CreateConnection() : new SqliteConnection(readers);
-        connection.Open();
-        return connection;
+        using var connection = postgres?.OpenConnection();
+        using DbTransaction transaction = connection != null ? connection.BeginTransaction(IsolationLevel.ReadCommitted) : writer!.BeginTransaction();
+        current.Value = transaction;
+        try
+        {
+            if (!durable && connection != null)
+                Execute("SET LOCAL synchronous_commit = off");
+            var result = write();
+            transaction.Commit();
+            return (true, result);
+        }
+        catch (DbException lost) when (attempt < Attempts && Dialect.CanRetry(lost))
+        {
+            transaction.Rollback();
+            return (false, default);
+        }
+        finally
+        {
+            current.Value = null;
+        }
     }
 
-    private static DbCommand Command(DbConnection connection, DbTransaction? transaction, string sql, object?[] values)
+    private static void Execute(Statements statements, string sql) => statements.Prepared(sql, []).ExecuteNonQuery();
+
+    private static List<string?[]> Read(SqliteCommand command)
+    {
+        using var reader = command.ExecuteReader();
+        List<string?[]> rows = [];
+        while (reader.Read())
+        {
+            var row = new string?[reader.FieldCount];
+            for (var column = 0; column < row.Length; column++)
+                row[column] = reader.IsDBNull(column) ? null : reader.GetString(column);
+            rows.Add(row);
+        }
+
+        return rows;
+    }
+
+    /// <summary>A command on any connection; PostgreSQL takes the values in order, for $1, $2 and so on.</summary>
+    private static DbCommand Shared(DbConnection connection, DbTransaction? transaction, string sql, object?[] values)
     {
         var command = connection.CreateCommand();
         command.CommandText = sql;
@@ -172,5 +258,57 @@ internal sealed class Database : IDisposable
         }
 
         return command;
+    }
+
+    /// <summary>A SQLite connection, with the statements that it has run before: a draw runs the same few queries again and again.</summary>
+    private sealed class Statements : IDisposable
+    {
+        // Queries are written in the code, so they are few; the bound keeps a mistake from growing without end.
+        private const int Kept = 64;
+
+        private readonly SqliteConnection connection;
+        private readonly Dictionary<string, SqliteCommand> prepared = [];
+
+        public Statements(SqliteConnection connection) => this.connection = connection;
+
+        public static Statements Opened(string connectionString)
+        {
+            var connection = new SqliteConnection(connectionString);
+            connection.Open();
+            return new Statements(connection);
+        }
+
+        /// <summary>A query is parsed once: after that, only its values change.</summary>
+        public SqliteCommand Prepared(string sql, object?[] values, SqliteTransaction? transaction = null)
+        {
+            if (prepared.TryGetValue(sql, out var command) && command.Parameters.Count == values.Length)
+            {
+                command.Transaction = transaction;
+                foreach (var (index, value) in values.Index())
+                    command.Parameters[index].Value = value ?? DBNull.Value;
+                return command;
+            }
+
+            if (prepared.Count >= Kept)
+                Forget();
+            command?.Dispose();
+            prepared[sql] = command = new SqliteCommand(sql, connection, transaction);
+            foreach (var (index, value) in values.Index())
+                command.Parameters.AddWithValue($"${index + 1}", value ?? DBNull.Value);
+            return command;
+        }
+
+        public void Dispose()
+        {
+            Forget();
+            connection.Dispose();
+        }
+
+        private void Forget()
+        {
+            foreach (var command in prepared.Values)
+                command.Dispose();
+            prepared.Clear();
+        }
     }
 }

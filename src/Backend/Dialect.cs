@@ -55,7 +55,8 @@ internal abstract class Dialect
     public abstract string Bytes { get; }
 
     /// <summary>Inserts a row, or replaces the one with the same key; the values stand for $1, $2 and so on, in column order.</summary>
-    public abstract string Replace(string table, string[] key, string[] others);
+    /// <param name="select">A query whose rows are inserted, in place of one row of values.</param>
+    public abstract string Replace(string table, string[] key, string[] others, string? select = null);
 
     /// <summary>Only inside a write: the statement that keeps other writers of the same key waiting until this write ends, or null.</summary>
     public abstract string? Lock { get; }
@@ -65,6 +66,17 @@ internal abstract class Dialect
 
     /// <summary>A write that lost a race with another writer, and may simply run again.</summary>
     public abstract bool CanRetry(DbException failure);
+
+    /// <summary>
+    /// The text of an object of the document's fields that are set, with the row's id under <paramref name="idField"/>: it is built
+    /// in the store, so that a reader neither parses nor writes out the document.
+    /// </summary>
+    public abstract string Published(string[] fields, string idField);
+
+    /// <summary>Rows of a list given as JSON text in a value: the FROM clause, and the item of each at a place.</summary>
+    public abstract string Elements(string value);
+
+    public abstract string Element(int place, bool number);
 
     /// <summary>A team's wins less its losses.</summary>
     public virtual string Balance => $"({Number("Wins")}) - ({Number("Loses")})";
@@ -115,15 +127,23 @@ internal abstract class Dialect
 
         public override string Text(string field) => $"body ->> '{field}'";
 
+        // A merge into an empty object drops the fields that the document lacks, or holds as null, as a copy of the set ones would.
+        public override string Published(string[] fields, string idField) =>
+            $"json_set(json_patch('{{}}', json_object({string.Join(", ", fields.Select(name => $"'{name}', body -> '$.{name}'"))})), '$.{idField}', id)";
+
+        public override string Elements(string value) => $"json_each({value})";
+
+        public override string Element(int place, bool number) => $"value ->> {place}";
+
         public override string Number(string field) => $"body ->> '{field}'";
 
         public override string If(string condition, string then, string otherwise) => $"iif({condition}, {then}, {otherwise})";
 
         // A replaced row gets a new row number, which moves it to the end.
-        public override string Replace(string table, string[] key, string[] others)
+        public override string Replace(string table, string[] key, string[] others, string? select = null)
         {
             string[] columns = [.. key, .. others];
-            return $"INSERT OR REPLACE INTO {table} ({string.Join(", ", columns)}) VALUES ({Values(columns.Length)})";
+            return $"INSERT OR REPLACE INTO {table} ({string.Join(", ", columns)}) {select ?? $"VALUES ({Values(columns.Length)})"}";
         }
 
         public override bool CanRetry(DbException failure) => false;
@@ -185,6 +205,13 @@ internal abstract class Dialect
 
         public override string Text(string field) => $"(body::jsonb ->> '{field}')";
 
+        public override string Published(string[] fields, string idField) =>
+            $"(jsonb_strip_nulls(jsonb_build_object({string.Join(", ", fields.Select(name => $"'{name}', body::jsonb -> '{name}'"))})) || jsonb_build_object('{idField}', id))::text";
+
+        public override string Elements(string value) => $"jsonb_array_elements({value}::jsonb) AS element (value)";
+
+        public override string Element(int place, bool number) => number ? $"(value ->> {place})::integer" : $"(value ->> {place})";
+
         public override string Number(string field) =>
             $"(CASE WHEN jsonb_typeof(body::jsonb -> '{field}') = 'number' THEN (body::jsonb ->> '{field}')::numeric END)";
 
@@ -192,14 +219,14 @@ internal abstract class Dialect
 
         public override string If(string condition, string then, string otherwise) => $"(CASE WHEN {condition} THEN {then} ELSE {otherwise} END)";
 
-        public override string Replace(string table, string[] key, string[] others)
+        public override string Replace(string table, string[] key, string[] others, string? select = null)
         {
             string[] columns = [.. key, .. others];
             var set = others.Select(column => $"{column} = excluded.{column}").ToList();
             if (table == "documents")
                 set.Add("seq = nextval('documents_order')");
             return $"""
-                INSERT INTO {table} ({string.Join(", ", columns)}) VALUES ({Values(columns.Length)})
+                INSERT INTO {table} ({string.Join(", ", columns)}) {select ?? $"VALUES ({Values(columns.Length)})"}
                 ON CONFLICT ({string.Join(", ", key)}) DO UPDATE SET {string.Join(", ", set)}
                 """;
         }

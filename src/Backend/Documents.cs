@@ -8,6 +8,13 @@ internal sealed class Documents(Database database)
 {
     public const string GuestAccount = "GUEST";
 
+    /// <summary>What every player may read of a team.</summary>
+    public static readonly string[] PublicFields =
+    [
+        "BattleName", "HeroArtefacts", "HeroKingdom", "HeroLevelPosition", "HeroPerks", "Loses", "Wins", "Rounds", "Mmr", "RunID",
+        "PatchID", "ObstaclID", "Rang", "CurRang", "Rating", "Name", "Ava", "HeroSyn", "Timestamp", "LastUpdated", "MainCarry", "Rando",
+    ];
+
     private readonly Dialect sql = database.Dialect;
 
     /// <summary>Only inside a write. Replacing the row moves it to the end, which is what makes the newest save the last.</summary>
@@ -48,21 +55,43 @@ internal sealed class Documents(Database database)
         database.Execute("DELETE FROM documents WHERE collection = $1 AND id = $2", collection.Name, id);
 
     /// <summary>
-    /// Up to <paramref name="count"/> teams of a slot, from the random point <paramref name="from"/> on and round again from the
-    /// start: what this reads does not grow with the slot. A team keeps its uploader's rank until those who fight it give it one.
+    /// For each slot, the ids of up to <paramref name="count"/> of its teams, from its random point on and round again from the
+    /// start: what this reads does not grow with the slots, and it reads no team's text unless a carry is asked for. All slots are
+    /// read in one statement, which each reader parses once. A team keeps its uploader's rank until those who fight it give it one.
     /// </summary>
-    public List<(string Id, JsonObject Body)> Pick(string patch, string stage, int rank, double from, int count)
+    public List<Candidate>[] Pick(string patch, IReadOnlyList<(string Stage, int Rank, double From)> slots, int count, string? carry = null)
     {
-        var slot = $"""
-            AND {sql.Text("PatchID")} = $2 AND {sql.Text("BattleName")} = $3
-            AND {sql.If($"{sql.Number("Rang")} = -1", sql.Number("CurRang"), sql.Number("Rang"))} = $4
-            """;
+        // A limit given as a value would have SQLite plan the statement again at every run, so it is written into the text.
+        var leads = carry == null ? "0" : $"CASE WHEN {sql.Text("MainCarry")} = $3 THEN 1 ELSE 0 END";
         var place = $"coalesce({sql.Number("Rando")}, 0)";
-        var picked = Find(Collection.Battles, $"{slot} AND {place} >= CAST($5 AS NUMERIC) ORDER BY {place} LIMIT $6", patch, stage, rank, from, count);
-        if (picked.Count < count)
-            picked.AddRange(Find(Collection.Battles, $"{slot} AND {place} < CAST($5 AS NUMERIC) ORDER BY {place} LIMIT $6", patch, stage, rank, from, count - picked.Count));
+        string Half(int slot, string side)
+        {
+            var (stage, rank, from) = (4 + (3 * slot), 5 + (3 * slot), 6 + (3 * slot));
+            return $"""
+                SELECT * FROM (SELECT {slot}, id, {leads} FROM documents WHERE collection = $1 AND {sql.Text("PatchID")} = $2
+                AND {sql.Text("BattleName")} = ${stage} AND {sql.If($"{sql.Number("Rang")} = -1", sql.Number("CurRang"), sql.Number("Rang"))} = ${rank}
+                AND {place} {side} CAST(${from} AS NUMERIC) ORDER BY {place} LIMIT {count}) AS slot{slot}{(side == "<" ? "below" : "above")}
+                """;
+        }
+
+        var statement = string.Join(" UNION ALL ", Enumerable.Range(0, slots.Count).SelectMany(slot => (string[])[Half(slot, ">="), Half(slot, "<")]));
+        object[] values = [Collection.Battles.Name, patch, carry ?? "", .. slots.SelectMany(slot => (object[])[slot.Stage, slot.Rank, slot.From])];
+        var picked = Enumerable.Range(0, slots.Count).Select(_ => new List<Candidate>()).ToArray();
+        if (slots.Count == 0)
+            return picked;
+        // Each slot's rows come in order, from its point on first: the first few are its candidates.
+        foreach (var row in database.Rows(statement, values))
+        {
+            if (picked[int.Parse(row[0]!, System.Globalization.CultureInfo.InvariantCulture)] is { } slot && slot.Count < count)
+                slot.Add(new Candidate(row[1]!, row[2] == "1"));
+        }
+
         return picked;
     }
+
+    /// <summary>A team as other players see it, or null when there is none.</summary>
+    public Drawn? Published(string id) =>
+        Teams("AND id = $2", id) is [var team] ? team : null;
 
     /// <summary>Only inside a write. Removes all but the newest few teams that one uploader, or one address, keeps in a slot.</summary>
     public void KeepNewest(string column, string? uploader, JsonObject team, int kept)
@@ -79,13 +108,12 @@ internal sealed class Documents(Database database)
             Collection.Battles.Name, uploader, team.Field<string>("PatchID"), team.Field<string>("BattleName"), team.Field<int>("CurRang"), kept);
     }
 
-    public List<(string Id, JsonObject Body)> BestBattles(string patch, int count) => Find(
-        Collection.Battles,
+    public List<Drawn> BestBattles(string patch, int count) => Teams(
         $"""
         AND {sql.Text("PatchID")} = $2
-        ORDER BY {sql.Number("Rating")} DESC, {sql.Balance} DESC, {sql.Newest} DESC LIMIT $3
+        ORDER BY {sql.Number("Rating")} DESC, {sql.Balance} DESC, {sql.Newest} DESC LIMIT {count}
         """,
-        patch, count);
+        patch);
 
     /// <summary>Only inside a write. Only the teams that the owner uploaded are marked.</summary>
     public void CloseRun(string runId, int result, string lastGate, int win, string owner)
@@ -103,6 +131,19 @@ internal sealed class Documents(Database database)
             Collection.Saves, $"AND {sql.Text("GoogleID")} = $2 AND (owner IS NULL OR owner = $2) ORDER BY {sql.Newest} DESC LIMIT 1", accountId) is [var save]
             ? save.Body
             : null;
+
+    /// <summary>
+    /// Teams as other players see them: the store copies their public fields from the stored text, so that a draw neither parses
+    /// nor writes out a team. A save's id is for its player and for support, so it is never among these.
+    /// </summary>
+    private List<Drawn> Teams(string clauses, params object[] values) =>
+        database.Rows(
+                $"SELECT id, {sql.Published(PublicFields, "battleRef")}, {sql.Text("Wins")}, {sql.Text("Loses")} FROM documents WHERE collection = $1 {clauses}",
+                [Collection.Battles.Name, .. values])
+            .ConvertAll(row => new Drawn(row[0]!, row[1]!, Whole(row[2]), Whole(row[3])));
+
+    private static int Whole(string? text) =>
+        int.TryParse(text, System.Globalization.NumberStyles.Integer, System.Globalization.CultureInfo.InvariantCulture, out var number) ? number : 0;
 
     private List<(string Id, JsonObject Body)> Find(Collection collection, string clauses, params object[] values) =>
         database.Rows($"SELECT id, body FROM documents WHERE collection = $1 {clauses}", [collection.Name, .. values])
