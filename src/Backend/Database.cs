@@ -49,13 +49,14 @@ internal sealed class Database : IDisposable
     // And from before teams kept the address that uploaded them.
     private const string Origins = "ALTER TABLE documents ADD COLUMN origin TEXT";
 
-    // Readers that wait for the next read keep their statements; more than this at once are opened for the moment only.
+    // Readers that wait for the next read keep their statements and their cache, and the one that waited least goes first; more
+    // than this at once are opened for the moment only.
     private const int IdleReadersKept = 32;
 
     private readonly SqliteConnection writer;
     private readonly Statements written;
     private readonly string readers;
-    private readonly ConcurrentBag<Statements> idleReaders = [];
+    private readonly ConcurrentStack<Statements> idleReaders = new();
     private readonly SemaphoreSlim writing = new(1, 1);
     private int writingThread = -1;
     private SqliteTransaction? transaction;
@@ -121,7 +122,7 @@ internal sealed class Database : IDisposable
         if (writingThread == Environment.CurrentManagedThreadId)
             return Read(written.Prepared(sql, values, transaction));
 
-        var reader = idleReaders.TryTake(out var idle) ? idle : Statements.Opened(readers);
+        var reader = idleReaders.TryPop(out var idle) ? idle : Statements.Opened(readers);
         List<string?[]> rows;
         try
         {
@@ -134,7 +135,7 @@ internal sealed class Database : IDisposable
         }
 
         if (idleReaders.Count < IdleReadersKept)
-            idleReaders.Add(reader);
+            idleReaders.Push(reader);
         else
             reader.Dispose();
         return rows;
@@ -142,7 +143,7 @@ internal sealed class Database : IDisposable
 
     public void Dispose()
     {
-        while (idleReaders.TryTake(out var reader))
+        while (idleReaders.TryPop(out var reader))
             reader.Dispose();
         written.Dispose();
         writing.Dispose();
