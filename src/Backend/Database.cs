@@ -1,3 +1,4 @@
+using System.Collections.Concurrent;
 using Microsoft.Data.Sqlite;
 
 namespace Backend;
@@ -48,8 +49,13 @@ internal sealed class Database : IDisposable
     // And from before teams kept the address that uploaded them.
     private const string Origins = "ALTER TABLE documents ADD COLUMN origin TEXT";
 
+    // Readers that wait for the next read keep their statements; more than this at once are opened for the moment only.
+    private const int IdleReadersKept = 32;
+
     private readonly SqliteConnection writer;
+    private readonly Statements written;
     private readonly string readers;
+    private readonly ConcurrentBag<Statements> idleReaders = [];
     private readonly SemaphoreSlim writing = new(1, 1);
     private int writingThread = -1;
     private SqliteTransaction? transaction;
@@ -58,7 +64,8 @@ internal sealed class Database : IDisposable
     {
         var shared = new SqliteConnectionStringBuilder { DataSource = path, Pooling = false, DefaultTimeout = 30 };
         writer = new SqliteConnection(shared.ConnectionString);
-        readers = new SqliteConnectionStringBuilder(shared.ConnectionString) { Pooling = true, Mode = SqliteOpenMode.ReadOnly }.ConnectionString;
+        written = new Statements(writer);
+        readers = new SqliteConnectionStringBuilder(shared.ConnectionString) { Mode = SqliteOpenMode.ReadOnly }.ConnectionString;
         try
         {
             writer.Open();
@@ -73,17 +80,23 @@ internal sealed class Database : IDisposable
         }
         catch (SqliteException)
         {
-            writer.Dispose();
+            written.Dispose();
             throw;
         }
     }
 
     /// <summary>Runs the writes one at a time, in one transaction each. A caller who has gone is not waited for.</summary>
-    public async Task<T> Writing<T>(Func<T> write, CancellationToken cancel)
+    /// <param name="durable">
+    /// False for a write that may be lost to a power cut, as long as the file stays whole: its commit does not wait for the disk,
+    /// and the next durable one takes it there.
+    /// </param>
+    public async Task<T> Writing<T>(Func<T> write, CancellationToken cancel, bool durable = true)
     {
         await writing.WaitAsync(cancel).ConfigureAwait(false);
         try
         {
+            if (!durable)
+                Execute("PRAGMA synchronous = NORMAL");
             using var begun = transaction = writer.BeginTransaction();
             writingThread = Environment.CurrentManagedThreadId;
             var result = write();
@@ -93,43 +106,112 @@ internal sealed class Database : IDisposable
         finally
         {
             (writingThread, transaction) = (-1, null);
+            if (!durable)
+                Execute("PRAGMA synchronous = FULL");
             writing.Release();
         }
     }
 
     /// <summary>Only inside <see cref="Writing"/>. The values stand for $1, $2 and so on.</summary>
-    public int Execute(string sql, params object?[] values)
-    {
-        using var command = Command(writer, sql, values);
-        return command.ExecuteNonQuery();
-    }
+    public int Execute(string sql, params object?[] values) => written.Prepared(sql, values, transaction).ExecuteNonQuery();
 
     /// <summary>The rows of a query whose columns are all texts, or null. Inside a write, they include what it has written.</summary>
     public List<string?[]> Rows(string sql, params object?[] values)
     {
-        var inWrite = writingThread == Environment.CurrentManagedThreadId;
-        using var connection = inWrite ? null : new SqliteConnection(readers);
-        connection?.Open();
-        using var command = Command(connection ?? writer, sql, values);
-        using var reader = command.ExecuteReader();
-        List<string?[]> rows = [];
-        while (reader.Read())
-            rows.Add([.. Enumerable.Range(0, reader.FieldCount).Select(column => reader.IsDBNull(column) ? null : reader.GetString(column))]);
+        if (writingThread == Environment.CurrentManagedThreadId)
+            return Read(written.Prepared(sql, values, transaction));
+
+        var reader = idleReaders.TryTake(out var idle) ? idle : Statements.Opened(readers);
+        List<string?[]> rows;
+        try
+        {
+            rows = Read(reader.Prepared(sql, values));
+        }
+        catch
+        {
+            reader.Dispose();
+            throw;
+        }
+
+        if (idleReaders.Count < IdleReadersKept)
+            idleReaders.Add(reader);
+        else
+            reader.Dispose();
         return rows;
     }
 
     public void Dispose()
     {
-        SqliteConnection.ClearPool(new SqliteConnection(readers));
-        writer.Dispose();
+        while (idleReaders.TryTake(out var reader))
+            reader.Dispose();
+        written.Dispose();
         writing.Dispose();
     }
 
-    private SqliteCommand Command(SqliteConnection connection, string sql, object?[] values)
+    private static List<string?[]> Read(SqliteCommand command)
     {
-        var command = new SqliteCommand(sql, connection, connection == writer ? transaction : null);
-        foreach (var (index, value) in values.Index())
-            command.Parameters.AddWithValue($"${index + 1}", value ?? DBNull.Value);
-        return command;
+        using var reader = command.ExecuteReader();
+        List<string?[]> rows = [];
+        while (reader.Read())
+        {
+            var row = new string?[reader.FieldCount];
+            for (var column = 0; column < row.Length; column++)
+                row[column] = reader.IsDBNull(column) ? null : reader.GetString(column);
+            rows.Add(row);
+        }
+
+        return rows;
+    }
+
+    /// <summary>A connection, with the statements that it has run before: a draw runs the same few queries again and again.</summary>
+    private sealed class Statements : IDisposable
+    {
+        // Queries are written in the code, so they are few; the bound keeps a mistake from growing without end.
+        private const int Kept = 64;
+
+        private readonly SqliteConnection connection;
+        private readonly Dictionary<string, SqliteCommand> prepared = [];
+
+        public Statements(SqliteConnection connection) => this.connection = connection;
+
+        public static Statements Opened(string connectionString)
+        {
+            var connection = new SqliteConnection(connectionString);
+            connection.Open();
+            return new Statements(connection);
+        }
+
+        /// <summary>A query is parsed once: after that, only its values change.</summary>
+        public SqliteCommand Prepared(string sql, object?[] values, SqliteTransaction? transaction = null)
+        {
+            if (prepared.TryGetValue(sql, out var command) && command.Parameters.Count == values.Length)
+            {
+                command.Transaction = transaction;
+                foreach (var (index, value) in values.Index())
+                    command.Parameters[index].Value = value ?? DBNull.Value;
+                return command;
+            }
+
+            if (prepared.Count >= Kept)
+                Forget();
+            command?.Dispose();
+            prepared[sql] = command = new SqliteCommand(sql, connection, transaction);
+            foreach (var (index, value) in values.Index())
+                command.Parameters.AddWithValue($"${index + 1}", value ?? DBNull.Value);
+            return command;
+        }
+
+        public void Dispose()
+        {
+            Forget();
+            connection.Dispose();
+        }
+
+        private void Forget()
+        {
+            foreach (var command in prepared.Values)
+                command.Dispose();
+            prepared.Clear();
+        }
     }
 }

@@ -8,6 +8,17 @@ internal sealed class Documents(Database database)
 {
     public const string GuestAccount = "GUEST";
 
+    /// <summary>What every player may read of a team.</summary>
+    public static readonly string[] PublicFields =
+    [
+        "BattleName", "HeroArtefacts", "HeroKingdom", "HeroLevelPosition", "HeroPerks", "Loses", "Wins", "Rounds", "Mmr", "RunID",
+        "PatchID", "ObstaclID", "Rang", "CurRang", "Rating", "Name", "Ava", "HeroSyn", "Timestamp", "LastUpdated", "MainCarry", "Rando",
+    ];
+
+    // A merge into an empty object drops the fields that the team lacks, or holds as null, as a copy of the set ones would.
+    private static readonly string PublishedTeam =
+        $"id, json_set(json_patch('{{}}', json_object({string.Join(", ", PublicFields.Select(name => $"'{name}', body -> '$.{name}'"))})), '$.battleRef', id)";
+
     /// <summary>Only inside a write. Replacing the row moves it to the end, which is what makes the newest save the last.</summary>
     /// <param name="origin">The address that uploaded a team, whose share of each slot is limited.</param>
     public void Set(Collection collection, string id, JsonObject document, string? owner, string? origin = null) => database.Execute(
@@ -44,20 +55,42 @@ internal sealed class Documents(Database database)
         database.Execute("DELETE FROM documents WHERE collection = $1 AND id = $2", collection.Name, id);
 
     /// <summary>
-    /// Up to <paramref name="count"/> teams of a slot, from the random point <paramref name="from"/> on and round again from the
-    /// start: what this reads does not grow with the slot. A team keeps its uploader's rank until those who fight it give it one.
+    /// For each slot, the ids of up to <paramref name="count"/> of its teams, from its random point on and round again from the
+    /// start: what this reads does not grow with the slots, and it reads no team's text unless a carry is asked for. All slots are
+    /// read in one statement, which each reader parses once. A team keeps its uploader's rank until those who fight it give it one.
     /// </summary>
-    public List<(string Id, JsonObject Body)> Pick(string patch, string stage, int rank, double from, int count)
+    public List<Candidate>[] Pick(string patch, IReadOnlyList<(string Stage, int Rank, double From)> slots, int count, string? carry = null)
     {
-        const string Slot = """
-            AND body ->> 'PatchID' = $2 AND body ->> 'BattleName' = $3
-            AND iif(body ->> 'Rang' = -1, body ->> 'CurRang', body ->> 'Rang') = $4
-            """;
-        var picked = Find(Collection.Battles, $"{Slot} AND coalesce(body ->> 'Rando', 0) >= $5 ORDER BY coalesce(body ->> 'Rando', 0) LIMIT $6", patch, stage, rank, from, count);
-        if (picked.Count < count)
-            picked.AddRange(Find(Collection.Battles, $"{Slot} AND coalesce(body ->> 'Rando', 0) < $5 ORDER BY coalesce(body ->> 'Rando', 0) LIMIT $6", patch, stage, rank, from, count - picked.Count));
+        // A limit given as a value would have SQLite plan the statement again at every run, so it is written into the text.
+        var leads = carry == null ? "0" : "body ->> 'MainCarry' = $3";
+        string Half(int slot, string side)
+        {
+            var (stage, rank, from) = (4 + (3 * slot), 5 + (3 * slot), 6 + (3 * slot));
+            return $"""
+                SELECT * FROM (SELECT {slot}, id, {leads} FROM documents WHERE collection = $1 AND body ->> 'PatchID' = $2
+                AND body ->> 'BattleName' = ${stage} AND iif(body ->> 'Rang' = -1, body ->> 'CurRang', body ->> 'Rang') = ${rank}
+                AND coalesce(body ->> 'Rando', 0) {side} ${from} ORDER BY coalesce(body ->> 'Rando', 0) LIMIT {count})
+                """;
+        }
+
+        var sql = string.Join(" UNION ALL ", Enumerable.Range(0, slots.Count).SelectMany(slot => (string[])[Half(slot, ">="), Half(slot, "<")]));
+        object[] values = [Collection.Battles.Name, patch, carry ?? "", .. slots.SelectMany(slot => (object[])[slot.Stage, slot.Rank, slot.From])];
+        var picked = Enumerable.Range(0, slots.Count).Select(_ => new List<Candidate>()).ToArray();
+        if (slots.Count == 0)
+            return picked;
+        // Each slot's rows come in order, from its point on first: the first few are its candidates.
+        foreach (var row in database.Rows(sql, values))
+        {
+            if (picked[int.Parse(row[0]!, System.Globalization.CultureInfo.InvariantCulture)] is { } slot && slot.Count < count)
+                slot.Add(new Candidate(row[1]!, row[2] == "1"));
+        }
+
         return picked;
     }
+
+    /// <summary>A team as other players see it, or null when there is none.</summary>
+    public Drawn? Published(string id) =>
+        Teams("AND id = $2", id) is [var team] ? team : null;
 
     /// <summary>Only inside a write. Removes all but the newest few teams that one uploader, or one address, keeps in a slot.</summary>
     public void KeepNewest(string column, string? uploader, JsonObject team, int kept)
@@ -74,12 +107,11 @@ internal sealed class Documents(Database database)
             Collection.Battles.Name, uploader, team.Field<string>("PatchID"), team.Field<string>("BattleName"), team.Field<int>("CurRang"), kept);
     }
 
-    public List<(string Id, JsonObject Body)> BestBattles(string patch, int count) => Find(
-        Collection.Battles,
-        """
-        AND body ->> 'PatchID' = $2 ORDER BY body ->> 'Rating' DESC, (body ->> 'Wins') - (body ->> 'Loses') DESC, rowid DESC LIMIT $3
+    public List<Drawn> BestBattles(string patch, int count) => Teams(
+        $"""
+        AND body ->> 'PatchID' = $2 ORDER BY body ->> 'Rating' DESC, (body ->> 'Wins') - (body ->> 'Loses') DESC, rowid DESC LIMIT {count}
         """,
-        patch, count);
+        patch);
 
     /// <summary>Only the teams that the owner uploaded are marked.</summary>
     public void CloseRun(string runId, int result, string lastGate, int win, string owner) => database.Execute(
@@ -95,6 +127,17 @@ internal sealed class Documents(Database database)
             Collection.Saves, "AND body ->> 'GoogleID' = $2 AND (owner IS NULL OR owner = $2) ORDER BY rowid DESC LIMIT 1", accountId) is [var save]
             ? save.Body
             : null;
+
+    /// <summary>
+    /// Teams as other players see them: SQLite copies their public fields from the stored text, so that a draw neither parses nor
+    /// writes out a team. A save's id is for its player and for support, so it is never among these.
+    /// </summary>
+    private List<Drawn> Teams(string clauses, params object[] values) =>
+        database.Rows($"SELECT {PublishedTeam}, body ->> 'Wins', body ->> 'Loses' FROM documents WHERE collection = $1 {clauses}", [Collection.Battles.Name, .. values])
+            .ConvertAll(row => new Drawn(row[0]!, row[1]!, Whole(row[2]), Whole(row[3])));
+
+    private static int Whole(string? text) =>
+        int.TryParse(text, System.Globalization.NumberStyles.Integer, System.Globalization.CultureInfo.InvariantCulture, out var number) ? number : 0;
 
     private List<(string Id, JsonObject Body)> Find(Collection collection, string clauses, params object[] values) =>
         database.Rows($"SELECT id, body FROM documents WHERE collection = $1 {clauses}", [collection.Name, .. values])

@@ -34,5 +34,6 @@ internal static class Json
     public static JsonObject Only(this JsonObject document, IEnumerable<string> names) =>
         new(names.Where(name => document[name] != null).Select(name => KeyValuePair.Create(name, document[name]?.DeepClone())));
 
-    public static string List(IEnumerable<JsonObject> documents) => new JsonArray([.. documents]).ToJsonString();
+    /// <summary>A list of JSON texts that are whole values already.</summary>
+    public static string List(IEnumerable<string> values) => $"[{string.Join(',', values)}]";
 }

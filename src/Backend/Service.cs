@@ -80,7 +80,7 @@ internal sealed partial class Service : IDisposable
                 query.Number("rang"),
                 opponents.Draw(Stages.OfPve(query.Number("arena"), query.Number("rang")), query.Text("patch"), query.Text("carry")),
                 cancel),
-            ("GET", "getScores") => Read(() => Json.List(opponents.Best(query.Text("patch")))),
+            ("GET", "getScores") => Read(() => Json.List(opponents.Best(query.Text("patch")).Select(team => team.Record))),
             ("GET", "updateData") => CloseRun(caller, query, cancel),
             ("GET", "getLatestPosts") => Read(() => LookUpSave(caller, query.Id("googleid"))),
             ("POST", QueuedBackend.SignInFunction) => SignIn(request, caller, cancel),
@@ -96,18 +96,19 @@ internal sealed partial class Service : IDisposable
     private static Task<string> Read(Func<string> read) => Task.FromResult(read());
 
     /// <summary>Remembers which uploads the player was given, and at what rank: only those can the player credit.</summary>
-    private async Task<string> Deal(Caller caller, int rank, IEnumerable<JsonObject> drawn, CancellationToken cancel)
+    private async Task<string> Deal(Caller caller, int rank, IEnumerable<Drawn> drawn, CancellationToken cancel)
     {
         var teams = drawn.ToList();
-        if (caller.Identity is { } identity && teams.Exists(team => team.Field<string>("battleRef") is { Length: > 0 }))
+        if (caller.Identity is { } identity && teams.Exists(team => team.Id.Length > 0))
             await database.Writing(
                 () =>
                 {
                     fights.Deal(identity, rank, teams, options.Clock());
                     return Done;
                 },
-                cancel).ConfigureAwait(false);
-        return Json.List(teams);
+                cancel,
+                durable: false).ConfigureAwait(false);
+        return Json.List(teams.Select(team => team.Record));
     }
 
     private string LookUpSave(Caller caller, string accountId)

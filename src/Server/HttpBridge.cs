@@ -9,6 +9,10 @@ namespace Server;
 internal sealed class HttpBridge(IBackend backend, IPAddress? trustedProxy, ILogger log)
 {
     private const string ForwardedFor = "X-Forwarded-For";
+    private const int NetworkBytes = 8;
+
+    // The proxy may be named in either form of an IPv4 address, and the peer is compared in the plain one.
+    private readonly IPAddress? trustedProxy = trustedProxy == null ? null : Plain(trustedProxy);
 
     public async Task Serve(HttpContext context)
     {
@@ -46,7 +50,7 @@ internal sealed class HttpBridge(IBackend backend, IPAddress? trustedProxy, ILog
                 {
                     Token = Uri.UnescapeDataString(http.Headers[Request.TokenHeader].ToString()),
                     DeveloperKey = Uri.UnescapeDataString(http.Headers[Request.DeveloperKeyHeader].ToString()),
-                    Origin = Client(origin, http.Headers[ForwardedFor])?.ToString() ?? "",
+                    Origin = Client(origin, http.Headers[ForwardedFor]) is { } client ? Counted(client) : "",
                 },
                 aborted);
         }
@@ -74,4 +78,17 @@ internal sealed class HttpBridge(IBackend backend, IPAddress? trustedProxy, ILog
     }
 
     private static IPAddress Plain(IPAddress address) => address.IsIPv4MappedToIPv6 ? address.MapToIPv4() : address;
+
+    /// <summary>
+    /// The address as the limits count it. One IPv6 network of 64 bits is given to one household or machine, which can take any of
+    /// its addresses at will; so every address in it counts as one.
+    /// </summary>
+    private static string Counted(IPAddress client)
+    {
+        if (client.AddressFamily != System.Net.Sockets.AddressFamily.InterNetworkV6)
+            return client.ToString();
+        var bytes = client.GetAddressBytes();
+        Array.Clear(bytes, NetworkBytes, bytes.Length - NetworkBytes);
+        return $"{new IPAddress(bytes)}/{NetworkBytes * 8}";
+    }
 }

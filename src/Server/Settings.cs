@@ -83,9 +83,10 @@ internal sealed class Settings(IConfiguration values)
         try
         {
             _ = (Limits, TrustedProxy);
-            return Uri.TryCreate(Listen, UriKind.Absolute, out var listen) && listen.Scheme is "http" or "https"
-                ? null
-                : $"--listen needs an address such as {Loopback}, not \"{Listen}\".";
+            return !Uri.TryCreate(Listen, UriKind.Absolute, out var listen) || listen.Scheme is not ("http" or "https")
+                ? $"--listen needs an address such as {Loopback}, not \"{Listen}\"."
+                : Pool is { } pool && !File.Exists(pool) ? $"--pool names no file: \"{pool}\"."
+                : null;
         }
         catch (ArgumentException refused)
         {

@@ -62,22 +62,33 @@ public sealed class SharedBackendTests : BackendTest, IDisposable
         Assert.Equal("Ann's", (string?)Stored("saves", "GUEST#ann")?["Save"]);
     }
 
+    /// <summary>Players who fought one team report at the same moment, from threads of their own: every result counts.</summary>
     [Fact]
-    public async Task TwoResultsForOneTeamThatCrossEachOtherBothCount()
+    public async Task ResultsForOneTeamThatCrossEachOtherAllCount()
     {
+        // Fewer than the processors, so that every report's thread runs at once.
+        var crossing = Math.Clamp(Environment.ProcessorCount - 1, 2, 8);
         await Accepted(Set("battles", "arena1#ann", Team()) with { Token = await Guest() });
-        (string Token, string Address)[] players = [(await Guest(), "192.0.2.1"), (await Guest(), "198.51.100.1")];
-        foreach (var (token, _) in players)
+        List<(string Token, string Address, bool TeamWon)> players = [];
+        for (var i = 0; i < crossing; i++)
+            players.Add((await Guest(), $"192.0.2.{i + 1}", i % 2 == 0));
+        foreach (var (token, _, _) in players)
         {
             while (!(await Accepted(Draw(2) with { Token = token })).AsArray().Any(team => (string?)team!["battleRef"] == "arena1#ann"))
                 continue;
         }
 
-        var reports = await Task.WhenAll(players.Select(player =>
-            Peer.Send(Update("battles", "arena1#ann", new { Wins = 2, Loses = 0 }) with { Token = player.Token, Origin = player.Address })));
+        using var start = new Barrier(crossing);
+        var reports = await Task.WhenAll(players.Select(player => Task.Run(() =>
+        {
+            start.SignalAndWait();
+            var report = player.TeamWon ? new { Wins = 2, Loses = 0 } : new { Wins = 1, Loses = 1 };
+            return Peer.Send(Update("battles", "arena1#ann", report) with { Token = player.Token, Origin = player.Address });
+        })));
 
         Assert.All(reports, reply => Assert.True(reply.Succeeded, reply.ToString()));
-        Assert.Equal((3, 0), ((int)Stored("battles", "arena1#ann")!["Wins"]!, (int)Stored("battles", "arena1#ann")!["Loses"]!));
+        var team = Stored("battles", "arena1#ann")!;
+        Assert.Equal((1 + ((crossing + 1) / 2), crossing / 2), ((int)team["Wins"]!, (int)team["Loses"]!));
     }
 
     [Fact]

@@ -32,6 +32,9 @@ public sealed class ServerProcess : IDisposable
 
     public string Folder => folder.FullName;
 
+    /// <summary>The server's process, for what it takes of the machine.</summary>
+    public int ProcessId => process.Id;
+
     /// <summary>What the server logged as failed, and whatever it wrote to standard error.</summary>
     public string Errors
     {

@@ -201,6 +201,19 @@ public static class Attacks
             },
         },
 
+        new("register beyond the limit from one IPv6 network, an address of its own for each new player", [429], async world =>
+            await Each(Enumerable.Range(0, 5).Select(i => world.Open(new Client(world.Server.Address) { ForwardedFor = $"[2001:db8:5:6:{i}::1]:443" })
+                .Send(HttpMethod.Post, "guest"))))
+        {
+            Settings = BehindProxy,
+            Prepare = async world =>
+            {
+                // The world's own players came from the loopback, so the network has all of its allowance.
+                for (var i = 0; i < Limits.RegistrationsPerDay; i++)
+                    await world.Guest($"2001:db8:5:6::{i:x}");
+            },
+        },
+
         new("sign in on an eleventh machine: the first one's sign-in goes on working", [200], async world =>
         {
             for (var i = 0; i < 10; i++)

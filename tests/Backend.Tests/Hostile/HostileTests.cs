@@ -38,6 +38,7 @@ public sealed class HostileTests
     [InlineData("--token-idle-days", "1e400")]
     [InlineData("--trusted-proxy", "proxy.example")]
     [InlineData("--listen", "nowhere")]
+    [InlineData("--pool", "/nowhere/Opponents.txt")]
     [InlineData("--stored-megabyte", "5")]
     public void ASettingThatCannotBeUsedStopsTheStart(string name, string value)
     {

@@ -76,10 +76,11 @@ public sealed class MainMenuTests : MenuTest
 
     /// <summary>Back from a board, the player reads the menu for a while, the pointer still where it clicked, and then picks the campaign.</summary>
     [Theory]
-    [InlineData(9.5f)]
-    [InlineData(11f)]
-    [InlineData(30f)]
-    public void TheFirstClickOnTheCampaignAfterAQuietPauseStartsIt(float pause)
+    [InlineData(9.5f, 1f)]
+    [InlineData(11f, 1f)]
+    [InlineData(30f, 1f)]
+    [InlineData(9.5f, 4f)]
+    public void TheFirstClickOnTheCampaignAfterAQuietPauseStartsIt(float pause, float timeScale)
     {
         StartGame();
         GameSettings.SkipPopups = true;
@@ -90,7 +91,9 @@ public sealed class MainMenuTests : MenuTest
         AwaitTransition();
         var campaign = Player.PointOf(Menu.campaignButton.Owner);
 
+        Time.Scale = timeScale;
         Run(pause);
+        Assert.Equal(pause < 10, Menu.contentCanvasGroup.Alpha == 1);
         Player.Click(campaign);
         AwaitTransition();
 
@@ -184,6 +187,13 @@ public sealed class MainMenuTests : MenuTest
         Player.Click(window.avatarItems[3]);
         Player.Click(window.confirmButton);
         Assert.Equal((" a1", window.avatarItems[3].AvatarId), (Save.ArenaName, Save.ArenaAvatar));
+
+        Game.UIManager.GetElement<AvatarSelectScreen>("AvatarSelectScreen").SetData();
+        Run(0.3f);
+        Player.Type("zz");
+        Player.Press(Key.Escape);
+        Run(0.3f);
+        Assert.Equal((" a1", false), (Save.ArenaName, window.Owner.Active));
     }
 
     [Theory]

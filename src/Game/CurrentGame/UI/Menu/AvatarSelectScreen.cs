@@ -66,6 +66,9 @@ public sealed class AvatarSelectScreen : BaseWindow
 
     public void OnCancelClick() => Disappear(null);
 
+    /// <summary>Escape cancels, whether or not the name typed so far could be saved.</summary>
+    protected override Button? OnlyWayOut() => cancelButton;
+
     protected override void OnCreate()
     {
         confirmButton.Clicked.Add(OnConfirmClick);
