@@ -88,7 +88,10 @@ internal sealed partial class Service
         var document = documents.Get(collection, id);
         foreach (var (name, value) in changes)
             document[name] = value?.DeepClone();
-        return document;
+        // Changes that are each small enough could together make a document larger than any one request may send.
+        return document.ToJsonString().Length <= collection.MaxLength
+            ? document
+            : throw new RefusalException("The document would grow too large.", HttpStatusCode.RequestEntityTooLarge);
     }
 
     /// <summary>

@@ -192,7 +192,7 @@ internal sealed unsafe class GameWindow : IAppHost, IDisposable
         {
             canvas.Clear();
             var inset = OperatingSystem.IsMacOS() ? IconSize * MacIconMargin : 0;
-            sprite.Draw(canvas, SKRect.Create(inset, inset, IconSize - 2 * inset, IconSize - 2 * inset), Color.White);
+            sprite.DrawShapes(canvas, SKRect.Create(inset, inset, IconSize - 2 * inset, IconSize - 2 * inset));
         }
 
         var icon = SDL_CreateSurfaceFrom(IconSize, IconSize, SDL_PixelFormat.SDL_PIXELFORMAT_ABGR8888, pixels.GetPixels(), pixels.RowBytes);

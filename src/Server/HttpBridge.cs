@@ -10,9 +10,13 @@ internal sealed class HttpBridge(IBackend backend, IPAddress? trustedProxy, ILog
 {
     private const string ForwardedFor = "X-Forwarded-For";
     private const int NetworkBytes = 8;
+    private const int BodyWait = 5;
 
     // The proxy may be named in either form of an IPv4 address, and the peer is compared in the plain one.
     private readonly IPAddress? trustedProxy = trustedProxy == null ? null : Plain(trustedProxy);
+
+    // Two saves of the largest size from one address at a time, and room for a few dozen such addresses.
+    private readonly Bodies bodies = new(2L * Request.MaxBodyBytes, 24L * Request.MaxBodyBytes);
 
     public async Task Serve(HttpContext context)
     {
@@ -41,16 +45,24 @@ internal sealed class HttpBridge(IBackend backend, IPAddress? trustedProxy, ILog
 
     private async Task<Reply> Answer(HttpRequest http, IPAddress? origin, CancellationToken aborted)
     {
+        var address = Client(origin, http.Headers[ForwardedFor]) is { } client ? Counted(client) : "";
+        // A body whose length is not told may be as long as any.
+        var bytes = http.ContentLength ?? (http.Headers.TransferEncoding.Count > 0 ? Request.MaxBodyBytes : 0);
+        if (!bodies.TryHold(address, bytes))
+            return new Reply(HttpStatusCode.TooManyRequests, "Too much is being sent at once; try again shortly.") { RetryAfterSeconds = BodyWait };
         try
         {
             using var body = new StreamReader(http.Body);
             var target = http.Path.ToUriComponent().TrimStart('/') + http.QueryString;
+            var text = await body.ReadToEndAsync(aborted);
+            bodies.Release(address, bytes);
+            bytes = 0;
             return await backend.Send(
-                new Request(new HttpMethod(http.Method), target, await body.ReadToEndAsync(aborted))
+                new Request(new HttpMethod(http.Method), target, text)
                 {
                     Token = Uri.UnescapeDataString(http.Headers[Request.TokenHeader].ToString()),
                     DeveloperKey = Uri.UnescapeDataString(http.Headers[Request.DeveloperKeyHeader].ToString()),
-                    Origin = Client(origin, http.Headers[ForwardedFor]) is { } client ? Counted(client) : "",
+                    Origin = address,
                 },
                 aborted);
         }
@@ -61,6 +73,10 @@ internal sealed class HttpBridge(IBackend backend, IPAddress? trustedProxy, ILog
         catch (Exception gone) when (gone is OperationCanceledException or IOException && aborted.IsCancellationRequested)
         {
             return new Reply(HttpStatusCode.RequestTimeout, "The client has gone.");
+        }
+        finally
+        {
+            bodies.Release(address, bytes);
         }
     }
 

@@ -120,7 +120,7 @@ public sealed class FloodTests(ITestOutputHelper output)
         return found.TotalProcessorTime.TotalMilliseconds;
     }
 
-    private static (long Now, long Peak) Resident(int process)
+    public static (long Now, long Peak) Resident(int process)
     {
         var status = File.ReadAllLines($"/proc/{process}/status");
         long Field(string name) => long.Parse(
