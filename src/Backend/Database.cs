@@ -21,13 +21,14 @@ internal sealed class Database : IDisposable
 {
     private const int Attempts = 8;
 
-    // Readers that wait for the next read keep their statements; more than this at once are opened for the moment only.
+    // Readers that wait for the next read keep their statements and their cache, and the one that waited least goes first; more
+    // than this at once are opened for the moment only.
     private const int IdleReadersKept = 32;
 
     private readonly SqliteConnection? writer;
     private readonly Statements? written;
     private readonly string? readers;
-    private readonly ConcurrentBag<Statements> idleReaders = [];
+    private readonly ConcurrentStack<Statements> idleReaders = new();
     private readonly NpgsqlDataSource? postgres;
     private readonly SemaphoreSlim writing;
     private readonly AsyncLocal<DbTransaction?> current = new();
@@ -124,7 +125,7 @@ internal sealed class Database : IDisposable
         if (current.Value is SqliteTransaction transaction)
             return Read(written!.Prepared(sql, values, transaction));
 
-        var reader = idleReaders.TryTake(out var idle) ? idle : Statements.Opened(readers!);
+        var reader = idleReaders.TryPop(out var idle) ? idle : Statements.Opened(readers!);
         List<string?[]> rows;
         try
         {
@@ -137,7 +138,7 @@ internal sealed class Database : IDisposable
         }
 
         if (idleReaders.Count < IdleReadersKept)
-            idleReaders.Add(reader);
+            idleReaders.Push(reader);
         else
             reader.Dispose();
         return rows;
@@ -171,7 +172,7 @@ internal sealed class Database : IDisposable
 
     public void Dispose()
     {
-        while (idleReaders.TryTake(out var reader))
+        while (idleReaders.TryPop(out var reader))
             reader.Dispose();
         written?.Dispose();
         postgres?.Dispose();
