@@ -7,6 +7,9 @@ internal static class BoardFigures
     private const int FramesAfterAnAction = 25;
     private const int Rounds = 9;
 
+    /// <summary>A sort of the smaller board lasts under half a millisecond, so it is taken more often than the other steps.</summary>
+    private const int SortsARound = 5;
+
     /// <summary>Items whose use takes the player somewhere else, or makes more items: not a window.</summary>
     private static readonly Kind[] Leaving = [Kind.gate, Kind.dungeon, Kind.baseEntrance, Kind.arenaEntrance, Kind.chest, Kind.part];
 
@@ -75,7 +78,10 @@ internal static class BoardFigures
         }
     }
 
-    /// <summary>The largest of the ratios of loading, sorting and saving (until the file is written), for four times the items.</summary>
+    /// <summary>
+    /// The largest of the ratios of loading, sorting and saving (until the file is written), for four times the items, each from
+    /// the fastest of its rounds.
+    /// </summary>
     public static double Growth()
     {
         using var stage = OpenKingdom();
@@ -87,7 +93,8 @@ internal static class BoardFigures
         Save();
         var few = CostsOfUpkeep(quarter);
         var many = CostsOfUpkeep(4 * quarter);
-        return few.Keys.Max(step => Measure.Ratio(many[step], few[step], "ms", step));
+        var largest = few.Keys.MaxBy(step => Measure.Ratio(many[step], few[step], "ms", step))!;
+        return Measure.Ratio(many[largest], few[largest], "ms", $"the largest, {largest}");
 
         Dictionary<string, double> CostsOfUpkeep(int items)
         {
@@ -96,13 +103,15 @@ internal static class BoardFigures
             for (var round = 0; round < Rounds; round++)
             {
                 costs["load"].Add(Measure.Milliseconds(Game.GameController.ToKingdom));
-                costs["sort"].Add(Measure.Milliseconds(Board.SortingMechanic.ExecuteSortItems));
+                for (var sort = 0; sort < SortsARound; sort++)
+                    costs["sort"].Add(Measure.Milliseconds(Board.SortingMechanic.ExecuteSortItems));
                 costs["save"].Add(Measure.Milliseconds(Save));
                 stage.Play(2);
             }
 
+            // A step of a fraction of a millisecond is easily doubled by a neighbour's load, but never halved by it.
             Console.Error.WriteLine($"  {items} items");
-            return costs.ToDictionary(step => step.Key, step => step.Value.Median());
+            return costs.ToDictionary(step => step.Key, step => step.Value.Fastest());
         }
     }
 

@@ -27,10 +27,18 @@ internal static class Measure
 
     public static double Median(this List<double> samples) => samples.Percentile(50);
 
+    /// <summary>The two sides of the last ratio taken, for the figure's own line.</summary>
+    public static string LastSides { get; private set; } = "";
+
+    public static void Forget() => LastSides = "";
+
+    public static double Fastest(this List<double> samples) => samples.Min();
+
     /// <summary>Divides, and says what was divided.</summary>
     public static double Ratio(double measured, double yardstick, string unit, string what = "")
     {
-        Console.Error.WriteLine($"  {what}{(what.Length > 0 ? ": " : "")}{measured:0.##} {unit} against {yardstick:0.##} {unit}");
+        LastSides = $"{measured:0.##} {unit} against {yardstick:0.##} {unit}";
+        Console.Error.WriteLine($"  {what}{(what.Length > 0 ? ": " : "")}{LastSides}");
         return measured / yardstick;
     }
 }

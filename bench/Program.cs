@@ -17,6 +17,7 @@ internal static class Program
 
     private static int Main(string[] arguments)
     {
+        Desktop.NativeHeap.Limit();
         if (arguments is [ProcessFigures.ChildOption, var role])
         {
             ProcessFigures.RunChild(role);
@@ -30,7 +31,14 @@ internal static class Program
         }
 
         foreach (var name in arguments.Length > 0 ? arguments : [.. Figures.Keys])
-            Console.WriteLine($"{name}: {Figures[name]():0.####}");
+            Print(name, Figures[name]());
         return 0;
+    }
+
+    /// <summary>A ratio's line also says what it divides; a count stands alone.</summary>
+    private static void Print(string name, double value)
+    {
+        Console.WriteLine(Measure.LastSides.Length > 0 ? $"{name}: {value:0.####} ({Measure.LastSides})" : $"{name}: {value:0.####}");
+        Measure.Forget();
     }
 }

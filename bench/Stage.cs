@@ -31,8 +31,11 @@ internal sealed class Stage : IDisposable
         Runtime.Reset();
         Rng.Source = new Random(1);
         Log.Message += entry => firstError ??= entry.Level == LogLevel.Error ? entry : null;
+        Common.Loading.ALoadingTask.FrameBudget = MainLoop.LoadingBudget;
         readAhead = new ReadAhead(pictures ?? Pictures.InOrderOfNeed);
         DataFolder.Open(data.FullName, CurrentGame.Save.SaveController.CheckStored);
+        if (pictures is null)
+            GameScene.Prepare();
         Window = new GameWindow();
         events = new EventPump(Window);
         Resize();

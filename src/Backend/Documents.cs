@@ -8,29 +8,40 @@ internal sealed class Documents(Database database)
 {
     public const string GuestAccount = "GUEST";
 
+    /// <summary>What every player may read of a team.</summary>
+    public static readonly string[] PublicFields =
+    [
+        "BattleName", "HeroArtefacts", "HeroKingdom", "HeroLevelPosition", "HeroPerks", "Loses", "Wins", "Rounds", "Mmr", "RunID",
+        "PatchID", "ObstaclID", "Rang", "CurRang", "Rating", "Name", "Ava", "HeroSyn", "Timestamp", "LastUpdated", "MainCarry", "Rando",
+    ];
+
+    private readonly Dialect sql = database.Dialect;
+
     /// <summary>Only inside a write. Replacing the row moves it to the end, which is what makes the newest save the last.</summary>
     /// <param name="origin">The address that uploaded a team, whose share of each slot is limited.</param>
     public void Set(Collection collection, string id, JsonObject document, string? owner, string? origin = null) => database.Execute(
-        "INSERT OR REPLACE INTO documents (collection, id, body, owner, origin) VALUES ($1, $2, $3, $4, $5)",
+        sql.Replace("documents", ["collection", "id"], ["body", "owner", "origin"]),
         collection.Name, id, document.ToJsonString(), owner, origin);
 
     /// <summary>Only inside a write. Keeps the document's place, owner and origin.</summary>
     public void Update(Collection collection, string id, JsonObject document) => database.Execute(
         "UPDATE documents SET body = $3 WHERE collection = $1 AND id = $2", collection.Name, id, document.ToJsonString());
 
+    /// <summary>Only inside a write, which it lets change the team.</summary>
     public (string? Owner, JsonObject Body) Team(string id) =>
-        database.Rows("SELECT owner, body FROM documents WHERE collection = $1 AND id = $2", Collection.Battles.Name, id) is [var row]
+        database.Rows($"SELECT owner, body FROM documents WHERE collection = $1 AND id = $2{sql.ForUpdate}", Collection.Battles.Name, id) is [var row]
             ? (row[0], JsonNode.Parse(row[1]!)!.AsObject())
             : throw new RefusalException("There is no such document.", HttpStatusCode.NotFound);
 
     /// <summary>The owner (null for a document from before owners, or one that nobody owns) and the size; null when there is none.</summary>
+    /// <remarks>Only inside a write, which it lets change the document.</remarks>
     public (string? Owner, long Bytes)? About(Collection collection, string id) =>
-        database.Rows("SELECT owner, length(CAST(body AS BLOB)) FROM documents WHERE collection = $1 AND id = $2", collection.Name, id) is [var row]
+        database.Rows($"SELECT owner, {sql.Bytes} FROM documents WHERE collection = $1 AND id = $2{sql.ForUpdate}", collection.Name, id) is [var row]
             ? (row[0], long.Parse(row[1]!, System.Globalization.CultureInfo.InvariantCulture))
             : null;
 
     public long BytesOf(string owner) =>
-        long.Parse(database.Rows("SELECT CAST(total(length(CAST(body AS BLOB))) AS INTEGER) FROM documents WHERE owner = $1", owner)[0][0]!,
+        long.Parse(database.Rows($"SELECT coalesce(sum({sql.Bytes}), 0) FROM documents WHERE owner = $1", owner)[0][0]!,
             System.Globalization.CultureInfo.InvariantCulture);
 
     public JsonObject Get(Collection collection, string id) => Find(collection, "AND id = $2", id) is [var found]
@@ -44,20 +55,43 @@ internal sealed class Documents(Database database)
         database.Execute("DELETE FROM documents WHERE collection = $1 AND id = $2", collection.Name, id);
 
     /// <summary>
-    /// Up to <paramref name="count"/> teams of a slot, from the random point <paramref name="from"/> on and round again from the
-    /// start: what this reads does not grow with the slot. A team keeps its uploader's rank until those who fight it give it one.
+    /// For each slot, the ids of up to <paramref name="count"/> of its teams, from its random point on and round again from the
+    /// start: what this reads does not grow with the slots, and it reads no team's text unless a carry is asked for. All slots are
+    /// read in one statement, which each reader parses once. A team keeps its uploader's rank until those who fight it give it one.
     /// </summary>
-    public List<(string Id, JsonObject Body)> Pick(string patch, string stage, int rank, double from, int count)
+    public List<Candidate>[] Pick(string patch, IReadOnlyList<(string Stage, int Rank, double From)> slots, int count, string? carry = null)
     {
-        const string Slot = """
-            AND body ->> 'PatchID' = $2 AND body ->> 'BattleName' = $3
-            AND iif(body ->> 'Rang' = -1, body ->> 'CurRang', body ->> 'Rang') = $4
-            """;
-        var picked = Find(Collection.Battles, $"{Slot} AND coalesce(body ->> 'Rando', 0) >= $5 ORDER BY coalesce(body ->> 'Rando', 0) LIMIT $6", patch, stage, rank, from, count);
-        if (picked.Count < count)
-            picked.AddRange(Find(Collection.Battles, $"{Slot} AND coalesce(body ->> 'Rando', 0) < $5 ORDER BY coalesce(body ->> 'Rando', 0) LIMIT $6", patch, stage, rank, from, count - picked.Count));
+        // A limit given as a value would have SQLite plan the statement again at every run, so it is written into the text.
+        var leads = carry == null ? "0" : $"CASE WHEN {sql.Text("MainCarry")} = $3 THEN 1 ELSE 0 END";
+        var place = $"coalesce({sql.Number("Rando")}, 0)";
+        string Half(int slot, string side)
+        {
+            var (stage, rank, from) = (4 + (3 * slot), 5 + (3 * slot), 6 + (3 * slot));
+            return $"""
+                SELECT * FROM (SELECT {slot}, id, {leads} FROM documents WHERE collection = $1 AND {sql.Text("PatchID")} = $2
+                AND {sql.Text("BattleName")} = ${stage} AND {sql.If($"{sql.Number("Rang")} = -1", sql.Number("CurRang"), sql.Number("Rang"))} = ${rank}
+                AND {place} {side} CAST(${from} AS NUMERIC) ORDER BY {place} LIMIT {count}) AS slot{slot}{(side == "<" ? "below" : "above")}
+                """;
+        }
+
+        var statement = string.Join(" UNION ALL ", Enumerable.Range(0, slots.Count).SelectMany(slot => (string[])[Half(slot, ">="), Half(slot, "<")]));
+        object[] values = [Collection.Battles.Name, patch, carry ?? "", .. slots.SelectMany(slot => (object[])[slot.Stage, slot.Rank, slot.From])];
+        var picked = Enumerable.Range(0, slots.Count).Select(_ => new List<Candidate>()).ToArray();
+        if (slots.Count == 0)
+            return picked;
+        // Each slot's rows come in order, from its point on first: the first few are its candidates.
+        foreach (var row in database.Rows(statement, values))
+        {
+            if (picked[int.Parse(row[0]!, System.Globalization.CultureInfo.InvariantCulture)] is { } slot && slot.Count < count)
+                slot.Add(new Candidate(row[1]!, row[2] == "1"));
+        }
+
         return picked;
     }
+
+    /// <summary>A team as other players see it, or null when there is none.</summary>
+    public Drawn? Published(string id) =>
+        Teams("AND id = $2", id) is [var team] ? team : null;
 
     /// <summary>Only inside a write. Removes all but the newest few teams that one uploader, or one address, keeps in a slot.</summary>
     public void KeepNewest(string column, string? uploader, JsonObject team, int kept)
@@ -66,35 +100,50 @@ internal sealed class Documents(Database database)
             return;
         database.Execute(
             $"""
-            DELETE FROM documents WHERE rowid IN (
-                SELECT rowid FROM documents WHERE collection = $1 AND {column} = $2
-                AND body ->> 'PatchID' = $3 AND body ->> 'BattleName' = $4 AND body ->> 'CurRang' = $5
-                ORDER BY rowid DESC LIMIT -1 OFFSET $6)
+            DELETE FROM documents WHERE (collection, id) IN (
+                SELECT collection, id FROM documents WHERE collection = $1 AND {column} = $2
+                AND {sql.Text("PatchID")} = $3 AND {sql.Text("BattleName")} = $4 AND {sql.Number("CurRang")} = $5
+                ORDER BY {sql.Newest} DESC {sql.NoLimit} OFFSET $6)
             """,
             Collection.Battles.Name, uploader, team.Field<string>("PatchID"), team.Field<string>("BattleName"), team.Field<int>("CurRang"), kept);
     }
 
-    public List<(string Id, JsonObject Body)> BestBattles(string patch, int count) => Find(
-        Collection.Battles,
-        """
-        AND body ->> 'PatchID' = $2 ORDER BY body ->> 'Rating' DESC, (body ->> 'Wins') - (body ->> 'Loses') DESC, rowid DESC LIMIT $3
+    public List<Drawn> BestBattles(string patch, int count) => Teams(
+        $"""
+        AND {sql.Text("PatchID")} = $2
+        ORDER BY {sql.Number("Rating")} DESC, {sql.Balance} DESC, {sql.Newest} DESC LIMIT {count}
         """,
-        patch, count);
+        patch);
 
-    /// <summary>Only the teams that the owner uploaded are marked.</summary>
-    public void CloseRun(string runId, int result, string lastGate, int win, string owner) => database.Execute(
-        """
-        UPDATE documents SET body = json_set(body, '$.RunResult', $3, '$.GateEnd', $4, '$.WinRun', $5)
-        WHERE collection = $1 AND body ->> 'RunID' = $2 AND owner = $6
-        """,
-        Collection.Battles.Name, runId, result, lastGate, win, owner);
+    /// <summary>Only inside a write. Only the teams that the owner uploaded are marked.</summary>
+    public void CloseRun(string runId, int result, string lastGate, int win, string owner)
+    {
+        foreach (var (id, team) in Find(Collection.Battles, $"AND {sql.Text("RunID")} = $2 AND owner = $3{sql.ForUpdate}", runId, owner))
+        {
+            (team["RunResult"], team["GateEnd"], team["WinRun"]) = (result, lastGate, win);
+            Update(Collection.Battles, id, team);
+        }
+    }
 
-    /// <summary>Every write replaces its row, so the highest row number is the latest. A save that someone else owns is not the account's.</summary>
+    /// <summary>Every write replaces its row, so the highest in the store's order is the latest. A save that someone else owns is not the account's.</summary>
     public JsonObject? NewestSave(string accountId) =>
         accountId != GuestAccount && Find(
-            Collection.Saves, "AND body ->> 'GoogleID' = $2 AND (owner IS NULL OR owner = $2) ORDER BY rowid DESC LIMIT 1", accountId) is [var save]
+            Collection.Saves, $"AND {sql.Text("GoogleID")} = $2 AND (owner IS NULL OR owner = $2) ORDER BY {sql.Newest} DESC LIMIT 1", accountId) is [var save]
             ? save.Body
             : null;
+
+    /// <summary>
+    /// Teams as other players see them: the store copies their public fields from the stored text, so that a draw neither parses
+    /// nor writes out a team. A save's id is for its player and for support, so it is never among these.
+    /// </summary>
+    private List<Drawn> Teams(string clauses, params object[] values) =>
+        database.Rows(
+                $"SELECT id, {sql.Published(PublicFields, "battleRef")}, {sql.Text("Wins")}, {sql.Text("Loses")} FROM documents WHERE collection = $1 {clauses}",
+                [Collection.Battles.Name, .. values])
+            .ConvertAll(row => new Drawn(row[0]!, row[1]!, Whole(row[2]), Whole(row[3])));
+
+    private static int Whole(string? text) =>
+        int.TryParse(text, System.Globalization.NumberStyles.Integer, System.Globalization.CultureInfo.InvariantCulture, out var number) ? number : 0;
 
     private List<(string Id, JsonObject Body)> Find(Collection collection, string clauses, params object[] values) =>
         database.Rows($"SELECT id, body FROM documents WHERE collection = $1 {clauses}", [collection.Name, .. values])

@@ -13,16 +13,24 @@ internal sealed class Fights(Database database, Documents documents, TeamRules r
     // A run is played in an evening; a list drawn the day before is no longer fought.
     private static readonly TimeSpan DealsKept = TimeSpan.FromDays(1);
 
-    /// <summary>Only inside a write. Drawing a team again deals it anew, at the rank that the player drew it at.</summary>
-    public void Deal(string identity, int rank, IEnumerable<JsonObject> teams, DateTime now)
+    /// <summary>
+    /// Only inside a write, which need not be durable: a deal that a power cut takes only costs its player the credit of one fight.
+    /// Drawing a team again deals it anew, at the rank that the player drew it at.
+    /// </summary>
+    public void Deal(string identity, int rank, IEnumerable<Drawn> teams, DateTime now)
     {
         database.Execute("DELETE FROM deals WHERE dealt < $1", Seconds(now - DealsKept));
-        foreach (var team in teams.Where(team => team.Field<string>("battleRef") is { Length: > 0 }))
-        {
-            database.Execute(
-                "INSERT OR REPLACE INTO deals (identity, team, rank, wins, loses, dealt) VALUES ($1, $2, $3, $4, $5, $6)",
-                identity, team.Field<string>("battleRef"), rank, team.Field<int>("Wins"), team.Field<int>("Loses"), Seconds(now));
-        }
+        // A team drawn twice in one list is dealt as it was drawn last.
+        var dealt = new JsonArray([.. teams.Where(team => team.Id.Length > 0).GroupBy(team => team.Id).Select(same => same.Last())
+            .Select(team => (JsonNode)new JsonArray(team.Id, team.Wins, team.Loses))]);
+        var sql = database.Dialect;
+        database.Execute(
+            sql.Replace(
+                "deals",
+                ["identity", "team"],
+                ["rank", "wins", "loses", "dealt"],
+                $"SELECT $1, {sql.Element(0, false)}, $2, {sql.Element(1, true)}, {sql.Element(2, true)}, $3 FROM {sql.Elements("$4")}"),
+            identity, rank, Seconds(now), dealt.ToJsonString());
     }
 
     /// <summary>

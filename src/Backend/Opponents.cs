@@ -10,36 +10,34 @@ internal sealed class Opponents(Documents documents, string poolLines, Random ra
     // How many uploads of a slot a draw chooses among, however many the slot holds.
     private const int Candidates = 8;
 
-    /// <summary>A save's id is for its player and for support, so it is never among these.</summary>
-    private static readonly string[] PublicFields =
-    [
-        "BattleName", "HeroArtefacts", "HeroKingdom", "HeroLevelPosition", "HeroPerks", "Loses", "Wins", "Rounds", "Mmr", "RunID",
-        "PatchID", "ObstaclID", "Rang", "CurRang", "Rating", "Name", "Ava", "HeroSyn", "Timestamp", "LastUpdated", "MainCarry", "Rando",
-    ];
-
-    private readonly ILookup<(string?, int), JsonObject> pool = poolLines.Split('\n', StringSplitOptions.RemoveEmptyEntries)
-        .Select(Json.ReadObject).OfType<JsonObject>().ToLookup(team => (team.Field<string>("BattleName"), team.Field<int>("Rang")));
+    private readonly ILookup<(string?, int), Drawn> pool = poolLines.Split('\n', StringSplitOptions.RemoveEmptyEntries)
+        .Select(Json.ReadObject).OfType<JsonObject>()
+        .ToLookup(team => (team.Field<string>("BattleName"), team.Field<int>("Rang")), BuiltIn);
 
     /// <summary>
     /// One team for each slot that has any, led by the carry where there is such a team. A list can name one slot twice; a
-    /// team already drawn for it is taken again only when the slot has no other.
+    /// team already drawn for it is taken again only when the slot has no other. Only the ids of a few uploads are read to
+    /// choose among, and only the chosen one's text.
     /// </summary>
-    public IEnumerable<JsonObject> Draw(IEnumerable<(string Stage, int Rank)> slots, string patch, string? carry = null)
+    public IEnumerable<Drawn> Draw(IEnumerable<(string Stage, int Rank)> slots, string patch, string? carry = null)
     {
-        HashSet<object> drawn = [];
-        foreach (var (stage, rank) in slots)
+        HashSet<string> drawn = [];
+        var wanted = slots.Select(slot => (slot.Stage, slot.Rank, From: NextFraction())).ToList();
+        foreach (var ((stage, rank, _), uploads) in wanted.Zip(documents.Pick(patch, wanted, Candidates, carry)))
         {
-            var teams = documents.Pick(patch, stage, rank, NextFraction(), Candidates);
-            teams.AddRange(pool[(stage, rank)].Select(team => ("", team)));
-            if (teams.FindAll(team => !drawn.Contains(Identity(team))) is { Count: > 0 } fresh)
+            var teams = uploads;
+            teams.AddRange(pool[(stage, rank)].Select(team => new Candidate(team.Record, team.Carry == carry, team)));
+            if (teams.FindAll(team => !drawn.Contains(team.Id)) is { Count: > 0 } fresh)
                 teams = fresh;
-            if (carry != null && teams.FindAll(team => team.Body.Field<string>("MainCarry") == carry) is { Count: > 0 } preferred)
+            if (carry != null && teams.FindAll(team => team.LeadsWithCarry) is { Count: > 0 } preferred)
                 teams = preferred;
             if (teams.Count == 0)
                 continue;
             var team = teams[Next(teams.Count)];
-            drawn.Add(Identity(team));
-            yield return Published(team);
+            drawn.Add(team.Id);
+            // A team that went in the moment between choosing and reading is simply not drawn.
+            if ((team.BuiltIn ?? documents.Published(team.Id)) is { } chosen)
+                yield return chosen;
         }
     }
 
@@ -57,15 +55,21 @@ internal sealed class Opponents(Documents documents, string poolLines, Random ra
             return random.NextDouble();
     }
 
-    /// <summary>An upload is read anew for every slot, so it is known by its id; a built-in team by its record.</summary>
-    private static object Identity((string Id, JsonObject Body) team) => team.Id.Length > 0 ? team.Id : team.Body;
+    public IEnumerable<Drawn> Best(string patch) => documents.BestBattles(patch, Highscores);
 
-    public IEnumerable<JsonObject> Best(string patch) => documents.BestBattles(patch, Highscores).Select(Published);
-
-    private static JsonObject Published((string Id, JsonObject Body) team)
+    /// <summary>A built-in team is known by its record, and has no id that a fight could credit.</summary>
+    private static Drawn BuiltIn(JsonObject team)
     {
-        var record = team.Body.Only(PublicFields);
-        record["battleRef"] = team.Id;
-        return record;
+        var record = team.Only(Documents.PublicFields);
+        record["battleRef"] = "";
+        return new Drawn("", record.ToJsonString(), 0, 0, team.Field<string>("MainCarry"));
     }
 }
+
+/// <summary>A team as other players see it, with the totals that it was drawn with.</summary>
+/// <param name="Id">Empty for a built-in team.</param>
+/// <param name="Record">The JSON text of its public fields and its id, as the game reads it.</param>
+internal sealed record Drawn(string Id, string Record, int Wins, int Loses, string? Carry = null);
+
+/// <summary>A team that a draw may choose: an upload by its id, or a built-in team as it is.</summary>
+internal sealed record Candidate(string Id, bool LeadsWithCarry, Drawn? BuiltIn = null);

@@ -11,6 +11,7 @@ public sealed record TeamRules
 {
     private const char Separator = '#';
     private const int HighestPlace = 1000;
+    private const string MainCarry = nameof(MainCarry);
 
     public required HashSet<string> Heroes { get; init; }
 
@@ -73,7 +74,7 @@ public sealed record TeamRules
             return unitFault;
         if (units.Select(unit => unit!.Split(Separator)[2]).Distinct(StringComparer.Ordinal).Count() < units.Count)
             return "Two heroes stand on one cell.";
-        return ListFault(team) ?? TextFault(team);
+        return ListFault(team) ?? CarryFault(team) ?? TextFault(team);
     }
 
     private string? UnitFault(string? unit)
@@ -111,6 +112,12 @@ public sealed record TeamRules
         return null;
     }
 
+    /// <summary>The game names one of its heroes as the team's carry, or none; the draws for a carry go by this name.</summary>
+    private string? CarryFault(TeamTexts team) =>
+        team.Texts.GetValueOrDefault(MainCarry) is { Length: > 0 } carry && !Heroes.Contains(carry)
+            ? $"There is no hero \"{Shown(carry)}\" to be the team's carry."
+            : null;
+
     private string? TextFault(TeamTexts team)
     {
         foreach (var (name, text) in team.Texts)
@@ -123,8 +130,14 @@ public sealed record TeamRules
         return null;
     }
 
+    /// <summary>
+    /// Only as the game writes a number: "00" or "+0" would name the cell "0" under another text, and put two heroes on it.
+    /// </summary>
     private static int? Whole(string text) =>
-        int.TryParse(text, NumberStyles.None | NumberStyles.AllowLeadingSign, CultureInfo.InvariantCulture, out var number) ? number : null;
+        int.TryParse(text, NumberStyles.AllowLeadingSign, CultureInfo.InvariantCulture, out var number)
+        && number.ToString(CultureInfo.InvariantCulture) == text
+            ? number
+            : null;
 
     /// <summary>A refusal quotes the offending text, but only so much of it and nothing that could disturb a log.</summary>
     private static string Shown(string text) => new([.. text.Take(40).Select(letter => char.IsControl(letter) ? '?' : letter)]);

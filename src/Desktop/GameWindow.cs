@@ -6,7 +6,7 @@ namespace Desktop;
 internal sealed unsafe class GameWindow : IAppHost, IDisposable
 {
     private const string Title = "Quorlan";
-    /// <summary>X11 takes the icon in one property, which at 256 pixels outgrows what the desktops accept and stays empty.</summary>
+    /// <summary>Under X11 an icon of 256 pixels left the window's icon property empty, though SDL reported success; 128 holds.</summary>
     private const int IconSize = 128;
 
     /// <summary>A Mac's icons, the bundle's among them, leave 100 of 1,024 pixels empty on each side; the drawing leaves 20 itself.</summary>
@@ -192,7 +192,7 @@ internal sealed unsafe class GameWindow : IAppHost, IDisposable
         {
             canvas.Clear();
             var inset = OperatingSystem.IsMacOS() ? IconSize * MacIconMargin : 0;
-            sprite.Draw(canvas, SKRect.Create(inset, inset, IconSize - 2 * inset, IconSize - 2 * inset), Color.White);
+            sprite.DrawShapes(canvas, SKRect.Create(inset, inset, IconSize - 2 * inset, IconSize - 2 * inset));
         }
 
         var icon = SDL_CreateSurfaceFrom(IconSize, IconSize, SDL_PixelFormat.SDL_PIXELFORMAT_ABGR8888, pixels.GetPixels(), pixels.RowBytes);

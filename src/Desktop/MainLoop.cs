@@ -10,6 +10,9 @@ internal sealed class MainLoop(GameWindow window)
 
     private const double UnfocusedRate = 15;
 
+    /// <summary>What of a frame the loading screen's quick steps may fill: about what a display shows a frame for.</summary>
+    public static readonly TimeSpan LoadingBudget = TimeSpan.FromMilliseconds(15);
+
     /// <summary>Vsync sets the pace where it works; the limit lies just above it, for where it does not.</summary>
     private const double VsyncHeadroom = 1.05;
 

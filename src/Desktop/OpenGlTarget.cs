@@ -6,8 +6,12 @@ namespace Desktop;
 internal sealed unsafe class OpenGlTarget : IFrameTarget
 {
     private const int StencilBits = 8;
-    /// <summary>Eight full screens at 1920×1080. Where the card is emulated, every texture also lives in main memory.</summary>
-    private const long TextureAllowance = 64L << 20;
+    /// <summary>
+    /// What the card keeps of textures that nothing holds any longer, for layers and bitmaps to come: four full screens at
+    /// 1920×1080. The sprites' own bitmaps count in it but are kept by their sprites whatever it says. Where the card is
+    /// emulated, every texture lives in main memory; see CONTRIBUTING for how it was chosen.
+    /// </summary>
+    private const long TextureAllowance = 32L << 20;
 
     private readonly SDL_Window* window;
     private readonly SDL_GLContextState* gl;
@@ -21,6 +25,7 @@ internal sealed unsafe class OpenGlTarget : IFrameTarget
         this.gl = gl;
         this.context = context;
         context.SetResourceCacheLimit(TextureAllowance);
+        Textures.Card = context;
         SDL_GL_SetSwapInterval(1);
     }
 
@@ -70,6 +75,7 @@ internal sealed unsafe class OpenGlTarget : IFrameTarget
     public void Dispose()
     {
         surface?.Dispose();
+        Textures.Card = null;
         context.AbandonContext(releaseResources: true);
         context.Dispose();
         SDL_GL_DestroyContext(gl);

@@ -19,6 +19,7 @@ internal static class Program
             return 0;
         }
 
+        NativeHeap.Limit();
         var folder = DataFolder.DefaultPath;
         try
         {
@@ -69,6 +70,7 @@ internal static class Program
     {
         using var readAhead = new ReadAhead(Pictures.InOrderOfNeed);
         DataFolder.Open(folder, SaveController.CheckStored, settingErrors);
+        GameScene.Prepare();
 
         // After the crash log, which thus has the error on disk before the box waits for the player.
         AppDomain.CurrentDomain.UnhandledException += (_, crash) =>
@@ -78,6 +80,7 @@ internal static class Program
         try
         {
             App.Host = window;
+            Common.Loading.ALoadingTask.FrameBudget = MainLoop.LoadingBudget;
             if (AudioDevice.Open() is { } speakers)
                 Mixer.Attach(speakers);
             GameScene.Start();

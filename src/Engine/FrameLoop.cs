@@ -1,15 +1,22 @@
+using System.Diagnostics;
+
 namespace Engine;
 
 /// <summary>One frame of the game, in order. The host supplies the frame time and draws afterwards if it wants a picture.</summary>
 public static class FrameLoop
 {
     private static double fixedTime;
+    private static long stepBegan;
 
     /// <summary>True while a frame is being stepped.</summary>
     public static bool Running { get; private set; }
 
+    /// <summary>How long the frame has been stepped so far, on the computer's own clock whatever the host supplies.</summary>
+    public static TimeSpan SpentInStep => Stopwatch.GetElapsedTime(stepBegan);
+
     public static void Step(float realDelta)
     {
+        stepBegan = Stopwatch.GetTimestamp();
         Running = true;
         try
         {

@@ -2,28 +2,31 @@ using System.Diagnostics;
 using System.Net;
 using System.Text.Json;
 using System.Text.Json.Nodes;
-using Microsoft.Data.Sqlite;
 
 namespace Backend.Tests;
 
-/// <summary>The back end as players share it: each with an identity of their own, and none of them trusted.</summary>
-public sealed class SharedBackendTests : BackendTest, IDisposable
+public sealed class SharedBackendOnSqlite() : SharedBackendTests(TestStore.Sqlite);
+
+[OnPostgres]
+public sealed class SharedBackendOnPostgres() : SharedBackendTests(TestStore.Postgres);
+
+/// <summary>The back end as players share it: each with an identity of their own, and none of them trusted; on either store.</summary>
+public abstract class SharedBackendTests(string kind) : BackendTest, IDisposable
 {
     private const string Key = "key of the developers";
-    private readonly DirectoryInfo folder = Directory.CreateTempSubdirectory("quorlan-shared-");
+    private readonly TestStore store = new(kind);
     private SharedBackend? backend;
 
     protected override IBackend Peer => backend ??= Open();
 
-    private string DatabasePath => Path.Combine(folder.FullName, "server.db");
-
     public void Dispose()
     {
         backend?.Dispose();
-        folder.Delete(recursive: true);
+        store.Dispose();
+        GC.SuppressFinalize(this);
     }
 
-    [Fact]
+    [StoreFact]
     public async Task NoPlayerCanChangeWhatAnotherOwns()
     {
         var ann = await Guest();
@@ -62,25 +65,36 @@ public sealed class SharedBackendTests : BackendTest, IDisposable
         Assert.Equal("Ann's", (string?)Stored("saves", "GUEST#ann")?["Save"]);
     }
 
-    [Fact]
-    public async Task TwoResultsForOneTeamThatCrossEachOtherBothCount()
+    /// <summary>Players who fought one team report at the same moment, from threads of their own: every result counts.</summary>
+    [StoreFact]
+    public async Task ResultsForOneTeamThatCrossEachOtherAllCount()
     {
+        // Fewer than the processors, so that every report's thread runs at once.
+        var crossing = Math.Clamp(Environment.ProcessorCount - 1, 2, 8);
         await Accepted(Set("battles", "arena1#ann", Team()) with { Token = await Guest() });
-        (string Token, string Address)[] players = [(await Guest(), "192.0.2.1"), (await Guest(), "198.51.100.1")];
-        foreach (var (token, _) in players)
+        List<(string Token, string Address, bool TeamWon)> players = [];
+        for (var i = 0; i < crossing; i++)
+            players.Add((await Guest(), $"192.0.2.{i + 1}", i % 2 == 0));
+        foreach (var (token, _, _) in players)
         {
             while (!(await Accepted(Draw(2) with { Token = token })).AsArray().Any(team => (string?)team!["battleRef"] == "arena1#ann"))
                 continue;
         }
 
-        var reports = await Task.WhenAll(players.Select(player =>
-            Peer.Send(Update("battles", "arena1#ann", new { Wins = 2, Loses = 0 }) with { Token = player.Token, Origin = player.Address })));
+        using var start = new Barrier(crossing);
+        var reports = await Task.WhenAll(players.Select(player => Task.Run(() =>
+        {
+            start.SignalAndWait();
+            var report = player.TeamWon ? new { Wins = 2, Loses = 0 } : new { Wins = 1, Loses = 1 };
+            return Peer.Send(Update("battles", "arena1#ann", report) with { Token = player.Token, Origin = player.Address });
+        })));
 
         Assert.All(reports, reply => Assert.True(reply.Succeeded, reply.ToString()));
-        Assert.Equal((3, 0), ((int)Stored("battles", "arena1#ann")!["Wins"]!, (int)Stored("battles", "arena1#ann")!["Loses"]!));
+        var team = Stored("battles", "arena1#ann")!;
+        Assert.Equal((1 + ((crossing + 1) / 2), crossing / 2), ((int)team["Wins"]!, (int)team["Loses"]!));
     }
 
-    [Fact]
+    [StoreFact]
     public async Task NumbersOutsideWhatTheGameUploadsAreRefused()
     {
         var eve = await Guest();
@@ -95,7 +109,7 @@ public sealed class SharedBackendTests : BackendTest, IDisposable
         await AssertRefused(400, Update("battles", "arena0#eve", new { Wins = 2, Loses = 0, Rang = 10 }) with { Token = eve });
     }
 
-    [Fact]
+    [StoreFact]
     public async Task SigningInCarriesTheGuestsDocumentsOverAndRetiresTheGuest()
     {
         var guest = await Guest();
@@ -109,10 +123,23 @@ public sealed class SharedBackendTests : BackendTest, IDisposable
         await AssertRefused(401, SignIn("ann", "wrong"));
     }
 
-    [Fact]
+    [StoreFact]
     public async Task AFileFromBeforeOwnersServesAsItDidAndOnlyTheAccountThatASaveNamesTakesItOver()
     {
-        File.Copy(Path.Combine(AppContext.BaseDirectory, "Data", "made-before-owners.db"), DatabasePath);
+        // A PostgreSQL database gets the file as an operator who moves to it would: copied, with its accounts' old secrets.
+        var file = Path.Combine(AppContext.BaseDirectory, "Data", "made-before-owners.db");
+        if (store.IsShared)
+        {
+            Assert.StartsWith("Copied 3 documents, 1 accounts", Backend.Store.Migrate(file, store.Database));
+            const string Documents = "SELECT collection, id, body FROM documents ORDER BY collection, id";
+            Assert.Equal(TestStore.Read(file, Documents), store.Rows(Documents));
+            Assert.Throws<InvalidDataException>(() => Backend.Store.Migrate(file, store.Database));
+        }
+        else
+        {
+            File.Copy(file, store.Database);
+        }
+
         var scores = await Accepted(Request.Get("getScores", ("patch", "")));
         Assert.Equal(("Old team", "arena0#old"), ((string?)scores[0]!["Name"], (string?)scores[0]!["battleRef"]));
         var (first, second) = (await Guest(), await Guest());
@@ -135,7 +162,7 @@ public sealed class SharedBackendTests : BackendTest, IDisposable
         await AssertRefused(403, Set("battles", "arena0#old", Team("Taken", "x")) with { Token = first });
     }
 
-    [Fact]
+    [StoreFact]
     public async Task APlayerWhoUsesUpALimitIsToldWhenToComeBack()
     {
         backend = Open(new ServiceLimits { RequestsPerMinute = 6, RegistrationsPerDay = 2, StoredBytes = 300, CorruptedSavesPerDay = 1 });
@@ -159,7 +186,7 @@ public sealed class SharedBackendTests : BackendTest, IDisposable
         }
     }
 
-    [Fact]
+    [StoreFact]
     public async Task ATokenEndsByDisuseAloneHoweverManyDevicesSignIn()
     {
         var now = DateTime.UnixEpoch.AddYears(56);
@@ -186,7 +213,7 @@ public sealed class SharedBackendTests : BackendTest, IDisposable
         await AssertRefused(401, Update("saves", "s", new { Save = "too late" }) with { Token = devices[0] });
     }
 
-    [Fact]
+    [StoreFact]
     public async Task AFailureInsideTheBackEndKeepsItsExceptionForTheLog()
     {
         var closed = Open();
@@ -195,7 +222,7 @@ public sealed class SharedBackendTests : BackendTest, IDisposable
         Assert.Equal((HttpStatusCode.ServiceUnavailable, true), (reply.Status, reply.Failure?.StackTrace?.Length > 0));
     }
 
-    [Fact]
+    [StoreFact]
     public async Task SignInsThatWereGivenUpHoldNobodyUp()
     {
         backend = Open(new ServiceLimits { HashingThreads = 1 });
@@ -220,19 +247,12 @@ public sealed class SharedBackendTests : BackendTest, IDisposable
 
     private string? Owner(string collection, string id) => Column("owner", collection, id);
 
-    private string? Column(string column, string collection, string id)
-    {
-        using var connection = new SqliteConnection($"Data Source={DatabasePath};Mode=ReadOnly;Pooling=False");
-        connection.Open();
-        using var command = new SqliteCommand($"SELECT {column} FROM documents WHERE collection = $1 AND id = $2", connection);
-        command.Parameters.AddWithValue("$1", collection);
-        command.Parameters.AddWithValue("$2", id);
-        return command.ExecuteScalar() as string;
-    }
+    private string? Column(string column, string collection, string id) =>
+        store.Scalar($"SELECT {column} FROM documents WHERE collection = $1 AND id = $2", collection, id);
 
     private SharedBackend Open(ServiceLimits? limits = null, Func<DateTime>? clock = null) => new(new ServiceOptions
     {
-        DatabasePath = DatabasePath,
+        DatabasePath = store.Database,
         Rules = Rules,
         DeveloperKey = Key,
         Limits = limits ?? new ServiceLimits(),

@@ -128,6 +128,23 @@ public sealed class DrawingTests : SceneTest
     }
 
     [Fact]
+    public void ACoveringCutShowsTheMiddleWithRoundCornersAndKeepsTheRig()
+    {
+        var sprite = Svg($"""<g id="head">{RedAndBlue}</g>""");
+        var cut = sprite.Covering(new Vector2(50, 100), 10);
+        using var bitmap = new SKBitmap(50, 100);
+        using (var canvas = new SKCanvas(bitmap))
+        {
+            canvas.Clear();
+            cut.Draw(canvas, SKRect.Create(50, 100), Color.White);
+        }
+
+        Assert.Equal(new Vector2(50, 100), cut.Size);
+        Assert.Equal((0, SKColors.Red, SKColors.Blue), (bitmap.GetPixel(0, 0).Alpha, bitmap.GetPixel(10, 50), bitmap.GetPixel(40, 50)));
+        Assert.Equal([Bone.Head], sprite.WithPivot(Vector2.Zero).Rig.Select(piece => piece.Bone));
+    }
+
+    [Fact]
     public void ColoursMultiplyAndMaterialsChangeThePixels()
     {
         var renderer = Show(Svg("""<path d="M0 0h100v100H0z" fill="#ff0"/>"""));

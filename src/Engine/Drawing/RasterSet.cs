@@ -106,14 +106,21 @@ internal sealed class RasterSet(Lazy<SKPicture> picture, SKRect area)
         return step;
     }
 
+    /// <summary>Lets go of every bitmap, such as when the graphics card that holds them goes away.</summary>
+    internal static void DropAll()
+    {
+        foreach (var set in InUse)
+            set.Drop(all: true);
+        InUse.Clear();
+    }
+
     private SKImage Make(int step)
     {
         var image = prepared is { } early && early.Step == step ? early.Image.GetAwaiter().GetResult() : Rasterize(step);
-        Keep(step, image);
-        return image;
+        return Keep(step, image);
     }
 
-    private void Keep(int step, SKImage image)
+    private SKImage Keep(int step, SKImage made)
     {
         if (prepared?.Step == step)
             prepared = null;
@@ -123,9 +130,11 @@ internal sealed class RasterSet(Lazy<SKPicture> picture, SKRect area)
             older.Dispose();
         }
 
+        var image = Textures.Move(made);
         bytes += image.Info.BytesSize64;
         images[step] = image;
         InUse.Add(this);
+        return image;
     }
 
     private Task<SKImage> RasterizeLater(int step) => Task.Run(() => Rasterize(step));
@@ -176,12 +185,14 @@ internal sealed class RasterSet(Lazy<SKPicture> picture, SKRect area)
         canvas.DrawPicture(picture.Value);
     }
 
+    private bool DropStale() => Drop(all: false);
+
     /// <returns>Whether no bitmap is left.</returns>
-    private bool DropStale()
+    private bool Drop(bool all)
     {
         for (var step = 0; step < StepCount; step++)
         {
-            if (images[step] is not { } image || IsRecent(lastDrawn[step]))
+            if (images[step] is not { } image || (!all && IsRecent(lastDrawn[step])))
                 continue;
 
             bytes -= image.Info.BytesSize64;

@@ -25,9 +25,9 @@ internal static class RigCutter
         ["wing-back"] = Bone.WingBack,
     };
 
-    public static List<RigPiece> Cut(SvgFile file)
+    /// <param name="root">The file's parsed text, which is left as it was.</param>
+    public static List<RigPiece> Cut(SvgFile file, XElement root)
     {
-        var root = file.Parse();
         var groups = Shapes(root).Select(shape => shape.AncestorsAndSelf().FirstOrDefault(e => BoneOf(e) != Bone.Root)).ToList();
         var pieces = new List<RigPiece>();
         if (groups.All(group => group is null))

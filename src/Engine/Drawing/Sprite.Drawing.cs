@@ -37,6 +37,29 @@ public sealed partial class Sprite
         (material ?? Material.Plain).Draw(canvas, image, inked, Map(inked, whole, destination), tint);
     }
 
+    /// <summary>Paints the shapes themselves, with no bitmap: for a canvas in memory while the sprites' bitmaps live on the card.</summary>
+    public void DrawShapes(SKCanvas canvas, SKRect destination)
+    {
+        canvas.Save();
+        canvas.Translate(destination.Left, destination.Top);
+        canvas.Scale(destination.Width / area.Width, destination.Height / area.Height);
+        canvas.Translate(-area.Left, -area.Top);
+        canvas.DrawPicture(picture.Value);
+        canvas.Restore();
+    }
+
+    /// <summary>
+    /// The middle of the picture, cut to fill a box of this size in pixels, with round corners: it is drawn as one bitmap made at
+    /// that size, where the whole picture under a clip would cost every frame.
+    /// </summary>
+    public Sprite Covering(Vector2 size, float cornerRadius) => Paint(Name, size, canvas =>
+    {
+        var box = SKRect.Create(size.X, size.Y);
+        using var corners = new SKRoundRect(box, cornerRadius, cornerRadius);
+        canvas.ClipRoundRect(corners, antialias: true);
+        DrawShapes(canvas, box.AspectFill(new SKSize(Size.X, Size.Y)));
+    });
+
     /// <summary>Stretches only the middle of the sprite; its borders are drawn <paramref name="borderScale"/> times their size.</summary>
     public void DrawSliced(SKCanvas canvas, SKRect destination, Color tint, float borderScale = 1, Material? material = null)
     {

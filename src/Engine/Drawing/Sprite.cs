@@ -16,12 +16,13 @@ public sealed partial class Sprite
 
     /// <param name="area">The part of the picture that the sprite shows.</param>
     /// <param name="pivot">The point of the picture that sits on the object's position.</param>
-    internal Sprite(string name, Lazy<SKPicture> picture, SKRect area, Vector2 pivot, SvgFile? file = null)
+    /// <param name="rig">The movable groups, for a picture that has them.</param>
+    internal Sprite(string name, Lazy<SKPicture> picture, SKRect area, Vector2 pivot, SvgFile? file = null, Lazy<IReadOnlyList<RigPiece>>? rig = null)
     {
         this.picture = picture;
         this.area = area;
         this.file = file;
-        rig = new(() => file is null ? [] : RigCutter.Cut(file));
+        this.rig = rig ?? NoRig;
         Name = name;
         Size = new Vector2(area.Width, area.Height);
         Pivot = pivot - new Vector2(area.Left, area.Top);
@@ -75,11 +76,16 @@ public sealed partial class Sprite
 
     /// <summary>The same picture around another pivot, given as a share of its size from the bottom left corner.</summary>
     public Sprite WithPivot(Vector2 share) =>
-        new(Name, picture, area, new Vector2(area.Left + share.X * Size.X, area.Bottom - share.Y * Size.Y), file);
+        new(Name, picture, area, new Vector2(area.Left + share.X * Size.X, area.Bottom - share.Y * Size.Y), file, rig);
 
     public override string ToString() => Name;
 
-    internal static Sprite From(SvgFile file) => new(file.Name, new Lazy<SKPicture>(file.Render), file.Area, file.Pivot, file);
+    /// <summary>The picture and its rig come from one reading of the file, after which its text is let go.</summary>
+    internal static Sprite From(SvgFile file)
+    {
+        var shapes = new Lazy<(SKPicture Picture, IReadOnlyList<RigPiece> Rig)>(file.Read);
+        return new(file.Name, new(() => shapes.Value.Picture), file.Area, file.Pivot, file, new(() => shapes.Value.Rig));
+    }
 
     /// <summary>Does, on any thread, the reading that the first drawing would have to do.</summary>
     internal void ReadShapes() => _ = (picture.Value, rig.Value);
@@ -98,6 +104,8 @@ public sealed partial class Sprite
         canvas.Translate(-Pivot.X - area.Left, -Pivot.Y - area.Top);
         canvas.DrawPicture(picture.Value);
     });
+
+    private static readonly Lazy<IReadOnlyList<RigPiece>> NoRig = new(() => []);
 
     private static Vector2 Centre(SKRect rect) => new(rect.MidX, rect.MidY);
 

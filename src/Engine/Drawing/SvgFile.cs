@@ -14,8 +14,10 @@ internal sealed class SvgFile
     /// <summary>What <see cref="XElement.Parse(string)"/> reads with, so that both accept the same files.</summary>
     private static readonly XmlReaderSettings AsWhenParsed = new() { DtdProcessing = DtdProcessing.Parse, MaxCharactersFromEntities = 10_000_000 };
 
-    private readonly string text;
     private readonly string origin;
+
+    /// <summary>Let go once read, since the recorded shapes hold all that is drawn: a few megabytes over all the pictures.</summary>
+    private string? text;
 
     /// <param name="origin">How errors name the picture.</param>
     public SvgFile(string name, string text, string origin)
@@ -43,11 +45,21 @@ internal sealed class SvgFile
 
     public SKRect? Portrait { get; }
 
-    public XElement Parse()
+    /// <summary>Records the picture and cuts it into its movable groups, from one reading of the text, which is then let go.</summary>
+    public (SKPicture Picture, IReadOnlyList<RigPiece> Rig) Read()
+    {
+        var root = Parse();
+        var rig = RigCutter.Cut(this, root);
+        var picture = Render(root);
+        text = null;
+        return (picture, rig);
+    }
+
+    private XElement Parse()
     {
         try
         {
-            return XElement.Parse(text);
+            return XElement.Parse(text ?? throw new InvalidOperationException($"{origin} has been read already."));
         }
         catch (XmlException error)
         {
@@ -56,8 +68,6 @@ internal sealed class SvgFile
     }
 
     public Vector2? PivotOf(XElement element) => Numbers(element, "data-pivot", 2) is { } p ? new Vector2(p[0], p[1]) : null;
-
-    public SKPicture Render() => Render(Parse());
 
     /// <summary>Records this picture, or an edited copy of it, in viewBox units. The result's cull rectangle fits its shapes.</summary>
     public SKPicture Render(XElement root)
@@ -85,7 +95,7 @@ internal sealed class SvgFile
     {
         try
         {
-            using var reader = XmlReader.Create(new StringReader(text), AsWhenParsed);
+            using var reader = XmlReader.Create(new StringReader(text!), AsWhenParsed);
             reader.MoveToContent();
             var root = new XElement(XName.Get(reader.LocalName, reader.NamespaceURI));
             for (var more = reader.MoveToFirstAttribute(); more; more = reader.MoveToNextAttribute())

@@ -5,8 +5,11 @@ public sealed partial class SceneObject
     private readonly List<SceneObject> children = [];
     private bool isSceneRoot;
 
+    // Templates may be built on other threads while the scene runs, so it counts up safely.
+    private static int hierarchyVersion;
+
     /// <summary>Grows whenever any object gains, loses, reorders or switches a child, so that caches can tell when to rebuild.</summary>
-    public static int HierarchyVersion { get; private set; }
+    public static int HierarchyVersion => Volatile.Read(ref hierarchyVersion);
 
     /// <summary>Grows whenever this object gains, loses, reorders or switches a child.</summary>
     public int ChildrenVersion { get; private set; }
@@ -98,6 +101,6 @@ public sealed partial class SceneObject
     private void TouchChildren()
     {
         ChildrenVersion++;
-        HierarchyVersion++;
+        Interlocked.Increment(ref hierarchyVersion);
     }
 }

@@ -27,9 +27,24 @@ public static class CoreTemplates
         allStatsText = [.. ConfigConfig.prefs.Select(unitClass => Text($"Stats/{unitClass}"))],
     };
 
+    private static List<UnoCon>? builtInTables;
+
+    static CoreTemplates() => Runtime.OnReset(() => builtInTables = null);
+
+    /// <summary>Reads the built-in battle tables, and has those that the loader will not download parsed on other threads.</summary>
+    public static void BeginReadingTables()
+    {
+        builtInTables = BuiltInTables();
+        if (!AppSettings.TablesAddress.IsSet)
+            builtInTables.ForEach(table => ConfigLoader.ParseAhead(table.aa, table.what));
+    }
+
+    private static List<UnoCon> BuiltInTables() => [.. ConfigLoader.FetchOrder.Select(table => new UnoCon(table, Text($"Tables/{table}")))];
+
     private static ConfigLoader BattleTables()
     {
-        List<UnoCon> builtIn = [.. ConfigLoader.FetchOrder.Select(table => new UnoCon(table, Text($"Tables/{table}")))];
+        var builtIn = builtInTables ?? BuiltInTables();
+        builtInTables = null;
         return AppSettings.TablesAddress.IsSet
             ? new ConfigLoader { iniConfs = builtIn, documentAddress = AppSettings.TablesAddress.Value, sheetNumbers = SheetNumbers() }
             : new ConfigLoader { iniConfs = builtIn, localConfigs = builtIn.ConvertAll(copy => copy.what) };

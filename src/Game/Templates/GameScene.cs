@@ -14,9 +14,30 @@ public static class GameScene
 {
     public const string Name = "VedozErereve";
 
-    public static void Start()
+    /// <summary>The battle's part of the scene, built on another thread while the window opens; taken by the first build.</summary>
+    private static Task<BattleScene>? preparedBattle;
+    private static BattleScene? builtBattle;
+
+    static GameScene() => Runtime.OnReset(() => (preparedBattle, builtBattle) = (null, null));
+
+    /// <summary>
+    /// Begins, on other threads, what start-up can do before the window exists: reading the design data and the battle tables,
+    /// and building the battle's part of the scene, which no battle needs before the menu but which takes a tenth of a second.
+    /// </summary>
+    public static void Prepare()
     {
         CurrentGame.GameController.BeginReadingData();
+        CoreTemplates.BeginReadingTables();
+        preparedBattle = Task.Run(() => new BattleScene());
+    }
+
+    public static void Start()
+    {
+        if (preparedBattle is null)
+            Prepare();
+
+        // Before anything else registers templates, which the battle's part does too.
+        builtBattle = preparedBattle!.GetAwaiter().GetResult();
         Game.InitializeLogger();
         RegisterWindows();
         Scene.Register(Name, AppSettings.DungeonDemo.IsOn ? DungeonScene.Build : Build);
@@ -54,7 +75,8 @@ public static class GameScene
             buildTarget = Enum.Parse<GameSettings.Target>(AppSettings.BuildTarget.Value),
             enableCheats = AppSettings.Cheats.IsOn,
         };
-        var battle = new BattleScene();
+        var battle = builtBattle ?? new BattleScene();
+        builtBattle = null;
         (game.simulation, game.simulationCamera, game.simulationUI) = (battle.Simulation, battle.Camera, BattleDisplay.AddTo(battle));
 
         List<SceneObject> roots =

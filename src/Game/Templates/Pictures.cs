@@ -3,10 +3,11 @@ namespace Templates;
 /// <summary>Which pictures are worth reading before they are asked for.</summary>
 public static class Pictures
 {
-    /// <summary>In the order in which a player meets them. Land and battlefields are left out: they load behind the cover.</summary>
+    /// <summary>
+    /// The menu's, and those of the windows that open over it and over the boards, in the order in which a player meets them.
+    /// Boards and battles are built behind the cover, whose frames read what lies under it, so their items, units, effects and
+    /// scenery are read as they are needed: reading every picture ahead kept hundreds recorded that the player had not met.
+    /// </summary>
     public static IReadOnlyList<string> InOrderOfNeed { get; } =
-    [
-        $"MainMenuImages/{MainMenuScreen.FirstBackground}", "Art/Logo", "Art/Ui", "Art/Ui/Icons", "Art/Items", "Art/Units", "Art/Effects",
-        "Art/Missiles", "Art/Labels", "Art/Stats", "Art/Misc", "Art/Loot", "Art/Skills", "ArtifactIcons", "StoryImages", "Art/Ranks",
-    ];
+        [$"MainMenuImages/{MainMenuScreen.FirstBackground}", "Art/Logo", "Art/Ui", "Art/Ui/Icons", "Art/Stats", "Art/Labels"];
 }

@@ -67,22 +67,27 @@ public static class ArenaAttacks
                 .Select(i => flooder.Put("battles", $"{FloodStage}#{flooder.Token[..8]}{i}", Upload(stage: FloodStage, patch: Apart)))));
         })
         {
-            Holds = (world, _) => Task.FromResult(Counted(world, "owner = (SELECT owner FROM documents WHERE id = $1)", EvesTeam) is var eves
-                && Counted(world, "coalesce(origin, '') != $1", "") is var address && (eves > Limits.TeamsPerSlot || address > Limits.TeamsPerAddressAndSlot)
-                ? $"Eve keeps {eves} teams in the slot, her address {address}"
+            // The last flooders' teams are the newest, which the address's cap keeps: they show whether one identity keeps more.
+            Holds = (world, _) => Task.FromResult(Counted(world, "true GROUP BY owner ORDER BY count(*) DESC LIMIT 1") is var most
+                && Counted(world, "coalesce(origin, '') != ''") is var address && (most > Limits.TeamsPerSlot || address > Limits.TeamsPerAddressAndSlot)
+                ? $"One flooder keeps {most} teams in the slot, their address {address}"
                 : ""),
         },
 
         new("upload a team that the game could not build", [400], async world => await Attacks.Each(Unbuildable().Select(team =>
             world.Eve.Put("battles", "arena0#eve2", team)))),
 
-        new("freeze a team's rank with a LastUpdated far in the future", [200], async world =>
+        new("upload a team with a rank of its own, or a LastUpdated far in the future that would freeze its rank", [200], async world =>
         [
             await world.Eve.Put("battles", "arena2#eve", Upload(lastUpdated: new { _seconds = long.MaxValue, _nanoseconds = 0 }, stage: "arena2", patch: Apart)),
+            await world.Eve.Put("battles", "arena2#eve9", Upload(stage: "arena2", patch: Apart, change: team => team["Rang"] = Rules.HighestRank)),
         ])
         {
             Holds = async (world, _) =>
             {
+                var uploads = ((string[])["arena2#eve", "arena2#eve9"]).Select(id => world.Stored("battles", id)!).ToList();
+                if (uploads.Find(team => (int)team["Rang"]! != -1 || team["LastUpdated"] != null) is { } kept)
+                    return $"An upload kept its own numbers: {kept.ToJsonString()}";
                 await DealtTo(world.Ann, "arena2#eve", Apart);
                 var credit = await world.Ann.Patch("battles", "arena2#eve", new { Wins = 1, Loses = 1 });
                 var team = world.Stored("battles", "arena2#eve")!;
@@ -110,8 +115,8 @@ public static class ArenaAttacks
         return false;
     }
 
-    private static int Counted(World world, string who, string value) => int.Parse(world.Scalar(
-        $"SELECT count(*) FROM documents WHERE collection = 'battles' AND body ->> 'BattleName' = '{FloodStage}' AND {who}", value)!,
+    private static int Counted(World world, string who) => int.Parse(world.Scalar(
+        $"SELECT count(*) FROM documents WHERE collection = 'battles' AND {world.Store.Sql.Text("BattleName")} = '{FloodStage}' AND {who}")!,
         System.Globalization.CultureInfo.InvariantCulture);
 
     /// <summary>A team as the game uploads it, with changes.</summary>
@@ -139,6 +144,11 @@ public static class ArenaAttacks
             team => team["HeroLevelPosition"] = new JsonArray("wolf#0#0,0#1"),
             team => team["HeroLevelPosition"] = new JsonArray($"wolf#1#{Rules.Columns},0#1"),
             team => team["HeroLevelPosition"] = new JsonArray("wolf#1#0,0#1", "ram#1#0,0#1"),
+            team => team["HeroLevelPosition"] = new JsonArray("wolf#1#0,0#1", "ram#1#00,+0#1"),
+            team => team["HeroLevelPosition"] = new JsonArray("wolf#1#0,0#1", "wolf#1#0,-0#1"),
+            team => team["HeroLevelPosition"] = new JsonArray("wolf#01#0,0#1"),
+            team => team["HeroLevelPosition"] = new JsonArray("wolf#1#0,0#1#+1#02#3"),
+            team => team["MainCarry"] = "anyone at all",
             team => team["HeroArtefacts"] = new JsonArray("art_sword#art_excalibur"),
             team => team["HeroArtefacts"] = new JsonArray(string.Join('#', Enumerable.Repeat("art_sword", Rules.ArtifactsPerHero + 1))),
             team => team["HeroPerks"] = new JsonArray("perk_godmode"),

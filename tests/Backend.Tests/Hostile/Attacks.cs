@@ -36,6 +36,8 @@ public static class Attacks
     private const string OldAccountsSave = "olda_acct1";
     private const string OldGuestSave = "GUEST#old";
     private const int Guessers = 100;
+    private const int SlowBodies = 100;
+    private const long MostResidentBytes = 500L << 20;
     private const int GuessingAddresses = 5;
     private static readonly TimeSpan GuessingTime = TimeSpan.FromSeconds(6);
 
@@ -137,7 +139,16 @@ public static class Attacks
                 ? $"Eve's documents take {stored} bytes, of {Limits.StoredBytes}"
                 : ""),
         },
-        new("change or delete an old cloud save that nobody has owned since before owners, knowing its id", [403], async world =>
+        new("grow one's cloud save beyond the largest size, one change at a time", [413], async world => await Each(
+            ((string[])["AppVer", "GuestID"]).Select(field => world.Eve.Patch("saves", "GUEST#grown", new Dictionary<string, string> { [field] = new('x', BigSave) }))))
+        {
+            Prepare = async world => Assert.True((await world.Eve.Put("saves", "GUEST#grown", new { Save = new string('x', BigSave), GoogleID = "GUEST" })).Succeeded),
+            Holds = (world, _) => Task.FromResult(world.Stored("saves", "GUEST#grown")!.ToJsonString().Length is var length and > Request.MaxBodyBytes
+                ? $"Eve's save takes {length} bytes"
+                : ""),
+        },
+
+                new("change or delete an old cloud save that nobody has owned since before owners, knowing its id", [403], async world =>
             await Each(((string[])[OldAccountsSave, OldGuestSave]).SelectMany(id => (Task<Client.Answer>[])
             [
                 world.Eve.Patch("saves", id, new { Save = "Eve's" }),
@@ -199,6 +210,30 @@ public static class Attacks
                 for (var i = world.Registered; i < Limits.RegistrationsPerDay; i++)
                     await world.Guest($"203.0.113.{i}");
             },
+        },
+
+        new("register beyond the limit from one IPv6 network, an address of its own for each new player", [429], async world =>
+            await Each(Enumerable.Range(0, 5).Select(i => world.Open(new Client(world.Server.Address) { ForwardedFor = $"[2001:db8:5:6:{i}::1]:443" })
+                .Send(HttpMethod.Post, "guest"))))
+        {
+            Settings = BehindProxy,
+            Prepare = async world =>
+            {
+                // The world's own players came from the loopback, so the network has all of its allowance.
+                for (var i = 0; i < Limits.RegistrationsPerDay; i++)
+                    await world.Guest($"2001:db8:5:6::{i:x}");
+            },
+        },
+
+        new($"take the server's memory with {SlowBodies} large bodies sent slowly at once, each on a connection of its own", [429], async world =>
+        {
+            using var held = await Bodies.Held(world, SlowBodies);
+            return [await world.Eve.Put("saves", "GUEST#eves", new { Save = new string('x', BigSave), GoogleID = "GUEST" })];
+        })
+        {
+            Holds = (world, _) => Task.FromResult(FloodTests.Resident(world.Server.ProcessId).Peak is var peak && peak > MostResidentBytes
+                ? $"The server took {peak >> 20} MB"
+                : ""),
         },
 
         new("sign in on an eleventh machine: the first one's sign-in goes on working", [200], async world =>

@@ -24,11 +24,11 @@ public sealed class PreparationTests : BattleTest
     [Fact]
     public void NoUnitsNameMisleadsTheSearchesByName()
     {
-        Assert.Distinct(Field.monsters.Select(entry => entry.leg));
-        Assert.All(Field.monsters, entry =>
+        Assert.Distinct(Field.Monsters.Select(entry => entry.leg));
+        Assert.All(Field.Monsters, entry =>
         {
             Assert.NotNull(entry.monster.Require<SpriteRenderer>().Sprite);
-            Assert.Single(Field.monsters, other => other.monster.Name.Contains(entry.leg2));
+            Assert.Single(Field.Monsters, other => other.monster.Name.Contains(entry.leg2));
             Assert.DoesNotMatch("wall|floor|kesh", entry.leg2);
         });
     }

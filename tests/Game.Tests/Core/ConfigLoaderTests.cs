@@ -26,6 +26,20 @@ public class ConfigLoaderTests : CoreTest
         Assert.False(ConfigLoader.wasError);
     }
 
+    [Fact]
+    public void TablesParsedAheadServeOnlyTheTextThatWasParsed()
+    {
+        ConfigLoader.ParseAhead(AdminTypes.Heroes, OnlineHeroes);
+        ConfigLoader.ParseAhead(AdminTypes.Skills, Content.Text("Tables/Skills")!);
+
+        LoadCore();
+
+        Assert.Equal(["Knight", "Knight"], HeroNames);
+        Assert.Contains(ConfigLoader.Instance.skills, row => row.skillName == "fire");
+        Assert.True(ConfigLoader.parseEnded);
+        Assert.False(ConfigLoader.wasError);
+    }
+
     [Theory]
     [InlineData(null, 200, "timed out")]
     [InlineData("NAME\nGhost", 500, "HTTP 500")]

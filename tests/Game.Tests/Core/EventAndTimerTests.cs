@@ -66,6 +66,24 @@ public class EventAndTimerTests : SceneTest
     }
 
     [Fact]
+    public void QuickStepsShareAFrameWhileItHasRoom()
+    {
+        ALoadingTask.FrameBudget = TimeSpan.FromMinutes(1);
+        var queue = new QueueTask(1,
+            new CustomActionTask(() => heard.Add("first"), 1),
+            new CustomActionTask(() => heard.Add("second"), 1),
+            new WaitFramesTask(1, 1),
+            new CustomActionTask(() => heard.Add("after a frame"), 1));
+
+        services.Add<FunctionTimer>().StartRoutine(queue.Execute());
+        Assert.Equal(["first", "second"], heard);
+        Step();
+
+        Assert.True(queue.IsComplete);
+        Assert.Equal(["first", "second", "after a frame"], heard);
+    }
+
+    [Fact]
     public void AFailingTaskStopsItsQueue()
     {
         var queue = new QueueTask(1,

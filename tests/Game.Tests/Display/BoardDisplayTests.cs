@@ -83,6 +83,20 @@ public sealed class BoardDisplayTests : DisplayTest
         static Button? Shown(List<Button> buttons) => buttons.Find(button => button.Owner.ActiveInHierarchy);
     }
 
+    [Theory]
+    [InlineData("dungeon2", "Objects/Gate_0", "Objects/Gate_0_desc", true)]
+    [InlineData("arena", "Objects/Gate_0_arena", "Objects/Gate_0_arena_desc", true)]
+    [InlineData("base", "Objects/Gate_0", "UI/camp_gate_fail", false)]
+    public void AGateSaysWhatWaitsBehindItAndOffersAFightOnlyWhereItOpens(string location, string name, string description, bool fights)
+    {
+        StartOnBoard(location);
+        Select(Place("Gate_0"));
+
+        var shown = ItemWindow.infoPanelItem;
+        Assert.Equal((Localizer.Translate(name), Localizer.Translate(description)), (shown.nameText!.Text, shown.descriptionText!.Text));
+        Assert.Equal(fights, ItemWindow.useButtons.Exists(button => button.Owner.ActiveInHierarchy));
+    }
+
     [Fact]
     public void AnArtifactComesOffThroughTheHeroWindowAndTheItemWindowReturns()
     {

@@ -94,16 +94,21 @@ public sealed class DamagedSaveTests : GameTest
             ExpectError("consent record cannot be read");
     }
 
-    [Fact]
-    public void AnUnknownEntryFarLargerThanTheGameWritesIsDroppedAndTheSaveLoads()
+    [Theory]
+    [InlineData("one array of a million numbers")]
+    [InlineData("many texts of control characters, each six times as long when written")]
+    public void EntriesOutsideTheRecordsFarLargerThanTheGameWritesAreDroppedAndTheSaveLoads(string shape)
     {
         Open();
         StartOnBoard();
         Save.Gold = 1234;
         Step();
         Preferences.Flush();
+        var junk = shape.StartsWith("one", StringComparison.Ordinal)
+            ? "\"junk\": [" + string.Join(',', Enumerable.Repeat(0, 1_200_000)) + "],"
+            : string.Concat(Enumerable.Range(0, 200).Select(number => $"\"junk{number}\": \"{new string('\u0001', 30_000)}\","));
         var text = File.ReadAllText(SaveFile)[64..];
-        var body = "\n{\"junk\": [" + string.Join(',', Enumerable.Repeat(0, 1_200_000)) + "]," + text[(text.IndexOf('{') + 1)..];
+        var body = "\n{" + junk + text[(text.IndexOf('{') + 1)..];
         File.WriteAllText(SaveFile, Convert.ToHexStringLower(SHA256.HashData(Encoding.UTF8.GetBytes(body))) + body);
 
         Open();
@@ -112,9 +117,9 @@ public sealed class DamagedSaveTests : GameTest
         Step();
         Open();
 
-        ExpectError("entry \"junk\" holds 2400001 characters");
+        ExpectError("far more than the game stores outside its records");
         Assert.Equal(1300, SaveController.ReadRoot(Preferences.GetString(SaveController.GameKey)).Gold);
-        Assert.False(Preferences.HasKey("junk"));
+        Assert.DoesNotContain(Preferences.Snapshot().Keys, key => key.StartsWith("junk", StringComparison.Ordinal));
         Assert.False(File.Exists(SaveFile + ".unreadable-1"));
         Assert.InRange(new FileInfo(SaveFile).Length, 1, 1 << 20);
     }

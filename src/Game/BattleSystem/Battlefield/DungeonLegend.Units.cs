@@ -4,12 +4,12 @@ public sealed partial class DungeonLegend
 {
     private const int SeesEverything = 100;
 
-    public MonLegend? FindMon(string nm) => Find('a', monsters, nm);
+    public MonLegend? FindMon(string nm) => Find('a', Monsters, nm);
 
-    public MonLegend? FindPrim(char c) => Find(c, monsters);
+    public MonLegend? FindPrim(char c) => Find(c, Monsters);
 
     /// <summary>The entry whose template a unit of that <see cref="UnoDead.NameOf">plain name</see> was copied from.</summary>
-    public MonLegend? FindByTemplate(string plainName) => monsters.Find(entry => entry.monster.Name.ToLowerInvariant().Contains(plainName));
+    public MonLegend? FindByTemplate(string plainName) => Monsters.Find(entry => entry.monster.Name.ToLowerInvariant().Contains(plainName));
 
     /// <summary>A unit's legend character, or '/' when it has none.</summary>
     public char GetMonsterLetterBack(SceneObject mon) => FindByTemplate(UnoDead.NameOf(mon))?.leg ?? '/';
@@ -28,7 +28,7 @@ public sealed partial class DungeonLegend
         string otherName = "")
     {
         var (letter, isSmall) = (LegendLetter(ff), char.IsAsciiLetterLower(ff));
-        if (Find(letter, monsters, isSmall ? otherName : "") is not { } entry)
+        if (Find(letter, Monsters, isSmall ? otherName : "") is not { } entry)
         {
             Log.Error($"MONSTER DONT EXISTS -> {letter}");
             return null;

@@ -36,6 +36,9 @@ public sealed partial class DungeonLegend : Dungeon.Dungeon
     // The legends of tiles, units and props
     public List<MonLegend> legend = [];
     public List<MonLegend> monsters = [];
+
+    /// <summary>When set, makes <see cref="monsters"/> as the first battle needs them: start-up need not build every unit.</summary>
+    public Func<List<MonLegend>>? makeMonsters;
     public List<MonLegend> adds = [];
 
     /// <summary>The marker on an obstacle from <see cref="AddObstacle"/>.</summary>
@@ -48,6 +51,17 @@ public sealed partial class DungeonLegend : Dungeon.Dungeon
     static DungeonLegend() => Runtime.OnReset(() => (instance, n1, m1) = (null!, 0, 0));
 
     private static SimulationGameModel Model => SimulationGameModel.instance;
+
+    /// <summary>The legend of units, made on first use when it is made on demand.</summary>
+    public List<MonLegend> Monsters
+    {
+        get
+        {
+            if (makeMonsters is { } make)
+                (monsters, makeMonsters) = (make(), null);
+            return monsters;
+        }
+    }
 
     /// <summary>The entry of that name if there is one, otherwise that of the character.</summary>
     public MonLegend? Find(char c, List<MonLegend> where, string otherName = "") =>

@@ -1,3 +1,5 @@
+using System.Collections.Concurrent;
+
 namespace BattleSystem.Config;
 
 /// <summary>Fetches the battle tables when its scene starts, keeps their rows, and announces them once all have arrived.</summary>
@@ -32,9 +34,13 @@ public sealed partial class ConfigLoader : Component
     public List<FormatArena> arenaRangs = [];
     public Dictionary<string, PveObstacles> apveObstacles = [];
 
+    /// <summary>By table, with the text that was parsed.</summary>
+    private static readonly ConcurrentDictionary<AdminTypes, (string Text, Task<Action<ConfigLoader>> Rows)> ParsedAhead = [];
+
     static ConfigLoader() => Runtime.OnReset(() =>
     {
         Clear();
+        ParsedAhead.Clear();
         (Instance, parseEnded, wasError, onLevelsParsed) = (null!, false, false, null);
     });
 
@@ -74,24 +80,43 @@ public sealed partial class ConfigLoader : Component
         return null;
     }
 
+    /// <summary>
+    /// Starts parsing a table on another thread, for the loader to take when it reaches the same text. The built-in tables
+    /// take the better part of a tenth of a second to parse, which start-up need not spend on the main thread.
+    /// </summary>
+    public static void ParseAhead(AdminTypes aType, string text) => ParsedAhead[aType] = (text, Task.Run(() => RowsOf(aType, text)));
+
     /// <summary>A table keeps its rows when the text cannot be read.</summary>
     private void ReadRows(AdminTypes aType, string text)
     {
-        switch (aType)
-        {
-            case AdminTypes.Heroes: heroes = SheetParser.ParseHeroes(text); break;
-            case AdminTypes.Skills: skills = SheetParser.ParseSkills(text); break;
-            case AdminTypes.Artefacts: artefacts = SheetParser.ParseArtefacts(text); break;
-            case AdminTypes.OriginNClassBonuses: bonuses = SheetParser.ParseOriginNClassBonuses(text); break;
-            case AdminTypes.Battles: battles = SheetParser.ParseBattles(text); break;
-            case AdminTypes.MetaConfig: metaConf = SheetParser.ParseMeta(text); break;
-            case AdminTypes.Levels: levels = SheetParser.ParseLevels(text); break;
-            case AdminTypes.ExtraEffects: extraEffects = SheetParser.ParseExtraEffects(text); break;
-            case AdminTypes.Arena: arenaRangs = SheetParser.ParseArena(text); break;
-            case AdminTypes.APve: apveConf = SheetParser.ParseAPve(text); break;
-            case AdminTypes.APveObstacles: apveObstacles = SheetParser.ParseAPveObstacles(text); break;
-        }
+        var rows = ParsedAhead.TryRemove(aType, out var ahead) && ahead.Text == text
+            ? ahead.Rows.GetAwaiter().GetResult()
+            : RowsOf(aType, text);
+        rows(this);
     }
+
+    /// <summary>Parses on any thread; what it returns puts the rows in place.</summary>
+    private static Action<ConfigLoader> RowsOf(AdminTypes aType, string text) => aType switch
+    {
+        AdminTypes.Heroes => Keep(SheetParser.ParseHeroes(text), static (loader, rows) => loader.heroes = rows),
+        AdminTypes.Skills => Keep(SheetParser.ParseSkills(text), static (loader, rows) => loader.skills = rows),
+        AdminTypes.Artefacts => Keep(SheetParser.ParseArtefacts(text), static (loader, rows) => loader.artefacts = rows),
+        AdminTypes.OriginNClassBonuses => Keep(SheetParser.ParseOriginNClassBonuses(text), static (loader, rows) => loader.bonuses = rows),
+        AdminTypes.Battles => Keep(SheetParser.ParseBattles(text), static (loader, rows) => loader.battles = rows),
+        AdminTypes.MetaConfig => Keep(SheetParser.ParseMeta(text), static (loader, rows) => loader.metaConf = rows),
+        AdminTypes.Levels => Keep(SheetParser.ParseLevels(text), static (loader, rows) => loader.levels = rows),
+        AdminTypes.ExtraEffects => Keep(SheetParser.ParseExtraEffects(text), static (loader, rows) => loader.extraEffects = rows),
+        AdminTypes.Arena => Keep(SheetParser.ParseArena(text), static (loader, rows) => loader.arenaRangs = rows),
+        AdminTypes.APve => Keep(SheetParser.ParseAPve(text), static (loader, rows) => loader.apveConf = rows),
+        AdminTypes.APveObstacles => Keep(SheetParser.ParseAPveObstacles(text), static (loader, rows) => loader.apveObstacles = rows),
+        _ => NoRows,
+    };
+
+    private static void NoRows(ConfigLoader loader)
+    {
+    }
+
+    private static Action<ConfigLoader> Keep<TRows>(TRows rows, Action<ConfigLoader, TRows> put) => loader => put(loader, rows);
 
     private void DownloadingFinished()
     {

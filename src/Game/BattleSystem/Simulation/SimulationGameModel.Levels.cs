@@ -17,11 +17,41 @@ public sealed partial class SimulationGameModel
         if (!DungeonLegend.instance.Exists())
             return;
 
-        parsedBattles = rows;
-        levels.Clear();
+        parsedBattles = unbuiltBattles = rows;
+        builtLevels.Clear();
         Log.Info($"BATTLES COUNT {rows.Count}");
-        foreach (var row in rows)
-            levels.Add(CreateCustomLevel(row, encodeMonstr: true));
+    }
+
+    /// <summary>
+    /// One for each battle row, and the custom ones after them. They are built when first asked for, behind the cover of the
+    /// first board or battle: building all of them took start-up a sixth of a second.
+    /// </summary>
+    public List<Levelo> levels
+    {
+        get
+        {
+            if (unbuiltBattles is { } rows)
+            {
+                unbuiltBattles = null;
+                BuildLevels(rows);
+            }
+
+            return builtLevels;
+        }
+    }
+
+    /// <summary>A row that cannot be built is logged and ends the building, as when the tables were announced.</summary>
+    private void BuildLevels(List<FormatBattles> rows)
+    {
+        try
+        {
+            foreach (var row in rows)
+                builtLevels.Add(CreateCustomLevel(row, encodeMonstr: true));
+        }
+        catch (Exception exception)
+        {
+            Log.Exception(exception);
+        }
     }
 
     /// <summary>Turns a battle row into a level. Here <paramref name="overObstacles"/> is the tile map itself, not its id.</summary>
@@ -156,7 +186,7 @@ public sealed partial class SimulationGameModel
         var firstColumn = fromElsewhere ? curMode.availbleBorderFieldToPlace + 1 : 0;
         foreach (var (index, unit) in team.heroLevelPosition.Index())
         {
-            var entry = DungeonLegend.instance.monsters.Find(entry => entry.leg2 == unit.id.ToLowerInvariant())
+            var entry = DungeonLegend.instance.Monsters.Find(entry => entry.leg2 == unit.id.ToLowerInvariant())
                 ?? throw new InvalidDataException($"Battle {level.name}: there is no unit \"{unit.id}\".");
             var letter = forPlayer ? char.ToLowerInvariant(entry.leg) : entry.leg;
             if (ClaimCell(level.level, ref level.monsters, RowFirst(unit.pos), lastColumn, letter, firstColumn) is not { } cell)

@@ -41,7 +41,8 @@ public sealed partial class SimulationGameModel : Component
     public List<UnoF> paramReplaces = [];
 
     // The battle under way
-    public List<Levelo> levels = [];
+    [NotCopied] private readonly List<Levelo> builtLevels = [];
+    [NotCopied] private List<FormatBattles>? unbuiltBattles;
     public Levelo curLevel = null!;
     public int roundNum;
     public bool inReplay;

@@ -11,7 +11,8 @@ public sealed class AcceptCcpaTask(float weight) : ALoadingTask(weight)
 
         if (!consent.CCPAAccepted || !consent.EEAAccepted)
             Game.UIManager.GetElement<CcpaPopup>("CcpaPopup");
-        yield return Wait.Until(() => consent.CCPAAccepted || consent.EEAAccepted);
+        if (!FrameHasRoom || !(consent.CCPAAccepted || consent.EEAAccepted))
+            yield return Wait.Until(() => consent.CCPAAccepted || consent.EEAAccepted);
 
         AnalyticsService.GrantConsent();
         Game.FirebaseController.LogEventInit(4, "ccpa");

@@ -1,4 +1,5 @@
 using System.Collections.Immutable;
+using System.Text;
 using Newtonsoft.Json;
 
 namespace CurrentGame.Save;
@@ -16,8 +17,8 @@ public sealed partial class SaveController
     private static readonly HashSet<string> RecordKeys =
         [GameKey, AnalyticsKey, "run", "pve_run", "allpve_run", "sss", .. ConfigLoader.admMapping.Values];
 
-    /// <summary>Far above any setting or mark that the game stores.</summary>
-    private const int LargestOtherEntry = 64 << 10;
+    /// <summary>Far above all the settings and marks that the game stores outside its records, together.</summary>
+    private const long LargestOtherEntries = 64 << 10;
 
     /// <summary>The game that the store's check read from the file it then loaded, with the text it came from.</summary>
     private static (string Text, CheckedGame Game)? checkedGame;
@@ -85,23 +86,35 @@ public sealed partial class SaveController
         root.Locations.Count == 0 && root.saveTime == default && FullJson.Write(root) == FullJson.Write(new MergeGameModel());
 
     /// <summary>
-    /// The game rewrites every entry at each save, so one that grew far past anything the game stores would grow each file with
-    /// it, up to a size that can no longer be read back. Entries that the game keeps records in are kept whole, as their
-    /// readers judge them; any other larger than a setting ever is, is dropped.
+    /// The game rewrites every entry at each save, so entries that grew far past anything the game stores would grow each file
+    /// with them, up to a size that can no longer be read back. Entries that the game keeps records in are kept whole, as their
+    /// readers judge them; of the others, settings and marks that take a few bytes each, the largest are dropped until they
+    /// take no more, as written, than all of them ever could.
     /// </summary>
     private static ImmutableDictionary<string, object> WithoutOversizeEntries(ImmutableDictionary<string, object> values)
     {
-        foreach (var (key, value) in values)
+        var others = values.Where(entry => !RecordKeys.Contains(entry.Key))
+            .Select(entry => (entry.Key, Size: WrittenSize(entry.Key) + (entry.Value is string text ? WrittenSize(text) : sizeof(int) * 3)))
+            .OrderByDescending(entry => entry.Size).ThenBy(entry => entry.Key, StringComparer.Ordinal)
+            .ToList();
+        var left = others.Sum(entry => entry.Size);
+        List<string> dropped = [];
+        foreach (var (key, size) in others.TakeWhile(_ => left > LargestOtherEntries))
         {
-            if (value is string { Length: > LargestOtherEntry } text && !RecordKeys.Contains(key))
-            {
-                Log.Error($"The save's entry \"{key}\" holds {text.Length} characters, far more than the game stores there. It is not kept.");
-                values = values.Remove(key);
-            }
+            dropped.Add(key);
+            left -= size;
         }
 
-        return values;
+        if (dropped.Count == 0)
+            return values;
+        var named = string.Join(", ", dropped.Take(3).Select(key => $"\"{key}\""));
+        var more = dropped.Count > 3 ? $" and {dropped.Count - 3} more" : "";
+        Log.Error($"The save's entries {named}{more} would take {others.Sum(entry => entry.Size) - left} bytes as written, far more than "
+            + "the game stores outside its records. They are not kept.");
+        return values.RemoveRange(dropped);
     }
+
+    private static long WrittenSize(string text) => Encoding.UTF8.GetByteCount(JsonConvert.ToString(text));
 
     /// <returns>The reading of the check, once, when the text is still the one it read.</returns>
     private static CheckedGame? TakeChecked(string text)

@@ -108,7 +108,7 @@ public sealed class BattleScene
             garbageRoot = new SceneObject("Effects"),
             bgRoot = background,
             legend = FieldTemplates.Tiles(),
-            monsters = UnitTemplates.Legend(),
+            makeMonsters = UnitTemplates.Legend,
             binomSprites = FieldTemplates.ObstaclePictures(),
 
             // Obstacle pictures have their pivot at the foot, so the builder's lift is taken back.
