@@ -53,6 +53,15 @@ start_game() {
     sleep 2
 }
 
+# Any window of that title will do: a message box of a refused start may still be closing beside the game's.
+shows_its_icon() {
+    local window
+    for window in $(xdotool search --name '^Quorlan$'); do
+        xprop -id "$window" _NET_WM_ICON | grep -q 'Icon (' && return 0
+    done
+    return 1
+}
+
 shows_a_picture() {
     screenshot latest
     (($(identify -format %k "$work/latest.png") > 100))

@@ -25,7 +25,7 @@ internal sealed class Accounts(Database database, ServiceLimits limits, Func<Dat
     private const int UsesNoted = 30;
 
     private readonly SemaphoreSlim hashing = new(Math.Max(1, limits.HashingThreads), Math.Max(1, limits.HashingThreads));
-    private readonly Guesses guesses = new(clock);
+    private readonly Guesses guesses = new(database, clock);
 
     /// <summary>The identity, and whether its last use should be noted; null for a missing, unknown or unused token.</summary>
     public (string Owner, bool NoteUse)? OwnerOf(string token)
@@ -53,7 +53,7 @@ internal sealed class Accounts(Database database, ServiceLimits limits, Func<Dat
     /// <param name="origin">The caller's address: wrong secrets are counted by it.</param>
     /// <param name="registering">Is told before a new profile is registered, and may refuse it.</param>
     /// <param name="guest">The guest whose documents go over to the account.</param>
-    public async Task<Account> SignIn(string? name, string? secret, string origin, string? guest, Action registering, CancellationToken cancel)
+    public async Task<Account> SignIn(string? name, string? secret, string origin, string? guest, Func<Task> registering, CancellationToken cancel)
     {
         if (name is not { Length: > 0 and <= MaxLength } || secret is not { Length: > 0 and <= MaxLength })
             throw new RefusalException("A sign-in needs a name and a secret.");
@@ -62,15 +62,15 @@ internal sealed class Accounts(Database database, ServiceLimits limits, Func<Dat
         if (known == null && AccountNames.Unfit(name) is { } unfit)
             throw new RefusalException(unfit);
         if (known == null)
-            registering();
+            await registering().ConfigureAwait(false);
         else
-            guesses.Take(known.Id, origin);
+            await guesses.Take(known.Id, origin, cancel).ConfigureAwait(false);
         var (id, salt) = (known?.Id ?? RandomText(), known?.Salt ?? RandomText());
         var secretHash = await HashSecret(secret, salt, cancel).ConfigureAwait(false);
         if (known != null && !SameSecret(known.SecretHash, secretHash))
             throw new RefusalException("The secret is wrong.", HttpStatusCode.Unauthorized);
         if (known != null)
-            guesses.Right(known.Id, origin);
+            await guesses.Right(known.Id, origin, cancel).ConfigureAwait(false);
 
         return await database.Writing(
             () =>
@@ -96,28 +96,16 @@ internal sealed class Accounts(Database database, ServiceLimits limits, Func<Dat
         CryptographicOperations.FixedTimeEquals(Encoding.ASCII.GetBytes(Hash(first)), Encoding.ASCII.GetBytes(Hash(second)));
 
     /// <summary>
-    /// Brings a file from an older server up to date: tokens note their last use, and each account gets the key of its name. Of two
-    /// old accounts whose names are the same name, the later keeps no key: it is found by its name as written, and no new account
-    /// can take that name.
+    /// Gives each account of an older file the key of its name. Of two old accounts whose names are the same name, the later keeps
+    /// no key: it is found by its name as written, and no new account can take that name.
     /// </summary>
-    public static void Upgrade(Database database)
+    public static void KeyOldNames(Database database)
     {
-        var accountColumns = database.Rows("SELECT name FROM pragma_table_info('accounts')").ConvertAll(column => column[0]);
-        if (accountColumns.Contains("token_hash"))
-            database.Execute("ALTER TABLE accounts DROP COLUMN token_hash");
-        if (!accountColumns.Contains("name_key"))
-            database.Execute("ALTER TABLE accounts ADD COLUMN name_key TEXT");
-        if (!database.Rows("SELECT name FROM pragma_table_info('tokens')").Exists(column => column[0] == "used"))
-            database.Execute("ALTER TABLE tokens ADD COLUMN used INTEGER NOT NULL DEFAULT 0");
-        database.Execute("UPDATE tokens SET used = created WHERE used = 0");
-        database.Execute("CREATE INDEX IF NOT EXISTS tokens_by_use ON tokens (used)");
         foreach (var (name, key) in database.Rows("SELECT name FROM accounts WHERE name_key IS NULL ORDER BY rowid").Select(row => (row[0]!, AccountNames.Key(row[0]!))))
         {
             if (database.Rows("SELECT 1 FROM accounts WHERE name_key = $1", key).Count == 0)
                 database.Execute("UPDATE accounts SET name_key = $2 WHERE name = $1", name, key);
         }
-
-        database.Execute("CREATE UNIQUE INDEX IF NOT EXISTS accounts_by_key ON accounts (name_key)");
     }
 
     private TimeSpan Noting => limits.TokenIdleTime > TimeSpan.Zero
@@ -183,7 +171,7 @@ internal sealed class Accounts(Database database, ServiceLimits limits, Func<Dat
 
     /// <summary>A save from before owners that names the account is the account's: nobody else could write it since.</summary>
     private void AdoptOldSaves(string account) => database.Execute(
-        "UPDATE documents SET owner = $2 WHERE collection = $1 AND owner IS NULL AND body ->> 'GoogleID' = $2",
+        $"UPDATE documents SET owner = $2 WHERE collection = $1 AND owner IS NULL AND {database.Dialect.Text("GoogleID")} = $2",
         Collection.Saves.Name, account);
 }
 

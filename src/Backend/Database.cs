@@ -1,93 +1,88 @@
 using System.Collections.Concurrent;
+using System.Data;
+using System.Data.Common;
+using System.Globalization;
 using Microsoft.Data.Sqlite;
+using Npgsql;
 
 namespace Backend;
 
 /// <summary>
-/// The SQLite file. One connection writes, and only inside <see cref="Writing"/>; reads take connections of their own and run beside
-/// it. A statement has reached the disk by the time it returns.
+/// The store: a SQLite file, or a PostgreSQL database that several servers share. Writes run inside <see cref="Writing"/>, one
+/// transaction each; reads take connections of their own and run beside them. A durable write has reached the disk by the time
+/// it returns.
 /// </summary>
+/// <remarks>
+/// On SQLite one connection writes, one write at a time. On PostgreSQL writes run side by side, each on a connection of its own:
+/// a write that reads what it then changes locks it first (<see cref="Dialect.ForUpdate"/>, <see cref="Lock"/>), and a write that
+/// lost a race with another server is run again.
+/// </remarks>
 internal sealed class Database : IDisposable
 {
-    private const string Schema = """
-        PRAGMA journal_mode = WAL;
-        PRAGMA synchronous = FULL;
-        CREATE TABLE IF NOT EXISTS documents (
-            collection TEXT NOT NULL, id TEXT NOT NULL, body TEXT NOT NULL, PRIMARY KEY (collection, id));
-        CREATE INDEX IF NOT EXISTS by_stage ON documents (collection, body ->> 'PatchID', body ->> 'BattleName');
-        CREATE INDEX IF NOT EXISTS by_run ON documents (collection, body ->> 'RunID');
-        CREATE INDEX IF NOT EXISTS by_account ON documents (collection, body ->> 'GoogleID');
-        CREATE TABLE IF NOT EXISTS accounts (
-            name TEXT PRIMARY KEY, id TEXT NOT NULL UNIQUE, salt TEXT NOT NULL, secret_hash TEXT NOT NULL, name_key TEXT);
-        CREATE TABLE IF NOT EXISTS tokens (token_hash TEXT PRIMARY KEY, owner TEXT NOT NULL, created INTEGER NOT NULL,
-            used INTEGER NOT NULL DEFAULT 0);
-        CREATE INDEX IF NOT EXISTS tokens_by_owner ON tokens (owner);
-        CREATE TABLE IF NOT EXISTS deals (
-            identity TEXT NOT NULL, team TEXT NOT NULL, rank INTEGER NOT NULL, wins INTEGER NOT NULL, loses INTEGER NOT NULL,
-            dealt INTEGER NOT NULL, PRIMARY KEY (identity, team));
-        CREATE INDEX IF NOT EXISTS deals_by_time ON deals (dealt);
-        CREATE TABLE IF NOT EXISTS credits (team TEXT NOT NULL, reporter TEXT NOT NULL, origin TEXT NOT NULL, credited INTEGER NOT NULL);
-        CREATE INDEX IF NOT EXISTS credits_by_team ON credits (team, credited);
-        """;
+    private const int Attempts = 8;
 
-    // Files from before documents had owners lack the column; their documents go to whoever writes them first.
-    private const string Owners = "ALTER TABLE documents ADD COLUMN owner TEXT";
-    private const string OwnersIndex = "CREATE INDEX IF NOT EXISTS by_owner ON documents (owner)";
-
-    // Teams are drawn from a random point of their slot, and the highscores from the top, so that neither reads a whole slot.
-    private const string DrawIndexes = """
-        CREATE INDEX IF NOT EXISTS by_slot ON documents (
-            collection, body ->> 'PatchID', body ->> 'BattleName', iif(body ->> 'Rang' = -1, body ->> 'CurRang', body ->> 'Rang'),
-            coalesce(body ->> 'Rando', 0));
-        CREATE INDEX IF NOT EXISTS by_score ON documents (
-            collection, body ->> 'PatchID', body ->> 'Rating', (body ->> 'Wins') - (body ->> 'Loses'));
-        CREATE INDEX IF NOT EXISTS by_uploader ON documents (collection, owner, body ->> 'PatchID', body ->> 'BattleName', body ->> 'CurRang');
-        CREATE INDEX IF NOT EXISTS by_upload_origin ON documents (
-            collection, origin, body ->> 'PatchID', body ->> 'BattleName', body ->> 'CurRang');
-        """;
-
-    // And from before teams kept the address that uploaded them.
-    private const string Origins = "ALTER TABLE documents ADD COLUMN origin TEXT";
-
-    // Readers that wait for the next read keep their statements; more than this at once are opened for the moment only.
+    // Readers that wait for the next read keep their statements and their cache, and the one that waited least goes first; more
+    // than this at once are opened for the moment only.
     private const int IdleReadersKept = 32;
 
-    private readonly SqliteConnection writer;
-    private readonly Statements written;
-    private readonly string readers;
-    private readonly ConcurrentBag<Statements> idleReaders = [];
-    private readonly SemaphoreSlim writing = new(1, 1);
-    private int writingThread = -1;
-    private SqliteTransaction? transaction;
+    private readonly SqliteConnection? writer;
+    private readonly Statements? written;
+    private readonly string? readers;
+    private readonly ConcurrentStack<Statements> idleReaders = new();
+    private readonly NpgsqlDataSource? postgres;
+    private readonly SemaphoreSlim writing;
+    private readonly AsyncLocal<DbTransaction?> current = new();
 
-    public Database(string path)
+    public Database(string database)
     {
-        var shared = new SqliteConnectionStringBuilder { DataSource = path, Pooling = false, DefaultTimeout = 30 };
-        writer = new SqliteConnection(shared.ConnectionString);
-        written = new Statements(writer);
-        readers = new SqliteConnectionStringBuilder(shared.ConnectionString) { Mode = SqliteOpenMode.ReadOnly }.ConnectionString;
+        Dialect = Dialect.IsPostgres(database) ? Dialect.Postgres : Dialect.Sqlite;
+
+        // A write holds its thread while it waits for another server's lock, so only a few of them wait at once: the others wait
+        // here, holding nothing, and the server keeps threads to answer with.
+        var writers = Dialect == Dialect.Postgres ? Math.Clamp(Environment.ProcessorCount / 2, 2, 16) : 1;
+        writing = new SemaphoreSlim(writers, writers);
+        if (Dialect == Dialect.Postgres)
+        {
+            postgres = NpgsqlDataSource.Create(Dialect.PostgresSettings(database));
+        }
+        else
+        {
+            var shared = new SqliteConnectionStringBuilder { DataSource = database, Pooling = false, DefaultTimeout = 30 };
+            writer = new SqliteConnection(shared.ConnectionString);
+            written = new Statements(writer);
+            readers = new SqliteConnectionStringBuilder(shared.ConnectionString) { Mode = SqliteOpenMode.ReadOnly }.ConnectionString;
+        }
+
         try
         {
-            writer.Open();
-            Execute(Schema);
-            if (!Rows("SELECT name FROM pragma_table_info('documents')").Exists(column => column[0] == "owner"))
-                Execute(Owners);
-            if (!Rows("SELECT name FROM pragma_table_info('documents')").Exists(column => column[0] == "origin"))
-                Execute(Origins);
-            Execute(OwnersIndex);
-            Accounts.Upgrade(this);
-            Execute(DrawIndexes);
+            if (writer != null)
+            {
+                writer.Open();
+                using var settings = writer.CreateCommand();
+                settings.CommandText = "PRAGMA journal_mode = WAL; PRAGMA synchronous = FULL;";
+                settings.ExecuteNonQuery();
+            }
+
+            Write(
+                () =>
+                {
+                    Dialect.Upgrade(this);
+                    return 0;
+                },
+                durable: true);
         }
-        catch (SqliteException)
+        catch (DbException)
         {
-            written.Dispose();
+            Dispose();
             throw;
         }
     }
 
-    /// <summary>Runs the writes one at a time, in one transaction each. A caller who has gone is not waited for.</summary>
+    public Dialect Dialect { get; }
+
+    /// <summary>Runs the write in a transaction of its own; on SQLite one at a time. A caller who has gone is not waited for.</summary>
     /// <param name="durable">
-    /// False for a write that may be lost to a power cut, as long as the file stays whole: its commit does not wait for the disk,
+    /// False for a write that may be lost to a power cut, as long as the store stays whole: its commit does not wait for the disk,
     /// and the next durable one takes it there.
     /// </param>
     public async Task<T> Writing<T>(Func<T> write, CancellationToken cancel, bool durable = true)
@@ -95,33 +90,42 @@ internal sealed class Database : IDisposable
         await writing.WaitAsync(cancel).ConfigureAwait(false);
         try
         {
-            if (!durable)
-                Execute("PRAGMA synchronous = NORMAL");
-            using var begun = transaction = writer.BeginTransaction();
-            writingThread = Environment.CurrentManagedThreadId;
-            var result = write();
-            begun.Commit();
-            return result;
+            return postgres != null
+                ? await Task.Run(() => Write(write, durable, cancel), cancel).ConfigureAwait(false)
+                : Write(write, durable, cancel);
         }
         finally
         {
-            (writingThread, transaction) = (-1, null);
-            if (!durable)
-                Execute("PRAGMA synchronous = FULL");
             writing.Release();
         }
     }
 
-    /// <summary>Only inside <see cref="Writing"/>. The values stand for $1, $2 and so on.</summary>
-    public int Execute(string sql, params object?[] values) => written.Prepared(sql, values, transaction).ExecuteNonQuery();
+    /// <summary>Only inside a write: other writes of the same key, on any server, wait until this one has ended.</summary>
+    public void Lock(params string[] key)
+    {
+        if (Dialect.Lock is { } statement)
+            Execute(statement, string.Join('\n', key));
+    }
 
-    /// <summary>The rows of a query whose columns are all texts, or null. Inside a write, they include what it has written.</summary>
+    /// <summary>Only inside <see cref="Writing"/>. The values stand for $1, $2 and so on.</summary>
+    public int Execute(string sql, params object?[] values)
+    {
+        var transaction = current.Value!;
+        if (written != null)
+            return written.Prepared(sql, values, (SqliteTransaction)transaction).ExecuteNonQuery();
+        using var command = Shared(transaction.Connection!, transaction, sql, values);
+        return command.ExecuteNonQuery();
+    }
+
+    /// <summary>The rows of a query, each column as text or null. Inside a write, they include what it has written.</summary>
     public List<string?[]> Rows(string sql, params object?[] values)
     {
-        if (writingThread == Environment.CurrentManagedThreadId)
-            return Read(written.Prepared(sql, values, transaction));
+        if (postgres != null)
+            return Values(sql, values).ConvertAll(row => Array.ConvertAll(row, value => value == null ? null : Convert.ToString(value, CultureInfo.InvariantCulture)));
+        if (current.Value is SqliteTransaction transaction)
+            return Read(written!.Prepared(sql, values, transaction));
 
-        var reader = idleReaders.TryTake(out var idle) ? idle : Statements.Opened(readers);
+        var reader = idleReaders.TryPop(out var idle) ? idle : Statements.Opened(readers!);
         List<string?[]> rows;
         try
         {
@@ -134,19 +138,95 @@ internal sealed class Database : IDisposable
         }
 
         if (idleReaders.Count < IdleReadersKept)
-            idleReaders.Add(reader);
+            idleReaders.Push(reader);
         else
             reader.Dispose();
         return rows;
     }
 
+    /// <summary>The rows of a query, each column as the store gives it, or null.</summary>
+    public List<object?[]> Values(string sql, params object?[] values)
+    {
+        var transaction = current.Value;
+        DbConnection? opened = null;
+        if (transaction == null)
+        {
+            opened = postgres != null ? postgres.CreateConnection() : new SqliteConnection(readers);
+            opened.Open();
+        }
+
+        try
+        {
+            using var command = Shared(transaction?.Connection ?? opened!, transaction, sql, values);
+            using var reader = command.ExecuteReader();
+            List<object?[]> rows = [];
+            while (reader.Read())
+                rows.Add([.. Enumerable.Range(0, reader.FieldCount).Select(column => reader.IsDBNull(column) ? null : reader.GetValue(column))]);
+            return rows;
+        }
+        finally
+        {
+            opened?.Dispose();
+        }
+    }
+
     public void Dispose()
     {
-        while (idleReaders.TryTake(out var reader))
+        while (idleReaders.TryPop(out var reader))
             reader.Dispose();
-        written.Dispose();
+        written?.Dispose();
+        postgres?.Dispose();
         writing.Dispose();
     }
+
+    private T Write<T>(Func<T> write, bool durable, CancellationToken cancel = default)
+    {
+        for (var attempt = 1; ; attempt++)
+        {
+            cancel.ThrowIfCancellationRequested();
+            if (!durable && written != null)
+                Execute(written, "PRAGMA synchronous = NORMAL");
+            try
+            {
+                if (Attempt(write, durable, attempt) is (true, var result))
+                    return result!;
+            }
+            finally
+            {
+                if (!durable && written != null)
+                    Execute(written, "PRAGMA synchronous = FULL");
+            }
+
+            Thread.Sleep(Random.Shared.Next(1, 5 * attempt));
+        }
+    }
+
+    /// <summary>One try at a write: false when it lost a race and may run again.</summary>
+    private (bool Done, T? Result) Attempt<T>(Func<T> write, bool durable, int attempt)
+    {
+        using var connection = postgres?.OpenConnection();
+        using DbTransaction transaction = connection != null ? connection.BeginTransaction(IsolationLevel.ReadCommitted) : writer!.BeginTransaction();
+        current.Value = transaction;
+        try
+        {
+            if (!durable && connection != null)
+                Execute("SET LOCAL synchronous_commit = off");
+            var result = write();
+            transaction.Commit();
+            return (true, result);
+        }
+        catch (DbException lost) when (attempt < Attempts && Dialect.CanRetry(lost))
+        {
+            transaction.Rollback();
+            return (false, default);
+        }
+        finally
+        {
+            current.Value = null;
+        }
+    }
+
+    private static void Execute(Statements statements, string sql) => statements.Prepared(sql, []).ExecuteNonQuery();
 
     private static List<string?[]> Read(SqliteCommand command)
     {
@@ -163,7 +243,25 @@ internal sealed class Database : IDisposable
         return rows;
     }
 
-    /// <summary>A connection, with the statements that it has run before: a draw runs the same few queries again and again.</summary>
+    /// <summary>A command on any connection; PostgreSQL takes the values in order, for $1, $2 and so on.</summary>
+    private static DbCommand Shared(DbConnection connection, DbTransaction? transaction, string sql, object?[] values)
+    {
+        var command = connection.CreateCommand();
+        command.CommandText = sql;
+        command.Transaction = transaction;
+        foreach (var (index, value) in values.Index())
+        {
+            var parameter = command.CreateParameter();
+            if (connection is SqliteConnection)
+                parameter.ParameterName = $"${index + 1}";
+            parameter.Value = value ?? DBNull.Value;
+            command.Parameters.Add(parameter);
+        }
+
+        return command;
+    }
+
+    /// <summary>A SQLite connection, with the statements that it has run before: a draw runs the same few queries again and again.</summary>
     private sealed class Statements : IDisposable
     {
         // Queries are written in the code, so they are few; the bound keeps a mistake from growing without end.

@@ -15,33 +15,33 @@ internal sealed class Documents(Database database)
         "PatchID", "ObstaclID", "Rang", "CurRang", "Rating", "Name", "Ava", "HeroSyn", "Timestamp", "LastUpdated", "MainCarry", "Rando",
     ];
 
-    // A merge into an empty object drops the fields that the team lacks, or holds as null, as a copy of the set ones would.
-    private static readonly string PublishedTeam =
-        $"id, json_set(json_patch('{{}}', json_object({string.Join(", ", PublicFields.Select(name => $"'{name}', body -> '$.{name}'"))})), '$.battleRef', id)";
+    private readonly Dialect sql = database.Dialect;
 
     /// <summary>Only inside a write. Replacing the row moves it to the end, which is what makes the newest save the last.</summary>
     /// <param name="origin">The address that uploaded a team, whose share of each slot is limited.</param>
     public void Set(Collection collection, string id, JsonObject document, string? owner, string? origin = null) => database.Execute(
-        "INSERT OR REPLACE INTO documents (collection, id, body, owner, origin) VALUES ($1, $2, $3, $4, $5)",
+        sql.Replace("documents", ["collection", "id"], ["body", "owner", "origin"]),
         collection.Name, id, document.ToJsonString(), owner, origin);
 
     /// <summary>Only inside a write. Keeps the document's place, owner and origin.</summary>
     public void Update(Collection collection, string id, JsonObject document) => database.Execute(
         "UPDATE documents SET body = $3 WHERE collection = $1 AND id = $2", collection.Name, id, document.ToJsonString());
 
+    /// <summary>Only inside a write, which it lets change the team.</summary>
     public (string? Owner, JsonObject Body) Team(string id) =>
-        database.Rows("SELECT owner, body FROM documents WHERE collection = $1 AND id = $2", Collection.Battles.Name, id) is [var row]
+        database.Rows($"SELECT owner, body FROM documents WHERE collection = $1 AND id = $2{sql.ForUpdate}", Collection.Battles.Name, id) is [var row]
             ? (row[0], JsonNode.Parse(row[1]!)!.AsObject())
             : throw new RefusalException("There is no such document.", HttpStatusCode.NotFound);
 
     /// <summary>The owner (null for a document from before owners, or one that nobody owns) and the size; null when there is none.</summary>
+    /// <remarks>Only inside a write, which it lets change the document.</remarks>
     public (string? Owner, long Bytes)? About(Collection collection, string id) =>
-        database.Rows("SELECT owner, length(CAST(body AS BLOB)) FROM documents WHERE collection = $1 AND id = $2", collection.Name, id) is [var row]
+        database.Rows($"SELECT owner, {sql.Bytes} FROM documents WHERE collection = $1 AND id = $2{sql.ForUpdate}", collection.Name, id) is [var row]
             ? (row[0], long.Parse(row[1]!, System.Globalization.CultureInfo.InvariantCulture))
             : null;
 
     public long BytesOf(string owner) =>
-        long.Parse(database.Rows("SELECT CAST(total(length(CAST(body AS BLOB))) AS INTEGER) FROM documents WHERE owner = $1", owner)[0][0]!,
+        long.Parse(database.Rows($"SELECT coalesce(sum({sql.Bytes}), 0) FROM documents WHERE owner = $1", owner)[0][0]!,
             System.Globalization.CultureInfo.InvariantCulture);
 
     public JsonObject Get(Collection collection, string id) => Find(collection, "AND id = $2", id) is [var found]
@@ -62,24 +62,25 @@ internal sealed class Documents(Database database)
     public List<Candidate>[] Pick(string patch, IReadOnlyList<(string Stage, int Rank, double From)> slots, int count, string? carry = null)
     {
         // A limit given as a value would have SQLite plan the statement again at every run, so it is written into the text.
-        var leads = carry == null ? "0" : "body ->> 'MainCarry' = $3";
+        var leads = carry == null ? "0" : $"CASE WHEN {sql.Text("MainCarry")} = $3 THEN 1 ELSE 0 END";
+        var place = $"coalesce({sql.Number("Rando")}, 0)";
         string Half(int slot, string side)
         {
             var (stage, rank, from) = (4 + (3 * slot), 5 + (3 * slot), 6 + (3 * slot));
             return $"""
-                SELECT * FROM (SELECT {slot}, id, {leads} FROM documents WHERE collection = $1 AND body ->> 'PatchID' = $2
-                AND body ->> 'BattleName' = ${stage} AND iif(body ->> 'Rang' = -1, body ->> 'CurRang', body ->> 'Rang') = ${rank}
-                AND coalesce(body ->> 'Rando', 0) {side} ${from} ORDER BY coalesce(body ->> 'Rando', 0) LIMIT {count})
+                SELECT * FROM (SELECT {slot}, id, {leads} FROM documents WHERE collection = $1 AND {sql.Text("PatchID")} = $2
+                AND {sql.Text("BattleName")} = ${stage} AND {sql.If($"{sql.Number("Rang")} = -1", sql.Number("CurRang"), sql.Number("Rang"))} = ${rank}
+                AND {place} {side} CAST(${from} AS NUMERIC) ORDER BY {place} LIMIT {count}) AS slot{slot}{(side == "<" ? "below" : "above")}
                 """;
         }
 
-        var sql = string.Join(" UNION ALL ", Enumerable.Range(0, slots.Count).SelectMany(slot => (string[])[Half(slot, ">="), Half(slot, "<")]));
+        var statement = string.Join(" UNION ALL ", Enumerable.Range(0, slots.Count).SelectMany(slot => (string[])[Half(slot, ">="), Half(slot, "<")]));
         object[] values = [Collection.Battles.Name, patch, carry ?? "", .. slots.SelectMany(slot => (object[])[slot.Stage, slot.Rank, slot.From])];
         var picked = Enumerable.Range(0, slots.Count).Select(_ => new List<Candidate>()).ToArray();
         if (slots.Count == 0)
             return picked;
         // Each slot's rows come in order, from its point on first: the first few are its candidates.
-        foreach (var row in database.Rows(sql, values))
+        foreach (var row in database.Rows(statement, values))
         {
             if (picked[int.Parse(row[0]!, System.Globalization.CultureInfo.InvariantCulture)] is { } slot && slot.Count < count)
                 slot.Add(new Candidate(row[1]!, row[2] == "1"));
@@ -97,43 +98,52 @@ internal sealed class Documents(Database database)
     {
         if (uploader == null || kept <= 0)
             return;
+        var (patch, stage, rank) = (team.Field<string>("PatchID"), team.Field<string>("BattleName"), team.Field<int>("CurRang"));
+
+        // Two uploads into one slot on two servers would each keep their own newest and together more than the cap.
+        database.Lock("slot", column, uploader, patch ?? "", stage ?? "", rank.ToString(System.Globalization.CultureInfo.InvariantCulture));
         database.Execute(
             $"""
-            DELETE FROM documents WHERE rowid IN (
-                SELECT rowid FROM documents WHERE collection = $1 AND {column} = $2
-                AND body ->> 'PatchID' = $3 AND body ->> 'BattleName' = $4 AND body ->> 'CurRang' = $5
-                ORDER BY rowid DESC LIMIT -1 OFFSET $6)
+            DELETE FROM documents WHERE (collection, id) IN (
+                SELECT collection, id FROM documents WHERE collection = $1 AND {column} = $2
+                AND {sql.Text("PatchID")} = $3 AND {sql.Text("BattleName")} = $4 AND {sql.Number("CurRang")} = $5
+                ORDER BY {sql.Newest} DESC {sql.NoLimit} OFFSET $6)
             """,
-            Collection.Battles.Name, uploader, team.Field<string>("PatchID"), team.Field<string>("BattleName"), team.Field<int>("CurRang"), kept);
+            Collection.Battles.Name, uploader, patch, stage, rank, kept);
     }
 
     public List<Drawn> BestBattles(string patch, int count) => Teams(
         $"""
-        AND body ->> 'PatchID' = $2 ORDER BY body ->> 'Rating' DESC, (body ->> 'Wins') - (body ->> 'Loses') DESC, rowid DESC LIMIT {count}
+        AND {sql.Text("PatchID")} = $2
+        ORDER BY {sql.Number("Rating")} DESC, {sql.Balance} DESC, {sql.Newest} DESC LIMIT {count}
         """,
         patch);
 
-    /// <summary>Only the teams that the owner uploaded are marked.</summary>
-    public void CloseRun(string runId, int result, string lastGate, int win, string owner) => database.Execute(
-        """
-        UPDATE documents SET body = json_set(body, '$.RunResult', $3, '$.GateEnd', $4, '$.WinRun', $5)
-        WHERE collection = $1 AND body ->> 'RunID' = $2 AND owner = $6
-        """,
-        Collection.Battles.Name, runId, result, lastGate, win, owner);
+    /// <summary>Only inside a write. Only the teams that the owner uploaded are marked.</summary>
+    public void CloseRun(string runId, int result, string lastGate, int win, string owner)
+    {
+        foreach (var (id, team) in Find(Collection.Battles, $"AND {sql.Text("RunID")} = $2 AND owner = $3{sql.ForUpdate}", runId, owner))
+        {
+            (team["RunResult"], team["GateEnd"], team["WinRun"]) = (result, lastGate, win);
+            Update(Collection.Battles, id, team);
+        }
+    }
 
-    /// <summary>Every write replaces its row, so the highest row number is the latest. A save that someone else owns is not the account's.</summary>
+    /// <summary>Every write replaces its row, so the highest in the store's order is the latest. A save that someone else owns is not the account's.</summary>
     public JsonObject? NewestSave(string accountId) =>
         accountId != GuestAccount && Find(
-            Collection.Saves, "AND body ->> 'GoogleID' = $2 AND (owner IS NULL OR owner = $2) ORDER BY rowid DESC LIMIT 1", accountId) is [var save]
+            Collection.Saves, $"AND {sql.Text("GoogleID")} = $2 AND (owner IS NULL OR owner = $2) ORDER BY {sql.Newest} DESC LIMIT 1", accountId) is [var save]
             ? save.Body
             : null;
 
     /// <summary>
-    /// Teams as other players see them: SQLite copies their public fields from the stored text, so that a draw neither parses nor
-    /// writes out a team. A save's id is for its player and for support, so it is never among these.
+    /// Teams as other players see them: the store copies their public fields from the stored text, so that a draw neither parses
+    /// nor writes out a team. A save's id is for its player and for support, so it is never among these.
     /// </summary>
     private List<Drawn> Teams(string clauses, params object[] values) =>
-        database.Rows($"SELECT {PublishedTeam}, body ->> 'Wins', body ->> 'Loses' FROM documents WHERE collection = $1 {clauses}", [Collection.Battles.Name, .. values])
+        database.Rows(
+                $"SELECT id, {sql.Published(PublicFields, "battleRef")}, {sql.Text("Wins")}, {sql.Text("Loses")} FROM documents WHERE collection = $1 {clauses}",
+                [Collection.Battles.Name, .. values])
             .ConvertAll(row => new Drawn(row[0]!, row[1]!, Whole(row[2]), Whole(row[3])));
 
     private static int Whole(string? text) =>

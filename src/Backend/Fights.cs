@@ -20,12 +20,16 @@ internal sealed class Fights(Database database, Documents documents, TeamRules r
     public void Deal(string identity, int rank, IEnumerable<Drawn> teams, DateTime now)
     {
         database.Execute("DELETE FROM deals WHERE dealt < $1", Seconds(now - DealsKept));
-        var dealt = new JsonArray([.. teams.Where(team => team.Id.Length > 0).Select(team => (JsonNode)new JsonArray(team.Id, team.Wins, team.Loses))]);
+        // A team drawn twice in one list is dealt as it was drawn last.
+        var dealt = new JsonArray([.. teams.Where(team => team.Id.Length > 0).GroupBy(team => team.Id).Select(same => same.Last())
+            .Select(team => (JsonNode)new JsonArray(team.Id, team.Wins, team.Loses))]);
+        var sql = database.Dialect;
         database.Execute(
-            """
-            INSERT OR REPLACE INTO deals (identity, team, rank, wins, loses, dealt)
-            SELECT $1, value ->> 0, $2, value ->> 1, value ->> 2, $3 FROM json_each($4)
-            """,
+            sql.Replace(
+                "deals",
+                ["identity", "team"],
+                ["rank", "wins", "loses", "dealt"],
+                $"SELECT $1, {sql.Element(0, false)}, $2, {sql.Element(1, true)}, {sql.Element(2, true)}, $3 FROM {sql.Elements("$4")}"),
             identity, rank, Seconds(now), dealt.ToJsonString());
     }
 

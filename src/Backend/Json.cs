@@ -16,13 +16,22 @@ internal static class Json
             // Texts are decoded lazily; writing them out finds the broken escapes now.
             var parsed = JsonNode.Parse(text, documentOptions: Strict) as JsonObject;
             parsed?.ToJsonString();
-            return parsed;
+            return parsed != null && HoldsNul(parsed) ? null : parsed;
         }
         catch (Exception exception) when (exception is JsonException or InvalidOperationException or ArgumentException)
         {
             return null;
         }
     }
+
+    /// <summary>No game writes a NUL character, and a store that reads documents as JSON cannot hold one.</summary>
+    private static bool HoldsNul(JsonNode? node) => node switch
+    {
+        JsonObject fields => fields.Any(field => field.Key.Contains('\0', StringComparison.Ordinal) || HoldsNul(field.Value)),
+        JsonArray items => items.Any(HoldsNul),
+        JsonValue value => value.TryGetValue<string>(out var text) && text.Contains('\0', StringComparison.Ordinal),
+        _ => false,
+    };
 
     public static bool Is<T>(JsonNode? node) => node is JsonValue value && value.TryGetValue<T>(out _);
 

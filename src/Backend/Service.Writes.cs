@@ -23,7 +23,7 @@ internal sealed partial class Service
             cancel);
     }
 
-    private Task<string> Write(Request request, Caller caller, Query query, Access wanted, CancellationToken cancel)
+    private async Task<string> Write(Request request, Caller caller, Query query, Access wanted, CancellationToken cancel)
     {
         var collection = Open(caller, query, wanted);
         var id = query.Id("id");
@@ -36,14 +36,16 @@ internal sealed partial class Service
             && body!.Field<string>("GoogleID") is var accountId and not Documents.GuestAccount && accountId != writer)
             throw new RefusalException("A save can name no account but its writer's.", HttpStatusCode.Forbidden);
         if (collection == Collection.CorruptedSaves && checksOwner)
-            dumps.Take(writer!);
+            await dumps.Take(writer!, cancel).ConfigureAwait(false);
 
         if (collection == Collection.Battles && checksOwner && wanted == Access.Set)
             Upload(body!, now);
 
-        return database.Writing(
+        return await database.Writing(
             () =>
             {
+                // Two servers that write one new document at once must not both find it missing.
+                database.Lock("documents", collection.Name, id);
                 var existing = documents.About(collection, id);
                 if (collection == Collection.Battles && wanted == Access.Update && checksOwner)
                     fights.Credit(id, body!, writer!, request.Origin, now);
@@ -59,7 +61,7 @@ internal sealed partial class Service
                     Store(collection, id, wanted == Access.Update ? Merged(collection, id, body!) : body!, existing, writer);
                 return Done;
             },
-            cancel);
+            cancel).ConfigureAwait(false);
     }
 
     /// <summary>
@@ -75,6 +77,8 @@ internal sealed partial class Service
     {
         if (writer != null && limits.StoredBytes > 0)
         {
+            // Writes of one player that cross each other, on one server or several, are measured one after the other.
+            database.Lock("owner", writer);
             var before = documents.BytesOf(writer) - (existing?.Owner == writer ? existing.Value.Bytes : 0);
             if (before + Encoding.UTF8.GetByteCount(document.ToJsonString()) > limits.StoredBytes)
                 throw new LimitException("This player's documents take all the room they are given.", StorageWait);
@@ -88,7 +92,10 @@ internal sealed partial class Service
         var document = documents.Get(collection, id);
         foreach (var (name, value) in changes)
             document[name] = value?.DeepClone();
-        return document;
+        // Changes that are each small enough could together make a document larger than any one request may send.
+        return document.ToJsonString().Length <= collection.MaxLength
+            ? document
+            : throw new RefusalException("The document would grow too large.", HttpStatusCode.RequestEntityTooLarge);
     }
 
     /// <summary>

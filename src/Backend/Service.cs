@@ -36,8 +36,9 @@ internal sealed partial class Service : IDisposable
         accounts = new Accounts(database, limits, options.Clock);
         opponents = new Opponents(documents, options.Pool, options.Random);
         requests = new Allowance("requests", limits.RequestsPerMinute, Minute, options.Clock);
-        registrations = new Allowance("new players from this address", limits.RegistrationsPerDay, Day, options.Clock);
-        dumps = new Allowance("reports of broken saves", limits.CorruptedSavesPerDay, Day, options.Clock);
+        // What a player may do in a day is counted in the store, where every server sees it; requests only by this server.
+        registrations = new Allowance("new players from this address", limits.RegistrationsPerDay, Day, options.Clock, database);
+        dumps = new Allowance("reports of broken saves", limits.CorruptedSavesPerDay, Day, options.Clock, database);
         fights = new Fights(database, documents, options.Rules, limits);
     }
 
@@ -55,7 +56,7 @@ internal sealed partial class Service : IDisposable
                 throw new RefusalException("This token is unknown or has ended; sign in again, or become a new guest.", HttpStatusCode.Unauthorized);
             var caller = new Caller(identity?.Owner, IsDeveloper(request), request.Origin);
             if (!caller.IsDeveloper)
-                requests.Take(caller.Identity ?? $"@{request.Origin}");
+                await requests.Take(caller.Identity ?? $"@{request.Origin}", cancel).ConfigureAwait(false);
             var query = new Query(target.ElementAtOrDefault(1) ?? "");
             return new Reply(HttpStatusCode.OK, await Route(request, caller, target[0], query, cancel).ConfigureAwait(false));
         }
@@ -122,22 +123,19 @@ internal sealed partial class Service : IDisposable
     {
         var profile = Json.ReadObject(request.Body);
         var account = await accounts.SignIn(
-            profile?.Field<string>("Name"), profile?.Field<string>("Secret"), caller.Origin, caller.Identity, () => Register(caller), cancel)
+            profile?.Field<string>("Name"), profile?.Field<string>("Secret"), caller.Origin, caller.Identity, () => Register(caller, cancel), cancel)
             .ConfigureAwait(false);
         return JsonSerializer.Serialize(account);
     }
 
     private async Task<string> NewGuest(Caller caller, CancellationToken cancel)
     {
-        Register(caller);
+        await Register(caller, cancel).ConfigureAwait(false);
         return JsonSerializer.Serialize(await accounts.NewGuest(cancel).ConfigureAwait(false));
     }
 
-    private void Register(Caller caller)
-    {
-        if (!caller.IsDeveloper)
-            registrations.Take(caller.Origin);
-    }
+    private Task Register(Caller caller, CancellationToken cancel) =>
+        caller.IsDeveloper ? Task.CompletedTask : registrations.Take(caller.Origin, cancel);
 
     private Collection Open(Caller caller, Query query, Access wanted) =>
         Collection.Open(query.Text("collection"), wanted, caller.IsDeveloper || options.TrustsCallers);

@@ -18,12 +18,18 @@ if ((settings.Problem(args) ?? AccountNames.Problem()) is { } problem)
 builder.WebHost.UseUrls(settings.Listen).ConfigureKestrel(kestrel => kestrel.Limits.MaxRequestBodySize = Request.MaxBodyBytes);
 builder.Logging.AddFilter("Microsoft.AspNetCore", LogLevel.Warning);
 
-var userData = Environment.GetFolderPath(Environment.SpecialFolder.LocalApplicationData, Environment.SpecialFolderOption.DoNotVerify);
-var database = Path.GetFullPath(settings.Database ?? Path.Combine(userData, "Quorlan", "server.db"));
-Directory.CreateDirectory(Path.GetDirectoryName(database)!);
+var database = settings.Database;
+if (!Store.IsShared(database))
+{
+    database = Path.GetFullPath(database);
+    Directory.CreateDirectory(Path.GetDirectoryName(database)!);
+}
+
 SharedBackend backend;
 try
 {
+    if (settings.MigrateFrom is { } old)
+        Console.WriteLine(Store.Migrate(old, database));
     backend = new SharedBackend(new ServiceOptions
     {
         DatabasePath = database,
@@ -33,9 +39,9 @@ try
         Limits = settings.Limits,
     });
 }
-catch (Exception refused) when (refused is ArgumentException or IOException or InvalidDataException or Microsoft.Data.Sqlite.SqliteException)
+catch (Exception refused) when (refused is ArgumentException or IOException or InvalidDataException or System.Data.Common.DbException)
 {
-    Console.Error.WriteLine($"Cannot serve from {database}: {refused.Message}");
+    Console.Error.WriteLine($"Cannot serve from {settings.DatabaseShown}: {refused.Message}");
     return 1;
 }
 

@@ -27,7 +27,9 @@ internal sealed class Settings(IConfiguration values)
     [
         ("listen", Loopback, "address to serve on; plain HTTP, so put a TLS proxy in front before opening it to a network"),
         ("trusted-proxy", "none", "address of that proxy: the limits then count each player by the address it forwards"),
-        ("database", "server.db in the folder Quorlan of the user's data", "the SQLite file, created when missing"),
+        ("database", "server.db in the folder Quorlan of the user's data",
+            "the SQLite file, created when missing; or a PostgreSQL database that several servers share, as Host=...;Database=... or postgres://..."),
+        ("migrate-from", "none", "a SQLite file of an older server, copied into the PostgreSQL database at start; only into an empty one"),
         ("pool", "Opponents.txt beside the program", "built-in teams, drawn together with the uploaded ones"),
         ("developer-key", "none", "key for the developers' operations, which are refused without one"),
         ("requests-per-minute", Text(Defaults.RequestsPerMinute), "requests of one player, or of one address for those without an identity"),
@@ -46,7 +48,13 @@ internal sealed class Settings(IConfiguration values)
         ? IPAddress.TryParse(text, out var address) ? address : throw Refused("trusted-proxy", "an IP address", text)
         : null;
 
-    public string? Database => values["database"];
+    public string Database => values["database"] ?? Path.Combine(
+        Environment.GetFolderPath(Environment.SpecialFolder.LocalApplicationData, Environment.SpecialFolderOption.DoNotVerify), "Quorlan", "server.db");
+
+    /// <summary>The database as the log may name it: without the secret of a connection string.</summary>
+    public string DatabaseShown => Store.IsShared(Database) ? "the PostgreSQL database" : Database;
+
+    public string? MigrateFrom => Text("migrate-from");
 
     public string? Pool => values["pool"];
 
@@ -86,6 +94,8 @@ internal sealed class Settings(IConfiguration values)
             return !Uri.TryCreate(Listen, UriKind.Absolute, out var listen) || listen.Scheme is not ("http" or "https")
                 ? $"--listen needs an address such as {Loopback}, not \"{Listen}\"."
                 : Pool is { } pool && !File.Exists(pool) ? $"--pool names no file: \"{pool}\"."
+                : MigrateFrom is { } old && !File.Exists(old) ? $"--migrate-from names no file: \"{old}\"."
+                : MigrateFrom != null && !Store.IsShared(Database) ? "--migrate-from copies into a PostgreSQL --database only."
                 : null;
         }
         catch (ArgumentException refused)

@@ -4,11 +4,17 @@ using System.Text.Json;
 
 namespace Backend.Tests;
 
-/// <summary>The real server, over HTTP.</summary>
-public sealed class ServerTests : BackendTest, IDisposable
+public sealed class ServerOnSqlite() : ServerTests(TestStore.Sqlite);
+
+[OnPostgres]
+public sealed class ServerOnPostgres() : ServerTests(TestStore.Postgres);
+
+/// <summary>The real server, over HTTP, on either store.</summary>
+public abstract class ServerTests(string kind) : BackendTest, IDisposable
 {
     private const string Key = "key of the developers";
 
+    private readonly TestStore store = new(kind);
     private ServerProcess server = null!;
     private RemoteBackend client = null!;
 
@@ -18,9 +24,11 @@ public sealed class ServerTests : BackendTest, IDisposable
     {
         client.Dispose();
         server.Dispose();
+        store.Dispose();
+        GC.SuppressFinalize(this);
     }
 
-    [Fact]
+    [StoreFact]
     public async Task MalformedAndOversizedRequestsAreRefusedAndStoreNothing()
     {
         Start("--developer-key", Key);
@@ -41,7 +49,7 @@ public sealed class ServerTests : BackendTest, IDisposable
         Assert.Empty((await Accepted(AllBattles() with { DeveloperKey = Key })).AsObject());
     }
 
-    [Fact]
+    [StoreFact]
     public async Task AnAccountsSaveNeedsItsTokenAndNoSecretIsStored()
     {
         Start("--developer-key", Key);
@@ -60,13 +68,15 @@ public sealed class ServerTests : BackendTest, IDisposable
 
         await AssertRefused(403, Update("saves", "s", new { GoogleID = bob.UserId }));
         server.Kill();
-        var stored = string.Concat(Directory.GetFiles(server.Folder).Select(File.ReadAllText));
+        var stored = store.IsShared
+            ? string.Join('\n', ((string[])["documents", "accounts", "tokens", "counts"]).SelectMany(table => store.Rows($"SELECT * FROM {table}")).SelectMany(row => row))
+            : string.Concat(Directory.GetFiles(store.Folder).Select(File.ReadAllText));
         Assert.Contains(ann.UserId, stored);
         Assert.DoesNotContain("open sesame", stored);
         Assert.DoesNotContain(ann.Token, stored);
     }
 
-    [Theory]
+    [StoreTheory]
     [InlineData("")]
     [InlineData(Key)]
     public async Task TheDevelopersOperationsNeedAKeyThatTheServerHas(string serversKey)
@@ -88,7 +98,7 @@ public sealed class ServerTests : BackendTest, IDisposable
         }
     }
 
-    [Fact]
+    [StoreFact]
     public async Task WhatWasAcknowledgedSurvivesAKill()
     {
         Start();
@@ -102,7 +112,7 @@ public sealed class ServerTests : BackendTest, IDisposable
         Assert.Equal("arena0#a/b, ü", (string?)(await Accepted(Request.Get("getScores", ("patch", "1&x=#"))))[0]!["battleRef"]);
     }
 
-    [Fact]
+    [StoreFact]
     public async Task ALimitIsASettingAndARefusalSaysWhenToComeBack()
     {
         Start("--requests-per-minute", "2");
@@ -112,7 +122,7 @@ public sealed class ServerTests : BackendTest, IDisposable
         Assert.Equal((429, true), ((int)refused.Status, refused.RetryAfterSeconds is > 0 and <= 60));
     }
 
-    private void Start(params string[] arguments) => client = new RemoteBackend((server = new ServerProcess(arguments)).Address);
+    private void Start(params string[] arguments) => client = new RemoteBackend((server = ServerProcess.Serving(store.Database, arguments)).Address);
 
     /// <summary>Sends only the head: a client that went on to send the body would be cut off before it reads the answer.</summary>
     private async Task<string?> AnswerToAnnounced(int length)

@@ -3,7 +3,12 @@ using System.Text.Json.Nodes;
 
 namespace Backend.Tests;
 
-public sealed class ServiceTests : BackendTest, IDisposable
+public sealed class ServiceOnSqlite() : ServiceTests(TestStore.Sqlite);
+
+[OnPostgres]
+public sealed class ServiceOnPostgres() : ServiceTests(TestStore.Postgres);
+
+public abstract class ServiceTests : BackendTest, IDisposable
 {
     private const string Pool = """
         {"BattleName":"arena0","Rang":2,"Name":"Pooled"}
@@ -14,11 +19,11 @@ public sealed class ServiceTests : BackendTest, IDisposable
         {"BattleName":"arena2","Rang":0,"Name":"Other twin","MainCarry":"ram"}
         """;
 
-    private readonly DirectoryInfo folder = Directory.CreateTempSubdirectory("quorlan-backend-");
+    private readonly TestStore store;
 
-    public ServiceTests() => Peer = new LocalBackend(new ServiceOptions
+    protected ServiceTests(string kind) => Peer = new LocalBackend(new ServiceOptions
     {
-        DatabasePath = Path.Combine(folder.FullName, "test.db"),
+        DatabasePath = (store = new TestStore(kind)).Database,
         Rules = Rules,
         Pool = Pool,
         TrustsCallers = true,
@@ -31,10 +36,11 @@ public sealed class ServiceTests : BackendTest, IDisposable
     public void Dispose()
     {
         Peer.Dispose();
-        folder.Delete(recursive: true);
+        store.Dispose();
+        GC.SuppressFinalize(this);
     }
 
-    [Fact]
+    [StoreFact]
     public async Task OpponentsComeFromThePoolAndFromUploadsOfThatPatchAndRank()
     {
         foreach (var (id, patch, rank) in (IEnumerable<(string, string, int)>)[("new", "1", 2), ("higher", "1", 3), ("old patch", "0", 2)])
@@ -55,7 +61,7 @@ public sealed class ServiceTests : BackendTest, IDisposable
         Assert.InRange((double)published["Rando"]!, 0, 1);
     }
 
-    [Fact]
+    [StoreFact]
     public async Task APveListPrefersItsCarryAndTakesOthersWhereThereIsNone()
     {
         for (var i = 0; i < 10; i++)
@@ -65,7 +71,7 @@ public sealed class ServiceTests : BackendTest, IDisposable
         }
     }
 
-    [Fact]
+    [StoreFact]
     public async Task AStageThatAPveListNamesTwiceGivesTwoDifferentTeams()
     {
         for (var i = 0; i < 10; i++)
@@ -75,7 +81,7 @@ public sealed class ServiceTests : BackendTest, IDisposable
         }
     }
 
-    [Fact]
+    [StoreFact]
     public async Task ARunReportMarksEveryTeamOfThatRunAndNoOther()
     {
         const string id = "a#b, c/../d&id=x'; --";
@@ -88,7 +94,7 @@ public sealed class ServiceTests : BackendTest, IDisposable
         Assert.False(all["other"]!.AsObject().ContainsKey("RunResult"));
     }
 
-    [Fact]
+    [StoreFact]
     public async Task TheLookupGivesAnAccountsNewestSaveAndNeverAGuests()
     {
         var ann = (await Accepted(SignIn("ann", "open sesame"))).Deserialize<Account>()!;

@@ -2,28 +2,31 @@ using System.Diagnostics;
 using System.Net;
 using System.Text.Json;
 using System.Text.Json.Nodes;
-using Microsoft.Data.Sqlite;
 
 namespace Backend.Tests;
 
-/// <summary>The back end as players share it: each with an identity of their own, and none of them trusted.</summary>
-public sealed class SharedBackendTests : BackendTest, IDisposable
+public sealed class SharedBackendOnSqlite() : SharedBackendTests(TestStore.Sqlite);
+
+[OnPostgres]
+public sealed class SharedBackendOnPostgres() : SharedBackendTests(TestStore.Postgres);
+
+/// <summary>The back end as players share it: each with an identity of their own, and none of them trusted; on either store.</summary>
+public abstract class SharedBackendTests(string kind) : BackendTest, IDisposable
 {
     private const string Key = "key of the developers";
-    private readonly DirectoryInfo folder = Directory.CreateTempSubdirectory("quorlan-shared-");
+    private readonly TestStore store = new(kind);
     private SharedBackend? backend;
 
     protected override IBackend Peer => backend ??= Open();
 
-    private string DatabasePath => Path.Combine(folder.FullName, "server.db");
-
     public void Dispose()
     {
         backend?.Dispose();
-        folder.Delete(recursive: true);
+        store.Dispose();
+        GC.SuppressFinalize(this);
     }
 
-    [Fact]
+    [StoreFact]
     public async Task NoPlayerCanChangeWhatAnotherOwns()
     {
         var ann = await Guest();
@@ -63,7 +66,7 @@ public sealed class SharedBackendTests : BackendTest, IDisposable
     }
 
     /// <summary>Players who fought one team report at the same moment, from threads of their own: every result counts.</summary>
-    [Fact]
+    [StoreFact]
     public async Task ResultsForOneTeamThatCrossEachOtherAllCount()
     {
         // Fewer than the processors, so that every report's thread runs at once.
@@ -91,7 +94,7 @@ public sealed class SharedBackendTests : BackendTest, IDisposable
         Assert.Equal((1 + ((crossing + 1) / 2), crossing / 2), ((int)team["Wins"]!, (int)team["Loses"]!));
     }
 
-    [Fact]
+    [StoreFact]
     public async Task NumbersOutsideWhatTheGameUploadsAreRefused()
     {
         var eve = await Guest();
@@ -106,7 +109,23 @@ public sealed class SharedBackendTests : BackendTest, IDisposable
         await AssertRefused(400, Update("battles", "arena0#eve", new { Wins = 2, Loses = 0, Rang = 10 }) with { Token = eve });
     }
 
-    [Fact]
+    /// <summary>What one store would keep and the other could not is refused by both; what both can keep is kept.</summary>
+    [StoreFact]
+    public async Task TextsThatEitherStoreCannotKeepAreRefusedAndLongOnesAreKept()
+    {
+        var eve = await Guest();
+        var account = new string('7', 3000) + System.Security.Cryptography.RandomNumberGenerator.GetHexString(6000);
+        await Accepted(Set("corrupted_saves", "long", new { Save = "dump", GoogleID = account }) with { Token = eve });
+        Assert.Equal(account, (string?)Stored("corrupted_saves", "long")?["GoogleID"]);
+        await AssertRefused(400, Set("saves", "nul", new { Save = "a\0b", GoogleID = "GUEST" }) with { Token = eve });
+        await AssertRefused(400, Set("saves", "a\0b", new { Save = "1", GoogleID = "GUEST" }) with { Token = eve });
+        await AssertRefused(400, Set("saves", "nul", """{"Save":"1","GoogleID":"GUEST","\u0000":1}""") with { Token = eve });
+        await AssertRefused(400, LookUp("a\0b") with { Token = eve });
+        await Accepted(new Request(HttpMethod.Get, "getLatestPosts?googleid=%uD800") with { DeveloperKey = Key });
+        await Accepted(new Request(HttpMethod.Get, "getLatestPosts?googleid=%uD83D%uDE00") with { DeveloperKey = Key });
+    }
+
+    [StoreFact]
     public async Task SigningInCarriesTheGuestsDocumentsOverAndRetiresTheGuest()
     {
         var guest = await Guest();
@@ -120,10 +139,23 @@ public sealed class SharedBackendTests : BackendTest, IDisposable
         await AssertRefused(401, SignIn("ann", "wrong"));
     }
 
-    [Fact]
+    [StoreFact]
     public async Task AFileFromBeforeOwnersServesAsItDidAndOnlyTheAccountThatASaveNamesTakesItOver()
     {
-        File.Copy(Path.Combine(AppContext.BaseDirectory, "Data", "made-before-owners.db"), DatabasePath);
+        // A PostgreSQL database gets the file as an operator who moves to it would: copied, with its accounts' old secrets.
+        var file = Path.Combine(AppContext.BaseDirectory, "Data", "made-before-owners.db");
+        if (store.IsShared)
+        {
+            Assert.StartsWith("Copied 3 documents, 1 accounts", Backend.Store.Migrate(file, store.Database));
+            const string Documents = "SELECT collection, id, body FROM documents ORDER BY collection, id";
+            Assert.Equal(TestStore.Read(file, Documents), store.Rows(Documents));
+            Assert.Throws<InvalidDataException>(() => Backend.Store.Migrate(file, store.Database));
+        }
+        else
+        {
+            File.Copy(file, store.Database);
+        }
+
         var scores = await Accepted(Request.Get("getScores", ("patch", "")));
         Assert.Equal(("Old team", "arena0#old"), ((string?)scores[0]!["Name"], (string?)scores[0]!["battleRef"]));
         var (first, second) = (await Guest(), await Guest());
@@ -146,7 +178,7 @@ public sealed class SharedBackendTests : BackendTest, IDisposable
         await AssertRefused(403, Set("battles", "arena0#old", Team("Taken", "x")) with { Token = first });
     }
 
-    [Fact]
+    [StoreFact]
     public async Task APlayerWhoUsesUpALimitIsToldWhenToComeBack()
     {
         backend = Open(new ServiceLimits { RequestsPerMinute = 6, RegistrationsPerDay = 2, StoredBytes = 300, CorruptedSavesPerDay = 1 });
@@ -170,7 +202,7 @@ public sealed class SharedBackendTests : BackendTest, IDisposable
         }
     }
 
-    [Fact]
+    [StoreFact]
     public async Task ATokenEndsByDisuseAloneHoweverManyDevicesSignIn()
     {
         var now = DateTime.UnixEpoch.AddYears(56);
@@ -197,7 +229,7 @@ public sealed class SharedBackendTests : BackendTest, IDisposable
         await AssertRefused(401, Update("saves", "s", new { Save = "too late" }) with { Token = devices[0] });
     }
 
-    [Fact]
+    [StoreFact]
     public async Task AFailureInsideTheBackEndKeepsItsExceptionForTheLog()
     {
         var closed = Open();
@@ -206,7 +238,7 @@ public sealed class SharedBackendTests : BackendTest, IDisposable
         Assert.Equal((HttpStatusCode.ServiceUnavailable, true), (reply.Status, reply.Failure?.StackTrace?.Length > 0));
     }
 
-    [Fact]
+    [StoreFact]
     public async Task SignInsThatWereGivenUpHoldNobodyUp()
     {
         backend = Open(new ServiceLimits { HashingThreads = 1 });
@@ -231,19 +263,12 @@ public sealed class SharedBackendTests : BackendTest, IDisposable
 
     private string? Owner(string collection, string id) => Column("owner", collection, id);
 
-    private string? Column(string column, string collection, string id)
-    {
-        using var connection = new SqliteConnection($"Data Source={DatabasePath};Mode=ReadOnly;Pooling=False");
-        connection.Open();
-        using var command = new SqliteCommand($"SELECT {column} FROM documents WHERE collection = $1 AND id = $2", connection);
-        command.Parameters.AddWithValue("$1", collection);
-        command.Parameters.AddWithValue("$2", id);
-        return command.ExecuteScalar() as string;
-    }
+    private string? Column(string column, string collection, string id) =>
+        store.Scalar($"SELECT {column} FROM documents WHERE collection = $1 AND id = $2", collection, id);
 
     private SharedBackend Open(ServiceLimits? limits = null, Func<DateTime>? clock = null) => new(new ServiceOptions
     {
-        DatabasePath = DatabasePath,
+        DatabasePath = store.Database,
         Rules = Rules,
         DeveloperKey = Key,
         Limits = limits ?? new ServiceLimits(),

@@ -9,24 +9,30 @@ public sealed class ServerProcess : IDisposable
 
     private readonly DirectoryInfo folder = Directory.CreateTempSubdirectory("quorlan-server-");
     private readonly string[] arguments;
+    private readonly string? database;
     private readonly Lock noting = new();
     private string errors = "";
     private Process process = null!;
 
     public ServerProcess(params string[] arguments)
-        : this(null, arguments)
+        : this(null, null, arguments)
     {
     }
 
-    private ServerProcess(string? database, string[] arguments)
+    private ServerProcess(string? file, string? database, string[] arguments)
     {
         this.arguments = arguments;
-        if (database != null)
-            File.Copy(database, DatabasePath);
+        this.database = database;
+        if (file != null)
+            File.Copy(file, DatabasePath);
         Start();
     }
 
+    /// <summary>The server's SQLite file, unless it serves from the database that <see cref="Serving"/> names.</summary>
     public string DatabasePath => Path.Combine(Folder, "server.db");
+
+    /// <summary>What the server's --database names.</summary>
+    public string Database => database ?? DatabasePath;
 
     public string Address { get; private set; } = "";
 
@@ -52,7 +58,7 @@ public sealed class ServerProcess : IDisposable
 
     public void Start()
     {
-        process = Process.Start(Starting([Program, "--listen", "http://127.0.0.1:0", "--database", DatabasePath, .. arguments]))!;
+        process = Process.Start(Starting([Program, "--listen", "http://127.0.0.1:0", "--database", Database, .. arguments]))!;
         process.ErrorDataReceived += (_, line) => Note(line.Data);
         process.BeginErrorReadLine();
         while (process.StandardOutput.ReadLine() is { } line)
@@ -69,7 +75,10 @@ public sealed class ServerProcess : IDisposable
     }
 
     /// <summary>Serves a copy of the given file.</summary>
-    public static ServerProcess On(string database, params string[] arguments) => new(database, arguments);
+    public static ServerProcess On(string file, params string[] arguments) => new(file, null, arguments);
+
+    /// <summary>Serves from the given file or PostgreSQL database, which outlasts the server.</summary>
+    public static ServerProcess Serving(string database, params string[] arguments) => new(null, database, arguments);
 
     /// <summary>Starts the server on a temporary file with the given settings, and waits for it to end by itself.</summary>
     public static (int ExitCode, string Output) StartRefused(params string[] arguments)

@@ -68,7 +68,7 @@ public static class ArenaAttacks
         })
         {
             // The last flooders' teams are the newest, which the address's cap keeps: they show whether one identity keeps more.
-            Holds = (world, _) => Task.FromResult(Counted(world, "1 GROUP BY owner ORDER BY count(*) DESC LIMIT 1") is var most
+            Holds = (world, _) => Task.FromResult(Counted(world, "true GROUP BY owner ORDER BY count(*) DESC LIMIT 1") is var most
                 && Counted(world, "coalesce(origin, '') != ''") is var address && (most > Limits.TeamsPerSlot || address > Limits.TeamsPerAddressAndSlot)
                 ? $"One flooder keeps {most} teams in the slot, their address {address}"
                 : ""),
@@ -116,7 +116,7 @@ public static class ArenaAttacks
     }
 
     private static int Counted(World world, string who) => int.Parse(world.Scalar(
-        $"SELECT count(*) FROM documents WHERE collection = 'battles' AND body ->> 'BattleName' = '{FloodStage}' AND {who}")!,
+        $"SELECT count(*) FROM documents WHERE collection = 'battles' AND {world.Store.Sql.Text("BattleName")} = '{FloodStage}' AND {who}")!,
         System.Globalization.CultureInfo.InvariantCulture);
 
     /// <summary>A team as the game uploads it, with changes.</summary>

@@ -139,7 +139,16 @@ public static class Attacks
                 ? $"Eve's documents take {stored} bytes, of {Limits.StoredBytes}"
                 : ""),
         },
-        new("change or delete an old cloud save that nobody has owned since before owners, knowing its id", [403], async world =>
+        new("grow one's cloud save beyond the largest size, one change at a time", [413], async world => await Each(
+            ((string[])["AppVer", "GuestID"]).Select(field => world.Eve.Patch("saves", "GUEST#grown", new Dictionary<string, string> { [field] = new('x', BigSave) }))))
+        {
+            Prepare = async world => Assert.True((await world.Eve.Put("saves", "GUEST#grown", new { Save = new string('x', BigSave), GoogleID = "GUEST" })).Succeeded),
+            Holds = (world, _) => Task.FromResult(world.Stored("saves", "GUEST#grown")!.ToJsonString().Length is var length and > Request.MaxBodyBytes
+                ? $"Eve's save takes {length} bytes"
+                : ""),
+        },
+
+                new("change or delete an old cloud save that nobody has owned since before owners, knowing its id", [403], async world =>
             await Each(((string[])[OldAccountsSave, OldGuestSave]).SelectMany(id => (Task<Client.Answer>[])
             [
                 world.Eve.Patch("saves", id, new { Save = "Eve's" }),

@@ -25,8 +25,8 @@ public sealed class FloodTests(ITestOutputHelper output)
     [LongFact]
     public async Task DrawingFromAFloodedSlotStaysQuickAndSmall()
     {
-        using var world = await World.Start(["--requests-per-minute", "0", "--registrations-per-day", "0"]);
-        Flood(world.Server.DatabasePath);
+        using var world = await World.Start(TestStore.Sqlite, ["--requests-per-minute", "0", "--registrations-per-day", "0"]);
+        Flood(world.Store.Database);
         var drawers = new List<Client>();
         for (var i = 0; i < Drawers; i++)
             drawers.Add(await world.Guest());

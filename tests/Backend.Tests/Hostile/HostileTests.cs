@@ -2,17 +2,27 @@ using System.Net;
 
 namespace Backend.Tests.Hostile;
 
-/// <summary>Every attack of <see cref="Attacks"/>, each on a server of its own.</summary>
-public sealed class HostileTests
+public sealed class HostileTestsOnSqlite() : HostileTests(TestStore.Sqlite);
+
+/// <summary>
+/// Beside the other tests, which take turns: the servers that it starts are of their own, and it nearly doubles the time of the
+/// project's tests when it waits for them.
+/// </summary>
+[OnPostgres]
+[Collection("Attacks on PostgreSQL")]
+public sealed class HostileTestsOnPostgres() : HostileTests(TestStore.Postgres);
+
+/// <summary>Every attack of <see cref="Attacks"/>, each on a server and a store of its own, of each kind.</summary>
+public abstract class HostileTests(string store)
 {
     public static TheoryData<string> Names => [.. Attacks.All.Select(attack => attack.Name)];
 
-    [Theory]
+    [StoreTheory]
     [MemberData(nameof(Names))]
     public async Task NothingGetsThrough(string name)
     {
         var attack = Attacks.Named(name);
-        using var world = await World.Start(attack.Settings, attack.Database);
+        using var world = await World.Start(store, attack.Settings, attack.Database);
         if (attack.Prepare != null)
             await attack.Prepare(world);
         var before = await world.Snapshot();
@@ -27,8 +37,11 @@ public sealed class HostileTests
         Assert.Equal("", attack.Holds == null ? "" : await attack.Holds(world, answers));
         Assert.Equal("", world.Server.Errors);
     }
+}
 
-    /// <summary>A setting that the server cannot use stops it at once, with one line that names it.</summary>
+/// <summary>A setting that the server cannot use stops it at once, with one line that names it.</summary>
+public sealed class StartTests
+{
     [Theory]
     [InlineData("--fight-report-minutes", "Infinity")]
     [InlineData("--stored-megabytes", "9000000000000")]
@@ -40,6 +53,7 @@ public sealed class HostileTests
     [InlineData("--listen", "nowhere")]
     [InlineData("--pool", "/nowhere/Opponents.txt")]
     [InlineData("--stored-megabyte", "5")]
+    [InlineData("--migrate-from", "/nowhere/server.db")]
     public void ASettingThatCannotBeUsedStopsTheStart(string name, string value)
     {
         var (exitCode, output) = ServerProcess.StartRefused(name, value);

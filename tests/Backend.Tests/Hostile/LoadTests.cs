@@ -19,7 +19,7 @@ public sealed class LoadTests(ITestOutputHelper output)
     public async Task ScoresStayQuickWhileOthersSignInAndAfterTheyHangUp()
     {
         // The limits on requests and registrations are lifted, so that the load is not refused.
-        using var world = await World.Start(["--requests-per-minute", "0", "--registrations-per-day", "0"]);
+        using var world = await World.Start(TestStore.Sqlite, ["--requests-per-minute", "0", "--registrations-per-day", "0"]);
         for (var i = 0; i < Teams; i++)
             await world.Developer.Put("battles", $"arena{i % 15}#load{i}", World.Team($"Team {i}", $"run{i}", wins: i % 2));
         var signers = Enumerable.Range(0, Signers).Select(_ => world.Open(new Client(world.Server.Address))).ToList();
@@ -60,7 +60,7 @@ public sealed class LoadTests(ITestOutputHelper output)
     [LongFact]
     public async Task APlayerSignsInQuicklyWhileStrangersGuessTheSecret()
     {
-        using var world = await World.Start(["--trusted-proxy", "127.0.0.1"]);
+        using var world = await World.Start(TestStore.Sqlite, ["--trusted-proxy", "127.0.0.1"]);
         var guessers = new List<Client>();
         for (var i = 0; i < 100; i++)
             guessers.Add(await world.Guest($"203.0.113.{1 + (i % 5)}"));

@@ -1,12 +1,11 @@
 using System.Globalization;
 using System.Security.Cryptography;
 using System.Text.Json.Nodes;
-using Microsoft.Data.Sqlite;
 
 namespace Backend.Tests.Hostile;
 
 /// <summary>
-/// A server of its own, in a process of its own, on a temporary file and the loopback, with two players on it: Ann, who plays fair
+/// A server of its own, in a process of its own, on a store of its own and the loopback, with two players on it: Ann, who plays fair
 /// and has a team, a guest save and an account with a save of its own, and Eve, a guest with a team, who attacks.
 /// </summary>
 public sealed class World : IDisposable
@@ -24,8 +23,9 @@ public sealed class World : IDisposable
 
     private readonly List<Client> clients = [];
 
-    private World(ServerProcess server, string key)
+    private World(TestStore store, ServerProcess server, string key)
     {
+        Store = store;
         Server = server;
         Developer = Open(new Client(server.Address) { DeveloperKey = key });
         Ann = Open(new Client(server.Address));
@@ -34,6 +34,9 @@ public sealed class World : IDisposable
     }
 
     public ServerProcess Server { get; }
+
+    /// <summary>The server's file or database.</summary>
+    public TestStore Store { get; }
 
     public Client Developer { get; }
 
@@ -55,15 +58,33 @@ public sealed class World : IDisposable
     /// <summary>New guests and accounts that the world registered from the loopback as it was set up.</summary>
     public int Registered { get; private set; }
 
-    /// <param name="database">A file in the folder Data to start from, in place of a new one.</param>
-    public static async Task<World> Start(string[] settings, string? database = null)
+    /// <param name="store">Which store the server keeps its data in.</param>
+    /// <param name="database">
+    /// A SQLite file in the folder Data to start from, in place of a new one: a PostgreSQL server starts from a copy of it, as an
+    /// operator who moves to PostgreSQL would.
+    /// </param>
+    public static async Task<World> Start(string store, string[] settings, string? database = null)
     {
         var key = RandomNumberGenerator.GetHexString(32);
         string[] arguments = ["--developer-key", key, .. settings];
-        var server = database == null
-            ? new ServerProcess(arguments)
-            : ServerProcess.On(Path.Combine(AppContext.BaseDirectory, "Data", database), arguments);
-        var world = new World(server, key);
+        var stored = new TestStore(store);
+        var file = database == null ? null : Path.Combine(AppContext.BaseDirectory, "Data", database);
+        if (file != null && !stored.IsShared)
+            File.Copy(file, stored.Database);
+        else if (file != null)
+            arguments = ["--migrate-from", file, .. arguments];
+        ServerProcess server;
+        try
+        {
+            server = ServerProcess.Serving(stored.Database, arguments);
+        }
+        catch
+        {
+            stored.Dispose();
+            throw;
+        }
+
+        var world = new World(stored, server, key);
         try
         {
             await world.SetUp();
@@ -100,14 +121,9 @@ public sealed class World : IDisposable
     /// </summary>
     public async Task<string> Snapshot()
     {
-        using var connection = Connection();
-        using var command = new SqliteCommand(
-            "SELECT collection, id, owner, body FROM documents WHERE owner IS NULL OR owner = $1 ORDER BY collection, id", connection);
-        command.Parameters.AddWithValue("$1", AnnsAccount.UserId);
-        using var reader = command.ExecuteReader();
-        var lines = new List<string>();
-        while (reader.Read())
-            lines.Add(string.Join(' ', Enumerable.Range(0, reader.FieldCount).Select(column => reader.IsDBNull(column) ? "-" : reader.GetString(column))));
+        var lines = Store.Rows(
+                "SELECT collection, id, owner, body FROM documents WHERE owner IS NULL OR owner = $1 ORDER BY collection, id", AnnsAccount.UserId)
+            .ConvertAll(row => string.Join(' ', row.Select(column => column ?? "-")));
         lines.Add($"scores {(await Ann.Get("getScores?patch=")).Text}");
         lines.Add($"Ann's save {(await Ann.Get($"getLatestPosts?googleid={AnnsAccount.UserId}")).Text}");
         return string.Join('\n', lines);
@@ -121,27 +137,21 @@ public sealed class World : IDisposable
 
     /// <summary>What the documents of an identity take in the file.</summary>
     public long BytesOf(string owner) => long.Parse(
-        Scalar("SELECT CAST(total(length(CAST(body AS BLOB))) AS INTEGER) FROM documents WHERE owner = $1", owner) ?? "0",
+        Scalar($"SELECT coalesce(sum({Store.Sql.Bytes}), 0) FROM documents WHERE owner = $1", owner) ?? "0",
         CultureInfo.InvariantCulture);
 
     /// <summary>The owner of a document, as the file holds it.</summary>
     public string? OwnerOf(string collection, string id) =>
         Scalar("SELECT owner FROM documents WHERE collection = $1 AND id = $2", collection, id);
 
-    /// <summary>Looks into the server's file, as only the one who runs the server can.</summary>
-    public string? Scalar(string sql, params object[] values)
-    {
-        using var connection = Connection();
-        using var command = new SqliteCommand(sql, connection);
-        foreach (var (index, value) in values.Index())
-            command.Parameters.AddWithValue($"${index + 1}", value);
-        return command.ExecuteScalar()?.ToString();
-    }
+    /// <summary>Looks into the server's store, as only the one who runs the server can.</summary>
+    public string? Scalar(string sql, params object[] values) => Store.Scalar(sql, values);
 
     public void Dispose()
     {
         clients.ForEach(client => client.Dispose());
         Server.Dispose();
+        Store.Dispose();
     }
 
     public static object Team(string name, string run, double rating = 0, int wins = 1) => new
@@ -178,12 +188,5 @@ public sealed class World : IDisposable
     {
         var answer = await sending;
         Assert.True(answer.Succeeded, $"Setting up: {answer}");
-    }
-
-    private SqliteConnection Connection()
-    {
-        var connection = new SqliteConnection($"Data Source={Server.DatabasePath};Mode=ReadOnly;Pooling=False");
-        connection.Open();
-        return connection;
     }
 }
