@@ -85,6 +85,27 @@ public sealed class FeedbackTests : FightTest
     }
 
     [Fact]
+    public void BarsOfFightersCloseTogetherStandApartAndSettleBackWhenTheyPart()
+    {
+        var (lower, upper) = (BeginStandOff(), Enemies[1]);
+        var bars = (lower: lower.Owner.GetInChildren<Tracko>()!.Owner, upper: upper.Owner.GetInChildren<Tracko>()!.Owner);
+        float Rise(MonsterParams unit, SceneObject bar) => bar.Position.Y - unit.Owner.Position.Y;
+        var resting = (Rise(lower, bars.lower), Rise(upper, bars.upper));
+        var home = upper.Owner.Position;
+
+        upper.Owner.Position = lower.Owner.Position + new Vector3(0.3f, 0.1f, 0);
+        Run(1);
+        Assert.Equal(resting.Item1, Rise(lower, bars.lower), 0.001f);
+        var gap = bars.upper.Position.Y - bars.lower.Position.Y;
+        Assert.True(gap >= 0.4f * MathF.Abs(bars.upper.WorldScale.Y), $"the bars stand {gap} apart");
+        Assert.True(Rise(upper, bars.upper) - resting.Item2 < 0.5f, "the bar stays over its fighter");
+
+        upper.Owner.Position = home;
+        Run(1);
+        Assert.Equal(resting, (Rise(lower, bars.lower), Rise(upper, bars.upper)));
+    }
+
+    [Fact]
     public void AScreenPanelShowsTheHealthThatIsLeft()
     {
         LoadBattleScene();

@@ -47,6 +47,9 @@ public sealed partial class HealthSystem : Component
     /// <summary>Where a panel stands, from its unit.</summary>
     public Vector3 globalDlt;
 
+    /// <summary>The status panels drawn in the world, which keep their bars clear of each other.</summary>
+    [NotCopied] internal readonly List<Tracko> shownPanels = [];
+
     static HealthSystem() => Runtime.OnReset(() => instance = null!);
 
     private static GameMode Rules => SimulationGameModel.instance.GetGameMode();

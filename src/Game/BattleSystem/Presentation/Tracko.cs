@@ -54,6 +54,7 @@ public sealed partial class Tracko : Component
         if (unit.tags.Contains(Sides.Neutral) && unit.health >= unit.maxHealth)
         {
             HideBars();
+            Listed = false;
             return;
         }
 
@@ -65,11 +66,13 @@ public sealed partial class Tracko : Component
             Owner.Rotation = camera.Owner.Rotation * Quaternion.CreateFromAxisAngle(Vector3.UnitY, MathF.PI);
         if (applyCustomPars.useIt)
             (Owner.LocalPosition, Owner.LocalScale) = (applyCustomPars.localPos, applyCustomPars.localSc);
-        if (noMove)
-            return;
+        if (!noMove)
+        {
+            Owner.Position = unit.Owner.Position + FollowOffset;
+            Face(-1);
+        }
 
-        Owner.Position = unit.Owner.Position + FollowOffset;
-        Face(-1);
+        KeepClear();
     }
 
     private void Face(int sign) => Owner.LocalScale = Owner.LocalScale.WithX(sign * MathF.Abs(Owner.LocalScale.X));
