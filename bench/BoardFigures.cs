@@ -7,9 +7,6 @@ internal static class BoardFigures
     private const int FramesAfterAnAction = 25;
     private const int Rounds = 9;
 
-    /// <summary>A sort of the smaller board lasts under half a millisecond, so it is taken more often than the other steps.</summary>
-    private const int SortsARound = 5;
-
     /// <summary>Items whose use takes the player somewhere else, or makes more items: not a window.</summary>
     private static readonly Kind[] Leaving = [Kind.gate, Kind.dungeon, Kind.baseEntrance, Kind.arenaEntrance, Kind.chest, Kind.part];
 
@@ -103,8 +100,7 @@ internal static class BoardFigures
             for (var round = 0; round < Rounds; round++)
             {
                 costs["load"].Add(Measure.Milliseconds(Game.GameController.ToKingdom));
-                for (var sort = 0; sort < SortsARound; sort++)
-                    costs["sort"].Add(Measure.Milliseconds(Board.SortingMechanic.ExecuteSortItems));
+                costs["sort"].Add(Measure.Milliseconds(Board.SortingMechanic.ExecuteSortItems));
                 costs["save"].Add(Measure.Milliseconds(Save));
                 stage.Play(2);
             }

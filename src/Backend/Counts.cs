@@ -62,9 +62,11 @@ internal sealed class Allowance(string what, int perWindow, TimeSpan window, Fun
         return shared!.Writing(
             () =>
             {
+                stored.Forget(clock() - window);
+                // The time is read once the count is this write's alone, so that it is no earlier than what the last one wrote.
+                var found = stored.Read(caller);
                 var now = clock();
-                stored.Forget(now - window);
-                var (start, count) = Counted(stored.Read(caller) is { } found ? (found.Moment, found.Number) : (now, 0), now);
+                var (start, count) = Counted(found is { } known ? (known.Moment, known.Number) : (now, 0), now);
                 stored.Write(caller, count, start);
                 return 0;
             },
@@ -74,7 +76,8 @@ internal sealed class Allowance(string what, int perWindow, TimeSpan window, Fun
     private (DateTime Start, int Count) Counted((DateTime Start, int Count) before, DateTime now)
     {
         var (start, count) = before;
-        if (now - start >= window || now < start)
+        // Servers' clocks differ a little; one that went back by a whole window starts the count again.
+        if (now - start >= window || start - now >= window)
             (start, count) = (now, 0);
         if (count >= perWindow)
             throw new LimitException($"Too many {what}; try again later.", start + window - now);

@@ -78,6 +78,9 @@ internal abstract class Dialect
 
     public abstract string Element(int place, bool number);
 
+    /// <summary>How saves are found by the account they name, which is any text in a report of a broken save.</summary>
+    protected virtual string AccountIndex => $"(collection, {Text("GoogleID")})";
+
     /// <summary>A team's wins less its losses.</summary>
     public virtual string Balance => $"({Number("Wins")}) - ({Number("Loses")})";
 
@@ -96,7 +99,7 @@ internal abstract class Dialect
         CREATE INDEX IF NOT EXISTS tokens_by_use ON tokens (used);
         CREATE INDEX IF NOT EXISTS by_stage ON documents (collection, {Text("PatchID")}, {Text("BattleName")});
         CREATE INDEX IF NOT EXISTS by_run ON documents (collection, {Text("RunID")});
-        CREATE INDEX IF NOT EXISTS by_account ON documents (collection, {Text("GoogleID")});
+        CREATE INDEX IF NOT EXISTS by_account ON documents {AccountIndex};
         CREATE INDEX IF NOT EXISTS by_owner ON documents (owner);
         CREATE INDEX IF NOT EXISTS by_slot ON documents (
             collection, {Text("PatchID")}, {Text("BattleName")}, {If($"{Number("Rang")} = -1", Number("CurRang"), Number("Rang"))},
@@ -216,6 +219,9 @@ internal abstract class Dialect
             $"(CASE WHEN jsonb_typeof(body::jsonb -> '{field}') = 'number' THEN (body::jsonb ->> '{field}')::numeric END)";
 
         public override string Balance => $"({base.Balance})";
+
+        // A tree's entries have a bound, and a text field of a document can be longer: this keeps only its hash.
+        protected override string AccountIndex => $"USING hash ({Text("GoogleID")})";
 
         public override string If(string condition, string then, string otherwise) => $"(CASE WHEN {condition} THEN {then} ELSE {otherwise} END)";
 

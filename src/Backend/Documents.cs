@@ -98,6 +98,10 @@ internal sealed class Documents(Database database)
     {
         if (uploader == null || kept <= 0)
             return;
+        var (patch, stage, rank) = (team.Field<string>("PatchID"), team.Field<string>("BattleName"), team.Field<int>("CurRang"));
+
+        // Two uploads into one slot on two servers would each keep their own newest and together more than the cap.
+        database.Lock("slot", column, uploader, patch ?? "", stage ?? "", rank.ToString(System.Globalization.CultureInfo.InvariantCulture));
         database.Execute(
             $"""
             DELETE FROM documents WHERE (collection, id) IN (
@@ -105,7 +109,7 @@ internal sealed class Documents(Database database)
                 AND {sql.Text("PatchID")} = $3 AND {sql.Text("BattleName")} = $4 AND {sql.Number("CurRang")} = $5
                 ORDER BY {sql.Newest} DESC {sql.NoLimit} OFFSET $6)
             """,
-            Collection.Battles.Name, uploader, team.Field<string>("PatchID"), team.Field<string>("BattleName"), team.Field<int>("CurRang"), kept);
+            Collection.Battles.Name, uploader, patch, stage, rank, kept);
     }
 
     public List<Drawn> BestBattles(string patch, int count) => Teams(

@@ -12,9 +12,21 @@ internal sealed class Query(string text)
 
     private readonly NameValueCollection values = HttpUtility.ParseQueryString(text);
 
-    public string Text(string key) => values.GetValues(key) is [{ Length: <= MaxValueLength } value]
+    /// <remarks>No game sends a NUL character or half of a surrogate pair, and PostgreSQL keeps neither in a text.</remarks>
+    public string Text(string key) => values.GetValues(key) is [{ Length: <= MaxValueLength } value] && IsWhole(value)
         ? value
-        : throw new RefusalException($"\"{key}\" is missing, repeated or too long.");
+        : throw new RefusalException($"\"{key}\" is missing, repeated, too long or not whole text.");
+
+    private static bool IsWhole(string text)
+    {
+        for (var i = 0; i < text.Length; i++)
+        {
+            if (text[i] == '\0' || (char.IsSurrogate(text[i]) && !char.IsSurrogatePair(text, i++)))
+                return false;
+        }
+
+        return true;
+    }
 
     public string Id(string key) => Text(key) is { Length: > 0 } id ? id : throw new RefusalException($"\"{key}\" is empty.");
 

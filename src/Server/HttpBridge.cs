@@ -48,6 +48,8 @@ internal sealed class HttpBridge(IBackend backend, IPAddress? trustedProxy, ILog
         var address = Client(origin, http.Headers[ForwardedFor]) is { } client ? Counted(client) : "";
         // A body whose length is not told may be as long as any.
         var bytes = http.ContentLength ?? (http.Headers.TransferEncoding.Count > 0 ? Request.MaxBodyBytes : 0);
+        if (bytes > Request.MaxBodyBytes)
+            return new Reply(HttpStatusCode.RequestEntityTooLarge, "The body is too large.");
         if (!bodies.TryHold(address, bytes))
             return new Reply(HttpStatusCode.TooManyRequests, "Too much is being sent at once; try again shortly.") { RetryAfterSeconds = BodyWait };
         try

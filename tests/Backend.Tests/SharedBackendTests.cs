@@ -109,6 +109,22 @@ public abstract class SharedBackendTests(string kind) : BackendTest, IDisposable
         await AssertRefused(400, Update("battles", "arena0#eve", new { Wins = 2, Loses = 0, Rang = 10 }) with { Token = eve });
     }
 
+    /// <summary>What one store would keep and the other could not is refused by both; what both can keep is kept.</summary>
+    [StoreFact]
+    public async Task TextsThatEitherStoreCannotKeepAreRefusedAndLongOnesAreKept()
+    {
+        var eve = await Guest();
+        var account = new string('7', 3000) + System.Security.Cryptography.RandomNumberGenerator.GetHexString(6000);
+        await Accepted(Set("corrupted_saves", "long", new { Save = "dump", GoogleID = account }) with { Token = eve });
+        Assert.Equal(account, (string?)Stored("corrupted_saves", "long")?["GoogleID"]);
+        await AssertRefused(400, Set("saves", "nul", new { Save = "a\0b", GoogleID = "GUEST" }) with { Token = eve });
+        await AssertRefused(400, Set("saves", "a\0b", new { Save = "1", GoogleID = "GUEST" }) with { Token = eve });
+        await AssertRefused(400, Set("saves", "nul", """{"Save":"1","GoogleID":"GUEST","\u0000":1}""") with { Token = eve });
+        await AssertRefused(400, LookUp("a\0b") with { Token = eve });
+        await Accepted(new Request(HttpMethod.Get, "getLatestPosts?googleid=%uD800") with { DeveloperKey = Key });
+        await Accepted(new Request(HttpMethod.Get, "getLatestPosts?googleid=%uD83D%uDE00") with { DeveloperKey = Key });
+    }
+
     [StoreFact]
     public async Task SigningInCarriesTheGuestsDocumentsOverAndRetiresTheGuest()
     {

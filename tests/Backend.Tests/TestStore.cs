@@ -149,3 +149,9 @@ public sealed class StoreTheoryDiscoverer(IMessageSink diagnostics) : TheoryDisc
             ? CreateTestCasesForSkippedDataRow(discoveryOptions, testMethod, theoryAttribute, dataRow, reason)
             : base.CreateTestCasesForDataRow(discoveryOptions, testMethod, theoryAttribute, dataRow);
 }
+
+/// <summary>A timed fact on PostgreSQL: it runs with LONG_RUNS=1, and then needs a server.</summary>
+public sealed class LongPostgresFactAttribute : FactAttribute
+{
+    public LongPostgresFactAttribute() => Skip = !LongRuns.Wanted ? "Set LONG_RUNS=1 to run it." : TestStore.Missing;
+}

@@ -128,19 +128,14 @@ public sealed class DrawingTests : SceneTest
     }
 
     [Fact]
-    public void ACoveringCutShowsTheMiddleWithRoundCornersAndKeepsTheRig()
+    public void APictureOnceDrawnStillGivesItsRigToEveryCopy()
     {
         var sprite = Svg($"""<g id="head">{RedAndBlue}</g>""");
-        var cut = sprite.Covering(new Vector2(50, 100), 10);
-        using var bitmap = new SKBitmap(50, 100);
+        using var bitmap = new SKBitmap(100, 100);
         using (var canvas = new SKCanvas(bitmap))
-        {
-            canvas.Clear();
-            cut.Draw(canvas, SKRect.Create(50, 100), Color.White);
-        }
+            sprite.DrawShapes(canvas, SKRect.Create(100, 100));
 
-        Assert.Equal(new Vector2(50, 100), cut.Size);
-        Assert.Equal((0, SKColors.Red, SKColors.Blue), (bitmap.GetPixel(0, 0).Alpha, bitmap.GetPixel(10, 50), bitmap.GetPixel(40, 50)));
+        Assert.Equal((SKColors.Red, SKColors.Blue), (bitmap.GetPixel(10, 50), bitmap.GetPixel(90, 50)));
         Assert.Equal([Bone.Head], sprite.WithPivot(Vector2.Zero).Rig.Select(piece => piece.Bone));
     }
 

@@ -12,6 +12,9 @@ public sealed class RandomInputTests(ITestOutputHelper output) : AutoPlayer
     /// <summary>For each seed of a long run: five seeds make five thousand.</summary>
     private const int LongRunReturnsToMenu = 1_000;
 
+    /// <summary>Where a long run of the menu gives up on reaching that many returns.</summary>
+    private const int MostGestures = 200_000;
+
     private static readonly Key[] Keys = [Key.Escape, Key.Escape, Key.Enter, Key.Space, Key.Backspace, Key.Left, Key.Z];
 
     private readonly ClickWitness witness = new();
@@ -82,7 +85,7 @@ public sealed class RandomInputTests(ITestOutputHelper output) : AutoPlayer
         var (menus, arenas, inMenu, inArena) = (0, 0, true, true);
         HashSet<string> seen = [];
 
-        for (var gesture = 1; gesture <= (LongRuns.Wanted ? 25_000 : 1_000) || (LongRuns.Wanted && menus < LongRunReturnsToMenu); gesture++)
+        for (var gesture = 1; MoreGestures(gesture, menus); gesture++)
         {
             Roam(dice);
             AssertNoErrors();
@@ -93,6 +96,7 @@ public sealed class RandomInputTests(ITestOutputHelper output) : AutoPlayer
             seen.UnionWith(Game.UIManager.Owner.Children.Where(window => window.Active).Select(window => window.Name));
         }
 
+        Assert.True(!LongRuns.Wanted || menus >= LongRunReturnsToMenu, $"Only {menus} returns to the menu.");
         output.WriteLine(
             $"{witness.Witnessed} buttons, {menus} returns to the menu, {arenas} to the arena, {marches} battles begun, {Battles} ended, {looks} long looks, {lingers} lingerings, {restarts} restarts");
         output.WriteLine($"Seen: {string.Join(' ', seen)}");
@@ -137,6 +141,10 @@ public sealed class RandomInputTests(ITestOutputHelper output) : AutoPlayer
         DataFolder.Close();
         Directory.Delete(folder, recursive: true);
     }
+
+    /// <summary>A long run goes on past its gestures until the menu has been returned to often enough, within a limit.</summary>
+    private static bool MoreGestures(int gesture, int menus) =>
+        gesture <= (LongRuns.Wanted ? 25_000 : 1_000) || (LongRuns.Wanted && menus < LongRunReturnsToMenu && gesture <= MostGestures);
 
     /// <summary>The stages are the first dungeon, the kingdom, the second dungeon, the arena, and the arena entered from the menu.</summary>
     private void PlayUpTo(int stage)

@@ -48,18 +48,6 @@ public sealed partial class Sprite
         canvas.Restore();
     }
 
-    /// <summary>
-    /// The middle of the picture, cut to fill a box of this size in pixels, with round corners: it is drawn as one bitmap made at
-    /// that size, where the whole picture under a clip would cost every frame.
-    /// </summary>
-    public Sprite Covering(Vector2 size, float cornerRadius) => Paint(Name, size, canvas =>
-    {
-        var box = SKRect.Create(size.X, size.Y);
-        using var corners = new SKRoundRect(box, cornerRadius, cornerRadius);
-        canvas.ClipRoundRect(corners, antialias: true);
-        DrawShapes(canvas, box.AspectFill(new SKSize(Size.X, Size.Y)));
-    });
-
     /// <summary>Stretches only the middle of the sprite; its borders are drawn <paramref name="borderScale"/> times their size.</summary>
     public void DrawSliced(SKCanvas canvas, SKRect destination, Color tint, float borderScale = 1, Material? material = null)
     {

@@ -4,7 +4,12 @@ namespace Backend.Tests.Hostile;
 
 public sealed class HostileTestsOnSqlite() : HostileTests(TestStore.Sqlite);
 
+/// <summary>
+/// Beside the other tests, which take turns: the servers that it starts are of their own, and it nearly doubles the time of the
+/// project's tests when it waits for them.
+/// </summary>
 [OnPostgres]
+[Collection("Attacks on PostgreSQL")]
 public sealed class HostileTestsOnPostgres() : HostileTests(TestStore.Postgres);
 
 /// <summary>Every attack of <see cref="Attacks"/>, each on a server and a store of its own, of each kind.</summary>

@@ -9,7 +9,7 @@ namespace CurrentGame.Merge;
 public sealed partial class MergeField
 {
     /// <summary>The share of an item's picture that those in front must hide before it shows through them.</summary>
-    public const float SeenThroughShare = 0.35f;
+    public const float SeenThroughShare = 0.5f;
 
     /// <summary>Samples across each side of a picture whose hidden share is measured.</summary>
     private const int ShareSamples = 10;

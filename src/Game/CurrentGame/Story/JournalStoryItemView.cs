@@ -11,11 +11,6 @@ public sealed class JournalStoryItemView : Component
     public SceneObject lockIcon = null!;
     public Button button = null!;
 
-    /// <summary>The thumbnail's shape, which its picture is cut to once rather than clipped to in every frame.</summary>
-    public Vector2 size;
-
-    public float cornerRadius;
-
     private int index;
 
     public Signal<int> Clicked { get; } = new();
@@ -23,7 +18,7 @@ public sealed class JournalStoryItemView : Component
     public void SetData(int index)
     {
         this.index = index;
-        icon.Sprite = atlas[GameData.DialogSpheres[index].Image]?.Covering(size, cornerRadius);
+        icon.Sprite = atlas[GameData.DialogSpheres[index].Image];
     }
 
     public void SetSelected(bool selected) => selection.Active = selected;

@@ -6,9 +6,6 @@ namespace Templates.Menu;
 public static class StoryTemplates
 {
     private const float PictureRatio = 16f / 9;
-    private const float ThumbnailCorner = 18;
-
-    private static readonly Vector2 ThumbnailSize = new(270, 152);
 
     public static void Register()
     {
@@ -36,7 +33,7 @@ public static class StoryTemplates
     private static SceneObject Journal()
     {
         var tab = new JournalStoryTab();
-        var thumbnails = Ui.Grid(2, ThumbnailSize.X, ThumbnailSize.Y, 16, Thumbnail(out tab.storyItemPrototype)).Pad(8).As(out tab.itemsContainer);
+        var thumbnails = Ui.Grid(2, 270, 152, 16, Thumbnail(out tab.storyItemPrototype)).Pad(8).As(out tab.itemsContainer);
         var book = Ui.Row(32,
             Ui.Inset(Ui.ScrollList(1010, thumbnails)).Wide(656),
             Ui.Box(1240, 1058, Ui.Paragraph("UI/journal_empty", 44).Tinted(Palette.Mist).Wide(900), Page(tab)));
@@ -62,9 +59,9 @@ public static class StoryTemplates
 
     private static SceneObject Thumbnail(out JournalStoryItemView view)
     {
-        view = new JournalStoryItemView { atlas = new SpriteAtlas("StoryImages"), size = ThumbnailSize, cornerRadius = ThumbnailCorner };
+        view = new JournalStoryItemView { atlas = new SpriteAtlas("StoryImages") };
         return Ui.Box(0, 0,
-            Ui.Overlay(Ui.Picture(null, 0, 0).Fill().As(out view.icon)),
+            Ui.Overlay(Ui.Picture(null, 0, 0, ImageFit.Cover).Fill().As(out view.icon)).With(new Mask { CornerRadius = 18 }),
             Ui.Icon(Glyph.Lock).As(out view.lockIcon),
             Ui.Skin("selection", -8).As(out view.selection)).Clickable().As(out view.button).With(view);
     }
