@@ -1,4 +1,5 @@
 using System.Collections.Immutable;
+using BattleSystem.Hud;
 using GameTests.Online;
 using Newtonsoft.Json.Linq;
 
@@ -246,6 +247,21 @@ public sealed class SaveContentTests : RunTest
         Assert.True(Game.MainMenuScreen.Owner.Active && !Game.LoadingScreenController.InputLocked);
         Assert.Equal(GoodGold, Save.Gold);
         Assert.True(Save.Locations.ContainsKey(GameData.LocationId.dungeon1) && Save.Locations.ContainsKey(GameData.LocationId.kingdom));
+    }
+
+    [Theory]
+    [InlineData(-7)]
+    [InlineData(0)]
+    [InlineData(int.MaxValue)]
+    public void ABattleSpeedThatNoButtonSetsIsTheNormalSpeed(int stored)
+    {
+        Install(values => values.SetItem(UIBattleChose.SpeedKey, stored));
+        Open();
+        StartGame();
+        Visit("pve1");
+        EnterGate();
+        Decide(win: true);
+        Assert.Equal((1, GoodGold), (Preferences.GetInt(UIBattleChose.SpeedKey), Save.Gold));
     }
 
     private static JObject Dungeon(JObject game) => (JObject)game["locations"]![GameData.LocationId.dungeon1]!;

@@ -10,6 +10,9 @@ public sealed partial class UIBattleChose : Component
 
     public const string SpeedKey = "speed";
 
+    /// <summary>The speeds that the buttons offer, from 1 up.</summary>
+    private const int Speeds = 5;
+
     public static UIBattleChose instance = null!;
 
     public Button startBtn = null!;
@@ -88,8 +91,11 @@ public sealed partial class UIBattleChose : Component
         HideLaunchers();
     }
 
-    /// <summary>Applies the stored speed.</summary>
-    public void SetSpeed() => SetSpeed(Preferences.HasKey(SpeedKey) ? Preferences.GetInt(SpeedKey) : 1);
+    /// <summary>
+    /// Applies the stored speed. One that no button sets (0 would leave the battle paused for good, a negative one runs it
+    /// backwards) is taken for the normal speed.
+    /// </summary>
+    public void SetSpeed() => SetSpeed(Preferences.GetInt(SpeedKey, 1) is var stored and >= 1 and <= Speeds ? stored : 1);
 
     public void SetSpeed(int speed)
     {
