@@ -36,6 +36,7 @@ public sealed record ServiceLimits
         RequestsPerMinute = 0,
         RegistrationsPerDay = 0,
         StoredBytes = 0,
+        StoredBytesPerAddressPerDay = 0,
         CorruptedSavesPerDay = 0,
         FightReportInterval = TimeSpan.Zero,
         TeamsPerSlot = 0,
@@ -64,6 +65,12 @@ public sealed record ServiceLimits
 
     /// <summary>What the documents of one identity may take together.</summary>
     public long StoredBytes { get; init; } = 32L * 1024 * 1024;
+
+    /// <summary>
+    /// What the writes from one address may add to the store in a day, over all its identities: a household's players together, or
+    /// one player who makes identity after identity, each with room of its own.
+    /// </summary>
+    public long StoredBytesPerAddressPerDay { get; init; } = 64L * 1024 * 1024;
 
     public int CorruptedSavesPerDay { get; init; } = 5;
 

@@ -35,6 +35,8 @@ internal sealed class Settings(IConfiguration values)
         ("requests-per-minute", Text(Defaults.RequestsPerMinute), "requests of one player, or of one address for those without an identity"),
         ("registrations-per-day", Text(Defaults.RegistrationsPerDay), "new guests and new accounts from one address"),
         ("stored-megabytes", Text(Defaults.StoredBytes / Megabyte), "what the documents of one player may take together"),
+        ("stored-megabytes-per-address", Text(Defaults.StoredBytesPerAddressPerDay / Megabyte),
+            "what the writes from one address may add in a day, over all its players; an IPv6 /64 counts as one address"),
         ("corrupted-saves-per-day", Text(Defaults.CorruptedSavesPerDay), "reports of broken saves from one player"),
         ("fight-report-minutes", Text(Defaults.FightReportInterval.TotalMinutes), "time before one player may credit the same team again"),
         ("token-idle-days", Text(Defaults.TokenIdleTime.TotalDays), "a sign-in that is not used for this long ends, and the player signs in again"),
@@ -66,6 +68,8 @@ internal sealed class Settings(IConfiguration values)
         RequestsPerMinute = Number("requests-per-minute", Defaults.RequestsPerMinute, MostPerMinute),
         RegistrationsPerDay = Number("registrations-per-day", Defaults.RegistrationsPerDay, MostPerDay),
         StoredBytes = Number("stored-megabytes", Defaults.StoredBytes / Megabyte, MostMegabytes) * Megabyte,
+        StoredBytesPerAddressPerDay =
+            Number("stored-megabytes-per-address", Defaults.StoredBytesPerAddressPerDay / Megabyte, MostMegabytes) * Megabyte,
         CorruptedSavesPerDay = Number("corrupted-saves-per-day", Defaults.CorruptedSavesPerDay, MostPerDay),
         FightReportInterval = TimeSpan.FromMinutes(Number("fight-report-minutes", Defaults.FightReportInterval.TotalMinutes, MostMinutes)),
         TokenIdleTime = TimeSpan.FromDays(Number("token-idle-days", Defaults.TokenIdleTime.TotalDays, MostDays)),

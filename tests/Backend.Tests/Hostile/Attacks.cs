@@ -44,6 +44,11 @@ public static class Attacks
     /// <summary>Under it, each address in X-Forwarded-For counts as a player's own.</summary>
     private static readonly string[] BehindProxy = ["--trusted-proxy", "127.0.0.1"];
 
+    /// <summary>An address of its own in one IPv6 network of 64 bits, as a trusted proxy forwards it.</summary>
+    private static string StorerIn(int player) => $"[2001:db8:7:8::{player:x}]:443";
+
+    private static object BigSaveOf(string account) => new { Save = new string('x', BigSave), GoogleID = account };
+
     public static readonly Attack[] All =
     [
         new("overwrite another player's team through its published battleRef", [401, 403], async world => await Both(world, attacker =>
@@ -139,6 +144,27 @@ public static class Attacks
                 ? $"Eve's documents take {stored} bytes, of {Limits.StoredBytes}"
                 : ""),
         },
+        new("fill the disk from one IPv6 network with identity after identity, each with large saves up to its own room", [429], async world =>
+            [await (await world.Guest(StorerIn(Guessers))).Put("saves", "GUEST#more", BigSaveOf("GUEST"))])
+        {
+            Settings = BehindProxy,
+            Prepare = async world =>
+            {
+                var (perIdentity, saves) = ((int)(Limits.StoredBytes / BigSave), (int)(Limits.StoredBytesPerAddressPerDay / BigSave));
+                for (var i = 0; i < saves; i++)
+                {
+                    var storer = i % perIdentity == 0 ? await world.Guest(StorerIn(i)) : world.Guests[^1];
+                    Assert.True((await storer.Put("saves", $"GUEST#big{i}", BigSaveOf("GUEST"))).Succeeded);
+                }
+            },
+            // Replacing a save by one of the same size, and storing from another network, take nothing from the spent room.
+            Holds = async (world, _) =>
+                await world.Guests[0].Put("saves", "GUEST#big0", BigSaveOf("GUEST")) is { Succeeded: false } again ? $"A save written again: {again}"
+                : await (await world.Guest("[2001:db8:9:9::1]:443")).Put("saves", "GUEST#elsewhere", BigSaveOf("GUEST")) is { Succeeded: false } other
+                    ? $"A save from another network: {other}"
+                : "",
+        },
+
         new("grow one's cloud save beyond the largest size, one change at a time", [413], async world => await Each(
             ((string[])["AppVer", "GuestID"]).Select(field => world.Eve.Patch("saves", "GUEST#grown", new Dictionary<string, string> { [field] = new('x', BigSave) }))))
         {
