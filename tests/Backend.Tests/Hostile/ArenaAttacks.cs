@@ -134,6 +134,8 @@ public static class ArenaAttacks
     private static IEnumerable<JsonObject> Unbuildable()
     {
         var stage = Rules.HeroesPerStage.MaxBy(entry => entry.Value);
+        var strongest = Rules.Perks[^1].Names[0];
+        static JsonArray Listed(IEnumerable<string> names) => [.. names.Select(name => (JsonNode)name)];
         JsonArray Crowd(int count) => [.. Enumerable.Range(0, count).Select(i => (JsonNode)$"wolf#1#{i % Rules.Columns},{i / Rules.Columns % Rules.Rows}#1")];
         Action<JsonObject>[] changes =
         [
@@ -152,8 +154,16 @@ public static class ArenaAttacks
             team => team["HeroArtefacts"] = new JsonArray("art_sword#art_excalibur"),
             team => team["HeroArtefacts"] = new JsonArray(string.Join('#', Enumerable.Repeat("art_sword", Rules.ArtifactsPerHero + 1))),
             team => team["HeroPerks"] = new JsonArray("perk_godmode"),
+            team => team["HeroPerks"] = new JsonArray(strongest, strongest),
+            team => team["HeroPerks"] = Listed(Enumerable.Repeat(strongest, Rules.Perks.Sum(group => group.Names.Count))),
+            team => team["HeroPerks"] = Listed(Rules.Perks[^1].Names.Take(Rules.Perks[^1].Most + 1)),
+            team => team["HeroPerks"] = Listed([.. Rules.Perks.SelectMany(group => group.Names.Take(group.Most)), strongest]),
             team => team["HeroSyn"] = new JsonArray("bonus_everything3"),
+            team => team["HeroSyn"] = Listed(Enumerable.Repeat(Rules.Synergies[0].Names[^1], 2)),
+            team => team["HeroSyn"] = Listed(Rules.Synergies[0].Names),
+            team => team["HeroArtefacts"] = new JsonArray("art_crown"),
             team => team["HeroKingdom"] = new JsonArray(Rules.HighestKingdomLevel + 1),
+            team => team["HeroKingdom"] = new JsonArray([.. Enumerable.Range(0, Rules.KingdomBonuses + 1).Select(_ => (JsonNode)Rules.HighestKingdomLevel)]),
             team => team["Name"] = new string('E', Rules.NameLength + 1),
             team => team["Name"] = "Eve\u202e\n",
             team => team["BattleName"] = "arena99",
