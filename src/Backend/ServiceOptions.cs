@@ -57,6 +57,12 @@ public sealed record ServiceLimits
     /// <summary>The longest wait, which a guess that follows many wrong ones gets: one a quarter of an hour.</summary>
     public static readonly TimeSpan LongestGuessWait = TimeSpan.FromMinutes(15);
 
+    /// <summary>
+    /// The teams that one identity may hold deals for, the newest: an arena run's list of 15 and then more than fifty expeditions'
+    /// lists of 9, while it keeps an identity that only draws from holding a deal for every team of the store.
+    /// </summary>
+    public const int DealsPerIdentity = 500;
+
     /// <summary>Per identity, or per address for requests without one.</summary>
     public int RequestsPerMinute { get; init; } = 300;
 

@@ -15,6 +15,10 @@ public static class ArenaAttacks
     private const string FloodStage = "arena1";
     private const string Apart = "apart";
 
+    // Teams in each slot, and the lists drawn: enough to be dealt more teams than an identity may hold deals for.
+    private const int DealtPerSlot = 6;
+    private const int Draws = 250;
+
     private static readonly TeamRules Rules = BackendTest.Rules;
 
     public static readonly Attack[] All =
@@ -72,6 +76,27 @@ public static class ArenaAttacks
                 && Counted(world, "coalesce(origin, '') != ''") is var address && (most > Limits.TeamsPerSlot || address > Limits.TeamsPerAddressAndSlot)
                 ? $"One flooder keeps {most} teams in the slot, their address {address}"
                 : ""),
+        },
+
+        new($"hold deals for {Rules.HeroesPerStage.Count * (Rules.HighestRank + 1) * DealtPerSlot} teams by drawing list after list", [200], async world =>
+            await Attacks.Each(Enumerable.Range(0, Draws).Select(draw => world.Eve.Get($"getData?rang={draw % (Rules.HighestRank + 1)}&patch={Apart}"))))
+        {
+            // Each slot of the patch holds teams of several players, so that a list after list deals ever more of them.
+            Prepare = async world =>
+            {
+                var uploaders = new List<Client>();
+                for (var count = 0; count < DealtPerSlot; count++)
+                    uploaders.Add(await world.Guest());
+                var slots = Rules.HeroesPerStage.Keys.SelectMany(stage => Enumerable.Range(0, Rules.HighestRank + 1).Select(rank => (stage, rank)));
+                var uploads = slots.SelectMany(slot => Enumerable.Range(0, DealtPerSlot).Select(copy =>
+                    uploaders[copy % uploaders.Count].Put("battles", $"{slot.stage}#{slot.rank}{copy}", Upload(stage: slot.stage, patch: Apart, change: team => team["CurRang"] = slot.rank))));
+                Assert.All(await Attacks.Each(uploads), answer => Assert.True(answer.Succeeded, answer.ToString()));
+            },
+            Holds = (world, _) => Task.FromResult(
+                world.Scalar("SELECT count(*) FROM deals WHERE identity = $1", world.OwnerOf("battles", EvesTeam)!) is var held
+                && int.Parse(held!, System.Globalization.CultureInfo.InvariantCulture) > ServiceLimits.DealsPerIdentity
+                    ? $"Eve holds {held} deals"
+                    : ""),
         },
 
         new("upload a team that the game could not build", [400], async world => await Attacks.Each(Unbuildable().Select(team =>
