@@ -69,7 +69,7 @@ public sealed record ServiceLimits
     /// <summary>New guests and new accounts per address.</summary>
     public int RegistrationsPerDay { get; init; } = 20;
 
-    /// <summary>What the documents of one identity may take together.</summary>
+    /// <summary>What the documents of one identity may take together, with their ids.</summary>
     public long StoredBytes { get; init; } = 32L * 1024 * 1024;
 
     /// <summary>

@@ -34,7 +34,7 @@ internal sealed class Settings(IConfiguration values)
         ("developer-key", "none", "key for the developers' operations, which are refused without one"),
         ("requests-per-minute", Text(Defaults.RequestsPerMinute), "requests of one player, or of one address for those without an identity"),
         ("registrations-per-day", Text(Defaults.RegistrationsPerDay), "new guests and new accounts from one address"),
-        ("stored-megabytes", Text(Defaults.StoredBytes / Megabyte), "what the documents of one player may take together"),
+        ("stored-megabytes", Text(Defaults.StoredBytes / Megabyte), "what the documents of one player may take together, their ids counted"),
         ("stored-megabytes-per-address", Text(Defaults.StoredBytesPerAddressPerDay / Megabyte),
             "what the writes from one address may add in a day, over all its players; an IPv6 /64 counts as one address"),
         ("corrupted-saves-per-day", Text(Defaults.CorruptedSavesPerDay), "reports of broken saves from one player"),

@@ -33,6 +33,8 @@ public sealed record Attack(string Name, int[] Refusals, Func<World, Task<IEnume
 public static class Attacks
 {
     private const int BigSave = 4_000_000;
+    private const int LongId = 512;
+    private const long SmallRoom = 1L << 20;
     private const string OldAccountsSave = "olda_acct1";
     private const string OldGuestSave = "GUEST#old";
     private const int Guessers = 100;
@@ -163,6 +165,20 @@ public static class Attacks
                 : await (await world.Guest("[2001:db8:9:9::1]:443")).Put("saves", "GUEST#elsewhere", BigSaveOf("GUEST")) is { Succeeded: false } other
                     ? $"A save from another network: {other}"
                 : "",
+        },
+
+        new("take more room than one's own with thousands of small saves under the longest ids", [200, 429], async world =>
+        {
+            List<Client.Answer> answers = [];
+            foreach (var batch in Enumerable.Range(0, (int)(SmallRoom / LongId) + 100).Chunk(50))
+                answers.AddRange(await Each(batch.Select(i => world.Eve.Put("saves", $"{i}{new string('x', LongId)}"[..LongId], new { Save = "", GoogleID = "GUEST" }))));
+            return answers;
+        })
+        {
+            Settings = ["--stored-megabytes", $"{SmallRoom >> 20}", "--requests-per-minute", "0"],
+            Holds = (world, answers) => Task.FromResult(world.BytesOf(world.OwnerOf("battles", EvesTeam)!) is var stored && stored > SmallRoom
+                ? $"Eve's documents take {stored} bytes with their ids, of {SmallRoom}"
+                : answers.Any(answer => answer.Status == System.Net.HttpStatusCode.TooManyRequests) ? "" : "Nothing was refused"),
         },
 
         new("grow one's cloud save beyond the largest size, one change at a time", [413], async world => await Each(
