@@ -81,7 +81,7 @@ internal sealed partial class Service
         Collection collection, string id, JsonObject document, (string? Owner, long Bytes)? existing, string? writer, string from,
         string? origin = null)
     {
-        var bytes = Encoding.UTF8.GetByteCount(document.ToJsonString()) + Encoding.UTF8.GetByteCount(id);
+        var bytes = Documents.SizeOf(id, document.ToJsonString());
         if (writer != null && limits.StoredBytes > 0)
         {
             // Writes of one player that cross each other, on one server or several, are measured one after the other.
