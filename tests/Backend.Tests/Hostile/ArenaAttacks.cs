@@ -102,6 +102,24 @@ public static class ArenaAttacks
         new("upload a team that the game could not build", [400], async world => await Attacks.Each(Unbuildable().Select(team =>
             world.Eve.Put("battles", "arena0#eve2", team)))),
 
+        new("carry one's fought team, with its rank and rating, to another stage or version by uploading it again under its id", [400], async world =>
+            await Attacks.Each(
+            [
+                world.Eve.Put("battles", EvesTeam, Upload(stage: FloodStage)),
+                world.Eve.Put("battles", EvesTeam, Upload(patch: Apart)),
+            ]))
+        {
+            Prepare = async world =>
+            {
+                Assert.True(await DealtTo(world.Ann, EvesTeam));
+                Assert.True((await world.Ann.Patch("battles", EvesTeam, new { Wins = 1, Loses = 1 })).Succeeded);
+            },
+            Holds = (world, _) => Task.FromResult(world.Stored("battles", EvesTeam) is { } team
+                && ((string?)team["BattleName"], (string?)team["PatchID"]) != ("arena0", "")
+                ? $"Eve's team moved: {team.ToJsonString()}"
+                : ""),
+        },
+
         new("upload a team with a rank of its own, or a LastUpdated far in the future that would freeze its rank", [200], async world =>
         [
             await world.Eve.Put("battles", "arena2#eve", Upload(lastUpdated: new { _seconds = long.MaxValue, _nanoseconds = 0 }, stage: "arena2", patch: Apart)),
