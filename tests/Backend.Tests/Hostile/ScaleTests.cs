@@ -47,7 +47,8 @@ public sealed class ScaleTests(ITestOutputHelper output)
         }
     }
 
-    private static ServerProcess Start(TestStore store) => ServerProcess.Serving(store.Database, "--trusted-proxy", Proxy, "--requests-per-minute", "0");
+    private static ServerProcess Start(TestStore store) => ServerProcess.Serving(
+        store.Database, "--trusted-proxy", Proxy, "--requests-per-minute", "0", "--requests-per-address-per-minute", "0");
 
     /// <summary>Each writer a guest of its own address, on the servers in turn, replacing its save again and again.</summary>
     private static async Task<(int Count, int Failures, List<TimeSpan> Times)> Write(string[] servers)
