@@ -19,7 +19,7 @@ public sealed partial class APveManager : Component
     public int DISPLAY_LIVES = 4;
     public int DISPLAY_WINS;
 
-    private const string RunsKey = "allpve_run";
+    public const string RunsKey = "allpve_run";
     private const int PreparedRuns = 29;
 
     private string _Loc = "pve1";
