@@ -68,7 +68,12 @@ public sealed class SaveContentTests : RunTest
         ["an arena run, read alone, with counters that no run reaches"] = (
             Alone(ArenaManager.RunKey, new JObject
             {
-                ["runId"] = "abcdefgh", ["runPreffix"] = "pve1", ["starsRang"] = 99, ["lives"] = -3, ["wins"] = -5, ["savedBg"] = -9,
+                ["runId"] = "abcdefgh",
+                ["runPreffix"] = "pve1",
+                ["starsRang"] = 99,
+                ["lives"] = -3,
+                ["wins"] = -5,
+                ["savedBg"] = -9,
             }),
             () => Stored<UnoRun>(ArenaManager.RunKey) is { runPreffix: "", starsRang: >= 0 and <= ArenaManager.MAX_RANK, lives: >= 0 and <= 9, wins: >= 0, savedBg: >= -1 }),
         ["PvE runs, read alone, of a place that is none, twice for one place and never opened"] = (
