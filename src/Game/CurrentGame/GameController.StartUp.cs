@@ -22,7 +22,29 @@ public sealed partial class GameController
     }
 
     private static CustomActionTask Milestone(Action? step, int number, string word) =>
-        new(step + (() => Game.FirebaseController.LogEventInit(number, word)), 1f);
+        new(() =>
+        {
+            if (step != null)
+                StartUpStep(word, step);
+            Game.FirebaseController.LogEventInit(number, word);
+        }, 1f);
+
+    /// <summary>
+    /// A step of start-up that fails must not leave the player behind the loading screen for ever: the failure goes to
+    /// errors.log, the player is told, and start-up goes on with the next step.
+    /// </summary>
+    private static void StartUpStep(string name, Action step)
+    {
+        try
+        {
+            step();
+        }
+        catch (Exception exception)
+        {
+            Log.Error($"Start-up could not set up {name} from the save, and goes on without it: {exception}");
+            StorageNotices.Post(StorageNotice.PartFailed);
+        }
+    }
 
     private static Task<GameData.DataObject>? designData;
 
@@ -58,26 +80,48 @@ public sealed partial class GameController
 
     private static void InitializeModel()
     {
-        if (Game.SaveController.HasSave())
-            Game.SaveController.LoadGame();
-        else
+        if (!Game.SaveController.HasSave())
             Game.SaveController.NewGame();
+        else if (!TryLoadGame())
+            Game.SaveController.PlayWithoutSaving();
         Game.SaveController.SetSaveVersion();
     }
 
+    /// <summary>The store checked the game when it opened the file; a game that still fails here is left as it is on disk.</summary>
+    private static bool TryLoadGame()
+    {
+        try
+        {
+            Game.SaveController.LoadGame();
+            return true;
+        }
+        catch (Exception exception)
+        {
+            Log.Error($"The saved game could not be loaded, and is left as it is; nothing is saved until the next start: {exception}");
+            StorageNotices.Post(StorageNotice.SaveReadFailed);
+            return false;
+        }
+    }
+
+    /// <summary>Each part is set up on its own, so that one that fails on what the save holds leaves the others working.</summary>
     private void InitializeGame()
     {
-        Game.HelpController.Initialize();
-        Game.AnalyticsController.Initialize();
-        Game.FirebaseController.Initialize();
-        Game.ReviewsManager.Initialize();
-        Game.MergeUI.Initialize();
-        Game.SoundController.Initialize();
-        Game.MusicController.Initialize();
-        Game.StoryController.Initialize();
-        Game.HintsController.Initialize();
-        Game.SteamAchievementsManager.Initialize();
-        Scene.Find<DevelopButton>(includeInactive: true)?.Initialize();
+        (string Name, Action Initialize)[] parts =
+        [
+            ("the help", Game.HelpController.Initialize),
+            ("the statistics", Game.AnalyticsController.Initialize),
+            ("the analytics", Game.FirebaseController.Initialize),
+            ("the review prompt", Game.ReviewsManager.Initialize),
+            ("the board's display", Game.MergeUI.Initialize),
+            ("the sounds", Game.SoundController.Initialize),
+            ("the music", Game.MusicController.Initialize),
+            ("the stories", Game.StoryController.Initialize),
+            ("the hints", Game.HintsController.Initialize),
+            ("the achievements", Game.SteamAchievementsManager.Initialize),
+            ("the developer button", () => Scene.Find<DevelopButton>(includeInactive: true)?.Initialize()),
+        ];
+        foreach (var (name, initialize) in parts)
+            StartUpStep(name, initialize);
         EventManager.TEAM_UPDATE += TeamUpdate;
         EventManager.GAME_INITIATED?.Invoke(null);
         Game.Simulation.Active = false;

@@ -275,6 +275,45 @@ public sealed class SaveContentTests : RunTest
         Assert.True(Save.Locations.ContainsKey(GameData.LocationId.dungeon1) && Save.Locations.ContainsKey(GameData.LocationId.kingdom));
     }
 
+    [Fact]
+    public void AGameThatStillCannotBeLoadedAtStartUpIsLeftAsItIsAndTheMenuComes()
+    {
+        Install(values => values);
+        Open();
+        var unplayable = InGame(game =>
+        {
+            foreach (var uid in Enumerable.Range(5000, 40))
+                AddItem(game, "Nothing_1", uid, x: 0, y: 0);
+        })(Preferences.Snapshot())[SaveController.GameKey];
+        Preferences.SetString(SaveController.GameKey, (string)unplayable);
+
+        StartGame();
+        ExpectError("could not be loaded, and is left as it is");
+        Step(60);
+        Assert.True(Game.Initialized && Game.MainMenuScreen.Owner.Active && !Game.LoadingScreenController.InputLocked);
+        Assert.True(Game.UIManager.IsElementActive("BasePopup"));
+        Assert.Equal(unplayable, Preferences.GetString(SaveController.GameKey));
+    }
+
+    [Fact]
+    public void AClickThatFailsClosesTheWindowItOpenedAndTellsThePlayer()
+    {
+        Open();
+        StartOnBoard();
+        var display = Game.MergeUI;
+        display.optionsButton.Clicked.Add(() => throw new InvalidDataException("nothing to show"));
+        Player.Click(display.optionsButton);
+
+        ExpectError("OptionsWindow closed again");
+        ExpectError("nothing to show");
+        Assert.False(Game.UIManager.IsElementActive("OptionsWindow"));
+        Step();
+        Assert.True(Game.UIManager.IsElementActive("BasePopup"));
+        Game.UIManager.HideElement("BasePopup");
+        Player.Click(display.journalButton);
+        Assert.True(Game.UIManager.IsElementActive("JournalScreen"));
+    }
+
     [Theory]
     [InlineData(-7)]
     [InlineData(0)]
