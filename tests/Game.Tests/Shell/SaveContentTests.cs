@@ -219,6 +219,30 @@ public sealed class SaveContentTests : RunTest
     }
 
     [Fact]
+    public void APveRunSavedWithoutLivesGoesOnAfterABattleWon()
+    {
+        Open();
+        StartGame();
+        Visit("pve1");
+        Fight("W");
+        Step();
+        Preferences.Flush();
+        Preferences.Restore(InGame(game => PveRuns(game).Single(run => (string)run["runPreffix"]! == "pve1")["lives"] = 0)(
+            Preferences.Snapshot()));
+        Preferences.Flush();
+
+        Open();
+        StartGame();
+        ExpectError("lives was 0, and is now 1");
+        Step();
+        Game.UIManager.HideElement("BasePopup");
+        Visit("pve1");
+        Fight("W");
+        Assert.Equal((1, 2), (APveManager.instance.currentRun!.lives, APveManager.instance.currentRun.wins));
+        Assert.Equal("pve1", Game.LocationController.CurrentLocation.Id);
+    }
+
+    [Fact]
     public void ABoardThatCannotBeBuiltFromItsRecordStartsAfreshAndThePlayerLandsInTheKingdom()
     {
         Install(values => values);

@@ -40,7 +40,7 @@ public sealed partial class SaveRepair
             arena.runPreffix = "";
         }
 
-        CheckRun(arena, where, ArenaManager.MAX_RANK);
+        CheckRun(arena, where, ArenaManager.MAX_RANK, fewestLives: 0);
     }
 
     private void CheckPveRuns(AllPveRuns? pve, Dictionary<string, LocationModel> locations, string where)
@@ -54,13 +54,18 @@ public sealed partial class SaveRepair
             : !locations.ContainsKey(run.runPreffix) && (run.wins > 0 || run.savedObs.Length > 0) ? $"\"{run.runPreffix}\" was never opened"
             : null);
         for (var index = 0; index < pve.allRuns.Count; index++)
-            CheckRun(pve.allRuns[index], $"{where}.allRuns[{index}]", highestRank: 0);
+            CheckRun(pve.allRuns[index], $"{where}.allRuns[{index}]", highestRank: 0, fewestLives: 1);
     }
 
-    private void CheckRun(UnoRun run, string where, int highestRank)
+    /// <param name="fewestLives">
+    /// The arena ends a run that it finds without lives, as one that was lost when the game closed. A PvE run is ended in the
+    /// battle that takes its last life, before it is saved, so one saved without lives would end as lost after the next battle
+    /// won: it keeps its progress with a life left.
+    /// </param>
+    private void CheckRun(UnoRun run, string where, int highestRank, int fewestLives)
     {
         run.starsRang = Bounded(run.starsRang, 0, highestRank, $"{where}.starsRang");
-        run.lives = Bounded(run.lives, 0, MostLives, $"{where}.lives");
+        run.lives = Bounded(run.lives, fewestLives, MostLives, $"{where}.lives");
         run.wins = Bounded(run.wins, 0, int.MaxValue, $"{where}.wins");
         run.consWin = Bounded(run.consWin, 0, int.MaxValue, $"{where}.consWin");
         run.consLos = Bounded(run.consLos, 0, int.MaxValue, $"{where}.consLos");
