@@ -218,6 +218,7 @@ public sealed class SaveContentTests : RunTest
         Assert.NotEqual("nowhere", APveManager.instance.currentRun!.savedObs);
     }
 
+    /// <summary>Read from its own key, as a game record without a copy leaves it, and shown as it was read.</summary>
     [Fact]
     public void APveRunSavedWithoutLivesGoesOnAfterABattleWon()
     {
@@ -227,8 +228,10 @@ public sealed class SaveContentTests : RunTest
         Fight("W");
         Step();
         Preferences.Flush();
-        Preferences.Restore(InGame(game => PveRuns(game).Single(run => (string)run["runPreffix"]! == "pve1")["lives"] = 0)(
-            Preferences.Snapshot()));
+        var game = JObject.Parse(Preferences.GetString(SaveController.GameKey));
+        var runs = (JObject)game["pveRun"]!;
+        runs["allRuns"]!.Single(run => (string)run["runPreffix"]! == "pve1")["lives"] = 0;
+        Preferences.Restore(Alone(APveManager.RunsKey, runs)(Preferences.Snapshot()));
         Preferences.Flush();
 
         Open();
@@ -237,6 +240,7 @@ public sealed class SaveContentTests : RunTest
         Step();
         Game.UIManager.HideElement("BasePopup");
         Visit("pve1");
+        Assert.Equal((1, 1), (APveManager.instance.DISPLAY_LIVES, APveManager.instance.DISPLAY_WINS));
         Fight("W");
         Assert.Equal((1, 2), (APveManager.instance.currentRun!.lives, APveManager.instance.currentRun.wins));
         Assert.Equal("pve1", Game.LocationController.CurrentLocation.Id);

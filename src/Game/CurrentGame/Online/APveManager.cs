@@ -147,7 +147,9 @@ public sealed partial class APveManager : Component
             SaveRun();
         }
 
-        EnsureRun();
+        // The display showed the run as it was known when the location was entered, before these were read.
+        var run = EnsureRun();
+        (DISPLAY_LIVES, DISPLAY_WINS) = (run.lives, run.wins);
     }
 
     /// <summary>Whoever has to try again gets new opponents.</summary>
