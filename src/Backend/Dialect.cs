@@ -51,7 +51,7 @@ internal abstract class Dialect
 
     public abstract string If(string condition, string then, string otherwise);
 
-    /// <summary>What the document takes, in bytes of UTF-8.</summary>
+    /// <summary>What the document takes with its id, in bytes of UTF-8: an id can be far longer than a small document.</summary>
     public abstract string Bytes { get; }
 
     /// <summary>Inserts a row, or replaces the one with the same key; the values stand for $1, $2 and so on, in column order.</summary>
@@ -123,7 +123,7 @@ internal abstract class Dialect
 
         public override string NoLimit => "LIMIT -1";
 
-        public override string Bytes => "length(CAST(body AS BLOB))";
+        public override string Bytes => "(length(CAST(body AS BLOB)) + length(CAST(id AS BLOB)))";
 
         // The one writer holds every other back already.
         public override string? Lock => null;
@@ -202,7 +202,7 @@ internal abstract class Dialect
 
         public override string NoLimit => "LIMIT ALL";
 
-        public override string Bytes => "octet_length(body)";
+        public override string Bytes => "(octet_length(body) + octet_length(id))";
 
         public override string? Lock => "SELECT pg_advisory_xact_lock(hashtextextended($1, 0))";
 

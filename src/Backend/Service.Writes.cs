@@ -10,6 +10,9 @@ internal sealed partial class Service
     // Storage does not come back with time; this is when it is worth asking again.
     private static readonly TimeSpan StorageWait = TimeSpan.FromHours(1);
 
+    // Counted in kilobytes, so that the store's whole numbers hold any daily room that a setting allows.
+    private const long Kilobyte = 1024;
+
     private Task<string> CloseRun(Caller caller, Query query, CancellationToken cancel)
     {
         var (runId, result, lastGate, win) = (query.Id("runid"), query.Number("result"), query.Text("lastgate"), query.Number("win"));
@@ -58,7 +61,7 @@ internal sealed partial class Service
                 else if (collection == Collection.Battles && checksOwner)
                     StoreTeam(id, body!, existing, writer!, request.Origin);
                 else
-                    Store(collection, id, wanted == Access.Update ? Merged(collection, id, body!) : body!, existing, writer);
+                    Store(collection, id, wanted == Access.Update ? Merged(collection, id, body!) : body!, existing, writer, caller.IsDeveloper ? "" : request.Origin);
                 return Done;
             },
             cancel).ConfigureAwait(false);
@@ -72,19 +75,44 @@ internal sealed partial class Service
         collection == Collection.Saves && writer != null && documents.Get(collection, id).Field<string>("GoogleID") == writer;
 
     /// <summary>The first writer of a document owns it.</summary>
+    /// <param name="from">The address that the write came from.</param>
+    /// <param name="origin">The address that uploaded a team, which the team keeps.</param>
     private void Store(
-        Collection collection, string id, JsonObject document, (string? Owner, long Bytes)? existing, string? writer, string? origin = null)
+        Collection collection, string id, JsonObject document, (string? Owner, long Bytes)? existing, string? writer, string from,
+        string? origin = null)
     {
+        var bytes = Encoding.UTF8.GetByteCount(document.ToJsonString()) + Encoding.UTF8.GetByteCount(id);
         if (writer != null && limits.StoredBytes > 0)
         {
             // Writes of one player that cross each other, on one server or several, are measured one after the other.
             database.Lock("owner", writer);
             var before = documents.BytesOf(writer) - (existing?.Owner == writer ? existing.Value.Bytes : 0);
-            if (before + Encoding.UTF8.GetByteCount(document.ToJsonString()) > limits.StoredBytes)
+            if (before + bytes > limits.StoredBytes)
                 throw new LimitException("This player's documents take all the room they are given.", StorageWait);
         }
 
+        if (writer != null)
+            TakeRoomOf(from, bytes - (existing?.Bytes ?? 0));
         documents.Set(collection, id, document, existing?.Owner ?? writer, origin);
+    }
+
+    /// <summary>
+    /// Only inside a write. Counts what the writes of one address add to the store in a day, over all the identities that it holds:
+    /// each identity has room of its own, and an address can make many of them. A write that takes no more room is not counted.
+    /// </summary>
+    private void TakeRoomOf(string address, long growth)
+    {
+        if (limits.StoredBytesPerAddressPerDay <= 0 || address.Length == 0 || growth <= 0)
+            return;
+        var now = options.Clock();
+        storedFromAddress.Forget(now - Day);
+        var (start, kilobytes) = storedFromAddress.Read(address) is { } known && now - known.Moment < Day && known.Moment - now < Day
+            ? (known.Moment, known.Number)
+            : (now, 0);
+        var added = kilobytes + ((growth + Kilobyte - 1) / Kilobyte);
+        if (added * Kilobyte > limits.StoredBytesPerAddressPerDay)
+            throw new LimitException("What this address has stored today takes all the room that one address is given in a day.", start + Day - now);
+        storedFromAddress.Write(address, (int)added, start);
     }
 
     private JsonObject Merged(Collection collection, string id, JsonObject changes)
@@ -124,7 +152,7 @@ internal sealed partial class Service
                 team[kept] = stored[kept]?.DeepClone();
         }
 
-        Store(Collection.Battles, id, team, existing, writer, origin);
+        Store(Collection.Battles, id, team, existing, writer, origin, origin);
         documents.KeepNewest("owner", writer, team, limits.TeamsPerSlot);
         documents.KeepNewest("origin", origin.Length > 0 ? origin : null, team, limits.TeamsPerAddressAndSlot);
     }

@@ -65,14 +65,7 @@ internal static class HeadlessGame
     {
         Game.UIManager.HideElement("BasePopup");
         Game.MainMenuScreen.Owner.Active = false;
-        if (locationId == GameData.LocationId.kingdom)
-            Game.GameController.ToKingdomTransition();
-        else if (locationId == GameData.LocationId.@base)
-            Game.GameController.ToBaseTransition();
-        else if (locationId == GameData.LocationId.arena)
-            Game.GameController.ToArenaTransition();
-        else
-            Game.GameController.ToDungeonTransition(GameData.Locations.Find(locationId)!);
+        Game.GameController.TransitionTo(locationId);
         return Arrived();
     }
 

@@ -15,6 +15,10 @@ public static class ArenaAttacks
     private const string FloodStage = "arena1";
     private const string Apart = "apart";
 
+    // Teams in each slot, and the lists drawn: enough to be dealt more teams than an identity may hold deals for.
+    private const int DealtPerSlot = 6;
+    private const int Draws = 250;
+
     private static readonly TeamRules Rules = BackendTest.Rules;
 
     public static readonly Attack[] All =
@@ -72,6 +76,27 @@ public static class ArenaAttacks
                 && Counted(world, "coalesce(origin, '') != ''") is var address && (most > Limits.TeamsPerSlot || address > Limits.TeamsPerAddressAndSlot)
                 ? $"One flooder keeps {most} teams in the slot, their address {address}"
                 : ""),
+        },
+
+        new($"hold deals for {Rules.HeroesPerStage.Count * (Rules.HighestRank + 1) * DealtPerSlot} teams by drawing list after list", [200], async world =>
+            await Attacks.Each(Enumerable.Range(0, Draws).Select(draw => world.Eve.Get($"getData?rang={draw % (Rules.HighestRank + 1)}&patch={Apart}"))))
+        {
+            // Each slot of the patch holds teams of several players, so that a list after list deals ever more of them.
+            Prepare = async world =>
+            {
+                var uploaders = new List<Client>();
+                for (var count = 0; count < DealtPerSlot; count++)
+                    uploaders.Add(await world.Guest());
+                var slots = Rules.HeroesPerStage.Keys.SelectMany(stage => Enumerable.Range(0, Rules.HighestRank + 1).Select(rank => (stage, rank)));
+                var uploads = slots.SelectMany(slot => Enumerable.Range(0, DealtPerSlot).Select(copy =>
+                    uploaders[copy % uploaders.Count].Put("battles", $"{slot.stage}#{slot.rank}{copy}", Upload(stage: slot.stage, patch: Apart, change: team => team["CurRang"] = slot.rank))));
+                Assert.All(await Attacks.Each(uploads), answer => Assert.True(answer.Succeeded, answer.ToString()));
+            },
+            Holds = (world, _) => Task.FromResult(
+                world.Scalar("SELECT count(*) FROM deals WHERE identity = $1", world.OwnerOf("battles", EvesTeam)!) is var held
+                && int.Parse(held!, System.Globalization.CultureInfo.InvariantCulture) > ServiceLimits.DealsPerIdentity
+                    ? $"Eve holds {held} deals"
+                    : ""),
         },
 
         new("upload a team that the game could not build", [400], async world => await Attacks.Each(Unbuildable().Select(team =>
@@ -134,6 +159,8 @@ public static class ArenaAttacks
     private static IEnumerable<JsonObject> Unbuildable()
     {
         var stage = Rules.HeroesPerStage.MaxBy(entry => entry.Value);
+        var strongest = Rules.Perks[^1].Names[0];
+        static JsonArray Listed(IEnumerable<string> names) => [.. names.Select(name => (JsonNode)name)];
         JsonArray Crowd(int count) => [.. Enumerable.Range(0, count).Select(i => (JsonNode)$"wolf#1#{i % Rules.Columns},{i / Rules.Columns % Rules.Rows}#1")];
         Action<JsonObject>[] changes =
         [
@@ -152,8 +179,16 @@ public static class ArenaAttacks
             team => team["HeroArtefacts"] = new JsonArray("art_sword#art_excalibur"),
             team => team["HeroArtefacts"] = new JsonArray(string.Join('#', Enumerable.Repeat("art_sword", Rules.ArtifactsPerHero + 1))),
             team => team["HeroPerks"] = new JsonArray("perk_godmode"),
+            team => team["HeroPerks"] = new JsonArray(strongest, strongest),
+            team => team["HeroPerks"] = Listed(Enumerable.Repeat(strongest, Rules.Perks.Sum(group => group.Names.Count))),
+            team => team["HeroPerks"] = Listed(Rules.Perks[^1].Names.Take(Rules.Perks[^1].Most + 1)),
+            team => team["HeroPerks"] = Listed([.. Rules.Perks.SelectMany(group => group.Names.Take(group.Most)), strongest]),
             team => team["HeroSyn"] = new JsonArray("bonus_everything3"),
+            team => team["HeroSyn"] = Listed(Enumerable.Repeat(Rules.Synergies[0].Names[^1], 2)),
+            team => team["HeroSyn"] = Listed(Rules.Synergies[0].Names),
+            team => team["HeroArtefacts"] = new JsonArray("art_crown"),
             team => team["HeroKingdom"] = new JsonArray(Rules.HighestKingdomLevel + 1),
+            team => team["HeroKingdom"] = new JsonArray([.. Enumerable.Range(0, Rules.KingdomBonuses + 1).Select(_ => (JsonNode)Rules.HighestKingdomLevel)]),
             team => team["Name"] = new string('E', Rules.NameLength + 1),
             team => team["Name"] = "Eve\u202e\n",
             team => team["BattleName"] = "arena99",
