@@ -24,7 +24,7 @@ public enum StorageNotice
     /// <summary>What was set up from the save behind the loading screen failed, and the player is back on the board.</summary>
     ReturnedToBoard,
 
-    /// <summary>A part of the game could not be set up from the save at start-up, or a window could not be shown, and play goes on without it.</summary>
+    /// <summary>A part of the game could not be set up at start-up, or a click could not be carried out, and play goes on without it.</summary>
     PartFailed,
 }
 

@@ -22,16 +22,13 @@ public sealed partial class GameController
     }
 
     private static CustomActionTask Milestone(Action? step, int number, string word) =>
-        new(() =>
-        {
-            if (step != null)
-                StartUpStep(word, step);
-            Game.FirebaseController.LogEventInit(number, word);
-        }, 1f);
+        new(step + (() => Game.FirebaseController.LogEventInit(number, word)), 1f);
 
     /// <summary>
-    /// A step of start-up that fails must not leave the player behind the loading screen for ever: the failure goes to
-    /// errors.log, the player is told, and start-up goes on with the next step.
+    /// A part of the game that fails to set itself up from what the save holds must not leave the player behind the loading
+    /// screen for ever: the failure goes to errors.log, the player is told, and start-up goes on with the next part. Reading
+    /// the save is not such a part: the store has checked the game before, and one that still cannot be loaded stays as it
+    /// is, with the loading screen's offer to send it to support.
     /// </summary>
     private static void StartUpStep(string name, Action step)
     {
@@ -80,27 +77,11 @@ public sealed partial class GameController
 
     private static void InitializeModel()
     {
-        if (!Game.SaveController.HasSave())
-            Game.SaveController.NewGame();
-        else if (!TryLoadGame())
-            Game.SaveController.PlayWithoutSaving();
-        Game.SaveController.SetSaveVersion();
-    }
-
-    /// <summary>The store checked the game when it opened the file; a game that still fails here is left as it is on disk.</summary>
-    private static bool TryLoadGame()
-    {
-        try
-        {
+        if (Game.SaveController.HasSave())
             Game.SaveController.LoadGame();
-            return true;
-        }
-        catch (Exception exception)
-        {
-            Log.Error($"The saved game could not be loaded, and is left as it is; nothing is saved until the next start: {exception}");
-            StorageNotices.Post(StorageNotice.SaveReadFailed);
-            return false;
-        }
+        else
+            Game.SaveController.NewGame();
+        Game.SaveController.SetSaveVersion();
     }
 
     /// <summary>Each part is set up on its own, so that one that fails on what the save holds leaves the others working.</summary>

@@ -304,26 +304,6 @@ public sealed class SaveContentTests : RunTest
     }
 
     [Fact]
-    public void AGameThatStillCannotBeLoadedAtStartUpIsLeftAsItIsAndTheMenuComes()
-    {
-        Install(values => values);
-        Open();
-        var unplayable = InGame(game =>
-        {
-            foreach (var uid in Enumerable.Range(5000, 40))
-                AddItem(game, "Nothing_1", uid, x: 0, y: 0);
-        })(Preferences.Snapshot())[SaveController.GameKey];
-        Preferences.SetString(SaveController.GameKey, (string)unplayable);
-
-        StartGame();
-        ExpectError("could not be loaded, and is left as it is");
-        Step(60);
-        Assert.True(Game.Initialized && Game.MainMenuScreen.Owner.Active && !Game.LoadingScreenController.InputLocked);
-        Assert.True(Game.UIManager.IsElementActive("BasePopup"));
-        Assert.Equal(unplayable, Preferences.GetString(SaveController.GameKey));
-    }
-
-    [Fact]
     public void AClickThatFailsClosesTheWindowItOpenedAndTellsThePlayer()
     {
         Open();

@@ -48,14 +48,6 @@ public sealed partial class SaveController : Component
         }
     }
 
-    /// <summary>A new game in memory only, which writes nothing this run: the stored one stays as it is for the next start.</summary>
-    public void PlayWithoutSaving()
-    {
-        savesDeleted = true;
-        Adopt(new MergeGameModel());
-        Adopt(new FirebaseSaveModel());
-    }
-
     public void NewGame()
     {
         Adopt(new MergeGameModel());
