@@ -19,6 +19,8 @@ internal sealed class Fights(Database database, Documents documents, TeamRules r
     /// </summary>
     public void Deal(string identity, int rank, IEnumerable<Drawn> teams, DateTime now)
     {
+        // Lists drawn at once by one identity would each prune before the others' deals were seen, and keep more than the newest.
+        database.Lock("deals", identity);
         database.Execute("DELETE FROM deals WHERE dealt < $1", Seconds(now - DealsKept));
         // A team drawn twice in one list is dealt as it was drawn last.
         var dealt = new JsonArray([.. teams.Where(team => team.Id.Length > 0).GroupBy(team => team.Id).Select(same => same.Last())

@@ -16,6 +16,9 @@ internal sealed partial class Service
     private Task<string> CloseRun(Caller caller, Query query, CancellationToken cancel)
     {
         var (runId, result, lastGate, win) = (query.Id("runid"), query.Number("result"), query.Text("lastgate"), query.Number("win"));
+        // The game reports a run as lost or won, and the stage that it ended at by its name.
+        if (result is not (0 or 1) || win is not (0 or 1) || !Stages.Names(lastGate))
+            throw new RefusalException("A run ends lost or won, at a stage of the arena.");
         var owner = caller.Writer() ?? "";
         return database.Writing(
             () =>
@@ -81,7 +84,7 @@ internal sealed partial class Service
         Collection collection, string id, JsonObject document, (string? Owner, long Bytes)? existing, string? writer, string from,
         string? origin = null)
     {
-        var bytes = Encoding.UTF8.GetByteCount(document.ToJsonString()) + Encoding.UTF8.GetByteCount(id);
+        var bytes = Documents.SizeOf(id, document.ToJsonString());
         if (writer != null && limits.StoredBytes > 0)
         {
             // Writes of one player that cross each other, on one server or several, are measured one after the other.
@@ -142,12 +145,17 @@ internal sealed partial class Service
         team["Rando"] = opponents.NextFraction();
     }
 
-    /// <summary>A team uploaded again under its id keeps what its fights have given it.</summary>
+    /// <summary>
+    /// A team uploaded again under its id keeps what its fights have given it, and its stage and patch: the game gives every upload
+    /// an id of its own, and a rating earned at one stage or in one version of the game is not to be carried into another.
+    /// </summary>
     private void StoreTeam(string id, JsonObject team, (string? Owner, long Bytes)? existing, string writer, string origin)
     {
         if (existing != null)
         {
             var stored = documents.Get(Collection.Battles, id);
+            if (((string[])["BattleName", "PatchID"]).Any(field => stored.Field<string>(field) != team.Field<string>(field)))
+                throw new RefusalException("A team stays at the stage and in the version of the game that it was uploaded to.");
             foreach (var kept in (string[])["Wins", "Loses", "Rang", "Rating", "LastUpdated", "Timestamp", "RunResult", "GateEnd", "WinRun"])
                 team[kept] = stored[kept]?.DeepClone();
         }

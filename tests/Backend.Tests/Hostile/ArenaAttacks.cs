@@ -102,6 +102,31 @@ public static class ArenaAttacks
         new("upload a team that the game could not build", [400], async world => await Attacks.Each(Unbuildable().Select(team =>
             world.Eve.Put("battles", "arena0#eve2", team)))),
 
+        new("carry one's fought team, with its rank and rating, to another stage or version by uploading it again under its id", [400], async world =>
+            await Attacks.Each(
+            [
+                world.Eve.Put("battles", EvesTeam, Upload(stage: FloodStage)),
+                world.Eve.Put("battles", EvesTeam, Upload(patch: Apart)),
+            ]))
+        {
+            Prepare = async world =>
+            {
+                Assert.True(await DealtTo(world.Ann, EvesTeam));
+                Assert.True((await world.Ann.Patch("battles", EvesTeam, new { Wins = 1, Loses = 1 })).Succeeded);
+            },
+            Holds = (world, _) => Task.FromResult(world.Stored("battles", EvesTeam) is { } team
+                && ((string?)team["BattleName"], (string?)team["PatchID"]) != ("arena0", "")
+                ? $"Eve's team moved: {team.ToJsonString()}"
+                : ""),
+        },
+
+        new("end one's run with what no run ends with: a result of 7, a win of -3, a stage that is none", [400], async world => await Attacks.Each(
+            ((string[])["result=7&lastgate=arena3&win=1", "result=1&lastgate=arena3&win=-3", "result=1&lastgate=arena03&win=1", $"result=1&lastgate={new string('x', 500)}&win=1"])
+                .Select(ending => world.Eve.Get($"updateData?runid=evesRun1&rank=0&{ending}"))))
+        {
+            Holds = (world, _) => Task.FromResult(world.Stored("battles", EvesTeam)!["RunResult"] is { } result ? $"Eve's team ended its run with {result}" : ""),
+        },
+
         new("upload a team with a rank of its own, or a LastUpdated far in the future that would freeze its rank", [200], async world =>
         [
             await world.Eve.Put("battles", "arena2#eve", Upload(lastUpdated: new { _seconds = long.MaxValue, _nanoseconds = 0 }, stage: "arena2", patch: Apart)),

@@ -62,17 +62,28 @@ public sealed class UIManager : Component
         shownThisFrame.Add(window);
         if (window is not FloatingBaseWindow && !activeWindows.Contains(window))
             activeWindows.Add(window);
+        NoteCover();
         OnWindowShown?.Invoke(window.Owner.Name);
     }
 
     public void WindowHidden(BaseWindow window)
     {
         activeWindows.Remove(window);
+        NoteCover();
         OnWindowHidden?.Invoke(window.Owner.Name);
     }
 
     /// <summary>A window that is destroyed while open must not hold back the board's input for ever.</summary>
-    internal void WindowDestroyed(BaseWindow window) => activeWindows.Remove(window);
+    internal void WindowDestroyed(BaseWindow window)
+    {
+        activeWindows.Remove(window);
+        NoteCover();
+    }
+
+    protected override void OnDestroy() => FramePainter.WorldCovered = false;
+
+    /// <summary>A window's shield dims what lies behind it, which then seldom changes: the painter may keep a picture of it.</summary>
+    private void NoteCover() => FramePainter.WorldCovered = AnyWindowActive;
 
     protected override void OnCreate() => Pointer.HandlerFailed += ClickFailed;
 
