@@ -80,16 +80,18 @@ public sealed class UIManager : Component
         NoteCover();
     }
 
-    protected override void OnDestroy() => FramePainter.WorldCovered = false;
+    protected override void OnCreate() => Pointer.HandlerFailed += ClickFailed;
+
+    protected override void OnLateUpdate() => shownThisFrame.Clear();
+
+    protected override void OnDestroy()
+    {
+        FramePainter.WorldCovered = false;
+        Pointer.HandlerFailed -= ClickFailed;
+    }
 
     /// <summary>A window's shield dims what lies behind it, which then seldom changes: the painter may keep a picture of it.</summary>
     private void NoteCover() => FramePainter.WorldCovered = AnyWindowActive;
-
-    protected override void OnCreate() => Pointer.HandlerFailed += ClickFailed;
-
-    protected override void OnDestroy() => Pointer.HandlerFailed -= ClickFailed;
-
-    protected override void OnLateUpdate() => shownThisFrame.Clear();
 
     /// <summary>
     /// A click that failed, such as on a window that could not be filled from what the save holds, closes the windows it
