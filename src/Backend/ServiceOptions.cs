@@ -64,6 +64,12 @@ public sealed record ServiceLimits
     /// </summary>
     public const int DealsPerIdentity = 500;
 
+    /// <summary>
+    /// How many fights one address, or one identity, may credit the same team with in a day: a player meets one team in a few runs
+    /// at most, and their second identity cannot make the team theirs all day.
+    /// </summary>
+    public const int CreditsPerTeamPerDay = 3;
+
     /// <summary>Per identity, or per address for requests without one.</summary>
     public int RequestsPerMinute { get; init; } = 300;
 
