@@ -16,6 +16,9 @@ internal sealed partial class Service
     private Task<string> CloseRun(Caller caller, Query query, CancellationToken cancel)
     {
         var (runId, result, lastGate, win) = (query.Id("runid"), query.Number("result"), query.Text("lastgate"), query.Number("win"));
+        // The game reports a run as lost or won, and the stage that it ended at by its name.
+        if (result is not (0 or 1) || win is not (0 or 1) || !Stages.Names(lastGate))
+            throw new RefusalException("A run ends lost or won, at a stage of the arena.");
         var owner = caller.Writer() ?? "";
         return database.Writing(
             () =>
