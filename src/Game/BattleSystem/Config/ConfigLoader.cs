@@ -99,7 +99,7 @@ public sealed partial class ConfigLoader : Component
     private static Action<ConfigLoader> RowsOf(AdminTypes aType, string text) => aType switch
     {
         AdminTypes.Heroes => Keep(SheetParser.ParseHeroes(text), static (loader, rows) => loader.heroes = rows),
-        AdminTypes.Skills => Keep(SheetParser.ParseSkills(text), static (loader, rows) => loader.skills = rows),
+        AdminTypes.Skills => Keep(SkillsOf(text), static (loader, rows) => loader.skills = rows),
         AdminTypes.Artefacts => Keep(SheetParser.ParseArtefacts(text), static (loader, rows) => loader.artefacts = rows),
         AdminTypes.OriginNClassBonuses => Keep(SheetParser.ParseOriginNClassBonuses(text), static (loader, rows) => loader.bonuses = rows),
         AdminTypes.Battles => Keep(SheetParser.ParseBattles(text), static (loader, rows) => loader.battles = rows),
@@ -111,6 +111,14 @@ public sealed partial class ConfigLoader : Component
         AdminTypes.APveObstacles => Keep(SheetParser.ParseAPveObstacles(text), static (loader, rows) => loader.apveObstacles = rows),
         _ => NoRows,
     };
+
+    /// <summary>With each row's skill read too, which is most of the table's time.</summary>
+    private static List<FormatSkill> SkillsOf(string text)
+    {
+        var rows = SheetParser.ParseSkills(text);
+        rows.ForEach(row => row.ReadSkillAhead());
+        return rows;
+    }
 
     private static void NoRows(ConfigLoader loader)
     {

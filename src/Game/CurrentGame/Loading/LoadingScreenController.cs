@@ -15,7 +15,11 @@ public sealed class LoadingScreenController : Component
     public void Appear(ALoadingTask task, bool showProgress)
     {
         InputLocked = true;
-        loadingScreen.Execute(task, showProgress, () => End(TransitionId.MainMenu), 0f, 0f);
+        loadingScreen.Execute(task, showProgress, () =>
+        {
+            End(TransitionId.MainMenu);
+            StartRoutine(ReleaseCollections());
+        }, 0f, 0f);
     }
 
     /// <summary>The usual transition: one step behind a plain cover.</summary>
@@ -31,6 +35,12 @@ public sealed class LoadingScreenController : Component
     }
 
     protected override void OnStart() => loadingScreen.Owner.Active = true;
+
+    private static IEnumerator<Wait> ReleaseCollections()
+    {
+        yield return Wait.RealSeconds(StartUpCollections.Delay);
+        StartUpCollections.Release();
+    }
 
     private void End(TransitionId transitionId)
     {
