@@ -19,8 +19,16 @@ public static class StartUpCollections
     /// <summary>At launch, before the threads that read ahead allocate.</summary>
     public static void Hold()
     {
-        if (GCSettings.LatencyMode != GCLatencyMode.NoGCRegion)
+        if (GCSettings.LatencyMode == GCLatencyMode.NoGCRegion)
+            return;
+        try
+        {
             GC.TryStartNoGCRegion(Allowance, disallowFullBlockingGC: true);
+        }
+        catch (ArgumentOutOfRangeException)
+        {
+            // A runtime whose young generation cannot take that much, such as one held to a small heap, collects as usual.
+        }
     }
 
     public static void Release()
