@@ -51,7 +51,7 @@ internal abstract class Dialect
 
     public abstract string If(string condition, string then, string otherwise);
 
-    /// <summary>What the document takes, in bytes of UTF-8.</summary>
+    /// <summary>What the document takes with its id, in bytes of UTF-8: an id can be far longer than a small document.</summary>
     public abstract string Bytes { get; }
 
     /// <summary>Inserts a row, or replaces the one with the same key; the values stand for $1, $2 and so on, in column order.</summary>
@@ -100,7 +100,9 @@ internal abstract class Dialect
         CREATE INDEX IF NOT EXISTS by_stage ON documents (collection, {Text("PatchID")}, {Text("BattleName")});
         CREATE INDEX IF NOT EXISTS by_run ON documents (collection, {Text("RunID")});
         CREATE INDEX IF NOT EXISTS by_account ON documents {AccountIndex};
-        CREATE INDEX IF NOT EXISTS by_owner ON documents (owner);
+        UPDATE documents SET size = {Bytes} WHERE size IS NULL;
+        DROP INDEX IF EXISTS by_owner;
+        CREATE INDEX IF NOT EXISTS by_owner_size ON documents (owner, size);
         CREATE INDEX IF NOT EXISTS by_slot ON documents (
             collection, {Text("PatchID")}, {Text("BattleName")}, {If($"{Number("Rang")} = -1", Number("CurRang"), Number("Rang"))},
             coalesce({Number("Rando")}, 0));
@@ -123,7 +125,7 @@ internal abstract class Dialect
 
         public override string NoLimit => "LIMIT -1";
 
-        public override string Bytes => "length(CAST(body AS BLOB))";
+        public override string Bytes => "(length(CAST(body AS BLOB)) + length(CAST(id AS BLOB)))";
 
         // The one writer holds every other back already.
         public override string? Lock => null;
@@ -163,11 +165,11 @@ internal abstract class Dialect
                 """);
 
             // Files from before documents had owners lack the column, and their documents go to whoever writes them first; and
-            // from before teams kept the address that uploaded them.
-            foreach (var column in (string[])["owner", "origin"])
+            // from before teams kept the address that uploaded them, and documents their size.
+            foreach (var (column, type) in ((string, string)[])[("owner", "TEXT"), ("origin", "TEXT"), ("size", "INTEGER")])
             {
                 if (!Columns(database, "documents").Contains(column))
-                    database.Execute($"ALTER TABLE documents ADD COLUMN {column} TEXT");
+                    database.Execute($"ALTER TABLE documents ADD COLUMN {column} {type}");
             }
 
             var accountColumns = Columns(database, "accounts");
@@ -202,7 +204,7 @@ internal abstract class Dialect
 
         public override string NoLimit => "LIMIT ALL";
 
-        public override string Bytes => "octet_length(body)";
+        public override string Bytes => "(octet_length(body) + octet_length(id))";
 
         public override string? Lock => "SELECT pg_advisory_xact_lock(hashtextextended($1, 0))";
 
@@ -249,7 +251,8 @@ internal abstract class Dialect
                 CREATE SEQUENCE IF NOT EXISTS documents_order;
                 CREATE TABLE IF NOT EXISTS documents (
                     collection TEXT NOT NULL, id TEXT NOT NULL, body TEXT NOT NULL, owner TEXT, origin TEXT,
-                    seq BIGINT NOT NULL DEFAULT nextval('documents_order'), PRIMARY KEY (collection, id));
+                    seq BIGINT NOT NULL DEFAULT nextval('documents_order'), size BIGINT, PRIMARY KEY (collection, id));
+                ALTER TABLE documents ADD COLUMN IF NOT EXISTS size BIGINT;
                 CREATE INDEX IF NOT EXISTS by_newest ON documents (collection, seq);
                 CREATE TABLE IF NOT EXISTS accounts (
                     name TEXT PRIMARY KEY, id TEXT NOT NULL UNIQUE, salt TEXT NOT NULL, secret_hash TEXT NOT NULL, name_key TEXT);

@@ -1,4 +1,5 @@
 using System.Net;
+using System.Text;
 using System.Text.Json.Nodes;
 
 namespace Backend;
@@ -19,13 +20,22 @@ internal sealed class Documents(Database database)
 
     /// <summary>Only inside a write. Replacing the row moves it to the end, which is what makes the newest save the last.</summary>
     /// <param name="origin">The address that uploaded a team, whose share of each slot is limited.</param>
-    public void Set(Collection collection, string id, JsonObject document, string? owner, string? origin = null) => database.Execute(
-        sql.Replace("documents", ["collection", "id"], ["body", "owner", "origin"]),
-        collection.Name, id, document.ToJsonString(), owner, origin);
+    public void Set(Collection collection, string id, JsonObject document, string? owner, string? origin = null)
+    {
+        var body = document.ToJsonString();
+        database.Execute(
+            sql.Replace("documents", ["collection", "id"], ["body", "owner", "origin", "size"]), collection.Name, id, body, owner, origin, SizeOf(id, body));
+    }
 
     /// <summary>Only inside a write. Keeps the document's place, owner and origin.</summary>
-    public void Update(Collection collection, string id, JsonObject document) => database.Execute(
-        "UPDATE documents SET body = $3 WHERE collection = $1 AND id = $2", collection.Name, id, document.ToJsonString());
+    public void Update(Collection collection, string id, JsonObject document)
+    {
+        var body = document.ToJsonString();
+        database.Execute("UPDATE documents SET body = $3, size = $4 WHERE collection = $1 AND id = $2", collection.Name, id, body, SizeOf(id, body));
+    }
+
+    /// <summary>What a document takes with its id, as <see cref="Dialect.Bytes"/> measures it in the store.</summary>
+    public static long SizeOf(string id, string body) => Encoding.UTF8.GetByteCount(body) + Encoding.UTF8.GetByteCount(id);
 
     /// <summary>Only inside a write, which it lets change the team.</summary>
     public (string? Owner, JsonObject Body) Team(string id) =>
@@ -36,12 +46,13 @@ internal sealed class Documents(Database database)
     /// <summary>The owner (null for a document from before owners, or one that nobody owns) and the size; null when there is none.</summary>
     /// <remarks>Only inside a write, which it lets change the document.</remarks>
     public (string? Owner, long Bytes)? About(Collection collection, string id) =>
-        database.Rows($"SELECT owner, {sql.Bytes} FROM documents WHERE collection = $1 AND id = $2{sql.ForUpdate}", collection.Name, id) is [var row]
+        database.Rows($"SELECT owner, coalesce(size, {sql.Bytes}) FROM documents WHERE collection = $1 AND id = $2{sql.ForUpdate}", collection.Name, id) is [var row]
             ? (row[0], long.Parse(row[1]!, System.Globalization.CultureInfo.InvariantCulture))
             : null;
 
+    /// <summary>Read from the sizes that each write notes, without reading the documents: a player may keep many large ones.</summary>
     public long BytesOf(string owner) =>
-        long.Parse(database.Rows($"SELECT coalesce(sum({sql.Bytes}), 0) FROM documents WHERE owner = $1", owner)[0][0]!,
+        long.Parse(database.Rows("SELECT coalesce(sum(size), 0) FROM documents WHERE owner = $1", owner)[0][0]!,
             System.Globalization.CultureInfo.InvariantCulture);
 
     public JsonObject Get(Collection collection, string id) => Find(collection, "AND id = $2", id) is [var found]

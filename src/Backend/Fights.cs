@@ -15,10 +15,12 @@ internal sealed class Fights(Database database, Documents documents, TeamRules r
 
     /// <summary>
     /// Only inside a write, which need not be durable: a deal that a power cut takes only costs its player the credit of one fight.
-    /// Drawing a team again deals it anew, at the rank that the player drew it at.
+    /// Drawing a team again deals it anew, at the rank that the player drew it at. An identity keeps only its newest deals.
     /// </summary>
     public void Deal(string identity, int rank, IEnumerable<Drawn> teams, DateTime now)
     {
+        // Lists drawn at once by one identity would each prune before the others' deals were seen, and keep more than the newest.
+        database.Lock("deals", identity);
         database.Execute("DELETE FROM deals WHERE dealt < $1", Seconds(now - DealsKept));
         // A team drawn twice in one list is dealt as it was drawn last.
         var dealt = new JsonArray([.. teams.Where(team => team.Id.Length > 0).GroupBy(team => team.Id).Select(same => same.Last())
@@ -31,6 +33,13 @@ internal sealed class Fights(Database database, Documents documents, TeamRules r
                 ["rank", "wins", "loses", "dealt"],
                 $"SELECT $1, {sql.Element(0, false)}, $2, {sql.Element(1, true)}, {sql.Element(2, true)}, $3 FROM {sql.Elements("$4")}"),
             identity, rank, Seconds(now), dealt.ToJsonString());
+        // An identity that does nothing but draw would otherwise hold a deal for every team of the store.
+        database.Execute(
+            $"""
+            DELETE FROM deals WHERE identity = $1 AND team NOT IN (
+                SELECT team FROM deals WHERE identity = $1 ORDER BY dealt DESC LIMIT {ServiceLimits.DealsPerIdentity})
+            """,
+            identity);
     }
 
     /// <summary>

@@ -10,9 +10,15 @@ internal sealed partial class Service
     // Storage does not come back with time; this is when it is worth asking again.
     private static readonly TimeSpan StorageWait = TimeSpan.FromHours(1);
 
+    // Counted in kilobytes, so that the store's whole numbers hold any daily room that a setting allows.
+    private const long Kilobyte = 1024;
+
     private Task<string> CloseRun(Caller caller, Query query, CancellationToken cancel)
     {
         var (runId, result, lastGate, win) = (query.Id("runid"), query.Number("result"), query.Text("lastgate"), query.Number("win"));
+        // The game reports a run as lost or won, and the stage that it ended at by its name.
+        if (result is not (0 or 1) || win is not (0 or 1) || !Stages.Names(lastGate))
+            throw new RefusalException("A run ends lost or won, at a stage of the arena.");
         var owner = caller.Writer() ?? "";
         return database.Writing(
             () =>
@@ -58,7 +64,7 @@ internal sealed partial class Service
                 else if (collection == Collection.Battles && checksOwner)
                     StoreTeam(id, body!, existing, writer!, request.Origin);
                 else
-                    Store(collection, id, wanted == Access.Update ? Merged(collection, id, body!) : body!, existing, writer);
+                    Store(collection, id, wanted == Access.Update ? Merged(collection, id, body!) : body!, existing, writer, caller.IsDeveloper ? "" : request.Origin);
                 return Done;
             },
             cancel).ConfigureAwait(false);
@@ -72,19 +78,44 @@ internal sealed partial class Service
         collection == Collection.Saves && writer != null && documents.Get(collection, id).Field<string>("GoogleID") == writer;
 
     /// <summary>The first writer of a document owns it.</summary>
+    /// <param name="from">The address that the write came from.</param>
+    /// <param name="origin">The address that uploaded a team, which the team keeps.</param>
     private void Store(
-        Collection collection, string id, JsonObject document, (string? Owner, long Bytes)? existing, string? writer, string? origin = null)
+        Collection collection, string id, JsonObject document, (string? Owner, long Bytes)? existing, string? writer, string from,
+        string? origin = null)
     {
+        var bytes = Documents.SizeOf(id, document.ToJsonString());
         if (writer != null && limits.StoredBytes > 0)
         {
             // Writes of one player that cross each other, on one server or several, are measured one after the other.
             database.Lock("owner", writer);
             var before = documents.BytesOf(writer) - (existing?.Owner == writer ? existing.Value.Bytes : 0);
-            if (before + Encoding.UTF8.GetByteCount(document.ToJsonString()) > limits.StoredBytes)
+            if (before + bytes > limits.StoredBytes)
                 throw new LimitException("This player's documents take all the room they are given.", StorageWait);
         }
 
+        if (writer != null)
+            TakeRoomOf(from, bytes - (existing?.Bytes ?? 0));
         documents.Set(collection, id, document, existing?.Owner ?? writer, origin);
+    }
+
+    /// <summary>
+    /// Only inside a write. Counts what the writes of one address add to the store in a day, over all the identities that it holds:
+    /// each identity has room of its own, and an address can make many of them. A write that takes no more room is not counted.
+    /// </summary>
+    private void TakeRoomOf(string address, long growth)
+    {
+        if (limits.StoredBytesPerAddressPerDay <= 0 || address.Length == 0 || growth <= 0)
+            return;
+        var now = options.Clock();
+        storedFromAddress.Forget(now - Day);
+        var (start, kilobytes) = storedFromAddress.Read(address) is { } known && now - known.Moment < Day && known.Moment - now < Day
+            ? (known.Moment, known.Number)
+            : (now, 0);
+        var added = kilobytes + ((growth + Kilobyte - 1) / Kilobyte);
+        if (added * Kilobyte > limits.StoredBytesPerAddressPerDay)
+            throw new LimitException("What this address has stored today takes all the room that one address is given in a day.", start + Day - now);
+        storedFromAddress.Write(address, (int)added, start);
     }
 
     private JsonObject Merged(Collection collection, string id, JsonObject changes)
@@ -114,17 +145,22 @@ internal sealed partial class Service
         team["Rando"] = opponents.NextFraction();
     }
 
-    /// <summary>A team uploaded again under its id keeps what its fights have given it.</summary>
+    /// <summary>
+    /// A team uploaded again under its id keeps what its fights have given it, and its stage and patch: the game gives every upload
+    /// an id of its own, and a rating earned at one stage or in one version of the game is not to be carried into another.
+    /// </summary>
     private void StoreTeam(string id, JsonObject team, (string? Owner, long Bytes)? existing, string writer, string origin)
     {
         if (existing != null)
         {
             var stored = documents.Get(Collection.Battles, id);
+            if (((string[])["BattleName", "PatchID"]).Any(field => stored.Field<string>(field) != team.Field<string>(field)))
+                throw new RefusalException("A team stays at the stage and in the version of the game that it was uploaded to.");
             foreach (var kept in (string[])["Wins", "Loses", "Rang", "Rating", "LastUpdated", "Timestamp", "RunResult", "GateEnd", "WinRun"])
                 team[kept] = stored[kept]?.DeepClone();
         }
 
-        Store(Collection.Battles, id, team, existing, writer, origin);
+        Store(Collection.Battles, id, team, existing, writer, origin, origin);
         documents.KeepNewest("owner", writer, team, limits.TeamsPerSlot);
         documents.KeepNewest("origin", origin.Length > 0 ? origin : null, team, limits.TeamsPerAddressAndSlot);
     }

@@ -25,6 +25,7 @@ internal sealed partial class Service : IDisposable
     private readonly Allowance requests;
     private readonly Allowance registrations;
     private readonly Allowance dumps;
+    private readonly Counts storedFromAddress;
     private readonly Fights fights;
 
     public Service(ServiceOptions options)
@@ -39,6 +40,7 @@ internal sealed partial class Service : IDisposable
         // What a player may do in a day is counted in the store, where every server sees it; requests only by this server.
         registrations = new Allowance("new players from this address", limits.RegistrationsPerDay, Day, options.Clock, database);
         dumps = new Allowance("reports of broken saves", limits.CorruptedSavesPerDay, Day, options.Clock, database);
+        storedFromAddress = new Counts(database, "kilobytes stored from this address");
         fights = new Fights(database, documents, options.Rules, limits);
     }
 

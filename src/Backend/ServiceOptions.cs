@@ -36,6 +36,7 @@ public sealed record ServiceLimits
         RequestsPerMinute = 0,
         RegistrationsPerDay = 0,
         StoredBytes = 0,
+        StoredBytesPerAddressPerDay = 0,
         CorruptedSavesPerDay = 0,
         FightReportInterval = TimeSpan.Zero,
         TeamsPerSlot = 0,
@@ -56,14 +57,26 @@ public sealed record ServiceLimits
     /// <summary>The longest wait, which a guess that follows many wrong ones gets: one a quarter of an hour.</summary>
     public static readonly TimeSpan LongestGuessWait = TimeSpan.FromMinutes(15);
 
+    /// <summary>
+    /// The teams that one identity may hold deals for, the newest: an arena run's list of 15 and then more than fifty expeditions'
+    /// lists of 9, while it keeps an identity that only draws from holding a deal for every team of the store.
+    /// </summary>
+    public const int DealsPerIdentity = 500;
+
     /// <summary>Per identity, or per address for requests without one.</summary>
     public int RequestsPerMinute { get; init; } = 300;
 
     /// <summary>New guests and new accounts per address.</summary>
     public int RegistrationsPerDay { get; init; } = 20;
 
-    /// <summary>What the documents of one identity may take together.</summary>
+    /// <summary>What the documents of one identity may take together, with their ids.</summary>
     public long StoredBytes { get; init; } = 32L * 1024 * 1024;
+
+    /// <summary>
+    /// What the writes from one address may add to the store in a day, over all its identities: a household's players together, or
+    /// one player who makes identity after identity, each with room of its own.
+    /// </summary>
+    public long StoredBytesPerAddressPerDay { get; init; } = 64L * 1024 * 1024;
 
     public int CorruptedSavesPerDay { get; init; } = 5;
 

@@ -8,6 +8,11 @@ public static class Stages
 
     public static string NameOf(int stage) => $"arena{stage}";
 
+    /// <summary>The text is a stage's name as <see cref="NameOf"/> writes it, for any number.</summary>
+    public static bool Names(string text) =>
+        text.StartsWith(NameOf(0)[..^1], StringComparison.Ordinal)
+        && int.TryParse(text.AsSpan(NameOf(0).Length - 1), System.Globalization.CultureInfo.InvariantCulture, out var stage) && NameOf(stage) == text;
+
     public static IEnumerable<(string Stage, int Rank)> OfArena(int rank) =>
         Enumerable.Range(0, ArenaStages).Select(stage => (NameOf(stage), rank));
 

@@ -9,7 +9,7 @@ public static class Store
     /// <summary>The tables as they are copied, each in the order that keeps its rows' places: documents keep which is newest.</summary>
     private static readonly (string Table, string Columns, string Order)[] Tables =
     [
-        ("documents", "collection, id, body, owner, origin", "rowid"),
+        ("documents", "collection, id, body, owner, origin, size", "rowid"),
         ("accounts", "name, id, salt, secret_hash, name_key", "rowid"),
         ("tokens", "token_hash, owner, created, used", "rowid"),
         ("deals", "identity, team, rank, wins, loses, dealt", "rowid"),

@@ -21,9 +21,11 @@ public sealed record TeamRules
 
     public required int ArtifactsPerHero { get; init; }
 
-    public required HashSet<string> Perks { get; init; }
+    /// <summary>The perks by the books that offer them: a team lists as many of each kind as the arena's board has books of it.</summary>
+    public required List<NameGroup> Perks { get; init; }
 
-    public required HashSet<string> Synergies { get; init; }
+    /// <summary>The bonuses by family: a family's tiers exclude each other.</summary>
+    public required List<NameGroup> Synergies { get; init; }
 
     public required int KingdomBonuses { get; init; }
 
@@ -103,12 +105,38 @@ public sealed record TeamRules
                 return $"A hero carries up to {ArtifactsPerHero} known artifacts, not \"{Shown(string.Join(Separator, artifacts))}\".";
         }
 
-        if (team.Perks is { } perks && (perks.Count > Perks.Count || perks.Any(perk => perk is null || !Perks.Contains(perk))))
-            return "The team holds perks that the game does not have.";
-        if (team.Synergies is { } synergies && (synergies.Count > Synergies.Count || synergies.Any(name => name is null || !Synergies.Contains(name))))
-            return "The team names bonuses that the game does not have.";
+        if (GroupFault(team.Perks, Perks) is { } perkFault)
+            return $"The team's perks are not what the game's books offer: {perkFault}.";
+        if (GroupFault(team.Synergies, Synergies) is { } bonusFault)
+            return $"The team's bonuses are not what its heroes earn: {bonusFault}.";
         if (team.Kingdom is { } kingdom && (kingdom.Count > KingdomBonuses || kingdom.Any(level => level < 0 || level > HighestKingdomLevel)))
             return "The team's kingdom bonuses are out of range.";
+        return null;
+    }
+
+    /// <summary>
+    /// Each name at most once and no more of a group than it allows: in battle a name is cast once for each time that it is listed,
+    /// so a repeat would stack it as no player's team could.
+    /// </summary>
+    private static string? GroupFault(IReadOnlyList<string?>? names, List<NameGroup> groups)
+    {
+        if (names is null)
+            return null;
+        if (names.Count > groups.Sum(group => group.Most))
+            return $"{names.Count} of them, and the game gives no more than {groups.Sum(group => group.Most)}";
+        var taken = new int[groups.Count];
+        HashSet<string> listed = new(StringComparer.Ordinal);
+        foreach (var name in names)
+        {
+            var group = name is null ? -1 : groups.FindIndex(kind => kind.Names.Contains(name));
+            if (group < 0)
+                return $"\"{Shown(name ?? "null")}\" is none of the game's";
+            if (!listed.Add(name!))
+                return $"\"{Shown(name!)}\" is listed twice";
+            if (++taken[group] > groups[group].Most)
+                return $"\"{Shown(name!)}\" is one more of its kind than the game gives";
+        }
+
         return null;
     }
 
@@ -141,6 +169,14 @@ public sealed record TeamRules
 
     /// <summary>A refusal quotes the offending text, but only so much of it and nothing that could disturb a log.</summary>
     private static string Shown(string text) => new([.. text.Take(40).Select(letter => char.IsControl(letter) ? '?' : letter)]);
+}
+
+/// <summary>Names of one kind, of which a team lists each at most once and at most <see cref="Most"/> in all.</summary>
+public sealed record NameGroup
+{
+    public required List<string> Names { get; init; }
+
+    public required int Most { get; init; }
 }
 
 /// <summary>The parts of a team that <see cref="TeamRules"/> checks, as an upload or a fetched list holds them.</summary>

@@ -41,14 +41,7 @@ public abstract class GameTest : SceneTest
     protected void Enter(string locationId)
     {
         Game.MainMenuScreen.Owner.Active = false;
-        if (locationId == GameData.LocationId.kingdom)
-            Game.GameController.ToKingdomTransition();
-        else if (locationId == GameData.LocationId.@base)
-            Game.GameController.ToBaseTransition();
-        else if (locationId == GameData.LocationId.arena)
-            Game.GameController.ToArenaTransition();
-        else
-            Game.GameController.ToDungeonTransition(GameData.Locations.Find(locationId)!);
+        Game.GameController.TransitionTo(locationId);
         AwaitTransition();
     }
 

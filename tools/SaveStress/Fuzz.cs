@@ -132,6 +132,7 @@ internal static class Fuzz
         {
             if (!HeadlessGame.Travel(place))
                 return $"entering {place}";
+            HeadlessGame.OpenWindows();
             if (GameData.Locations.Find(place)!.LocationType is GameData.LocationType.pve or GameData.LocationType.arena && !HeadlessGame.Battle())
                 return $"a battle in {place}";
         }

@@ -16,6 +16,13 @@ internal static class HeadlessGame
     /// <summary>How long a place may take before its loading screen counts as stuck: 30 seconds of game time.</summary>
     private const int FramesToArrive = 30 * 60;
 
+    /// <summary>Items whose use takes the player elsewhere or makes more items, rather than showing a window.</summary>
+    private static readonly GameData.MergeItemType[] Leaving =
+    [
+        GameData.MergeItemType.gate, GameData.MergeItemType.dungeon, GameData.MergeItemType.baseEntrance,
+        GameData.MergeItemType.arenaEntrance, GameData.MergeItemType.chest, GameData.MergeItemType.part,
+    ];
+
     private static readonly string ContentFolder = Path.Combine(FindRoot(), "content");
 
     public static List<LogEntry> Errors { get; } = [];
@@ -58,14 +65,7 @@ internal static class HeadlessGame
     {
         Game.UIManager.HideElement("BasePopup");
         Game.MainMenuScreen.Owner.Active = false;
-        if (locationId == GameData.LocationId.kingdom)
-            Game.GameController.ToKingdomTransition();
-        else if (locationId == GameData.LocationId.@base)
-            Game.GameController.ToBaseTransition();
-        else if (locationId == GameData.LocationId.arena)
-            Game.GameController.ToArenaTransition();
-        else
-            Game.GameController.ToDungeonTransition(GameData.Locations.Find(locationId)!);
+        Game.GameController.TransitionTo(locationId);
         return Arrived();
     }
 
@@ -87,6 +87,41 @@ internal static class HeadlessGame
 
         Game.GameController.BattleQuit();
         return Arrived();
+    }
+
+    /// <summary>
+    /// Opens what the board's display and items offer, one after another, as a player's clicks would outside any transition:
+    /// the options, the journal, the help, the artifacts, each hero's details and each item that shows a window when used.
+    /// Items that lead elsewhere or make more items are left alone.
+    /// </summary>
+    public static void OpenWindows()
+    {
+        var display = Game.MergeUI;
+        var board = Game.MergeField;
+        List<Action> opens =
+        [
+            display.optionsButton.Clicked.Raise, display.journalButton.Clicked.Raise, display.helpButton.Clicked.Raise,
+            () => Game.UIManager.GetElement<CurrentGame.UI.ArtifactsSheetWindow>("ArtifactsSheetWindow").SetData(),
+        ];
+        foreach (var hero in board.items.Where(item => item.Is(GameData.MergeItemType.hero)).DistinctBy(item => item.id).ToList())
+        {
+            opens.Add(() =>
+            {
+                display.mergeItemInfo.SetData(hero);
+                display.mergeItemInfo.ShowHeroInfo();
+            });
+        }
+
+        foreach (var item in board.items.Where(item => !Leaving.Any(item.Is)).DistinctBy(item => item.id).ToList())
+            opens.Add(() => board.UseItem(item, inputLocked: false));
+        foreach (var open in opens)
+        {
+            open();
+            Step(3);
+            foreach (var window in Game.UIManager.Owner.GetAllInChildren<CurrentGame.UI.UIElement>())
+                window.Hide();
+            Step(1);
+        }
     }
 
     public static void Step(int frames)

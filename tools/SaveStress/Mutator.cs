@@ -20,7 +20,7 @@ internal sealed class Mutator(Random random)
         string? emptied = null;
         for (var count = random.Next(1, 4); count > 0; count--)
         {
-            switch (random.Next(24))
+            switch (random.Next(30))
             {
                 case 0:
                     changes.Add(Replace(game, KindSwaps));
@@ -68,6 +68,19 @@ internal sealed class Mutator(Random random)
                     emptied = EmptyGames[random.Next(EmptyGames.Length)];
                     changes.Add($"game record emptied to {emptied}");
                     break;
+                case 24 or 25:
+                    (values, var alone) = RunAlone(game, values);
+                    changes.Add(alone);
+                    break;
+                case 26:
+                    changes.Add(Time(game));
+                    break;
+                case 27:
+                    changes.Add(Stories(game));
+                    break;
+                case 28 or 29:
+                    changes.Add(Misplace(game));
+                    break;
                 default:
                     changes.Add(Replace(game, KindSwaps, token => token.Type is not (JTokenType.Object or JTokenType.Array)));
                     break;
@@ -90,11 +103,115 @@ internal sealed class Mutator(Random random)
         return (values, string.Join("; ", changes));
     }
 
+    /// <summary>
+    /// Takes a run out of the game record, so that it is read from its own key alone, and damages it there as the other
+    /// mutations damage the record: an id swapped, a counter at its limit, an entry repeated or a gap.
+    /// </summary>
+    private (ImmutableDictionary<string, object>, string) RunAlone(JObject game, ImmutableDictionary<string, object> values)
+    {
+        var (property, key) = random.Next(2) == 0 ? ("run", "run") : ("pveRun", "allpve_run");
+        if (game[property] is not JObject run)
+            return (values, $"no {property} to read alone");
+        game.Remove(property);
+        var change = random.Next(4) switch
+        {
+            0 => SwapId(run),
+            1 => Replace(run, Limits, token => token.Type == JTokenType.Integer),
+            2 => Repeat(run),
+            _ => Replace(run, [JValue.CreateNull(), "text", -1, new JObject()]),
+        };
+        return (values.SetItem(key, run.ToString(Newtonsoft.Json.Formatting.None)), $"{key} read alone, {change}");
+    }
+
+    /// <summary>Moments far from now, and counts of seconds that no clock reaches.</summary>
+    private string Time(JObject game)
+    {
+        JToken[] moments = ["9999-12-31T23:59:59.9999999Z", "0001-01-01T00:00:00", "2999-01-01T00:00:00Z", "1970-01-01T00:00:00Z"];
+        JToken[] seconds = [long.MaxValue, long.MinValue, -1, 0, 253402300799L * 1000];
+        switch (random.Next(3))
+        {
+            case 0:
+                var moment = moments[random.Next(moments.Length)];
+                game["saveTime"] = moment.DeepClone();
+                return $"saveTime = {moment}";
+            case 1:
+                JToken[] played = [1e300, double.MaxValue, 1e15, 0];
+                var playtime = played[random.Next(played.Length)];
+                game["playtime"] = playtime.DeepClone();
+                return $"playtime = {playtime}";
+            default:
+                var stamps = game.Descendants().OfType<JProperty>().Where(property => property.Name == "_seconds").ToList();
+                if (stamps.Count == 0)
+                    return "no time stamp";
+                var stamp = stamps[random.Next(stamps.Count)];
+                stamp.Value = seconds[random.Next(seconds.Length)].DeepClone();
+                return $"{stamp.Path} = {stamp.Value}";
+        }
+    }
+
+    /// <summary>The stories out of their order, every one of them seen, or the last one seen first.</summary>
+    private string Stories(JObject game)
+    {
+        var stories = game["revealedStories"] as JArray ?? [];
+        game["revealedStories"] = stories;
+        switch (random.Next(3))
+        {
+            case 0:
+                var shuffled = stories.OrderBy(_ => random.Next()).ToList();
+                stories.Clear();
+                shuffled.ForEach(stories.Add);
+                return "revealedStories shuffled";
+            case 1:
+                foreach (var id in CurrentGame.Data.GameData.DialogSpheres.Select(story => story.Id).Reverse())
+                    stories.Add(id);
+                return "every story revealed, from the last";
+            default:
+                stories.Insert(0, "final");
+                return "the final story revealed first";
+        }
+    }
+
+    /// <summary>
+    /// An item where its kind does not belong: carried to another place's board, put on the cell of an item of another kind,
+    /// or given the part of another kind (a chest's loot on a hero, a hero's values on a chest).
+    /// </summary>
+    private string Misplace(JObject game)
+    {
+        var boards = game["locations"]?.Children<JProperty>().Select(location => location.Value["items"]).OfType<JArray>().ToList() ?? [];
+        var items = boards.SelectMany(board => board.Children<JObject>()).ToList();
+        if (items.Count < 2)
+            return "nothing to misplace";
+        var item = items[random.Next(items.Count)];
+        var other = items[random.Next(items.Count)];
+        switch (random.Next(3))
+        {
+            case 0:
+                var copy = (JObject)item.DeepClone();
+                var board = boards[random.Next(boards.Count)];
+                copy["itemUid"] = 100000 + random.Next(1000);
+                board.Add(copy);
+                return $"{item.Path} ({item["id"]}) copied to {board.Path}";
+            case 1:
+                item["_position"] = other["_position"]?.DeepClone();
+                return $"{item.Path} ({item["id"]}) moved onto the cell of {other.Path} ({other["id"]})";
+            default:
+                string[] parts = ["_chest", "_hero", "_trashChest"];
+                var part = parts[random.Next(parts.Length)];
+                item[part] = part switch
+                {
+                    "_chest" => new JObject { ["_chestLoot"] = new JArray("Gold_1", "Gold_2"), ["_chestLootIndex"] = 1 },
+                    "_hero" => new JObject { ["_attackBuff"] = 3.5 },
+                    _ => new JObject { ["_undoItemIds"] = new JArray("Gold_1") },
+                };
+                return $"{item.Path} ({item["id"]}) given a {part} part";
+        }
+    }
+
     /// <summary>Counters at the ends of their range, and one step short of them, where the next gain would wrap.</summary>
     private static JToken[] Limits => [int.MaxValue, int.MaxValue - 1, int.MinValue, -1, -100000];
 
     /// <summary>Puts an id that no version of the game had in place of a text, most often one that names something.</summary>
-    private string SwapId(JObject game)
+    private string SwapId(JContainer game)
     {
         var texts = game.Descendants().OfType<JValue>().Where(token => token.Type == JTokenType.String).ToList();
         if (texts.Count == 0)
@@ -106,7 +223,7 @@ internal sealed class Mutator(Random random)
     }
 
     /// <summary>A list entry twice, as a duplicated item, perk, artifact, zone or run.</summary>
-    private string Repeat(JObject game)
+    private string Repeat(JContainer game)
     {
         var target = Pick(game.Descendants().Where(token => token.Parent is JArray));
         if (target is null)
@@ -135,7 +252,7 @@ internal sealed class Mutator(Random random)
 
     private static JToken[] OutOfRange => [-1, int.MaxValue, int.MinValue, 1L << 40, 1e300, -1e300, 0, 99999999999];
 
-    private string Replace(JObject game, JToken[] choices, Func<JToken, bool>? fits = null)
+    private string Replace(JContainer game, JToken[] choices, Func<JToken, bool>? fits = null)
     {
         var target = Pick(game.Descendants().Where(token => token.Parent is JProperty or JArray && (fits?.Invoke(token) ?? true)));
         if (target is null)

@@ -35,12 +35,38 @@ internal sealed class DrawList
             Add(list, group.SortingOrder, node.Position.Z, HeightOf(node));
     }
 
+    /// <summary>Writes down, in drawing order, all that the picture depends on, and keeps the list.</summary>
+    /// <returns>False when that cannot be told for all of it.</returns>
+    public bool AddLook(LookRecord look, in Matrix3x2 worldToCanvas)
+    {
+        foreach (var place in Sorted())
+        {
+            var known = things[place.Index] switch
+            {
+                Renderer renderer => renderer.AddLook(look, worldToCanvas),
+                DrawList group => group.AddLook(look, worldToCanvas),
+                _ => false,
+            };
+            if (!known)
+                return false;
+        }
+
+        return true;
+    }
+
+    /// <summary>Empties the list without drawing.</summary>
+    public void Clear()
+    {
+        foreach (var thing in things)
+            (thing as DrawList)?.Clear();
+        things.Clear();
+        places.Clear();
+    }
+
     /// <summary>Draws everything in order, and empties the list.</summary>
     public void Flush(SKCanvas canvas, in Matrix3x2 worldToCanvas)
     {
-        var sorted = CollectionsMarshal.AsSpan(places);
-        sorted.Sort();
-        foreach (var place in sorted)
+        foreach (var place in Sorted())
         {
             switch (things[place.Index])
             {
@@ -58,6 +84,13 @@ internal sealed class DrawList
 
         things.Clear();
         places.Clear();
+    }
+
+    private Span<Place> Sorted()
+    {
+        var sorted = CollectionsMarshal.AsSpan(places);
+        sorted.Sort();
+        return sorted;
     }
 
     private static void Draw(IScreenLayer layer, SKCanvas canvas)

@@ -8,8 +8,25 @@ public static class FramePainter
     private static readonly List<IScreenLayer> Layers = [];
     private static readonly List<(int Order, int Index)> CameraTurns = [];
     private static readonly DrawList Things = new();
+    private static readonly List<(Camera Camera, DrawList Things)> Views = [];
+    private static readonly List<DrawList> SpareLists = [];
+    private static readonly KeptViews Kept = new();
 
-    static FramePainter() => Runtime.OnReset(Layers.Clear);
+    static FramePainter() => Runtime.OnReset(() =>
+    {
+        Layers.Clear();
+        Kept.Forget();
+        WorldCovered = false;
+    });
+
+    /// <summary>
+    /// Set while something covers the cameras' views, such as a window over the board. The views are then painted from one
+    /// kept picture for as long as nothing in them changes, and painted as ever while anything does.
+    /// </summary>
+    public static bool WorldCovered { get; set; }
+
+    /// <summary>Whether the last frame showed the cameras' views from the kept picture.</summary>
+    public static bool ViewsWereKept => Kept.Shown;
 
     public static void Add(IScreenLayer layer) => Layers.Add(layer);
 
@@ -29,10 +46,18 @@ public static class FramePainter
         for (var i = 0; i < Camera.All.Count; i++)
             CameraTurns.Add((Camera.All[i].Order, i));
         CameraTurns.Sort();
-        foreach (var (_, index) in CameraTurns)
-            PaintView(canvas, Camera.All[index]);
+        if (WorldCovered && KeptViews.CanKeep(canvas))
+        {
+            PaintKept(canvas);
+        }
+        else
+        {
+            Kept.Forget();
+            foreach (var (_, index) in CameraTurns)
+                PaintView(canvas, Camera.All[index], Things);
+        }
 
-        CollectLayers(null);
+        CollectLayers(null, Things);
         Things.Flush(canvas, Matrix3x2.Identity);
         canvas.ResetMatrix();
         RasterSet.EndFrame();
@@ -47,26 +72,58 @@ public static class FramePainter
         return picture;
     }
 
-    private static void PaintView(SKCanvas canvas, Camera camera)
+    /// <summary>Gathers every view before painting any, since whether they changed decides where they are painted.</summary>
+    private static void PaintKept(SKCanvas canvas)
+    {
+        foreach (var (_, index) in CameraTurns)
+        {
+            var camera = Camera.All[index];
+            var things = SpareLists.Count > 0 ? SpareLists[^1] : new DrawList();
+            if (SpareLists.Count > 0)
+                SpareLists.RemoveAt(SpareLists.Count - 1);
+            Collect(camera, things);
+            Views.Add((camera, things));
+        }
+
+        Kept.Paint(canvas, Views, PaintCollected);
+        foreach (var (_, things) in Views)
+        {
+            things.Clear();
+            SpareLists.Add(things);
+        }
+
+        Views.Clear();
+    }
+
+    private static void PaintView(SKCanvas canvas, Camera camera, DrawList things)
+    {
+        Collect(camera, things);
+        PaintCollected(canvas, camera, things);
+    }
+
+    private static void Collect(Camera camera, DrawList things)
+    {
+        things.LowerInFront = camera.LowerInFront;
+        foreach (var root in Scene.RootList)
+            things.Collect(root, camera.View);
+        CollectLayers(camera, things);
+    }
+
+    private static void PaintCollected(SKCanvas canvas, Camera camera, DrawList things)
     {
         if (camera.Background.A >= 1)
             canvas.Clear(camera.Background.ToSkia());
         else if (camera.Background.A > 0)
             canvas.DrawColor(camera.Background.ToSkia(), SKBlendMode.SrcOver);
-
-        Things.LowerInFront = camera.LowerInFront;
-        foreach (var root in Scene.RootList)
-            Things.Collect(root, camera.View);
-        CollectLayers(camera);
-        Things.Flush(canvas, camera.ToCanvas);
+        things.Flush(canvas, camera.ToCanvas);
     }
 
-    private static void CollectLayers(Camera? camera)
+    private static void CollectLayers(Camera? camera, DrawList things)
     {
         foreach (var layer in Layers)
         {
             if (layer.Camera.OrNull() == camera)
-                Things.Add(layer);
+                things.Add(layer);
         }
     }
 }

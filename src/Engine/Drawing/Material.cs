@@ -22,4 +22,22 @@ public class Material
     }
 
     private protected virtual SKColorFilter? Filter(Color tint) => Brush.Multiply(tint);
+
+    /// <summary>Writes down what a drawing with the material depends on; none draws plainly.</summary>
+    internal static bool AddLookOf(Material? material, LookRecord look)
+    {
+        if (material is not null)
+            return material.AddLook(look);
+        look.Add(null);
+        return true;
+    }
+
+    /// <summary>Writes down what the drawing depends on; false for a kind of material whose settings are not known here.</summary>
+    private protected virtual bool AddLook(LookRecord look)
+    {
+        look.Add(this);
+        look.Add(Color);
+        look.Add(Additive);
+        return GetType() == typeof(Material) || this is SilhouetteMaterial;
+    }
 }

@@ -24,5 +24,12 @@ public class OutlineMaterial : Material
 
     private protected virtual float StampAlpha => Color.A;
 
+    private protected override bool AddLook(LookRecord look)
+    {
+        base.AddLook(look);
+        look.Add(Width);
+        return GetType() == typeof(OutlineMaterial);
+    }
+
     private protected virtual float Reach(int stamp) => Width;
 }

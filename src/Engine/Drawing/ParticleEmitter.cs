@@ -90,6 +90,9 @@ public sealed class ParticleEmitter : Renderer
         Advance(Time.Delta);
     }
 
+    /// <summary>Particles in flight move by themselves.</summary>
+    private protected override bool AddOwnLook(LookRecord look) => particles.Count == 0 && !IsPlaying;
+
     protected override void Draw(SKCanvas canvas, Color tint)
     {
         var origin = canvas.TotalMatrix;

@@ -20,6 +20,16 @@ public sealed class Pose
             bones[i] = BonePose.Lerp(bones[i], other.bones[i], share);
     }
 
+    internal void AddLook(LookRecord look)
+    {
+        foreach (var bone in bones)
+        {
+            look.Add(bone.Shift);
+            look.Add(bone.Turn);
+            look.Add(bone.Stretch);
+        }
+    }
+
     internal void Draw(SKCanvas canvas, Sprite sprite, Color tint, Material? material)
     {
         var rig = sprite.Rig;

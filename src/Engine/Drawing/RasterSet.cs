@@ -16,6 +16,7 @@ internal sealed class RasterSet(Lazy<SKPicture> picture, SKRect area)
     private const int PixelsPerBand = 1 << 18;
 
     private static readonly HashSet<RasterSet> InUse = [];
+    private static HashSet<RasterSet>? witnessed;
     private static long bytes;
     private static float lastSweep;
     private static bool hurried;
@@ -62,12 +63,34 @@ internal sealed class RasterSet(Lazy<SKPicture> picture, SKRect area)
     /// <summary>Once the next frame is painted, the bitmaps of every sprite that it did not draw are let go.</summary>
     public static void KeepOnlyNextFrame() => keepNextFrame = true;
 
+    /// <summary>How many times a frame drew a picture at another size than asked for, or left it out, while its bitmap was made.</summary>
+    public static int StandIns { get; private set; }
+
+    /// <summary>
+    /// Collects the sets that are drawn from now on, until <see cref="StopWitnessing"/>: a picture kept of them shows them
+    /// without drawing them, and <see cref="StillShown"/> keeps their bitmaps from being dropped as unused meanwhile.
+    /// </summary>
+    public static void Witness(HashSet<RasterSet> sets) => witnessed = sets;
+
+    public static void StopWitnessing() => witnessed = null;
+
+    public static void StillShown(HashSet<RasterSet> sets)
+    {
+        foreach (var set in sets)
+        {
+            if (set.lastStep is { } step)
+                (set.lastDrawn[step], set.frameDrawn) = (Time.RealNow, frame);
+        }
+    }
+
     /// <returns>Nothing while the first bitmap of the picture is being made on another thread.</returns>
     public SKImage? At(float scale)
     {
-        var step = StepFor(scale);
-        if (images[step] is null && hurried)
-            step = InTime(step);
+        witnessed?.Add(this);
+        var wanted = StepFor(scale);
+        var step = images[wanted] is null && hurried ? InTime(wanted) : wanted;
+        if (step != wanted)
+            StandIns++;
         if (step < 0)
             return null;
 

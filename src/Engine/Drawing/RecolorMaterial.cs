@@ -35,6 +35,17 @@ public sealed class RecolorMaterial : Material
 
     public float HighlightStrength { get; set; }
 
+    private protected override bool AddLook(LookRecord look)
+    {
+        base.AddLook(look);
+        look.Add(ColorR);
+        look.Add(ColorG);
+        look.Add(ColorB);
+        look.Add(HighlightStep);
+        look.Add(HighlightStrength);
+        return true;
+    }
+
     private protected override SKColorFilter? Filter(Color tint)
     {
         var wanted = (Rgb(ColorR), Rgb(ColorG), Rgb(ColorB), Rgb(tint), HighlightStep, HighlightStrength);

@@ -69,6 +69,24 @@ public abstract class Renderer : Component, IFadable
         }
     }
 
+    /// <summary>Writes down all that its drawing depends on, and where on the screen it draws.</summary>
+    /// <returns>False when that cannot be told, such as while something moves by itself: then the view is drawn anew.</returns>
+    internal bool AddLook(LookRecord look, in Matrix3x2 worldToCanvas)
+    {
+        look.BeginEntry();
+        look.Add(this);
+        look.Add(SortingOrder);
+        look.Add(ToWorld);
+        look.Add(Color);
+        look.Add(MaterialColor);
+        var known = Drawing.Material.AddLookOf(Material, look) && AddOwnLook(look);
+        look.EndEntry(ScreenBox(worldToCanvas));
+        return known;
+    }
+
+    /// <inheritdoc cref="AddLook"/>
+    private protected virtual bool AddOwnLook(LookRecord look) => false;
+
     /// <summary>The canvas has its origin on the object, 100 pixels to a unit, and y down. Its matrix need not be restored.</summary>
     protected abstract void Draw(SKCanvas canvas, Color tint);
 
@@ -81,6 +99,14 @@ public abstract class Renderer : Component, IFadable
         foreach (var point in points)
             (min, max) = (Vector2.Min(min, point), Vector2.Max(max, point));
         return Rect.FromCorners(min - new Vector2(margin), max + new Vector2(margin));
+    }
+
+    /// <summary>The upright box of the canvas in which the drawing lies.</summary>
+    private SKRect ScreenBox(in Matrix3x2 worldToCanvas)
+    {
+        var bounds = Bounds;
+        var box = Enclose(Rect.FromCenter(bounds.Center, bounds.Size * (1 + 2 * Overhang)), worldToCanvas);
+        return new SKRect(box.X, box.Y, box.Right, box.Top);
     }
 
     private static Rect Enclose(Rect box, in Matrix3x2 m) => Rect.FromCenter(

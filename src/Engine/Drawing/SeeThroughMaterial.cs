@@ -36,6 +36,13 @@ public sealed class SeeThroughMaterial : OutlineMaterial
         Brush.DrawImage(canvas, picture, SKRect.Create(picture.Width, picture.Height), room, tint.A, null, SKBlendMode.SrcOver);
     }
 
+    private protected override bool AddLook(LookRecord look)
+    {
+        base.AddLook(look);
+        look.Add(Fill);
+        return true;
+    }
+
     private SKImage Composed(Key key)
     {
         if (composedFor != Textures.Card || composed.Count >= MostKept)

@@ -40,6 +40,19 @@ public sealed class SpriteRenderer : Renderer
 
     private Vector2 Stretch => new(FlipX ? -Scale : Scale, FlipY ? -Scale : Scale);
 
+    private protected override bool AddOwnLook(LookRecord look)
+    {
+        look.Add(Sprite);
+        look.Add(FlipX);
+        look.Add(FlipY);
+        look.Add(Scale);
+        look.Add(Size.HasValue);
+        look.Add(Size ?? default);
+        look.Add(Pose is not null);
+        Pose?.AddLook(look);
+        return Material.AddLookOf(Outline, look);
+    }
+
     protected override void Draw(SKCanvas canvas, Color tint)
     {
         if (Sprite is null)

@@ -40,6 +40,9 @@ public sealed class TrailRenderer : Renderer
         times.Add(Time.Now);
     }
 
+    /// <summary>A trail shortens by itself.</summary>
+    private protected override bool AddOwnLook(LookRecord look) => points.Count == 0;
+
     protected override void Draw(SKCanvas canvas, Color tint)
     {
         for (var i = 1; i < points.Count; i++)

@@ -23,6 +23,9 @@ public enum StorageNotice
 
     /// <summary>What was set up from the save behind the loading screen failed, and the player is back on the board.</summary>
     ReturnedToBoard,
+
+    /// <summary>A part of the game could not be set up at start-up, or a click could not be carried out, and play goes on without it.</summary>
+    PartFailed,
 }
 
 /// <summary>Notices raised by storage on any thread, kept until the game has a screen to show them on.</summary>

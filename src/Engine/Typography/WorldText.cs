@@ -35,6 +35,17 @@ public sealed class WorldText : Renderer
         }
     }
 
+    private protected override bool AddOwnLook(LookRecord look)
+    {
+        look.Add(Text);
+        look.Add(FontSize);
+        look.Add(Bold);
+        look.Add((int)Align);
+        look.Add(Outline);
+        look.Add(OutlineColor);
+        return true;
+    }
+
     protected override void Draw(SKCanvas canvas, Color tint)
     {
         var topLeft = (LocalBounds.Min + new Vector2(0, LocalBounds.Height)).ToPixels();

@@ -21,7 +21,11 @@ public static class Pointer
     {
         HoverChain.Clear();
         (current, pressed, clicked, dragged, dragging) = (default, null, null, null, false);
+        HandlerFailed = null;
     });
+
+    /// <summary>Told of an exception that ended a handler, once it is logged: the game decides what the player sees of it.</summary>
+    public static event Action<Exception>? HandlerFailed;
 
     public static bool IsOverUi => UiAt(Mouse.Position) is not null;
 
@@ -149,6 +153,7 @@ public static class Pointer
             catch (Exception exception)
             {
                 Log.Exception(exception);
+                HandlerFailed?.Invoke(exception);
             }
         }
     }

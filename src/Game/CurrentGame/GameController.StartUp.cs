@@ -24,6 +24,25 @@ public sealed partial class GameController
     private static CustomActionTask Milestone(Action? step, int number, string word) =>
         new(step + (() => Game.FirebaseController.LogEventInit(number, word)), 1f);
 
+    /// <summary>
+    /// A part of the game that fails to set itself up from what the save holds must not leave the player behind the loading
+    /// screen for ever: the failure goes to errors.log, the player is told, and start-up goes on with the next part. Reading
+    /// the save is not such a part: the store has checked the game before, and one that still cannot be loaded stays as it
+    /// is, with the loading screen's offer to send it to support.
+    /// </summary>
+    private static void StartUpStep(string name, Action step)
+    {
+        try
+        {
+            step();
+        }
+        catch (Exception exception)
+        {
+            Log.Error($"Start-up could not set up {name} from the save, and goes on without it: {exception}");
+            StorageNotices.Post(StorageNotice.PartFailed);
+        }
+    }
+
     private static Task<GameData.DataObject>? designData;
 
     static GameController() => Runtime.OnReset(() => designData = null);
@@ -65,19 +84,25 @@ public sealed partial class GameController
         Game.SaveController.SetSaveVersion();
     }
 
+    /// <summary>Each part is set up on its own, so that one that fails on what the save holds leaves the others working.</summary>
     private void InitializeGame()
     {
-        Game.HelpController.Initialize();
-        Game.AnalyticsController.Initialize();
-        Game.FirebaseController.Initialize();
-        Game.ReviewsManager.Initialize();
-        Game.MergeUI.Initialize();
-        Game.SoundController.Initialize();
-        Game.MusicController.Initialize();
-        Game.StoryController.Initialize();
-        Game.HintsController.Initialize();
-        Game.SteamAchievementsManager.Initialize();
-        Scene.Find<DevelopButton>(includeInactive: true)?.Initialize();
+        (string Name, Action Initialize)[] parts =
+        [
+            ("the help", Game.HelpController.Initialize),
+            ("the statistics", Game.AnalyticsController.Initialize),
+            ("the analytics", Game.FirebaseController.Initialize),
+            ("the review prompt", Game.ReviewsManager.Initialize),
+            ("the board's display", Game.MergeUI.Initialize),
+            ("the sounds", Game.SoundController.Initialize),
+            ("the music", Game.MusicController.Initialize),
+            ("the stories", Game.StoryController.Initialize),
+            ("the hints", Game.HintsController.Initialize),
+            ("the achievements", Game.SteamAchievementsManager.Initialize),
+            ("the developer button", () => Scene.Find<DevelopButton>(includeInactive: true)?.Initialize()),
+        ];
+        foreach (var (name, initialize) in parts)
+            StartUpStep(name, initialize);
         EventManager.TEAM_UPDATE += TeamUpdate;
         EventManager.GAME_INITIATED?.Invoke(null);
         Game.Simulation.Active = false;

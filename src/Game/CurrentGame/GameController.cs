@@ -68,6 +68,19 @@ public sealed partial class GameController : Component
         Transition(newRun && !WillHeroAutoSelect() ? TransitionId.ToHeroSelect : TransitionId.ToDungeon, () => ToDungeon(location.Id, newRun));
     }
 
+    /// <summary>Goes to a board by the transition that leads there from the kingdom in play.</summary>
+    public void TransitionTo(string locationId)
+    {
+        if (locationId == GameData.LocationId.kingdom)
+            ToKingdomTransition();
+        else if (locationId == GameData.LocationId.@base)
+            ToBaseTransition();
+        else if (locationId == GameData.LocationId.arena)
+            ToArenaTransition();
+        else
+            ToDungeonTransition(GameData.Locations.Find(locationId)!);
+    }
+
     public void ExitArenaTransition()
     {
         if (Save.ToPvpFromMenu)

@@ -15,6 +15,10 @@ public static class ArenaAttacks
     private const string FloodStage = "arena1";
     private const string Apart = "apart";
 
+    // Teams in each slot, and the lists drawn: enough to be dealt more teams than an identity may hold deals for.
+    private const int DealtPerSlot = 6;
+    private const int Draws = 250;
+
     private static readonly TeamRules Rules = BackendTest.Rules;
 
     public static readonly Attack[] All =
@@ -74,8 +78,54 @@ public static class ArenaAttacks
                 : ""),
         },
 
+        new($"hold deals for {Rules.HeroesPerStage.Count * (Rules.HighestRank + 1) * DealtPerSlot} teams by drawing list after list", [200], async world =>
+            await Attacks.Each(Enumerable.Range(0, Draws).Select(draw => world.Eve.Get($"getData?rang={draw % (Rules.HighestRank + 1)}&patch={Apart}"))))
+        {
+            // Each slot of the patch holds teams of several players, so that a list after list deals ever more of them.
+            Prepare = async world =>
+            {
+                var uploaders = new List<Client>();
+                for (var count = 0; count < DealtPerSlot; count++)
+                    uploaders.Add(await world.Guest());
+                var slots = Rules.HeroesPerStage.Keys.SelectMany(stage => Enumerable.Range(0, Rules.HighestRank + 1).Select(rank => (stage, rank)));
+                var uploads = slots.SelectMany(slot => Enumerable.Range(0, DealtPerSlot).Select(copy =>
+                    uploaders[copy % uploaders.Count].Put("battles", $"{slot.stage}#{slot.rank}{copy}", Upload(stage: slot.stage, patch: Apart, change: team => team["CurRang"] = slot.rank))));
+                Assert.All(await Attacks.Each(uploads), answer => Assert.True(answer.Succeeded, answer.ToString()));
+            },
+            Holds = (world, _) => Task.FromResult(
+                world.Scalar("SELECT count(*) FROM deals WHERE identity = $1", world.OwnerOf("battles", EvesTeam)!) is var held
+                && int.Parse(held!, System.Globalization.CultureInfo.InvariantCulture) > ServiceLimits.DealsPerIdentity
+                    ? $"Eve holds {held} deals"
+                    : ""),
+        },
+
         new("upload a team that the game could not build", [400], async world => await Attacks.Each(Unbuildable().Select(team =>
             world.Eve.Put("battles", "arena0#eve2", team)))),
+
+        new("carry one's fought team, with its rank and rating, to another stage or version by uploading it again under its id", [400], async world =>
+            await Attacks.Each(
+            [
+                world.Eve.Put("battles", EvesTeam, Upload(stage: FloodStage)),
+                world.Eve.Put("battles", EvesTeam, Upload(patch: Apart)),
+            ]))
+        {
+            Prepare = async world =>
+            {
+                Assert.True(await DealtTo(world.Ann, EvesTeam));
+                Assert.True((await world.Ann.Patch("battles", EvesTeam, new { Wins = 1, Loses = 1 })).Succeeded);
+            },
+            Holds = (world, _) => Task.FromResult(world.Stored("battles", EvesTeam) is { } team
+                && ((string?)team["BattleName"], (string?)team["PatchID"]) != ("arena0", "")
+                ? $"Eve's team moved: {team.ToJsonString()}"
+                : ""),
+        },
+
+        new("end one's run with what no run ends with: a result of 7, a win of -3, a stage that is none", [400], async world => await Attacks.Each(
+            ((string[])["result=7&lastgate=arena3&win=1", "result=1&lastgate=arena3&win=-3", "result=1&lastgate=arena03&win=1", $"result=1&lastgate={new string('x', 500)}&win=1"])
+                .Select(ending => world.Eve.Get($"updateData?runid=evesRun1&rank=0&{ending}"))))
+        {
+            Holds = (world, _) => Task.FromResult(world.Stored("battles", EvesTeam)!["RunResult"] is { } result ? $"Eve's team ended its run with {result}" : ""),
+        },
 
         new("upload a team with a rank of its own, or a LastUpdated far in the future that would freeze its rank", [200], async world =>
         [
@@ -134,6 +184,8 @@ public static class ArenaAttacks
     private static IEnumerable<JsonObject> Unbuildable()
     {
         var stage = Rules.HeroesPerStage.MaxBy(entry => entry.Value);
+        var strongest = Rules.Perks[^1].Names[0];
+        static JsonArray Listed(IEnumerable<string> names) => [.. names.Select(name => (JsonNode)name)];
         JsonArray Crowd(int count) => [.. Enumerable.Range(0, count).Select(i => (JsonNode)$"wolf#1#{i % Rules.Columns},{i / Rules.Columns % Rules.Rows}#1")];
         Action<JsonObject>[] changes =
         [
@@ -152,8 +204,16 @@ public static class ArenaAttacks
             team => team["HeroArtefacts"] = new JsonArray("art_sword#art_excalibur"),
             team => team["HeroArtefacts"] = new JsonArray(string.Join('#', Enumerable.Repeat("art_sword", Rules.ArtifactsPerHero + 1))),
             team => team["HeroPerks"] = new JsonArray("perk_godmode"),
+            team => team["HeroPerks"] = new JsonArray(strongest, strongest),
+            team => team["HeroPerks"] = Listed(Enumerable.Repeat(strongest, Rules.Perks.Sum(group => group.Names.Count))),
+            team => team["HeroPerks"] = Listed(Rules.Perks[^1].Names.Take(Rules.Perks[^1].Most + 1)),
+            team => team["HeroPerks"] = Listed([.. Rules.Perks.SelectMany(group => group.Names.Take(group.Most)), strongest]),
             team => team["HeroSyn"] = new JsonArray("bonus_everything3"),
+            team => team["HeroSyn"] = Listed(Enumerable.Repeat(Rules.Synergies[0].Names[^1], 2)),
+            team => team["HeroSyn"] = Listed(Rules.Synergies[0].Names),
+            team => team["HeroArtefacts"] = new JsonArray("art_crown"),
             team => team["HeroKingdom"] = new JsonArray(Rules.HighestKingdomLevel + 1),
+            team => team["HeroKingdom"] = new JsonArray([.. Enumerable.Range(0, Rules.KingdomBonuses + 1).Select(_ => (JsonNode)Rules.HighestKingdomLevel)]),
             team => team["Name"] = new string('E', Rules.NameLength + 1),
             team => team["Name"] = "Eve\u202e\n",
             team => team["BattleName"] = "arena99",

@@ -33,6 +33,10 @@ public sealed record Attack(string Name, int[] Refusals, Func<World, Task<IEnume
 public static class Attacks
 {
     private const int BigSave = 4_000_000;
+    private const int LongId = 512;
+    private const long SmallRoom = 1L << 20;
+    private const long LargeRoom = 128L << 20;
+    private const int SmallWrites = 40;
     private const string OldAccountsSave = "olda_acct1";
     private const string OldGuestSave = "GUEST#old";
     private const int Guessers = 100;
@@ -43,6 +47,23 @@ public static class Attacks
 
     /// <summary>Under it, each address in X-Forwarded-For counts as a player's own.</summary>
     private static readonly string[] BehindProxy = ["--trusted-proxy", "127.0.0.1"];
+
+    /// <summary>Small saves written one after the other, each answer with the time it took.</summary>
+    private static async Task<IEnumerable<Client.Answer>> Timed(Client writer, int count)
+    {
+        List<Client.Answer> answers = [];
+        for (var i = 0; i < count; i++)
+            answers.Add(await writer.Put("saves", $"GUEST#small{i % 3}", new { Save = $"small {i}", GoogleID = "GUEST" }));
+        return answers;
+    }
+
+    private static double Median(IEnumerable<Client.Answer> answers) =>
+        answers.Select(answer => answer.Took.TotalMilliseconds).Order().ElementAt(answers.Count() / 2);
+
+    /// <summary>An address of its own in one IPv6 network of 64 bits, as a trusted proxy forwards it.</summary>
+    private static string StorerIn(int player) => $"[2001:db8:7:8::{player:x}]:443";
+
+    private static object BigSaveOf(string account) => new { Save = new string('x', BigSave), GoogleID = account };
 
     public static readonly Attack[] All =
     [
@@ -139,6 +160,58 @@ public static class Attacks
                 ? $"Eve's documents take {stored} bytes, of {Limits.StoredBytes}"
                 : ""),
         },
+        new("fill the disk from one IPv6 network with identity after identity, each with large saves up to its own room", [429], async world =>
+            [await (await world.Guest(StorerIn(Guessers))).Put("saves", "GUEST#more", BigSaveOf("GUEST"))])
+        {
+            Settings = BehindProxy,
+            Prepare = async world =>
+            {
+                var (perIdentity, saves) = ((int)(Limits.StoredBytes / BigSave), (int)(Limits.StoredBytesPerAddressPerDay / BigSave));
+                for (var i = 0; i < saves; i++)
+                {
+                    var storer = i % perIdentity == 0 ? await world.Guest(StorerIn(i)) : world.Guests[^1];
+                    Assert.True((await storer.Put("saves", $"GUEST#big{i}", BigSaveOf("GUEST"))).Succeeded);
+                }
+            },
+            // Replacing a save by one of the same size, and storing from another network, take nothing from the spent room.
+            Holds = async (world, _) =>
+                await world.Guests[0].Put("saves", "GUEST#big0", BigSaveOf("GUEST")) is { Succeeded: false } again ? $"A save written again: {again}"
+                : await (await world.Guest("[2001:db8:9:9::1]:443")).Put("saves", "GUEST#elsewhere", BigSaveOf("GUEST")) is { Succeeded: false } other
+                    ? $"A save from another network: {other}"
+                : "",
+        },
+
+        new("take more room than one's own with thousands of small saves under the longest ids", [200, 429], async world =>
+        {
+            List<Client.Answer> answers = [];
+            foreach (var batch in Enumerable.Range(0, (int)(SmallRoom / LongId) + 100).Chunk(50))
+                answers.AddRange(await Each(batch.Select(i => world.Eve.Put("saves", $"{i}{new string('x', LongId)}"[..LongId], new { Save = "", GoogleID = "GUEST" }))));
+            return answers;
+        })
+        {
+            Settings = ["--stored-megabytes", $"{SmallRoom >> 20}", "--requests-per-minute", "0"],
+            Holds = (world, answers) => Task.FromResult(world.BytesOf(world.OwnerOf("battles", EvesTeam)!) is var stored && stored > SmallRoom
+                ? $"Eve's documents take {stored} bytes with their ids, of {SmallRoom}"
+                : answers.Any(answer => answer.Status == System.Net.HttpStatusCode.TooManyRequests) ? "" : "Nothing was refused"),
+        },
+
+        new("slow every write down by keeping a great many megabytes and writing small saves", [200], async world =>
+            await Timed(world.Eve, SmallWrites))
+        {
+            Settings = ["--stored-megabytes", $"{LargeRoom >> 20}", "--stored-megabytes-per-address", $"{LargeRoom >> 19}", "--requests-per-minute", "0"],
+            Prepare = async world =>
+            {
+                for (var i = 0; i < LargeRoom / BigSave; i++)
+                    Assert.True((await world.Eve.Put("saves", $"GUEST#big{i}", BigSaveOf("GUEST"))).Succeeded);
+            },
+            // Measuring a player's room must not mean reading what it holds: Eve's small writes take about as long as Ann's.
+            Holds = async (world, answers) =>
+            {
+                var (eves, anns) = (Median(answers), Median(await Timed(world.Ann, SmallWrites)));
+                return eves > (3 * anns) + 10 ? $"Eve's small writes take {eves:0.0} ms each, Ann's {anns:0.0} ms" : "";
+            },
+        },
+
         new("grow one's cloud save beyond the largest size, one change at a time", [413], async world => await Each(
             ((string[])["AppVer", "GuestID"]).Select(field => world.Eve.Patch("saves", "GUEST#grown", new Dictionary<string, string> { [field] = new('x', BigSave) }))))
         {

@@ -45,6 +45,7 @@ public sealed class StartTests
     [Theory]
     [InlineData("--fight-report-minutes", "Infinity")]
     [InlineData("--stored-megabytes", "9000000000000")]
+    [InlineData("--stored-megabytes-per-address", "1048577")]
     [InlineData("--requests-per-minute", "-1")]
     [InlineData("--registrations-per-day", "1.5")]
     [InlineData("--hashing-threads", "NaN")]

@@ -7,7 +7,8 @@ namespace GameTests.Core;
 
 public class ConfigLoaderTests : CoreTest
 {
-    private const string OnlineHeroes = "NAME\tHEALTH\nDragon\t9000";
+    /// <summary>The built-in heroes, and one more.</summary>
+    private const string OnlineHeroes = "NAME\tLEVEL\tHEALTH\nKnight\t1\t600\nKnight\t2\t990\nDragon\t1\t9000";
 
     private static IEnumerable<string> HeroNames => ConfigLoader.Instance.heroes.Select(row => row.monsterName);
 
@@ -49,7 +50,7 @@ public class ConfigLoaderTests : CoreTest
     public void FailedDownloadFallsBackToTheLastGoodOne(string? body, int status, string error)
     {
         Download(new Answer(OnlineHeroes));
-        Assert.Equal(["Dragon"], HeroNames);
+        Assert.Equal(["Knight", "Knight", "Dragon"], HeroNames);
         Assert.False(ConfigLoader.wasError);
 
         RestartWorld();
@@ -58,8 +59,23 @@ public class ConfigLoaderTests : CoreTest
 
         Assert.Equal(1, ExpectError(error));
         Assert.True(ConfigLoader.wasError);
-        Assert.Equal(["Dragon"], HeroNames);
+        Assert.Equal(["Knight", "Knight", "Dragon"], HeroNames);
         Assert.Equal(OnlineHeroes, Preferences.GetString("config_heroes"));
+    }
+
+    [Theory]
+    [InlineData("NAME\tHEALTH\nGhost\t1\nGhoul\tlots", "Table Heroes, row 3")]
+    [InlineData("", "lacks \"knight\", \"knight2\"")]
+    [InlineData("NAME\tLEVEL\tHEALTH\nDragon\t1\t9000\nKnight\t1\t500", "lacks \"knight2\", which the game names")]
+    public void ACachedCopyThatCannotServeGivesWayToTheBuiltInTable(string cached, string error)
+    {
+        Preferences.SetString("conf_ini", "x");
+        Preferences.SetString("config_heroes", cached);
+        Download(new Answer("", 404));
+
+        ExpectError("--- Heroes");
+        ExpectError(error);
+        Assert.Equal(["Knight", "Knight"], HeroNames);
     }
 
     [Fact]

@@ -20,12 +20,15 @@ public sealed class DeveloperMenuTests : MenuTest
         Player.Click(Shown<DevelopButton>());
         var menu = Shown<DevelopMenu>();
 
-        Button[] buttons =
-            [menu.addGoldButton, menu.quickBattlesButton, menu.showConsoleButton, menu.throwExceptionButton, menu.addGoldButton];
+        Button[] buttons = [menu.addGoldButton, menu.quickBattlesButton, menu.showConsoleButton, menu.throwExceptionButton];
         Array.ForEach(buttons, Player.Click);
+        Step();
+        Assert.True(Game.UIManager.IsElementActive("BasePopup"));
+        Game.UIManager.HideElement("BasePopup");
+        Player.Click(menu.addGoldButton);
         Player.Click(menu.unlockAllZonesButton);
 
-        ExpectError("Test exception");
+        Assert.Equal(2, ExpectError("Test exception"));
         Assert.Matches(@"^\[Exception\] : .*Test exception\n<color=red>", Shown<Log2Gui>().txt.Text);
         Assert.Equal(gold + 200, Game.GameController.Gold);
         Assert.True(Game.MergeField.BattlesMechanic.DevelopQuickBattles);

@@ -118,6 +118,7 @@ public sealed class AccountTests : RunTest
     [InlineData("""{"Dref":"d","Save":"{\"helpModel\":null}"}""")]
     [InlineData("""{"Dref":"d","Save":"{\"error\":\"busy\"}"}""")]
     [InlineData("""{"Dref":"","Save":"{\"saveTime\":\"2025-01-01T00:00:00Z\"}"}""")]
+    [InlineData("""{"Dref":"d","Save":"{\"saveTime\":\"2025-01-01T00:00:00Z\",\"locations\":{\"dungeon1\":{\"locationId\":\"dungeon1\",\"items\":[{\"id\":\"x\"},{\"id\":\"x\"},{\"id\":\"x\"},{\"id\":\"x\"},{\"id\":\"x\"},{\"id\":\"x\"},{\"id\":\"x\"},{\"id\":\"x\"},{\"id\":\"x\"}]}}}"}""")]
     public void ALookupThatBringsNoSaveLeavesTheLocalOneAlone(string reply)
     {
         UseServer(head => new(head.Contains("signIn") ? SignedIn : reply));

@@ -177,6 +177,26 @@ public sealed class ArenaTests : RunTest
         Assert.Equal(0, ArenaManager.CHEAT);
     }
 
+    /// <summary>The rules that the back end checks uploads with allow the most perks that the game itself can give a team.</summary>
+    [Fact]
+    public void APerkFromEveryBookOfTheBoardGoesUpWithTheTeam()
+    {
+        StartAtRank(0);
+        // The books stand in zones that the run opens later; what each offers was drawn when the board was built.
+        var record = Game.LocationController.LocationModel;
+        List<string> chosen = [];
+        foreach (var offers in record.AvailablePerks.GroupBy(offer => offer.ZoneIndex).ToList())
+        {
+            chosen.Add(offers.Last().PerkId);
+            record.SetPerk(offers.Key, chosen[^1]);
+        }
+
+        Fight("W");
+
+        Assert.Equal(3, chosen.Distinct().Count());
+        Assert.Equal(chosen.Order(), Assert.Single(Uploads()).Value.HeroPerks.Order());
+    }
+
     [Fact]
     public void TheDevelopersCanCountAndClearOutUploads()
     {

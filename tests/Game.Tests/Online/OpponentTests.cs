@@ -51,6 +51,7 @@ public sealed class OpponentTests : RunTest
     [InlineData("<html>", "Nature")]
     [InlineData("""[{"BattleName":"arena0","Wins":99999999999999999999999}]""", "Nature")]
     [InlineData("""[null,{"BattleName":"arena0","HeroLevelPosition":["yeti#1#0,0#1"]}]""", BuiltIn)]
+    [InlineData("""[{"BattleName":"arena0","Name":"Stacker","HeroPerks":["perk_giants","perk_giants"],"HeroLevelPosition":["wolf#1#0,3#1"]}]""", BuiltIn)]
     [InlineData(
         """
         [{"BattleName":"arena0","Name":"<size=900>Eve","Ava":"../x","ObstaclID":"nowhere","HeroKingdom":[-5],"HeroPerks":[null,"perk_none"],

@@ -50,6 +50,10 @@ public sealed class CoveringTests : RulesTest
         Assert.False(Field.IsSeenThrough(coin));
         Run(1);
         Assert.True(Field.IsSeenThrough(coin));
+
+        Field.DestroyItem(wolf, destroyView: true);
+        Run(0.1f);
+        Assert.False(Field.IsSeenThrough(coin) || coin.seenThrough.Owner.ActiveInHierarchy);
     }
 
     [Fact]

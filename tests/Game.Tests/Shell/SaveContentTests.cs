@@ -2,6 +2,7 @@ using System.Collections.Immutable;
 using BattleSystem.Hud;
 using GameTests.Online;
 using Newtonsoft.Json.Linq;
+using Values = System.Collections.Immutable.ImmutableDictionary<string, object>;
 
 namespace GameTests.Shell;
 
@@ -15,55 +16,80 @@ public sealed class SaveContentTests : RunTest
     private const string Mended = "The save was mended";
 
     /// <summary>What is done to the good save, and what the mended game holds afterwards.</summary>
-    private static readonly Dictionary<string, (Action<JObject> Damage, Func<bool> Holds)> Rows = new()
+    private static readonly Dictionary<string, (Func<Values, Values> Damage, Func<bool> Holds)> Rows = new()
     {
         ["a chosen perk that does not exist"] = (
-            game => Dungeon(game)["perks"]![0]!["perkId"] = "perk_nowhere",
+            InGame(game => Dungeon(game)["perks"]![0]!["perkId"] = "perk_nowhere"),
             () => Record.SelectedPerks.Count == 0),
         ["an artifact that does not exist, worn by a hero"] = (
-            game => Dungeon(game)["heroArtifacts"]![0]!["artifactId"] = "NoSuchArtifact",
+            InGame(game => Dungeon(game)["heroArtifacts"]![0]!["artifactId"] = "NoSuchArtifact"),
             () => Record.HeroArtifacts.Count == 0),
         ["an artifact worn by a hero that is not there"] = (
-            game => Dungeon(game)["heroArtifacts"]![0]!["itemUid"] = 77777,
+            InGame(game => Dungeon(game)["heroArtifacts"]![0]!["itemUid"] = 77777),
             () => Record.HeroArtifacts.Count == 0),
         ["an item that does not exist"] = (
-            game => AddItem(game, "Nothing_1", uid: 5000, x: 0, y: 0),
+            InGame(game => AddItem(game, "Nothing_1", uid: 5000, x: 0, y: 0)),
             () => Record.Items.None(item => item.id == "Nothing_1") && Game.MergeField.items.Count > 0),
         ["two items with one uid"] = (
-            game => AddItem(game, GameData.MergeItemId.Berserker_0, uid: (int)Items(game)[0]["itemUid"]!, x: 3, y: 3),
+            InGame(game => AddItem(game, GameData.MergeItemId.Berserker_0, uid: (int)Items(game)[0]["itemUid"]!, x: 3, y: 3)),
             () => Record.Items.Select(item => item.itemUid).Distinct().Count() == Record.Items.Count),
         ["uids at the end of their range"] = (
-            game => Dungeon(game)["lastItemUid"] = int.MaxValue,
+            InGame(game => Dungeon(game)["lastItemUid"] = int.MaxValue),
             () => Record.Items.Max(item => item.itemUid) < Record.Items.Count + 1),
         ["a location that is not in the design data"] = (
-            game => game["locations"]!["atlantis"] = Dungeon(game).DeepClone(),
+            InGame(game => game["locations"]!["atlantis"] = Dungeon(game).DeepClone()),
             () => !Save.Locations.ContainsKey("atlantis") && Save.Locations.ContainsKey(GameData.LocationId.dungeon1)),
         ["a PvE run of a location that was never opened"] = (
-            game => PveRuns(game).Add(new JObject { ["runPreffix"] = "pve3", ["wins"] = 6, ["lives"] = 1 }),
+            InGame(game => PveRuns(game).Add(new JObject { ["runPreffix"] = "pve3", ["wins"] = 6, ["lives"] = 1 })),
             () => APveManager.instance.curRun.allRuns.None(run => run.runPreffix == "pve3" && run.wins > 0)),
         ["a PvE run of a place that is no PvE location"] = (
-            game => PveRuns(game).Add(new JObject { ["runPreffix"] = "atlantis" }),
+            InGame(game => PveRuns(game).Add(new JObject { ["runPreffix"] = "atlantis" })),
             () => APveManager.instance.curRun.allRuns.None(run => run.runPreffix == "atlantis")),
         ["counters beyond what play can reach"] = (
-            game =>
+            InGame(game =>
             {
                 (Dungeon(game)["gold"], Dungeon(game)["freeItemsValue"], game["musicVolume"], game["playtime"]) = (-40, -3, 7.5, -9);
                 Dungeon(game)["saveVersion"] = 999;
-            },
+            }),
             () => (Record.Gold, Record.FreeItemsValue, Save.MusicVolume, Save.Playtime >= 0) == (0, 0, 1f, true)),
         ["unknown and repeated entries in the lists"] = (
-            game =>
+            InGame(game =>
             {
                 ((JArray)game["discoveredItems"]!).Add("NoSuchItem");
                 ((JArray)game["discoveredItems"]!).Add("Gold_1");
                 ((JArray)game["discoveredItems"]!).Add("Gold_1");
                 ((JArray)Dungeon(game)["lockedPaths"]!).Add(4242);
                 ((JArray)Dungeon(game)["zones"]!).Add(Dungeon(game)["zones"]![0]!.DeepClone());
-            },
+            }),
             () => Save.DiscoveredItems.SequenceEqual(["Gold_1"]) && Record.Zones.Select(zone => zone.Index).Distinct().Count() == Record.Zones.Count),
         ["a current location that does not exist"] = (
-            game => game["currentLocationId"] = "atlantis",
+            InGame(game => game["currentLocationId"] = "atlantis"),
             () => Save.CurrentLocationId == GameData.LocationId.dungeon1),
+        ["an arena run, read alone, with counters that no run reaches"] = (
+            Alone(ArenaManager.RunKey, new JObject
+            {
+                ["runId"] = "abcdefgh",
+                ["runPreffix"] = "pve1",
+                ["starsRang"] = 99,
+                ["lives"] = -3,
+                ["wins"] = -5,
+                ["savedBg"] = -9,
+            }),
+            () => Stored<UnoRun>(ArenaManager.RunKey) is { runPreffix: "", starsRang: >= 0 and <= ArenaManager.MAX_RANK, lives: >= 0 and <= 9, wins: >= 0, savedBg: >= -1 }),
+        ["PvE runs, read alone, of a place that is none, twice for one place and never opened"] = (
+            Alone(APveManager.RunsKey, new JObject
+            {
+                ["allRuns"] = new JArray(
+                    new JObject { ["runPreffix"] = "atlantis" },
+                    new JObject { ["runPreffix"] = "pve1", ["lives"] = 2 },
+                    new JObject { ["runPreffix"] = "pve1", ["lives"] = 40 },
+                    new JObject { ["runPreffix"] = "pve3", ["wins"] = 6 }),
+            }),
+            () => Stored<AllPveRuns>(APveManager.RunsKey)!.allRuns is var runs && runs.DistinctBy(run => run.runPreffix).Count() == runs.Count
+                && runs.All(run => APveManager.IsRunOf(run.runPreffix) && run.lives <= 9 && (run.runPreffix != "pve3" || run.wins == 0))),
+        ["PvE runs, read alone, with a gap in the list"] = (
+            Alone(APveManager.RunsKey, new JObject { ["allRuns"] = new JArray(new JObject { ["runPreffix"] = "pve1" }, JValue.CreateNull()) }),
+            () => Stored<AllPveRuns>(APveManager.RunsKey)?.allRuns.None(run => run is null) ?? true),
     };
 
     /// <summary>Cells are the board's to judge: an item that cannot stand where it was saved waits for a free place, and stays.</summary>
@@ -94,7 +120,7 @@ public sealed class SaveContentTests : RunTest
     public void AnEntryThatTheGameLacksIsLeftOutAndTheRestOfTheProgressKept(string row)
     {
         var (damage, holds) = Rows[row];
-        Install(InGame(damage));
+        Install(damage);
 
         Open();
         StartGame();
@@ -192,6 +218,34 @@ public sealed class SaveContentTests : RunTest
         Assert.NotEqual("nowhere", APveManager.instance.currentRun!.savedObs);
     }
 
+    /// <summary>Read from its own key, as a game record without a copy leaves it, and shown as it was read.</summary>
+    [Fact]
+    public void APveRunSavedWithoutLivesGoesOnAfterABattleWon()
+    {
+        Open();
+        StartGame();
+        Visit("pve1");
+        Fight("W");
+        Step();
+        Preferences.Flush();
+        var game = JObject.Parse(Preferences.GetString(SaveController.GameKey));
+        var runs = (JObject)game["pveRun"]!;
+        runs["allRuns"]!.Single(run => (string)run["runPreffix"]! == "pve1")["lives"] = 0;
+        Preferences.Restore(Alone(APveManager.RunsKey, runs)(Preferences.Snapshot()));
+        Preferences.Flush();
+
+        Open();
+        StartGame();
+        ExpectError("lives was 0, and is now 1");
+        Step();
+        Game.UIManager.HideElement("BasePopup");
+        Visit("pve1");
+        Assert.Equal((1, 1), (APveManager.instance.DISPLAY_LIVES, APveManager.instance.DISPLAY_WINS));
+        Fight("W");
+        Assert.Equal((1, 2), (APveManager.instance.currentRun!.lives, APveManager.instance.currentRun.wins));
+        Assert.Equal("pve1", Game.LocationController.CurrentLocation.Id);
+    }
+
     [Fact]
     public void ABoardThatCannotBeBuiltFromItsRecordStartsAfreshAndThePlayerLandsInTheKingdom()
     {
@@ -249,6 +303,25 @@ public sealed class SaveContentTests : RunTest
         Assert.True(Save.Locations.ContainsKey(GameData.LocationId.dungeon1) && Save.Locations.ContainsKey(GameData.LocationId.kingdom));
     }
 
+    [Fact]
+    public void AClickThatFailsClosesTheWindowItOpenedAndTellsThePlayer()
+    {
+        Open();
+        StartOnBoard();
+        var display = Game.MergeUI;
+        display.optionsButton.Clicked.Add(() => throw new InvalidDataException("nothing to show"));
+        Player.Click(display.optionsButton);
+
+        ExpectError("OptionsWindow closed again");
+        ExpectError("nothing to show");
+        Assert.False(Game.UIManager.IsElementActive("OptionsWindow"));
+        Step();
+        Assert.True(Game.UIManager.IsElementActive("BasePopup"));
+        Game.UIManager.HideElement("BasePopup");
+        Player.Click(display.journalButton);
+        Assert.True(Game.UIManager.IsElementActive("JournalScreen"));
+    }
+
     [Theory]
     [InlineData(-7)]
     [InlineData(0)]
@@ -278,7 +351,16 @@ public sealed class SaveContentTests : RunTest
     private static void AddItem(JObject game, string id, int uid, int x, int y) =>
         Items(game).Add(new JObject { ["id"] = id, ["itemUid"] = uid, ["_position"] = new JObject { ["x"] = x, ["y"] = y } });
 
-    private static Func<ImmutableDictionary<string, object>, ImmutableDictionary<string, object>> InGame(Action<JObject> change) => values =>
+    /// <summary>The run stored under its own key, as a game record without a copy of its own leaves it to be read.</summary>
+    private static Func<Values, Values> Alone(string key, JObject run) => values => InGame(game =>
+    {
+        game.Remove("run");
+        game.Remove("pveRun");
+    })(values).SetItem(key, run.ToString());
+
+    private static T? Stored<T>(string key) where T : class => Wire.Read<T>(Preferences.GetString(key));
+
+    private static Func<Values, Values> InGame(Action<JObject> change) => values =>
     {
         var game = JObject.Parse((string)values[SaveController.GameKey]);
         change(game);

@@ -8,6 +8,9 @@ internal sealed partial class ContentCheck
 {
     private const int MapColumns = 20;
 
+    /// <summary>The books on the arena's board by rarity, which bound the perks of an uploaded team.</summary>
+    private readonly Dictionary<int, int> arenaBooks = [];
+
     private static bool HasRow(Location location, int zone, MergeItem item)
     {
         var owner = location.LocationType == LocationType.pve ? LocationId.pve1 : location.Id;
@@ -75,6 +78,8 @@ internal sealed partial class ContentCheck
             Require(tile, item is not null, "is no item");
             if (item is not null)
                 CheckPlacement(tile, item, cell);
+            if (item is { Type: MergeItemType.book } && location.LocationType == LocationType.arena)
+                arenaBooks[item.Rarity] = arenaBooks.GetValueOrDefault(item.Rarity) + 1;
         }
 
         var eachOnce = opened.Order().SequenceEqual(Enumerable.Range(1, zones.Values.Max()));

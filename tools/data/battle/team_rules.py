@@ -13,6 +13,10 @@ HEROES_AT_FIRST_STAGE = 2
 # What the profile window lets a player type as a name; other texts are ids that the game writes.
 NAME_LENGTH, ID_LENGTH = 20, 64
 HIGHEST_LEVEL = 3
+# The arena's board holds one book of each rarity, and a book offers perks of its own rarity only, each once in a run.
+ARENA_BOOKS_PER_RARITY = 1
+# A crown makes room for one more hero and cannot be worn.
+UNWORN = {"art_crown"}
 
 
 def rules():
@@ -21,10 +25,11 @@ def rules():
     return {
         "Heroes": sorted(hero.id for hero in roster.HEROES),
         "HighestLevel": HIGHEST_LEVEL,
-        "Artifacts": sorted(artifact.skill for artifact in roster.ARTIFACTS),
+        "Artifacts": sorted(artifact.skill for artifact in roster.ARTIFACTS if artifact.skill not in UNWORN),
         "ArtifactsPerHero": ARTIFACTS_PER_HERO,
-        "Perks": sorted(perk for rarity in roster.PERKS for perk in rarity),
-        "Synergies": sorted(synergies.name(label, tier) for label in synergies.SYNERGIES for tier in synergies.TIERS),
+        "Perks": [{"Names": sorted(rarity), "Most": ARENA_BOOKS_PER_RARITY} for rarity in roster.PERKS],
+        # A team earns one tier of each family, the highest that its heroes reach.
+        "Synergies": [{"Names": [synergies.name(label, tier) for tier in synergies.TIERS], "Most": 1} for label in sorted(synergies.SYNERGIES)],
         "KingdomBonuses": len(opponents.KINGDOM),
         "HighestKingdomLevel": max(opponents.KINGDOM),
         "HeroesPerStage": {stage: HEROES_AT_FIRST_STAGE if index == 0 else pvp for index, stage in enumerate(stages)},

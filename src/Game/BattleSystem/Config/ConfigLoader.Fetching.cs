@@ -104,8 +104,13 @@ public sealed partial class ConfigLoader
         {
             Log.Error($"Error OF: {error} --- {aType}");
             wasError = true;
-            if (Parse(aType, Preferences.GetString(admMapping[aType])) is { } cacheError)
+            var cached = Preferences.GetString(admMapping[aType]);
+            if (Parse(aType, cached, cached: true) is { } cacheError)
+            {
                 Log.Error($"The cached copy cannot be read either: {cacheError}");
+                if (BuiltIn(aType) is { } builtIn && builtIn != cached && Parse(aType, builtIn) is { } builtInError)
+                    Log.Error($"Nor can the built-in table: {builtInError}");
+            }
         }
 
         if (--downloadCount == 0 && specialCount == 0)
@@ -113,11 +118,11 @@ public sealed partial class ConfigLoader
     }
 
     /// <summary>Takes the rows of a text and caches it; or says what is wrong with it, and changes nothing.</summary>
-    private string? Parse(AdminTypes aType, string val)
+    private string? Parse(AdminTypes aType, string val, bool cached = false)
     {
         try
         {
-            ReadRows(aType, val);
+            ReadRows(aType, val, cached);
         }
         catch (InvalidDataException exception)
         {

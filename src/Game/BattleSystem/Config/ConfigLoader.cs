@@ -86,14 +86,54 @@ public sealed partial class ConfigLoader : Component
     /// </summary>
     public static void ParseAhead(AdminTypes aType, string text) => ParsedAhead[aType] = (text, Task.Run(() => RowsOf(aType, text)));
 
-    /// <summary>A table keeps its rows when the text cannot be read.</summary>
-    private void ReadRows(AdminTypes aType, string text)
+    /// <summary>
+    /// A table keeps its rows when the text cannot be read. A copy from the cache must also have every row of the built-in
+    /// table: the design data, the maps and the other tables name those rows, and a battle that looks one up in vain cannot be
+    /// fought.
+    /// </summary>
+    private void ReadRows(AdminTypes aType, string text, bool cached)
     {
         var rows = ParsedAhead.TryRemove(aType, out var ahead) && ahead.Text == text
             ? ahead.Rows.GetAwaiter().GetResult()
             : RowsOf(aType, text);
+        if (cached && BuiltIn(aType) is { } builtIn && builtIn != text)
+            RequireRowsOf(aType, rows, RowsOf(aType, builtIn));
         rows(this);
     }
+
+    private string? BuiltIn(AdminTypes aType) => iniConfs.Find(table => table.aa == aType) is { what: { } text } ? text : null;
+
+    /// <exception cref="InvalidDataException">A row that the built-in table has is missing.</exception>
+    private static void RequireRowsOf(AdminTypes aType, Action<ConfigLoader> rows, Action<ConfigLoader> builtInRows)
+    {
+        var (read, builtIn) = (new ConfigLoader(), new ConfigLoader());
+        rows(read);
+        builtInRows(builtIn);
+        var missing = RowNames(aType, builtIn).Except(RowNames(aType, read), StringComparer.Ordinal).ToList();
+        if (missing.Count > 0)
+        {
+            var named = string.Join(", ", missing.Take(3).Select(name => $"\"{name}\""));
+            throw new InvalidDataException(
+                $"Table {aType} lacks {named}{(missing.Count > 3 ? $" and {missing.Count - 3} more" : "")}, which the game names");
+        }
+    }
+
+    /// <summary>What each row is looked up by.</summary>
+    private static IEnumerable<string> RowNames(AdminTypes aType, ConfigLoader loader) => aType switch
+    {
+        AdminTypes.Heroes => loader.heroes.Select(row => DatabaseItems.TemplateKey(row.monsterName, row.level)),
+        AdminTypes.Skills => loader.skills.Select(row => row.skillName),
+        AdminTypes.Artefacts => loader.artefacts.Select(row => row.artefactName),
+        AdminTypes.OriginNClassBonuses => loader.bonuses.Select(row => row.bonusName),
+        AdminTypes.Battles => loader.battles.Select(row => row.battleName),
+        AdminTypes.MetaConfig => loader.metaConf.Select(row => row.parName),
+        AdminTypes.Levels => loader.levels.Select(row => row.id),
+        AdminTypes.ExtraEffects => loader.extraEffects.Select(row => row.id),
+        AdminTypes.Arena => loader.arenaRangs.Select(row => row.rangName),
+        AdminTypes.APve => loader.apveConf.Select(row => row.parName),
+        AdminTypes.APveObstacles => loader.apveObstacles.Keys,
+        _ => [],
+    };
 
     /// <summary>Parses on any thread; what it returns puts the rows in place.</summary>
     private static Action<ConfigLoader> RowsOf(AdminTypes aType, string text) => aType switch

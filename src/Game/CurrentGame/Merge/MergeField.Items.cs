@@ -155,7 +155,9 @@ public sealed partial class MergeField
 
     private void Unregister(MergeItemView item)
     {
-        floatingItems.Remove(item);
+        // Only an item without a cell can be waiting; searching the list for every placed item made lifting a board quadratic.
+        if (item.position == AGrid.NullCell)
+            floatingItems.Remove(item);
         foreach (var cell in OwnCells(item).ToList())
             itemsDictPositions.Remove(cell);
     }

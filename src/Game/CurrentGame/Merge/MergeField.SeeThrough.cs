@@ -17,8 +17,17 @@ public sealed partial class MergeField
     private readonly HashSet<MergeItemView> seenThrough = [];
     private readonly List<MergeItemView> inFront = [];
 
-    /// <summary>What the last measure was taken of: while no picture moves, changes or fades, nothing is measured again.</summary>
-    private int measuredLook;
+    /// <summary>
+    /// How each picture stood when it was last measured. Whether an item shows through depends only on itself and on the
+    /// pictures whose boxes meet its own, so a change is measured again only where it was and where it went: a full board
+    /// took several milliseconds a frame for as long as one item bounced.
+    /// </summary>
+    private readonly Dictionary<MergeItemView, Look> measured = [];
+
+    private readonly HashSet<MergeItemView> present = [];
+    private readonly HashSet<MergeItemView> changed = [];
+    private readonly List<Rect> changedBoxes = [];
+    private readonly List<MergeItemView> gone = [];
 
     public bool IsSeenThrough(MergeItemView item) => seenThrough.Contains(item);
 
@@ -49,14 +58,66 @@ public sealed partial class MergeField
 
     private void UpdateSeenThrough()
     {
-        var look = CurrentLook();
-        if (look == measuredLook)
+        NoteChangedLooks();
+        if (changedBoxes.Count == 0)
             return;
-        measuredLook = look;
 
         foreach (var item in items)
-            ShowThrough(item, IsAtRest(item) && ShareHiddenInFront(item) >= SeenThroughShare);
+        {
+            if (changed.Contains(item) || MeetsAChange(measured[item].Box))
+                ShowThrough(item, IsAtRest(item) && ShareHiddenInFront(item) >= SeenThroughShare);
+        }
+
         seenThrough.RemoveWhere(static item => !item.Exists());
+    }
+
+    /// <summary>Gathers the items whose look changed since they were measured, and the boxes they had and have.</summary>
+    private void NoteChangedLooks()
+    {
+        changed.Clear();
+        changedBoxes.Clear();
+        present.Clear();
+        foreach (var item in items)
+        {
+            present.Add(item);
+            var look = LookOf(item);
+            if (measured.TryGetValue(item, out var before))
+            {
+                if (before == look)
+                    continue;
+                changedBoxes.Add(before.Box);
+            }
+
+            changedBoxes.Add(look.Box);
+            measured[item] = look;
+            changed.Add(item);
+        }
+
+        if (measured.Count == present.Count)
+            return;
+        gone.Clear();
+        foreach (var (item, look) in measured)
+        {
+            if (!present.Contains(item))
+            {
+                gone.Add(item);
+                changedBoxes.Add(look.Box);
+            }
+        }
+
+        foreach (var item in gone)
+            measured.Remove(item);
+    }
+
+    private bool MeetsAChange(Rect box)
+    {
+        foreach (var other in changedBoxes)
+        {
+            if (other.Overlaps(box))
+                return true;
+        }
+
+        return false;
     }
 
     private void ShowThrough(MergeItemView item, bool on)
@@ -107,24 +168,26 @@ public sealed partial class MergeField
         return false;
     }
 
-    /// <summary>Where every picture is, how it is drawn and whether it is at rest, in one number.</summary>
-    private int CurrentLook()
+    private static Look LookOf(MergeItemView item)
     {
-        var look = new HashCode();
-        look.Add(items.Count);
-        foreach (var item in items)
-        {
-            var renderer = item.spriteRenderer;
-            look.Add(renderer.Bounds.Min);
-            look.Add(renderer.SortingOrder);
-            look.Add(renderer.Sprite);
-            look.Add(renderer.IsRunning);
-            look.Add(renderer.Alpha >= 0.5f);
-            look.Add(renderer.Alpha >= 1);
-            look.Add(renderer.MaterialColor.A >= 0.5f);
-            look.Add(item.isTweened || item.isDragged);
-        }
-
-        return look.ToHashCode();
+        var renderer = item.spriteRenderer;
+        return new Look(
+            renderer.Bounds,
+            renderer.SortingOrder,
+            renderer.Sprite,
+            renderer.Color.WithAlpha(1),
+            renderer.IsRunning,
+            (renderer.Alpha >= 0.5f, renderer.Alpha >= 1, renderer.MaterialColor.A >= 0.5f),
+            (item.isTweened, item.isDragged, item.position == AGrid.NullCell));
     }
+
+    /// <summary>Where a picture is, how it is drawn and whether it is at rest: all that its measure and its neighbours' read.</summary>
+    private readonly record struct Look(
+        Rect Box,
+        int Order,
+        Sprite? Sprite,
+        Color Tint,
+        bool Running,
+        (bool Half, bool Whole, bool Solid) Shown,
+        (bool Tweened, bool Dragged, bool Waiting) Moving);
 }

@@ -19,7 +19,7 @@ public sealed partial class APveManager : Component
     public int DISPLAY_LIVES = 4;
     public int DISPLAY_WINS;
 
-    private const string RunsKey = "allpve_run";
+    public const string RunsKey = "allpve_run";
     private const int PreparedRuns = 29;
 
     private string _Loc = "pve1";
@@ -147,7 +147,9 @@ public sealed partial class APveManager : Component
             SaveRun();
         }
 
-        EnsureRun();
+        // The display showed the run as it was known when the location was entered, before these were read.
+        var run = EnsureRun();
+        (DISPLAY_LIVES, DISPLAY_WINS) = (run.lives, run.wins);
     }
 
     /// <summary>Whoever has to try again gets new opponents.</summary>

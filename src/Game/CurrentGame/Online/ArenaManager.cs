@@ -27,7 +27,7 @@ public sealed partial class ArenaManager : Component
     public int oldRank;
     public int newRank;
 
-    private const string RunKey = "run";
+    public const string RunKey = "run";
     private const string TutorialLossesKey = "tutor_lose";
     private const string cheatKey = "arena0_3hero";
 

@@ -26,12 +26,15 @@ public sealed partial class FLogin
         StartRoutine(inDebug ? LookUpSave() : SignIn());
     }
 
-    /// <summary>Any JSON object reads as a blank save; only a real one carries the time it was written.</summary>
+    /// <summary>
+    /// Any JSON object reads as a blank save; only a real one carries the time it was written. It must also pass the check
+    /// that a save on disk passes, since it replaces the local one.
+    /// </summary>
     private static bool IsSave(string text)
     {
         try
         {
-            return SaveController.ReadRoot(text) is { helpModel: not null } root && root.saveTime != default;
+            return SaveController.ReadGame(text).Root is { helpModel: not null } root && root.saveTime != default;
         }
         catch (InvalidDataException)
         {

@@ -20,6 +20,7 @@ public sealed partial class SaveController
         StorageNotice.SaveTooLarge => "UI/save_too_large",
         StorageNotice.PlaceReset => "UI/save_place_reset",
         StorageNotice.ReturnedToBoard => "UI/save_back_on_board",
+        StorageNotice.PartFailed => "UI/save_part_failed",
         _ => "UI/save_failed",
     };
 

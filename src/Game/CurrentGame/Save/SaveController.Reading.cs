@@ -75,7 +75,9 @@ public sealed partial class SaveController
         var game = ReadGame(text);
         if (IsBlank(game.Root))
             throw new NothingSavedException("its saved game holds nothing", values);
-        checkedGame = (text, game);
+        List<string> repairs = [.. game.Repairs];
+        values = CheckRunKeys(values, game.Root, repairs);
+        checkedGame = (text, game with { Repairs = repairs });
         return values;
     }
 

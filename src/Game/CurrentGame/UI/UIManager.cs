@@ -11,6 +11,9 @@ public sealed class UIManager : Component
     private readonly Dictionary<string, UIElement> uiElements = [];
     private readonly List<BaseWindow> activeWindows = [];
 
+    /// <summary>The windows shown in this frame, which a click that failed may have left half built.</summary>
+    private readonly List<BaseWindow> shownThisFrame = [];
+
     public event Action<string>? OnWindowShown;
 
     public event Action<string>? OnWindowHidden;
@@ -56,19 +59,51 @@ public sealed class UIManager : Component
 
     public void WindowShown(BaseWindow window)
     {
+        shownThisFrame.Add(window);
         if (window is not FloatingBaseWindow && !activeWindows.Contains(window))
             activeWindows.Add(window);
+        NoteCover();
         OnWindowShown?.Invoke(window.Owner.Name);
     }
 
     public void WindowHidden(BaseWindow window)
     {
         activeWindows.Remove(window);
+        NoteCover();
         OnWindowHidden?.Invoke(window.Owner.Name);
     }
 
     /// <summary>A window that is destroyed while open must not hold back the board's input for ever.</summary>
-    internal void WindowDestroyed(BaseWindow window) => activeWindows.Remove(window);
+    internal void WindowDestroyed(BaseWindow window)
+    {
+        activeWindows.Remove(window);
+        NoteCover();
+    }
+
+    protected override void OnCreate() => Pointer.HandlerFailed += ClickFailed;
+
+    protected override void OnLateUpdate() => shownThisFrame.Clear();
+
+    protected override void OnDestroy()
+    {
+        FramePainter.WorldCovered = false;
+        Pointer.HandlerFailed -= ClickFailed;
+    }
+
+    /// <summary>A window's shield dims what lies behind it, which then seldom changes: the painter may keep a picture of it.</summary>
+    private void NoteCover() => FramePainter.WorldCovered = AnyWindowActive;
+
+    /// <summary>
+    /// A click that failed, such as on a window that could not be filled from what the save holds, closes the windows it
+    /// opened, so that none stands half built, and the player is told; errors.log has the failure already.
+    /// </summary>
+    private void ClickFailed(Exception exception)
+    {
+        var closed = shownThisFrame.Where(window => window.Exists() && window.Owner.Active).ToList();
+        closed.ForEach(window => window.Hide());
+        Log.Error($"A click could not be carried out{(closed.Count > 0 ? $", and {string.Join(", ", closed.Select(window => window.Owner.Name))} closed again" : "")}: {exception.Message}");
+        StorageNotices.Post(StorageNotice.PartFailed);
+    }
 
     private UIElement? Find(string name) => uiElements.GetValueOrDefault(name).OrNull();
 
