@@ -5,7 +5,7 @@ namespace Engine.Drawing;
 /// <summary>
 /// The cameras' views as one picture, which is shown for as long as nothing in them changes, and painted again only where
 /// something did. Views that change nearly everywhere, or whose look cannot be written down, such as particles in flight, are
-/// painted anew each frame, and a picture is made again once they change little from one frame to the next.
+/// painted anew each frame, and a picture is made again once they change little from one frame to the next, or can be told again.
 /// </summary>
 /// <remarks>
 /// Under a window the board used to be painted again every frame, which was most of the frame's cost where the graphics card
@@ -38,7 +38,11 @@ internal sealed class KeptViews
         (look, lastLook) = (lastLook, look);
         look.Clear();
         var known = Record(views);
-        var changed = known && lastKnown ? look.ChangedSince(lastLook) : null;
+        // Without the last frame's look there is nothing to mend the picture from, and it is made anew at once: the first frame
+        // of a cover is shorter than the next, which shows the window's first pictures.
+        if (!lastKnown)
+            DropPicture();
+        var changed = !known ? null : lastKnown ? look.ChangedSince(lastLook) : SKRect.Empty;
         lastKnown = known;
         Shown = changed is { } part && WorthKeeping(canvas, part) && Repaint(canvas, views, paintView, part);
         if (!Shown)
@@ -85,7 +89,7 @@ internal sealed class KeptViews
 
     /// <summary>
     /// Brings the picture up to date: the whole of it when there is none yet, else the part that changed, with nothing outside
-    /// it touched. A picture that had to leave out a bitmap still being made is shown, and made anew in the next still frame.
+    /// it touched. A picture that had to leave out a bitmap still being made is shown, and made anew in the next frame.
     /// </summary>
     /// <returns>False when no picture of the screen's size can be made.</returns>
     private bool Repaint(SKCanvas canvas, List<(Camera Camera, DrawList Things)> views, Action<SKCanvas, Camera, DrawList> paintView, SKRect changed)
