@@ -12,6 +12,7 @@ internal sealed class Fights(Database database, Documents documents, TeamRules r
 {
     // A run is played in an evening; a list drawn the day before is no longer fought.
     private static readonly TimeSpan DealsKept = TimeSpan.FromDays(1);
+    private static readonly TimeSpan CreditsKept = TimeSpan.FromDays(1);
 
     /// <summary>
     /// Only inside a write, which need not be durable: a deal that a power cut takes only costs its player the credit of one fight.
@@ -104,19 +105,30 @@ internal sealed class Fights(Database database, Documents documents, TeamRules r
         return last > seconds || last < seconds - rules.SecondsBetweenRankChanges;
     }
 
-    /// <summary>One address, however many identities it holds, and one identity, from however many addresses, credit a team once a while.</summary>
+    /// <summary>
+    /// One address, however many identities it holds, and one identity, from however many addresses, credit a team once a while, and
+    /// only a few times a day: a player who holds a second identity could otherwise win fights for their own team all day long.
+    /// </summary>
     private void TakeAllowance(string teamId, string reporter, string origin, DateTime now)
     {
-        var interval = limits.FightReportInterval;
+        var (interval, seconds) = (limits.FightReportInterval, Seconds(now));
         if (interval <= TimeSpan.Zero)
             return;
-        var since = Seconds(now) - (long)Math.Min(interval.TotalSeconds, long.MaxValue / 2);
-        database.Execute("DELETE FROM credits WHERE credited <= $1", since);
-        var last = database.Rows(
-            "SELECT max(credited) FROM credits WHERE team = $1 AND (origin = $2 OR reporter = $3)", teamId, origin, reporter)[0][0];
-        if (last != null)
-            throw new LimitException("This team was credited from here a moment ago.", TimeSpan.FromSeconds(long.Parse(last, CultureInfo.InvariantCulture) - since));
+        var waited = (long)Math.Min(interval.TotalSeconds, long.MaxValue / 4);
+        database.Execute("DELETE FROM credits WHERE credited <= $1", seconds - Math.Max(waited, (long)CreditsKept.TotalSeconds));
+        var since = seconds - waited;
+        var last = database.Rows("SELECT max(credited) FROM credits WHERE team = $1 AND (origin = $2 OR reporter = $3)", teamId, origin, reporter)[0][0];
+        if (last != null && Long(last) > since)
+            throw new LimitException("This team was credited from here a moment ago.", TimeSpan.FromSeconds(Long(last) - since));
+        var today = database.Rows(
+            "SELECT count(*), min(credited) FROM credits WHERE team = $1 AND (origin = $2 OR reporter = $3) AND credited > $4",
+            teamId, origin, reporter, seconds - (long)CreditsKept.TotalSeconds)[0];
+        if (Number(today[0]) >= ServiceLimits.CreditsPerTeamPerDay)
+            throw new LimitException(
+                "This team has been credited from here often enough today.", TimeSpan.FromSeconds(Long(today[1]) + (long)CreditsKept.TotalSeconds - seconds));
     }
+
+    private static long Long(string? text) => long.Parse(text!, CultureInfo.InvariantCulture);
 
     private static long Seconds(DateTime utc) => (long)(utc - DateTime.UnixEpoch).TotalSeconds;
 

@@ -23,6 +23,7 @@ internal sealed partial class Service : IDisposable
     private readonly Accounts accounts;
     private readonly Opponents opponents;
     private readonly Allowance requests;
+    private readonly Allowance addressRequests;
     private readonly Allowance registrations;
     private readonly Allowance dumps;
     private readonly Counts storedFromAddress;
@@ -37,6 +38,7 @@ internal sealed partial class Service : IDisposable
         accounts = new Accounts(database, limits, options.Clock);
         opponents = new Opponents(documents, options.Pool, options.Random);
         requests = new Allowance("requests", limits.RequestsPerMinute, Minute, options.Clock);
+        addressRequests = new Allowance("requests from this address", limits.RequestsPerAddressPerMinute, Minute, options.Clock);
         // What a player may do in a day is counted in the store, where every server sees it; requests only by this server.
         registrations = new Allowance("new players from this address", limits.RegistrationsPerDay, Day, options.Clock, database);
         dumps = new Allowance("reports of broken saves", limits.CorruptedSavesPerDay, Day, options.Clock, database);
@@ -58,7 +60,11 @@ internal sealed partial class Service : IDisposable
                 throw new RefusalException("This token is unknown or has ended; sign in again, or become a new guest.", HttpStatusCode.Unauthorized);
             var caller = new Caller(identity?.Owner, IsDeveloper(request), request.Origin);
             if (!caller.IsDeveloper)
+            {
                 await requests.Take(caller.Identity ?? $"@{request.Origin}", cancel).ConfigureAwait(false);
+                if (request.Origin.Length > 0)
+                    await addressRequests.Take(request.Origin, cancel).ConfigureAwait(false);
+            }
             var query = new Query(target.ElementAtOrDefault(1) ?? "");
             return new Reply(HttpStatusCode.OK, await Route(request, caller, target[0], query, cancel).ConfigureAwait(false));
         }

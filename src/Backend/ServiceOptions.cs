@@ -34,6 +34,7 @@ public sealed record ServiceLimits
     public static readonly ServiceLimits None = new()
     {
         RequestsPerMinute = 0,
+        RequestsPerAddressPerMinute = 0,
         RegistrationsPerDay = 0,
         StoredBytes = 0,
         StoredBytesPerAddressPerDay = 0,
@@ -63,8 +64,20 @@ public sealed record ServiceLimits
     /// </summary>
     public const int DealsPerIdentity = 500;
 
+    /// <summary>
+    /// How many fights one address, or one identity, may credit the same team with in a day: a player meets one team in a few runs
+    /// at most, and their second identity cannot make the team theirs all day.
+    /// </summary>
+    public const int CreditsPerTeamPerDay = 3;
+
     /// <summary>Per identity, or per address for requests without one.</summary>
     public int RequestsPerMinute { get; init; } = 300;
+
+    /// <summary>
+    /// Of all the identities of one address together: a household plays well within it, while the identities that one address
+    /// makes day after day cannot each bring an allowance of their own.
+    /// </summary>
+    public int RequestsPerAddressPerMinute { get; init; } = 3000;
 
     /// <summary>New guests and new accounts per address.</summary>
     public int RegistrationsPerDay { get; init; } = 20;

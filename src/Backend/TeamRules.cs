@@ -115,8 +115,8 @@ public sealed record TeamRules
     }
 
     /// <summary>
-    /// Each name at most once and no more of a group than it allows: in battle a name is cast once for each time that it is listed,
-    /// so a repeat would stack it as no player's team could.
+    /// Each name at most once and no more of a group than it allows: in battle a perk is cast once for each time that it is listed,
+    /// so a repeat would stack it as no player's team could, and a team earns one tier of each family of bonuses.
     /// </summary>
     private static string? GroupFault(IReadOnlyList<string?>? names, List<NameGroup> groups)
     {

@@ -37,6 +37,16 @@ public static partial class NativeHeap
         }
     }
 
+    /// <summary>Returns to the system the free pages inside the pool, not only those at its end, after many blocks were freed.</summary>
+    public static void Trim()
+    {
+        if (OperatingSystem.IsLinux())
+            _ = ReleaseFree(0);
+    }
+
+    [LibraryImport("libc", EntryPoint = "malloc_trim")]
+    private static partial int ReleaseFree(nuint keep);
+
     [LibraryImport("libc", EntryPoint = "mallopt")]
     private static partial int SetOption(int option, int value);
 }

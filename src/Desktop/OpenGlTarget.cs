@@ -7,11 +7,11 @@ internal sealed unsafe class OpenGlTarget : IFrameTarget
 {
     private const int StencilBits = 8;
     /// <summary>
-    /// What the card keeps of textures that nothing holds any longer, for layers and bitmaps to come: four full screens at
+    /// What the card keeps of textures that nothing holds any longer, for layers and bitmaps to come: one full screen at
     /// 1920×1080. The sprites' own bitmaps count in it but are kept by their sprites whatever it says. Where the card is
     /// emulated, every texture lives in main memory; see CONTRIBUTING for how it was chosen.
     /// </summary>
-    private const long TextureAllowance = 32L << 20;
+    private const long TextureAllowance = 8L << 20;
 
     private readonly SDL_Window* window;
     private readonly SDL_GLContextState* gl;
@@ -70,6 +70,10 @@ internal sealed unsafe class OpenGlTarget : IFrameTarget
     {
         context.Flush();
         SDL_GL_SwapWindow(window);
+
+        // The driver frees a texture once the frame that drew it is on screen.
+        if (Textures.TakeLetGo())
+            NativeHeap.Trim();
     }
 
     public void Dispose()

@@ -33,6 +33,7 @@ internal sealed class Settings(IConfiguration values)
         ("pool", "Opponents.txt beside the program", "built-in teams, drawn together with the uploaded ones"),
         ("developer-key", "none", "key for the developers' operations, which are refused without one"),
         ("requests-per-minute", Text(Defaults.RequestsPerMinute), "requests of one player, or of one address for those without an identity"),
+        ("requests-per-address-per-minute", Text(Defaults.RequestsPerAddressPerMinute), "requests of all the players of one address together"),
         ("registrations-per-day", Text(Defaults.RegistrationsPerDay), "new guests and new accounts from one address"),
         ("stored-megabytes", Text(Defaults.StoredBytes / Megabyte), "what the documents of one player may take together, their ids counted"),
         ("stored-megabytes-per-address", Text(Defaults.StoredBytesPerAddressPerDay / Megabyte),
@@ -66,6 +67,7 @@ internal sealed class Settings(IConfiguration values)
     public ServiceLimits Limits => new()
     {
         RequestsPerMinute = Number("requests-per-minute", Defaults.RequestsPerMinute, MostPerMinute),
+        RequestsPerAddressPerMinute = Number("requests-per-address-per-minute", Defaults.RequestsPerAddressPerMinute, MostPerMinute),
         RegistrationsPerDay = Number("registrations-per-day", Defaults.RegistrationsPerDay, MostPerDay),
         StoredBytes = Number("stored-megabytes", Defaults.StoredBytes / Megabyte, MostMegabytes) * Megabyte,
         StoredBytesPerAddressPerDay =

@@ -101,6 +101,23 @@ public sealed class DrawingTests : SceneTest
         Assert.Equal((SKColors.Red, SKColors.Blue), (Eventually(() => LiveColorAt(red), SKColors.Red), LiveColorAt(blue)));
     }
 
+    /// <summary>After a change of screen, a picture that the next frame does not draw gives up its bitmap; one that it draws keeps it.</summary>
+    [Fact]
+    public void AChangeOfScreenKeepsOnlyTheBitmapsThatTheNextFrameDraws()
+    {
+        var (left, staying) = (Show(Svg(RedAndBlue)), Show(Svg(RedAndBlue)));
+        ColorAt(Centre);
+        left.Owner.Active = false;
+        Sprite.KeepOnlyBitmapsOfNextFrame();
+        ColorAt(Centre);
+
+        var red = new Vector2(97, 100);
+        Assert.Equal(SKColors.Red, LiveColorAt(red));
+        (left.Owner.Active, staying.Owner.Active) = (true, false);
+        Assert.Equal(SKColors.Black, LiveColorAt(red));
+        Assert.Equal(SKColors.Red, Eventually(() => LiveColorAt(red), SKColors.Red));
+    }
+
     /// <summary>A picture this large is painted in bands: a band out of place or missing breaks the smooth shading.</summary>
     [Fact]
     public void ALargePictureIsPaintedWholeAndInPlace()

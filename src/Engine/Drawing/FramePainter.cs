@@ -60,6 +60,7 @@ public static class FramePainter
         CollectLayers(null, Things);
         Things.Flush(canvas, Matrix3x2.Identity);
         canvas.ResetMatrix();
+        RasterSet.EndFrame();
     }
 
     /// <summary>Paints the frame in memory. The caller disposes of the picture.</summary>

@@ -20,22 +20,48 @@ internal sealed class RasterSet(Lazy<SKPicture> picture, SKRect area)
     private static long bytes;
     private static float lastSweep;
     private static bool hurried;
+    private static int frame;
+    private static bool keepNextFrame;
+    private static int? keptFrame;
 
     private readonly SKImage?[] images = new SKImage?[StepCount];
     private readonly float[] lastDrawn = new float[StepCount];
     private readonly float largestScale = LongestSide / MathF.Max(area.Width, area.Height);
     private int? lastStep;
+    private int frameDrawn;
     private (int Step, Task<SKImage> Image)? prepared;
+
+    static RasterSet() => Runtime.OnReset(static () => (keepNextFrame, keptFrame) = (false, null));
 
     public static void BeginFrame(bool realTime)
     {
         hurried = realTime;
+        frame++;
+        if (keepNextFrame)
+            (keptFrame, keepNextFrame) = (frame, false);
         if (bytes <= MemoryAllowance || IsRecent(lastSweep))
             return;
 
         lastSweep = Time.RealNow;
         InUse.RemoveWhere(static set => set.DropStale());
     }
+
+    /// <summary>
+    /// The frame after a change of screen shows what the new screen draws; at its end, the bitmaps of the sprites that it did
+    /// not draw go. Kept until the allowance ran out, they would be held beside the new screen's, which are being made meanwhile.
+    /// </summary>
+    public static void EndFrame()
+    {
+        if (keptFrame != frame)
+            return;
+
+        InUse.RemoveWhere(static set => set.frameDrawn != keptFrame && set.Drop(all: true));
+        keptFrame = null;
+        Textures.LetGoUnused();
+    }
+
+    /// <summary>Once the next frame is painted, the bitmaps of every sprite that it did not draw are let go.</summary>
+    public static void KeepOnlyNextFrame() => keepNextFrame = true;
 
     /// <summary>How many times a frame drew a picture at another size than asked for, or left it out, while its bitmap was made.</summary>
     public static int StandIns { get; private set; }
@@ -53,7 +79,7 @@ internal sealed class RasterSet(Lazy<SKPicture> picture, SKRect area)
         foreach (var set in sets)
         {
             if (set.lastStep is { } step)
-                set.lastDrawn[step] = Time.RealNow;
+                (set.lastDrawn[step], set.frameDrawn) = (Time.RealNow, frame);
         }
     }
 
@@ -70,6 +96,7 @@ internal sealed class RasterSet(Lazy<SKPicture> picture, SKRect area)
 
         lastDrawn[step] = Time.RealNow;
         lastStep = step;
+        frameDrawn = frame;
         return images[step] ??= Make(step);
     }
 

@@ -11,6 +11,12 @@ public sealed partial class Sprite
 
     private RasterSet Rasters => rasters ??= new RasterSet(picture, area);
 
+    /// <summary>
+    /// For a change of screen: the frame after it shows what the new screen draws, and the bitmaps of every sprite that it does
+    /// not draw are let go, to be made again when one shows.
+    /// </summary>
+    public static void KeepOnlyBitmapsOfNextFrame() => RasterSet.KeepOnlyNextFrame();
+
     /// <summary>Gets ready, off the main thread, to be drawn at the scale at which the other sprite last was.</summary>
     public void PrepareToReplace(Sprite shown) => Rasters.PrepareLike(shown.Rasters);
 

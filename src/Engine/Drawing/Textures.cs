@@ -10,6 +10,7 @@ namespace Engine.Drawing;
 public static class Textures
 {
     private static GRContext? card;
+    private static bool letGo;
 
     /// <summary>Each change lets go of every bitmap made so far, since none of them can be drawn through another card.</summary>
     public static GRContext? Card
@@ -22,6 +23,28 @@ public static class Textures
             card = value;
             RasterSet.DropAll();
         }
+    }
+
+    /// <summary>
+    /// The card keeps freed textures for reuse while its allowance lasts, and where it is emulated they are main memory. Once
+    /// the sprites of a screen that was left let go of their bitmaps, those textures go, and the memory that they held can go
+    /// back to the system.
+    /// </summary>
+    internal static void LetGoUnused()
+    {
+        if (card is null)
+            return;
+
+        card.PurgeUnlockedResources(scratchResourcesOnly: false);
+        letGo = true;
+    }
+
+    /// <summary>Whether textures were let go since the last call: the window then hands free memory back.</summary>
+    public static bool TakeLetGo()
+    {
+        var was = letGo;
+        letGo = false;
+        return was;
     }
 
     /// <summary>On the main thread, which is the one that talks to the card.</summary>

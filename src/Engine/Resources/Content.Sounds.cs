@@ -1,13 +1,12 @@
+using System.Collections.Concurrent;
+
 namespace Engine.Resources;
 
 public static partial class Content
 {
-    private static readonly Dictionary<string, AudioClip> Clips = [];
+    /// <summary>Start-up reads some of them on other threads.</summary>
+    private static readonly ConcurrentDictionary<string, AudioClip> Clips = [];
 
-    public static AudioClip? Sound(string path)
-    {
-        if (Locate(path, ".ogg") is not { } file)
-            return null;
-        return Clips.TryGetValue(file, out var clip) ? clip : Clips[file] = new AudioClip(file);
-    }
+    public static AudioClip? Sound(string path) =>
+        Locate(path, ".ogg") is { } file ? Clips.GetOrAdd(file, static file => new AudioClip(file)) : null;
 }

@@ -6,7 +6,7 @@ namespace Engine.Typography;
 internal readonly record struct FontGlyph(SKTypeface Face, ushort Id, float Advance);
 
 /// <summary>The two faces of Open Sans built into the engine, and the system's fonts for the scripts that they lack.</summary>
-internal static class Fonts
+public static class Fonts
 {
     /// <summary>The height of capital letters in units of the font size; lines are centred on it.</summary>
     public const float CapHeight = 0.714f;
@@ -17,7 +17,13 @@ internal static class Fonts
     private static readonly SKTypeface Bold = Load("OpenSans-ExtraBold.ttf");
     private static readonly Dictionary<(int Character, bool Bold), FontGlyph> Glyphs = [];
 
-    public static FontGlyph Find(int character, bool bold)
+    /// <summary>
+    /// Loads the two faces, and with them the system's list of fonts, which takes a tenth of a second on a desktop with many: a
+    /// thread that calls this before the first text is measured spares the frame that measures it.
+    /// </summary>
+    public static void Load() => GC.KeepAlive(Regular);
+
+    internal static FontGlyph Find(int character, bool bold)
     {
         if (!Glyphs.TryGetValue((character, bold), out var glyph))
             Glyphs[(character, bold)] = glyph = Measure(character, bold ? Bold : Regular);
@@ -25,7 +31,7 @@ internal static class Fonts
     }
 
     /// <summary>Unhinted, so that a text keeps its proportions at every scale.</summary>
-    public static SKFont Create(SKTypeface face, float size) =>
+    internal static SKFont Create(SKTypeface face, float size) =>
         new(face, size) { Hinting = SKFontHinting.None, LinearMetrics = true, Subpixel = true, Edging = SKFontEdging.Antialias };
 
     private static FontGlyph Measure(int character, SKTypeface face)

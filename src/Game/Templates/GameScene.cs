@@ -14,27 +14,46 @@ public static class GameScene
 {
     public const string Name = "VedozErereve";
 
-    /// <summary>The battle's part of the scene, built on another thread while the window opens; taken by the first build.</summary>
-    private static Task<BattleScene>? preparedBattle;
-    private static BattleScene? builtBattle;
+    /// <summary>The battle's part of the scene and its display, built on another thread while the window opens; taken by the first build.</summary>
+    private static Task<(BattleScene Scene, SceneObject Display)>? preparedBattle;
+    private static (BattleScene Scene, SceneObject Display)? builtBattle;
 
     static GameScene() => Runtime.OnReset(() => (preparedBattle, builtBattle) = (null, null));
 
     /// <summary>
     /// Begins, on other threads, what start-up can do before the window exists: reading the design data and the battle tables,
-    /// and building the battle's part of the scene, which no battle needs before the menu but which takes a tenth of a second.
+    /// building the battle's part of the scene, which no battle needs before the menu but which takes a tenth of a second, and
+    /// reading what the first frames would otherwise wait for. The collector waits until the menu shows.
     /// </summary>
     public static void Prepare()
     {
+        StartUpCollections.Hold();
+        BeginReading();
+    }
+
+    private static void BeginReading()
+    {
         CurrentGame.GameController.BeginReadingData();
         CoreTemplates.BeginReadingTables();
-        preparedBattle = Task.Run(() => new BattleScene());
+        preparedBattle = Task.Run(() => WithDisplay(new BattleScene()));
+        OnlineTemplates.ReadAhead();
+        Task.Run(Fonts.Load);
+        Task.Run(ReadForTheMenu);
     }
+
+    /// <summary>The menu's music, whose length its first frames ask, and the files of the backgrounds that it shows later.</summary>
+    private static void ReadForTheMenu()
+    {
+        _ = ResourceManager.GetTrack(CurrentGame.GameController.MainMenuAmbient)?.Length;
+        MainMenuScreen.OpenFurtherBackgrounds();
+    }
+
+    private static (BattleScene, SceneObject) WithDisplay(BattleScene battle) => (battle, BattleDisplay.AddTo(battle));
 
     public static void Start()
     {
         if (preparedBattle is null)
-            Prepare();
+            BeginReading();
 
         // Before anything else registers templates, which the battle's part does too.
         builtBattle = preparedBattle!.GetAwaiter().GetResult();
@@ -75,9 +94,9 @@ public static class GameScene
             buildTarget = Enum.Parse<GameSettings.Target>(AppSettings.BuildTarget.Value),
             enableCheats = AppSettings.Cheats.IsOn,
         };
-        var battle = builtBattle ?? new BattleScene();
+        var (battle, display) = builtBattle ?? WithDisplay(new BattleScene());
         builtBattle = null;
-        (game.simulation, game.simulationCamera, game.simulationUI) = (battle.Simulation, battle.Camera, BattleDisplay.AddTo(battle));
+        (game.simulation, game.simulationCamera, game.simulationUI) = (battle.Simulation, battle.Camera, display);
 
         List<SceneObject> roots =
         [

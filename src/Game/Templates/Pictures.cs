@@ -4,10 +4,11 @@ namespace Templates;
 public static class Pictures
 {
     /// <summary>
-    /// The menu's, and those of the windows that open over it and over the boards, in the order in which a player meets them.
+    /// The window's icon, which the window draws before it first shows, the menu's, and those of the windows that open over it
+    /// and over the boards, in the order in which a player meets them.
     /// Boards and battles are built behind the cover, whose frames read what lies under it, so their items, units, effects and
     /// scenery are read as they are needed: reading every picture ahead kept hundreds recorded that the player had not met.
     /// </summary>
     public static IReadOnlyList<string> InOrderOfNeed { get; } =
-        [$"MainMenuImages/{MainMenuScreen.FirstBackground}", "Art/Logo", "Art/Ui", "Art/Ui/Icons", "Art/Stats", "Art/Labels"];
+        ["Art/Icon", $"MainMenuImages/{MainMenuScreen.FirstBackground}", "Art/Logo", "Art/Ui", "Art/Ui/Icons", "Art/Stats", "Art/Labels"];
 }

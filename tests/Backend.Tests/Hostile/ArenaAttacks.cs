@@ -14,6 +14,7 @@ public static class ArenaAttacks
     private const int Rank = 2;
     private const string FloodStage = "arena1";
     private const string Apart = "apart";
+    private const string EvesOtherTeam = "arena0#eve3";
 
     // Teams in each slot, and the lists drawn: enough to be dealt more teams than an identity may hold deals for.
     private const int DealtPerSlot = 6;
@@ -59,6 +60,28 @@ public static class ArenaAttacks
             },
             Holds = (world, _) => Task.FromResult(world.Stored("battles", world.Published) is { } team && (int)team["Loses"]! != 1
                 ? $"Ann's team has lost {team["Loses"]} times"
+                : ""),
+        },
+
+        new("win fights all day for one's own team with identity after identity from its address, each waiting out the pause", [200, 429], async world =>
+        {
+            List<Client.Answer> answers = [];
+            foreach (var helper in Helpers(world))
+                answers.Add(await helper.Patch("battles", EvesOtherTeam, new { Wins = 1, Loses = 1 }));
+            return answers;
+        })
+        {
+            Settings = ["--fight-report-minutes", "0.001"],
+            // In a patch of its own, where the credits that are let through do not show in the scores.
+            Prepare = async world =>
+            {
+                Assert.True((await world.Eve.Put("battles", EvesOtherTeam, Upload(patch: Apart))).Succeeded);
+                for (var count = 0; count < ServiceLimits.CreditsPerTeamPerDay + 2; count++)
+                    Assert.True(await DealtTo(await world.Guest(), EvesOtherTeam, Apart));
+            },
+            Holds = (world, _) => Task.FromResult(world.Stored("battles", EvesOtherTeam) is { } team
+                && (int)team["Loses"]! != ServiceLimits.CreditsPerTeamPerDay
+                ? $"Eve's team has won {team["Loses"]} fights of her helpers"
                 : ""),
         },
 

@@ -37,6 +37,9 @@ public static class Attacks
     private const long SmallRoom = 1L << 20;
     private const long LargeRoom = 128L << 20;
     private const int SmallWrites = 40;
+    private const int Flooders = 6;
+    private const int PerPlayer = 50;
+    private const int PerAddress = 200;
     private const string OldAccountsSave = "olda_acct1";
     private const string OldGuestSave = "GUEST#old";
     private const int Guessers = 100;
@@ -125,6 +128,20 @@ public static class Attacks
                 var served = await Each(Enumerable.Range(0, Limits.RequestsPerMinute - 2).Select(_ => world.Eve.Get("getScores?patch=")));
                 Assert.All(served, answer => Assert.True(answer.Succeeded, answer.ToString()));
             },
+        },
+
+        new("flood the server with requests from one address, each identity within its own allowance", [200, 429], async world =>
+            await Each(world.Crowd.SelectMany(player => Enumerable.Range(0, PerPlayer - 1).Select(_ => player.Get("getScores?patch=")))))
+        {
+            Settings = [.. BehindProxy, "--requests-per-minute", $"{PerPlayer}", "--requests-per-address-per-minute", $"{PerAddress}"],
+            Prepare = async world =>
+            {
+                for (var i = 0; i < Flooders; i++)
+                    world.Crowd.Add(await world.Guest("198.51.100.9"));
+            },
+            Holds = (world, answers) => Task.FromResult(answers.Count(answer => answer.Succeeded) is var served and > PerAddress
+                ? $"{served} requests from one address were served, of {PerAddress} a minute"
+                : ""),
         },
 
         new("register player after player from one address", [429], async world =>

@@ -25,7 +25,7 @@ public sealed class FloodTests(ITestOutputHelper output)
     [LongFact]
     public async Task DrawingFromAFloodedSlotStaysQuickAndSmall()
     {
-        using var world = await World.Start(TestStore.Sqlite, ["--requests-per-minute", "0", "--registrations-per-day", "0"]);
+        using var world = await World.Start(TestStore.Sqlite, ["--requests-per-minute", "0", "--requests-per-address-per-minute", "0", "--registrations-per-day", "0"]);
         Flood(world.Store.Database);
         var drawers = new List<Client>();
         for (var i = 0; i < Drawers; i++)

@@ -47,6 +47,7 @@ public sealed class StartTests
     [InlineData("--stored-megabytes", "9000000000000")]
     [InlineData("--stored-megabytes-per-address", "1048577")]
     [InlineData("--requests-per-minute", "-1")]
+    [InlineData("--requests-per-address-per-minute", "2e6")]
     [InlineData("--registrations-per-day", "1.5")]
     [InlineData("--hashing-threads", "NaN")]
     [InlineData("--token-idle-days", "1e400")]

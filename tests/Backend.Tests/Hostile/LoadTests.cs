@@ -21,7 +21,7 @@ public sealed class LoadTests(ITestOutputHelper output)
         // The limits on requests and registrations are lifted, so that the load is not refused; the clients that hang up come from
         // addresses of their own, since one address that starts fifty sign-ins at once is treated as guessing.
         using var world = await World.Start(
-            TestStore.Sqlite, ["--requests-per-minute", "0", "--registrations-per-day", "0", "--trusted-proxy", "127.0.0.1"]);
+            TestStore.Sqlite, ["--requests-per-minute", "0", "--requests-per-address-per-minute", "0", "--registrations-per-day", "0", "--trusted-proxy", "127.0.0.1"]);
         for (var i = 0; i < Teams; i++)
             await world.Developer.Put("battles", $"arena{i % 15}#load{i}", World.Team($"Team {i}", $"run{i}", wins: i % 2));
         var signers = Enumerable.Range(0, Signers).Select(_ => world.Open(new Client(world.Server.Address))).ToList();

@@ -47,7 +47,8 @@ public sealed class ScaleTests(ITestOutputHelper output)
         }
     }
 
-    private static ServerProcess Start(TestStore store) => ServerProcess.Serving(store.Database, "--trusted-proxy", Proxy, "--requests-per-minute", "0");
+    private static ServerProcess Start(TestStore store) => ServerProcess.Serving(
+        store.Database, "--trusted-proxy", Proxy, "--requests-per-minute", "0", "--requests-per-address-per-minute", "0");
 
     /// <summary>Each writer a guest of its own address, on the servers in turn, replacing its save again and again.</summary>
     private static async Task<(int Count, int Failures, List<TimeSpan> Times)> Write(string[] servers)
@@ -131,12 +132,30 @@ public sealed class ScaleTests(ITestOutputHelper output)
             return await client.Send(HttpMethod.Post, "guest");
         })));
 
+        // Identities of one address, each with room for more, store large saves on both servers at once, as many as the servers
+        // read at a time from one address: only the address's day counts.
+        const int bigSave = 4_000_000;
+        var storers = await Task.WhenAll(Enumerable.Range(0, 3).Select(_ => new Client(servers[0].Address) { ForwardedFor = "10.6.0.1" }.AsGuest()));
+        var writes = storers.SelectMany((storer, who) => Enumerable.Range(0, (int)(limits.StoredBytes / bigSave)).Select(i => (storer, Id: $"GUEST#big{who}.{i}")));
+        List<Client.Answer> saves = [];
+        foreach (var batch in writes.Chunk(4))
+        {
+            saves.AddRange(await Task.WhenAll(batch.Select((write, i) => Task.Run(async () =>
+            {
+                using var client = new Client(servers[i % 2].Address, write.storer.Token) { ForwardedFor = write.storer.ForwardedFor };
+                return await client.Put("saves", write.Id, new { Save = new string('x', bigSave), GoogleID = "GUEST" });
+            }))));
+        }
+
+        Array.ForEach(storers, storer => storer.Dispose());
+
         output.WriteLine($"{dumps.Length} reports of broken saves by one player over two servers: {dumps.Count(dump => dump.Succeeded)} accepted "
             + $"of {limits.CorruptedSavesPerDay} a day; {guests.Length} new guests from one address: {guests.Count(guest => guest.Succeeded)} "
-            + $"of {limits.RegistrationsPerDay} a day");
+            + $"of {limits.RegistrationsPerDay} a day; {saves.Count} saves of 4 MB from one address: {saves.Count(save => save.Succeeded)} accepted");
         Assert.Equal(limits.CorruptedSavesPerDay, dumps.Count(dump => dump.Succeeded));
         Assert.Equal(limits.RegistrationsPerDay, guests.Count(guest => guest.Succeeded));
-        Assert.All(dumps.Concat(guests).Where(answer => !answer.Succeeded), answer => Assert.Equal(HttpStatusCode.TooManyRequests, answer.Status));
+        Assert.Equal((int)(limits.StoredBytesPerAddressPerDay / (bigSave + 1024)), saves.Count(save => save.Succeeded));
+        Assert.All(dumps.Concat(guests).Concat(saves).Where(answer => !answer.Succeeded), answer => Assert.Equal(HttpStatusCode.TooManyRequests, answer.Status));
     }
 
     private static TimeSpan Percentile(List<TimeSpan> times, double share) =>

@@ -2,10 +2,13 @@ namespace GameTests.Core;
 
 public class DatabaseTests : CoreTest
 {
-    [Fact]
-    public void SkillsAreIndexedByTheNameInTheirJson()
+    /// <param name="readAhead">Whether the table and its skills were read on another thread, as at start-up.</param>
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void SkillsAreIndexedByTheNameInTheirJson(bool readAhead)
     {
-        LoadCore();
+        LoadCore(readAhead);
 
         var sword = Database.FindMe("basic_sword", 1)!;
         Assert.Equal(Projecto.TargetType.first_enemy, sword.targetType);
@@ -19,12 +22,14 @@ public class DatabaseTests : CoreTest
         Assert.Equal([0, 2, 1], Database.GetPerksByRar(["fire", "fire2", "ring", "unknown"])[..3]);
     }
 
-    [Fact]
-    public void BadAndRepeatedRowsAreSkippedByName()
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void BadAndRepeatedRowsAreSkippedByName(bool readAhead)
     {
         UseSheet(AdminTypes.Skills, "NAME|SKILLJSON\ncut|{\"range\":\ngood|{\"skillName\":\"a\"}\nagain|{\"skillName\":\"a\"}");
         UseSheet(AdminTypes.Heroes, "NAME|HEALTH\nImp|1\nIMP|2\nBat|3");
-        LoadCore();
+        LoadCore(readAhead);
 
         ExpectError("Skills, row 2 (\"cut\")");
         ExpectError("Skills, row 4 (\"again\")");
@@ -113,5 +118,12 @@ public class DatabaseTests : CoreTest
         Assert.InRange(rolls.Count(cards => cards.Count == 2), 250, 350);
         Assert.Empty(ModelSet.GetMeItems("sack"));
         ExpectError("sack");
+    }
+
+    private static void LoadCore(bool readAhead)
+    {
+        if (readAhead)
+            ConfigLoader.ParseAhead(AdminTypes.Skills, Content.Text("Tables/Skills")!);
+        LoadCore();
     }
 }

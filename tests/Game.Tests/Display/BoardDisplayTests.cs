@@ -19,6 +19,19 @@ public sealed class BoardDisplayTests : DisplayTest
     }
 
     [Fact]
+    public void TheJournalIsBuiltWithTheBoardAndOpensOnlyWhenAsked()
+    {
+        StartOnBoard();
+        var journal = Game.UIManager.Owner.GetAllInChildren<CurrentGame.Story.JournalScreen>(includeInactive: true).Single();
+        Assert.False(journal.Owner.ActiveInHierarchy || Game.UIManager.AnyElementActive || FramePainter.WorldCovered);
+
+        Click(Hud.journalButton);
+        Assert.True(IsOpen("JournalScreen") && journal.Owner.ActiveInHierarchy && journal.IsAppeared);
+        PressEscape();
+        Assert.False(Game.UIManager.AnyElementActive);
+    }
+
+    [Fact]
     public void ThePurseFollowsTheCurrencyOfTheLocation()
     {
         StartOnBoard();

@@ -52,7 +52,7 @@ public sealed class CoveredBoardTests : DisplayTest
         Hud.optionsButton.Clicked.Raise();
         Run(Moment);
         Assert.True(FramePainter.WorldCovered);
-        SavePicture(Path.Combine(Repository.Root, "out", "covered-board.png"));
+        Painted().Dispose();
         return coin;
     }
 

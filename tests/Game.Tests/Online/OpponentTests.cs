@@ -18,6 +18,21 @@ public sealed class OpponentTests : RunTest
         Assert.Equal(["art_a", "art_b"], team.heroArtefacts[0]);
     }
 
+    /// <summary>Start-up reads the pool on another thread; one read later, of another text, reads it where it is asked for.</summary>
+    [Fact]
+    public void ThePoolEndsAtItsFirstLineThatIsNoTeam()
+    {
+        var team = Wire.Lines(Content.Text("Online/Opponents")!)[0];
+        Content.Replace("Online/Opponents", $"{team}\nnot a team\n{team}");
+        StartGame();
+        Assert.Equal(1, ExpectError("end at a line that is no record: not a team"));
+        Assert.Single(ArenaManager.rndBattles);
+
+        BackEndOffline.Load($"{team}\n{{\"Name\":");
+        Assert.Equal(1, ExpectError("no record: {\"Name\":"));
+        Assert.Equal(2, ArenaManager.rndBattles.Count);
+    }
+
     [Fact]
     public void ARecordThatCannotBeFieldedIsNoOpponent()
     {

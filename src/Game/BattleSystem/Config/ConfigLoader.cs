@@ -84,7 +84,8 @@ public sealed partial class ConfigLoader : Component
     /// Starts parsing a table on another thread, for the loader to take when it reaches the same text. The built-in tables
     /// take the better part of a tenth of a second to parse, which start-up need not spend on the main thread.
     /// </summary>
-    public static void ParseAhead(AdminTypes aType, string text) => ParsedAhead[aType] = (text, Task.Run(() => RowsOf(aType, text)));
+    public static void ParseAhead(AdminTypes aType, string text) =>
+        ParsedAhead[aType] = (text, Task.Run(() => RowsOf(aType, text, readSkills: true)));
 
     /// <summary>
     /// A table keeps its rows when the text cannot be read. A copy from the cache must also have every row of the built-in
@@ -136,10 +137,12 @@ public sealed partial class ConfigLoader : Component
     };
 
     /// <summary>Parses on any thread; what it returns puts the rows in place.</summary>
-    private static Action<ConfigLoader> RowsOf(AdminTypes aType, string text) => aType switch
+    /// <param name="readSkills">Whether to read each skill's record too, which is most of that table's time.</param>
+    private static Action<ConfigLoader> RowsOf(AdminTypes aType, string text, bool readSkills = false) => aType switch
     {
         AdminTypes.Heroes => Keep(SheetParser.ParseHeroes(text), static (loader, rows) => loader.heroes = rows),
-        AdminTypes.Skills => Keep(SheetParser.ParseSkills(text), static (loader, rows) => loader.skills = rows),
+        AdminTypes.Skills => Keep(readSkills ? WithSkillsRead(SheetParser.ParseSkills(text)) : SheetParser.ParseSkills(text),
+            static (loader, rows) => loader.skills = rows),
         AdminTypes.Artefacts => Keep(SheetParser.ParseArtefacts(text), static (loader, rows) => loader.artefacts = rows),
         AdminTypes.OriginNClassBonuses => Keep(SheetParser.ParseOriginNClassBonuses(text), static (loader, rows) => loader.bonuses = rows),
         AdminTypes.Battles => Keep(SheetParser.ParseBattles(text), static (loader, rows) => loader.battles = rows),
@@ -151,6 +154,12 @@ public sealed partial class ConfigLoader : Component
         AdminTypes.APveObstacles => Keep(SheetParser.ParseAPveObstacles(text), static (loader, rows) => loader.apveObstacles = rows),
         _ => NoRows,
     };
+
+    private static List<FormatSkill> WithSkillsRead(List<FormatSkill> rows)
+    {
+        rows.ForEach(row => row.ReadSkillAhead());
+        return rows;
+    }
 
     private static void NoRows(ConfigLoader loader)
     {

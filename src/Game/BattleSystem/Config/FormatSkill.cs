@@ -1,3 +1,5 @@
+using Newtonsoft.Json;
+
 namespace BattleSystem.Config;
 
 /// <summary>A row of the Skills sheet. The name and the descriptions to show are terms.</summary>
@@ -19,4 +21,31 @@ public sealed class FormatSkill
 
     public int manaCost;
     public int tier;
+
+    /// <summary>The skill as read on the thread that parsed the table, until the database takes it.</summary>
+    [NonSerialized]
+    private Skillo? readAhead;
+
+    /// <summary>Reads the skill now, on any thread, for <see cref="ReadSkill"/>; a text that holds none is left for it to report.</summary>
+    public void ReadSkillAhead()
+    {
+        try
+        {
+            readAhead = skillJson == "" ? null : SimpleJson.Read<Skillo>(skillJson);
+        }
+        catch (Exception exception) when (exception is JsonException or OverflowException)
+        {
+            readAhead = null;
+        }
+    }
+
+    /// <summary>A new skill from <see cref="skillJson"/>: the one read ahead the first time, since the database changes what it takes.</summary>
+    /// <exception cref="JsonException">The text holds no such record.</exception>
+    /// <exception cref="OverflowException">A number in it is out of range.</exception>
+    public Skillo? ReadSkill()
+    {
+        var skill = readAhead ?? SimpleJson.Read<Skillo>(skillJson);
+        readAhead = null;
+        return skill;
+    }
 }

@@ -69,7 +69,7 @@ public sealed partial class DatabaseItems
         Skillo? skill;
         try
         {
-            skill = SimpleJson.Read<Skillo>(row.skillJson);
+            skill = row.ReadSkill();
         }
         catch (Exception exception) when (exception is JsonException or OverflowException)
         {

@@ -15,7 +15,11 @@ public sealed class LoadingScreenController : Component
     public void Appear(ALoadingTask task, bool showProgress)
     {
         InputLocked = true;
-        loadingScreen.Execute(task, showProgress, () => End(TransitionId.MainMenu), 0f, 0f);
+        loadingScreen.Execute(task, showProgress, () =>
+        {
+            End(TransitionId.MainMenu);
+            StartRoutine(ReleaseCollections());
+        }, 0f, 0f);
     }
 
     /// <summary>The usual transition: one step behind a plain cover.</summary>
@@ -26,11 +30,31 @@ public sealed class LoadingScreenController : Component
     {
         InputLocked = true;
         EventManager.TRANSITION_START?.Invoke(new ArgPass { transitionId = transitionId });
-        var announce = new CustomActionTask(() => EventManager.TRANSITION_PROGRESS?.Invoke(new ArgPass { transitionId = transitionId }), 1f);
+        var announce = new CustomActionTask(() =>
+        {
+            EventManager.TRANSITION_PROGRESS?.Invoke(new ArgPass { transitionId = transitionId });
+            LetGoOfLeftScreen();
+        }, 1f);
         loadingScreen.Execute(new QueueTask(1f, task, announce), showProgress, () => End(transitionId), fadeTime, fadeTime);
     }
 
+    /// <summary>
+    /// Behind the cover, with the new screen set up: the bitmaps that only the old screen drew, and the objects that it left,
+    /// go now rather than be held beside the new screen's. The collection takes a few tens of milliseconds that nobody sees.
+    /// </summary>
+    private static void LetGoOfLeftScreen()
+    {
+        Sprite.KeepOnlyBitmapsOfNextFrame();
+        GC.Collect(GC.MaxGeneration, GCCollectionMode.Aggressive, blocking: true, compacting: true);
+    }
+
     protected override void OnStart() => loadingScreen.Owner.Active = true;
+
+    private static IEnumerator<Wait> ReleaseCollections()
+    {
+        yield return Wait.RealSeconds(StartUpCollections.Delay);
+        StartUpCollections.Release();
+    }
 
     private void End(TransitionId transitionId)
     {

@@ -7,21 +7,37 @@ public static class BackEndOffline
 {
     private const float HighestRoll = 0.999f;
 
+    /// <summary>The pool as read on another thread during start-up, for the <see cref="Load"/> of the same text.</summary>
+    private static (string Lines, Task<(List<Counter1> Teams, string? Stop)> Reading)? readAhead;
+
+    static BackEndOffline() => Runtime.OnReset(() => readAhead = null);
+
+    /// <summary>Begins reading the pool on another thread: a few hundred records take a good part of a frame.</summary>
+    public static void ReadAhead(string lines) => readAhead = (lines, Task.Run(() => Read(lines)));
+
     /// <summary>Appends a record for each line, up to the first that is none.</summary>
     public static void Load(string lines)
     {
+        var (teams, stop) = readAhead is { } ahead && ahead.Lines == lines ? ahead.Reading.GetAwaiter().GetResult() : Read(lines);
+        readAhead = null;
+        if (stop != null)
+            Log.Error($"The built-in opponents end at a line that is no record: {stop}");
+        ArenaManager.rndBattles.AddRange(teams);
+        Log.Info($"{ArenaManager.rndBattles.Count} built-in opponents");
+    }
+
+    /// <summary>The records of the lines up to the first that is none, and that line.</summary>
+    private static (List<Counter1> Teams, string? Stop) Read(string lines)
+    {
+        List<Counter1> teams = [];
         foreach (var line in Wire.Lines(lines))
         {
             if (Wire.Read<Counter1>(line) is not { } team)
-            {
-                Log.Error($"The built-in opponents end at a line that is no record: {line}");
-                break;
-            }
-
-            ArenaManager.rndBattles.Add(team);
+                return (teams, line);
+            teams.Add(team);
         }
 
-        Log.Info($"{ArenaManager.rndBattles.Count} built-in opponents");
+        return (teams, null);
     }
 
     public static UnoBattles GetPvpBattles(int rang) => DrawAll(Stages.OfArena(rang), carry: null);

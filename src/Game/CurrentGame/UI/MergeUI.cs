@@ -5,6 +5,7 @@ public sealed class MergeUI : Component
 {
     private const float PcWishlistScale = 1440f / 1080f;
     private const float NamePromptDelay = 0.5f;
+    private const string JournalScreen = "JournalScreen";
 
     /// <summary>Where <see cref="TooltipHelper"/> looks for the button under the pointer, in this order.</summary>
     public List<Raycaster> graphicRaycasters = [];
@@ -49,6 +50,7 @@ public sealed class MergeUI : Component
         if (GameSettings.IsPC)
             wishlistButton.Owner.LocalScale = new Vector3(PcWishlistScale);
         EventManager.LOCATION_READY += OnLocationReady;
+        EventManager.LOCATION_LOADED += OnLocationLoaded;
     }
 
     public void AddRaycaster(Raycaster raycaster)
@@ -113,7 +115,7 @@ public sealed class MergeUI : Component
 
     public void OnOptionsClicked() => Game.UIManager.GetElement<BaseWindow>("OptionsWindow").SetData(null, true, true);
 
-    public void OnJournalClicked() => Game.UIManager.GetElement<BaseWindow>("JournalScreen").SetData(null, true, false);
+    public void OnJournalClicked() => Game.UIManager.GetElement<BaseWindow>(JournalScreen).SetData(null, true, false);
 
     public void OnSortClicked() => Game.MergeField.SortingMechanic.SortItems(false);
 
@@ -129,6 +131,9 @@ public sealed class MergeUI : Component
         else
             Game.GameController.ToMenuTransition();
     }
+
+    /// <summary>The journal is built while the board is, behind the cover, and not in the frame of the first click on it.</summary>
+    private static void OnLocationLoaded(ArgPass arg) => Game.UIManager.Prepare<BaseWindow>(JournalScreen);
 
     private void OnLocationReady(ArgPass? arg)
     {

@@ -48,6 +48,20 @@ public sealed class UIManager : Component
         return element;
     }
 
+    /// <summary>
+    /// Builds the element ahead of its first use, and leaves it switched off: building a large window took its first frames
+    /// several times as long as the next time it opened.
+    /// </summary>
+    /// <exception cref="InvalidOperationException">There is no such template.</exception>
+    public void Prepare<T>(string name) where T : UIElement
+    {
+        if (Find(name) is not null)
+            return;
+        var element = Build<T>(name);
+        element.Owner.Active = false;
+        uiElements[name] = element;
+    }
+
     public void HideElement(string name) => Find(name)?.Hide();
 
     public bool IsElementActive(string name) => Find(name) is { Owner.Active: true };
@@ -109,11 +123,17 @@ public sealed class UIManager : Component
 
     private T Create<T>(string name) where T : UIElement
     {
+        var element = Build<T>(name);
+        element.Show();
+        return element;
+    }
+
+    private T Build<T>(string name) where T : UIElement
+    {
         var template = Content.Template($"UI/{name}") ?? throw new InvalidOperationException($"UI prefab {name} not found");
         uiCanvas = uiCanvas.OrNull() ?? Scene.FindByTag(CanvasTag);
         var element = template.Require<T>().Copy(uiCanvas);
         element.Owner.Name = name;
-        element.Show();
         return element;
     }
 

@@ -11,16 +11,27 @@ public static class OnlineTemplates
 
     internal static string Names => Content.Text("Online/Names") ?? "";
 
-    /// <summary>Read once: every check of a team uses them.</summary>
-    public static TeamRules Rules => rules ??= TeamRules.Read(Content.Text("Online/TeamRules") ?? "");
+    private static string Opponents => Content.Text("Online/Opponents") ?? "";
 
-    private static TeamRules? rules;
+    /// <summary>Read once, and on whichever thread asks first: every check of a team uses them.</summary>
+    public static TeamRules Rules => rules.Value;
 
-    static OnlineTemplates() => Runtime.OnReset(() => rules = null);
+    private static Lazy<TeamRules> rules = ReadRules();
+
+    static OnlineTemplates() => Runtime.OnReset(() => rules = ReadRules());
+
+    private static Lazy<TeamRules> ReadRules() => new(() => TeamRules.Read(Content.Text("Online/TeamRules") ?? ""));
+
+    /// <summary>Begins reading, on other threads, the rules and the built-in opponents, which the first frame would wait for.</summary>
+    public static void ReadAhead()
+    {
+        Task.Run(() => Rules);
+        BackEndOffline.ReadAhead(Opponents);
+    }
 
     public static SceneObject Build()
     {
-        var db = new BackendClient { pool = Content.Text("Online/Opponents") ?? "", rules = Rules };
+        var db = new BackendClient { pool = Opponents, rules = Rules };
         var arena = new ArenaManager { db = db, rndNamesTxt = Names, rndBattlesTxt = db.pool };
         var pve = new APveManager { db = db };
         var panels = Ui.Overlay(

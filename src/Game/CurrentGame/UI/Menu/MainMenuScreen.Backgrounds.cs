@@ -26,6 +26,9 @@ public sealed partial class MainMenuScreen
 
     public static Sprite? Picture(string name) => Content.Sprite($"MainMenuImages/{name}");
 
+    /// <summary>Opens the further backgrounds' files, on any thread, so that the frames that take them up need not.</summary>
+    public static void OpenFurtherBackgrounds() => Array.ForEach(FurtherBackgrounds, name => Picture(name));
+
     private static void Place(Image background, float x) => background.UiRect.AnchoredPosition = new Vector2(x, 0);
 
     private static void Drift(Image background) => Place(background, background.UiRect.AnchoredPosition.X - Time.Delta * DriftSpeed);

@@ -1,0 +1,39 @@
+using System.Runtime;
+
+namespace CurrentGame.Loading;
+
+/// <summary>
+/// Keeps the garbage collector out of start-up, until the menu has been taking clicks for a moment. Most of what start-up
+/// allocates is kept for the whole game, so a collection meanwhile only moves it from one generation to the next: six or seven of
+/// them paused every thread for 80 to 140 ms in all, most of it while the first frames were waiting. The one collection that
+/// follows finds what start-up let go. Should start-up allocate more than its allowance, the collector takes over early.
+/// </summary>
+public static class StartUpCollections
+{
+    /// <summary>About three times what start-up allocates up to the menu; only what is allocated becomes resident.</summary>
+    private const long Allowance = 256L << 20;
+
+    /// <summary>How long the menu shows before the collector may run, in real seconds: after the frames that a click waits for.</summary>
+    public const float Delay = 1f;
+
+    /// <summary>At launch, before the threads that read ahead allocate.</summary>
+    public static void Hold()
+    {
+        if (GCSettings.LatencyMode == GCLatencyMode.NoGCRegion)
+            return;
+        try
+        {
+            GC.TryStartNoGCRegion(Allowance, disallowFullBlockingGC: true);
+        }
+        catch (ArgumentOutOfRangeException)
+        {
+            // A runtime whose young generation cannot take that much, such as one held to a small heap, collects as usual.
+        }
+    }
+
+    public static void Release()
+    {
+        if (GCSettings.LatencyMode == GCLatencyMode.NoGCRegion)
+            GC.EndNoGCRegion();
+    }
+}
