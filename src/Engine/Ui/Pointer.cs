@@ -153,8 +153,21 @@ public static class Pointer
             catch (Exception exception)
             {
                 Log.Exception(exception);
-                HandlerFailed?.Invoke(exception);
+                Report(exception);
             }
+        }
+    }
+
+    // What the game does about a failure may fail as well, on the same broken state: that too ends there.
+    private static void Report(Exception exception)
+    {
+        try
+        {
+            HandlerFailed?.Invoke(exception);
+        }
+        catch (Exception failure)
+        {
+            Log.Exception(failure);
         }
     }
 }

@@ -38,7 +38,7 @@ public sealed partial class GameController
         }
         catch (Exception exception)
         {
-            Log.Error($"Start-up could not set up {name} from the save, and goes on without it: {exception}");
+            Log.Error($"Start-up could not set up {name}, and goes on without it: {exception}");
             StorageNotices.Post(StorageNotice.PartFailed);
         }
     }

@@ -39,6 +39,21 @@ public sealed class StartUpTests : GameTest
         Assert.Equal(document, Preferences.GetString(SaveController.GameKey));
     }
 
+    /// <summary>A part broken here as what it sets itself up from could break it.</summary>
+    [Fact]
+    public void APartThatFailsToSetItselfUpLeavesTheOthersWorkingAndThePlayerIsTold()
+    {
+        AppSettings.BuildTarget.Value = "steam";
+        LoadScene();
+        Game.MergeUI.arenaUI.playerButton = null!;
+        RunUntil(() => Game.Initialized && !Game.LoadingScreenController.InputLocked);
+        Step();
+
+        ExpectError("Start-up could not set up the board's display");
+        Assert.True(Game.MainMenuScreen.Owner.Active && Game.UIManager.IsElementActive("BasePopup"));
+        Assert.Equal(1, Logged.Count(entry => entry.Text.Contains("LogEvent: init_6_gameStart")));
+    }
+
     [Fact]
     public void TwoTransitionsStartedTogetherBothFinishInOrder()
     {

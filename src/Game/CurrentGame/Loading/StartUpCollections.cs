@@ -5,8 +5,9 @@ namespace CurrentGame.Loading;
 /// <summary>
 /// Keeps the garbage collector out of start-up, until the menu has been taking clicks for a moment. Most of what start-up
 /// allocates is kept for the whole game, so a collection meanwhile only moves it from one generation to the next: six or seven of
-/// them paused every thread for 80 to 140 ms in all, most of it while the first frames were waiting. The one collection that
-/// follows finds what start-up let go. Should start-up allocate more than its allowance, the collector takes over early.
+/// them paused every thread for 80 to 140 ms in all, most of it while the first frames were waiting. One collection afterwards
+/// finds what start-up let go, about 80 MB, in 50 to 80 ms that fall on a menu at rest rather than on whatever first allocates,
+/// such as a click. Should start-up allocate more than its allowance, the collector takes over early.
 /// </summary>
 public static class StartUpCollections
 {
@@ -33,7 +34,9 @@ public static class StartUpCollections
 
     public static void Release()
     {
-        if (GCSettings.LatencyMode == GCLatencyMode.NoGCRegion)
-            GC.EndNoGCRegion();
+        if (GCSettings.LatencyMode != GCLatencyMode.NoGCRegion)
+            return;
+        GC.EndNoGCRegion();
+        GC.Collect();
     }
 }
