@@ -200,12 +200,7 @@ public sealed class SaveContentTests : RunTest
     [Fact]
     public void APveRunSavedWithALayoutThatDoesNotExistStillReachesItsBattle()
     {
-        Open();
-        StartGame();
-        Visit("pve1");
-        Fight("W");
-        Step();
-        Preferences.Flush();
+        WinTheFirstPveBattle();
         Preferences.Restore(InGame(game => PveRuns(game).Single(run => (string)run["runPreffix"]! == "pve1")["savedObs"] = "nowhere")(
             Preferences.Snapshot()));
         Preferences.Flush();
@@ -222,12 +217,7 @@ public sealed class SaveContentTests : RunTest
     [Fact]
     public void APveRunSavedWithoutLivesGoesOnAfterABattleWon()
     {
-        Open();
-        StartGame();
-        Visit("pve1");
-        Fight("W");
-        Step();
-        Preferences.Flush();
+        WinTheFirstPveBattle();
         var game = JObject.Parse(Preferences.GetString(SaveController.GameKey));
         var runs = (JObject)game["pveRun"]!;
         runs["allRuns"]!.Single(run => (string)run["runPreffix"]! == "pve1")["lives"] = 0;
@@ -392,6 +382,17 @@ public sealed class SaveContentTests : RunTest
         Step();
         Preferences.Flush();
         Preferences.Restore(damage(Preferences.Snapshot()));
+        Preferences.Flush();
+    }
+
+    /// <summary>A fresh game that has won pve1's first battle, with its run on disk.</summary>
+    private void WinTheFirstPveBattle()
+    {
+        Open();
+        StartGame();
+        Visit("pve1");
+        Fight("W");
+        Step();
         Preferences.Flush();
     }
 

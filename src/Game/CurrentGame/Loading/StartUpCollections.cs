@@ -12,7 +12,9 @@ namespace CurrentGame.Loading;
 public static class StartUpCollections
 {
     /// <summary>About three times what start-up allocates up to the menu; only what is allocated becomes resident.</summary>
-    private const long Allowance = 256L << 20;
+    // With 256 MB the PvE run's peak stood 15 MB higher than with none at all; 96 MB keeps most of the start-up time saved
+    // and none of that memory.
+    private const long Allowance = 96L << 20;
 
     /// <summary>How long the menu shows before the collector may run, in real seconds: after the frames that a click waits for.</summary>
     public const float Delay = 1f;
