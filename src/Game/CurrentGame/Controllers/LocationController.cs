@@ -159,7 +159,7 @@ public sealed partial class LocationController : Component
         if (NeedsFixUps)
             RebuildOldLocation(map);
         else
-            Game.FieldBuilder.CreateItems(LocationModel);
+            strays = Game.FieldBuilder.CreateItems(LocationModel);
         Zones.ZoneItems = Game.FieldBuilder.GetItems(map);
     }
 
@@ -168,7 +168,10 @@ public sealed partial class LocationController : Component
         var board = Game.MergeField;
         RestoreZones();
         if (!newLocation)
+        {
             RestoreUnremovable();
+            PlaceStrays();
+        }
         if (NeedsFixUps)
             FixMoveOffzoneItems();
         board.cameraMover.InitializeCamera();
