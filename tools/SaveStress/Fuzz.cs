@@ -14,10 +14,20 @@ internal static class Fuzz
 {
     /// <summary>What the game logs when it mends a save: no crash, but worth counting.</summary>
     private static readonly string[] Mending =
-        ["The save was mended", "which does not exist; it gets another", "The consent record cannot be read, and starts anew"];
+    [
+        "The save was mended", "which does not exist; it gets another", "The consent record cannot be read, and starts anew", "is kept whole in",
+        "were saved where they cannot stand", "lacked what its map places",
+    ];
 
     /// <summary>What the game logs when its last line of defence caught what the mending let through.</summary>
-    private static readonly string[] Recovering = ["could not be built from the save", "could not go on from the save", "could not be built either"];
+    private static readonly string[] Recovering =
+    [
+        "could not be built from the save", "could not go on from the save", "could not be built either", "could not be built anew",
+        "because of a fault in the game",
+    ];
+
+    /// <summary>Runs on the data folder while the game plays on it, between the visits and the last write; a case may take the folder away.</summary>
+    internal static Action<string>? MidSession { get; set; }
 
     private enum Outcome
     {
@@ -30,6 +40,8 @@ internal static class Fuzz
         Crashed,
         StartedAfresh,
         LostTheGoodSave,
+        LockedTheCampaign,
+        LostProgress,
     }
 
     /// <param name="start">A save that the game wrote, to start from in place of the one made here.</param>
@@ -51,7 +63,8 @@ internal static class Fuzz
 
         Console.WriteLine(
             $"{cases} damaged saves (seed {seed}): {counts[Outcome.Hung]} hung, {counts[Outcome.Crashed]} crashed, {counts[Outcome.StartedAfresh]} started afresh, "
-            + $"{counts[Outcome.LostTheGoodSave]} lost the good save. The game set {counts[Outcome.SetAside]} aside, kept "
+            + $"{counts[Outcome.LostTheGoodSave]} lost the good save, {counts[Outcome.LockedTheCampaign]} locked the campaign, "
+            + $"{counts[Outcome.LostProgress]} lost progress that is neither loaded nor kept on disk. The game set {counts[Outcome.SetAside]} aside, kept "
             + $"{counts[Outcome.KeptAsNewer]} as a newer version's, mended {counts[Outcome.Mended]}, recovered from {counts[Outcome.Recovered]} "
             + $"on the way, and loaded {counts[Outcome.Loaded]} whose damage it could live with.");
         return counts.Where(entry => entry.Key >= Outcome.Hung).Sum(entry => entry.Value) == 0 ? 0 : 1;
@@ -74,6 +87,8 @@ internal static class Fuzz
             Runtime.Reset();
             if (outcome >= Outcome.Hung)
                 return (outcome, detail);
+            if (Progress.Lost(folder.FullName, damaged, written) is { } lost)
+                return (Outcome.LostProgress, lost);
 
             return Reopen(folder.FullName) switch
             {
@@ -111,6 +126,9 @@ internal static class Fuzz
             if (VisitEveryPlace() is { } stuck)
                 return (Outcome.Hung, $"{stuck}: {HeadlessGame.Errors.FirstOrDefault().Text}", 0);
 
+            if (!HeadlessGame.Travel(GameData.LocationId.kingdom) || !Progress.CampaignGoesOn())
+                return (Outcome.LockedTheCampaign, "the kingdom offers no way on", 0);
+            MidSession?.Invoke(folder);
             var marker = Game.MergeGameModel.Gold = goodGold + 1 + Rng.Range(0, 1000);
             HeadlessGame.Step(5);
             return Judge(opened, marker);
