@@ -59,6 +59,8 @@ internal static class Fuzz
             counts[outcome]++;
             if (outcome >= Outcome.Recovered)
                 Console.WriteLine($"case {number} {outcome}: {Shorten(change)}\n    {Shorten(detail)}");
+            if (number % 50 == 0)
+                Console.WriteLine($"after {number}: {string.Join(", ", counts.Where(entry => entry.Value > 0).Select(entry => $"{entry.Key} {entry.Value}"))}");
         }
 
         Console.WriteLine(
