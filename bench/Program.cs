@@ -7,7 +7,7 @@ internal static class Program
     {
         ["board_frame_ratio"] = BoardFigures.FrameRatio,
         ["battle_frame_ratio"] = BattleFigures.FrameRatio,
-        ["longest_frame_ratio"] = BoardFigures.LongestFrameRatio,
+        ["longest_frame_ratio"] = ScreenChanges.LongestFrameRatio,
         ["idle_bytes_all_threads"] = BoardFigures.IdleBytesAllThreads,
         ["start_ratio"] = ProcessFigures.StartRatio,
         ["memory_ratio"] = ProcessFigures.MemoryRatio,
