@@ -8,7 +8,7 @@ internal static class Program
         ["board_frame_ratio"] = BoardFigures.FrameRatio,
         ["journal_frame_ratio"] = JournalFigures.FrameRatio,
         ["battle_frame_ratio"] = BattleFigures.FrameRatio,
-        ["longest_frame_ratio"] = BoardFigures.LongestFrameRatio,
+        ["longest_frame_ratio"] = ScreenChanges.LongestFrameRatio,
         ["idle_bytes_all_threads"] = BoardFigures.IdleBytesAllThreads,
         ["start_ratio"] = ProcessFigures.StartRatio,
         ["start_returning_ratio"] = ProcessFigures.StartReturningRatio,

@@ -25,6 +25,7 @@ internal sealed class Stage : IDisposable
     private readonly ReadAhead readAhead;
     private readonly Stopwatch frameClock = new();
     private LogEntry? firstError;
+    private readonly CurrentGame.Save.SaveCheck check = CurrentGame.Save.SaveCheck.OfShippedDesign();
 
     /// <param name="pictures">What to read ahead, when not the same as the game.</param>
     /// <param name="folder">A data folder that holds a player's save, which outlives the stage; by default a new, empty one.</param>
@@ -36,7 +37,7 @@ internal sealed class Stage : IDisposable
         Log.Message += entry => firstError ??= entry.Level == LogLevel.Error ? entry : null;
         Common.Loading.ALoadingTask.FrameBudget = MainLoop.LoadingBudget;
         readAhead = new ReadAhead(pictures ?? Pictures.InOrderOfNeed);
-        DataFolder.Open(data.FullName, CurrentGame.Save.SaveController.CheckStored);
+        DataFolder.Open(data.FullName, check.Check);
         if (pictures is null)
             GameScene.Prepare();
         Window = new GameWindow();
@@ -50,7 +51,7 @@ internal sealed class Stage : IDisposable
     /// <summary>Starts the game and waits until the main menu shows.</summary>
     public void StartGame()
     {
-        GameScene.Start();
+        GameScene.Start(check.Game);
         PlayUntil(() => Game.FirebaseSaveModel != null, framesToAPicture: 1);
         Game.FirebaseSaveModel.CCPAAccepted = Game.FirebaseSaveModel.EEAAccepted = true;
         PlayUntil(() => Game.Initialized, framesToAPicture: 1);

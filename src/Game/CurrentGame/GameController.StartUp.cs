@@ -43,23 +43,29 @@ public sealed partial class GameController
         }
     }
 
+    private static readonly Lock DesignLock = new();
     private static Task<GameData.DataObject>? designData;
 
     static GameController() => Runtime.OnReset(() => designData = null);
 
+    /// <summary>The save that the store's check read when the folder was opened, handed in by start-up; taken by the first load.</summary>
+    internal CheckedGame? StartingSave { get; set; }
+
     /// <summary>Reading the design data takes a good part of start-up, so it begins on another thread before the scene is built.</summary>
-    public static void BeginReadingData() => designData ??= Task.Run(ReadData);
+    public static void BeginReadingData()
+    {
+        lock (DesignLock)
+            designData ??= Task.Run(ReadData);
+    }
 
     /// <summary>
-    /// Loads the design tables unless they are: a save is checked against them when its file is opened, before the scene is
-    /// built. What is read here also serves the first start-up step.
+    /// The design document, as it is read for the first start-up step: a save is checked against it when its file is opened,
+    /// before the scene is built. Any thread may ask.
     /// </summary>
-    public static void EnsureData()
+    public static GameData.DataObject DesignDocument()
     {
-        if (GameData.Locations.Count > 0)
-            return;
-        designData ??= Task.FromResult(ReadData());
-        GameData.Initialize(designData.GetAwaiter().GetResult());
+        BeginReadingData();
+        return designData!.GetAwaiter().GetResult();
     }
 
     private static GameData.DataObject ReadData() =>
@@ -68,8 +74,9 @@ public sealed partial class GameController
     /// <summary>A scene that is loaded again reads the data again.</summary>
     private static void InitializeData()
     {
-        var reading = designData;
-        designData = null;
+        Task<GameData.DataObject>? reading;
+        lock (DesignLock)
+            (reading, designData) = (designData, null);
         GameData.Initialize(reading?.GetAwaiter().GetResult() ?? ReadData());
     }
 
@@ -77,8 +84,10 @@ public sealed partial class GameController
 
     private static void InitializeModel()
     {
+        var read = Game.GameController.StartingSave;
+        Game.GameController.StartingSave = null;
         if (Game.SaveController.HasSave())
-            Game.SaveController.LoadGame();
+            Game.SaveController.LoadGame(read);
         else
             Game.SaveController.NewGame();
         Game.SaveController.SetSaveVersion();

@@ -50,7 +50,8 @@ public static class GameScene
 
     private static (BattleScene, SceneObject) WithDisplay(BattleScene battle) => (battle, BattleDisplay.AddTo(battle));
 
-    public static void Start()
+    /// <param name="save">The game that the store's check read from the folder, for the first start-up to play rather than read again.</param>
+    public static void Start(CurrentGame.Save.CheckedGame? save = null)
     {
         if (preparedBattle is null)
             BeginReading();
@@ -59,7 +60,20 @@ public static class GameScene
         builtBattle = preparedBattle!.GetAwaiter().GetResult();
         Game.InitializeLogger();
         RegisterWindows();
-        Scene.Register(Name, AppSettings.DungeonDemo.IsOn ? DungeonScene.Build : Build);
+        if (AppSettings.DungeonDemo.IsOn)
+        {
+            Scene.Register(Name, DungeonScene.Build);
+        }
+        else
+        {
+            // Only the first build plays it: a later one starts from what is stored by then.
+            Scene.Register(Name, () =>
+            {
+                var first = save;
+                save = null;
+                return Build(first);
+            });
+        }
         Scene.Register(BattleTestScene.Name, BattleTestScene.Build);
         PrepareCover();
         Scene.Load(Name);
@@ -86,9 +100,9 @@ public static class GameScene
     }
 
     /// <summary>The order is that of creation: the flags and the event bus come before all that reads them.</summary>
-    private static List<SceneObject> Build()
+    private static List<SceneObject> Build(CurrentGame.Save.CheckedGame? save)
     {
-        var game = new Game { gameController = new(), locationController = new() };
+        var game = new Game { gameController = new() { StartingSave = save }, locationController = new() };
         var settings = new GameSettings
         {
             buildTarget = Enum.Parse<GameSettings.Target>(AppSettings.BuildTarget.Value),
