@@ -399,6 +399,6 @@ public sealed class SaveContentTests : RunTest
     private void Open()
     {
         ResetWorld();
-        DataFolder.Open(folder, SaveController.CheckStored);
+        OpenFolder(folder);
     }
 }

@@ -17,12 +17,12 @@ public sealed partial class SaveRepair
 
         root.musicVolume = Bounded(root.musicVolume, 0f, 1f, "musicVolume");
         root.soundVolume = Bounded(root.soundVolume, 0f, 1f, "soundVolume");
-        DropUnknownOrRepeated(root.discoveredItems, "discoveredItems", id => GameData.MergeItems.FindOrDefault(id) != null);
-        DropUnknownOrRepeated(root.revealedStories, "revealedStories", id => GameData.DialogSpheres.FindOrDefault(id) != null);
-        DropUnknownOrRepeated(root.completeHints, "completeHints", id => GameData.LocationHints.FindOrDefault(id) != null);
-        DropUnknown(root.statBuildings, "statBuildings", id => GameData.StatBuildings.FindOrDefault(id) != null);
+        DropUnknownOrRepeated(root.discoveredItems, "discoveredItems", id => design.Items.Contains(id));
+        DropUnknownOrRepeated(root.revealedStories, "revealedStories", id => design.Stories.Contains(id));
+        DropUnknownOrRepeated(root.completeHints, "completeHints", id => design.Hints.Contains(id));
+        DropUnknown(root.statBuildings, "statBuildings", id => design.StatBuildings.Contains(id));
         DropUnknownOrRepeated(root.helpModel.viewedHelps, "helpModel.viewedHelps", id => id.Length > 0 && Named(id) == id);
-        if (GameData.Locations.FindOrDefault(root.currentLocationId) is null)
+        if (!design.Locations.ContainsKey(root.currentLocationId))
         {
             Note($"currentLocationId \"{root.currentLocationId}\" does not exist, and is now \"{GameData.LocationId.dungeon1}\"");
             root.currentLocationId = GameData.LocationId.dungeon1;
@@ -32,7 +32,7 @@ public sealed partial class SaveRepair
         root.arenaAvatar = Named(root.arenaAvatar, "arenaAvatar");
         foreach (var (id, record) in root.locations.ToList())
         {
-            if (GameData.Locations.FindOrDefault(id) is { } location)
+            if (design.Locations.GetValueOrDefault(id) is { } location)
             {
                 CheckLocation(location, record, $"locations.{id}");
                 continue;

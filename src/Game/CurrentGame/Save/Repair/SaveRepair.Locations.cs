@@ -21,8 +21,8 @@ public sealed partial class SaveRepair
         CheckPerks(record, where);
         DropWhere(record.lockedPaths, $"{where}.lockedPaths", (path, _) =>
             Enum.IsDefined((GameData.MergePath)path) ? null : $"there is no merge path {path}");
-        DropUnknownOrRepeated(record.itemsUsed, $"{where}.itemsUsed", id => GameData.MergeItems.FindOrDefault(id) != null);
-        DropUnknown(record.freeItems, $"{where}.freeItems", id => GameData.Artifacts.FindOrDefault(id) != null);
+        DropUnknownOrRepeated(record.itemsUsed, $"{where}.itemsUsed", id => design.Items.Contains(id));
+        DropUnknown(record.freeItems, $"{where}.freeItems", id => design.Artifacts.Contains(id));
         CheckItems(record, where);
         CheckHeroes(record, where);
         CheckShops(record.shopsModel, $"{where}.shopsModel");
@@ -39,5 +39,5 @@ public sealed partial class SaveRepair
             : null);
     }
 
-    private static bool IsPerk(string id) => GameData.Perks.FindOrDefault(id) != null;
+    private bool IsPerk(string id) => design.Perks.Contains(id);
 }
