@@ -71,6 +71,22 @@ public sealed class LocationTests : GameTest
     }
 
     [Theory]
+    [InlineData("dungeon2")]
+    [InlineData("pve1")]
+    public void HeroesWithoutACellOfTheirOwnStandWhereTheirFormationAsks(string location)
+    {
+        StartOnBoard(location);
+        Game.GameController.ToBattleLocation(GameData.Gates.First(gate => gate.Location == location));
+        Run(1);
+
+        var fielded = MonsterSpawn.instance.Units.Where(unit => unit.tags[0] == Sides.Player).ToList();
+        Assert.Contains(fielded, unit => unit.formation == "formation_front");
+        Assert.Contains(fielded, unit => unit.formation == "formation_back");
+        Assert.All(fielded.Where(unit => unit.formation == "formation_front"), unit => Assert.Equal(1, unit.Cell.X));
+        Assert.All(fielded.Where(unit => unit.formation == "formation_back"), unit => Assert.Equal(0, unit.Cell.X));
+    }
+
+    [Theory]
     [InlineData(0, false)]
     [InlineData(2, true)]
     public void ANewOrOutdatedPveRunTakesTheCampsHeroesOrAsksWhichToTake(int extraHeroes, bool asks)
