@@ -111,7 +111,7 @@ public sealed partial class LocationController : Component
 
     private void CreateMergeField()
     {
-        var template = ResourceManager.GetMergeField(CurrentLocation.FieldResource)
+        var template = BoardsAhead.Take(CurrentLocation.FieldResource)
             ?? throw new InvalidDataException($"The board \"{CurrentLocation.FieldResource}\" of \"{CurrentLocation.Id}\" is missing.");
 
         // A board is built anew for every load, so the template itself can go into the scene.
