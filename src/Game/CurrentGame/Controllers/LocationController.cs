@@ -46,10 +46,12 @@ public sealed partial class LocationController : Component
         else
             CreateLocationFromModel();
 
+        PrepareItemPictures();
         if (location.LocationType == GameData.LocationType.pve)
             APveManager.instance.SetCurrentLoc(locationId);
         LocationModel.SaveVersion = location.SaveVersion;
         SetupLocation(newLocation: record is null);
+        PrepareItemPictures();
         Building = false;
         EventManager.LOCATION_LOADED?.Invoke(new ArgPass { what = locationId });
     }
@@ -109,9 +111,19 @@ public sealed partial class LocationController : Component
         Game.MergeField.Owner.Destroy();
     }
 
+    /// <summary>
+    /// The first frame of a board measures what of each item shows through the others, which needs every item's picture read and
+    /// mapped: dozens of them, in one frame. Other threads start on them while the board is still being set up.
+    /// </summary>
+    private static void PrepareItemPictures()
+    {
+        foreach (var sprite in Game.MergeField.items.Select(item => item.spriteRenderer.Sprite).OfType<Sprite>().Distinct())
+            _ = sprite.PrepareAhead();
+    }
+
     private void CreateMergeField()
     {
-        var template = ResourceManager.GetMergeField(CurrentLocation.FieldResource)
+        var template = BoardsAhead.Take(CurrentLocation.FieldResource)
             ?? throw new InvalidDataException($"The board \"{CurrentLocation.FieldResource}\" of \"{CurrentLocation.Id}\" is missing.");
 
         // A board is built anew for every load, so the template itself can go into the scene.
