@@ -19,6 +19,9 @@ public sealed partial class LocationController : Component
     /// <summary>A board is being built, from its map or its record; false again once it stands, or after <see cref="Abandon"/>.</summary>
     public bool Building { get; private set; }
 
+    /// <summary>The board that is or was last built came from a record of the save, rather than from its map alone.</summary>
+    public bool FromSavedRecord { get; private set; }
+
     private static MergeGameModel Save => Game.MergeGameModel;
 
     private static ZonesController Zones => Game.MergeField.zonesController;
@@ -36,9 +39,15 @@ public sealed partial class LocationController : Component
         Save.CurrentLocationId = locationId;
 
         var record = UsableRecord(location);
-        if (record is null && Save.Locations.ContainsKey(locationId))
+        if (record is null && Save.Locations.TryGetValue(locationId, out var outdated))
+        {
+            KeptAside.Keep($"location-{locationId}", $"The location \"{locationId}\" was saved for layout {outdated.SaveVersion} of its map, "
+                + $"older than this version's {location.SaveVersion}, and starts afresh.", FullJson.Write(outdated));
+            StorageNotices.Post(StorageNotice.PlaceOutdated);
             ResetLocation(locationId);
+        }
 
+        FromSavedRecord = record != null;
         LocationModel = record ?? new LocationModel(locationId);
         CreateMergeField();
         if (record is null)
@@ -46,6 +55,7 @@ public sealed partial class LocationController : Component
         else
             CreateLocationFromModel();
 
+        FailOnPurpose(locationId);
         PrepareItemPictures();
         if (location.LocationType == GameData.LocationType.pve)
             APveManager.instance.SetCurrentLoc(locationId);
@@ -101,6 +111,16 @@ public sealed partial class LocationController : Component
         else if (type == GameData.LocationType.pve)
             APveManager.instance.ResetPve(locationId);
         return type;
+    }
+
+    /// <summary>What the game does when a board cannot be built can be tried on any board, through the setting that names it.</summary>
+    private static void FailOnPurpose(string locationId)
+    {
+        if (AppSettings.FailBoard.Value.Split(':') is not [var board, .. var kind] || board != locationId)
+            return;
+        if (kind is ["data"])
+            throw new InvalidDataException($"The board \"{locationId}\" fails on purpose, as a broken record would make it fail.");
+        throw new InvalidOperationException($"The board \"{locationId}\" fails on purpose, as a fault in the game would make it fail.");
     }
 
     private static void DisposeBoard()
@@ -159,6 +179,8 @@ public sealed partial class LocationController : Component
     {
         var board = Game.MergeField;
         RestoreZones();
+        if (!newLocation)
+            RestoreUnremovable();
         if (NeedsFixUps)
             FixMoveOffzoneItems();
         board.cameraMover.InitializeCamera();
