@@ -33,6 +33,12 @@ public enum StorageNotice
     /// <summary>The data folder went away, and another copy of the game claimed the one made in its place.</summary>
     FolderTaken,
 
+    /// <summary>A place could not be built because of a fault of the game's own; its record stays in the save as it was.</summary>
+    PlaceKept,
+
+    /// <summary>A place was saved for an older layout of its map, and starts afresh.</summary>
+    PlaceOutdated,
+
     /// <summary>What was set up from the save behind the loading screen failed, and the player is back on the board.</summary>
     ReturnedToBoard,
 

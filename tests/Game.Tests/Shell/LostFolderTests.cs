@@ -37,6 +37,6 @@ public sealed class LostFolderTests : GameTest
     private void Open()
     {
         ResetWorld();
-        DataFolder.Open(Folder, SaveController.CheckStored);
+        OpenFolder(Folder);
     }
 }

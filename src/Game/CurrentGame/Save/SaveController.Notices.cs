@@ -20,6 +20,8 @@ public sealed partial class SaveController
         StorageNotice.SaveReadFailed => "UI/save_read_failed",
         StorageNotice.SaveTooLarge => "UI/save_too_large",
         StorageNotice.PlaceReset => "UI/save_place_reset",
+        StorageNotice.PlaceKept => "UI/save_place_kept",
+        StorageNotice.PlaceOutdated => "UI/save_place_outdated",
         StorageNotice.ReturnedToBoard => "UI/save_back_on_board",
         StorageNotice.PartFailed => "UI/save_part_failed",
         StorageNotice.FolderMadeAgain => "UI/save_folder_made_again",
@@ -31,7 +33,8 @@ public sealed partial class SaveController
 
     /// <summary>
     /// Tells the player, once the game has a screen, what storage had to do. News that saving works again replaces the notice
-    /// that it did not; anything else waits until the open message is closed.
+    /// that it did not; anything else waits until the open message is closed. Records that were kept aside since the last
+    /// notice are named in it.
     /// </summary>
     private void ShowStorageNotices()
     {
@@ -43,6 +46,10 @@ public sealed partial class SaveController
             return;
 
         shownNotice = notice;
-        Game.UIManager.ShowMessage(Localizer.Translate(TermOf(notice)));
+        var kept = KeptAside.TakeUntold();
+        var message = Localizer.Translate(TermOf(notice));
+        if (kept.Count > 0)
+            message += "<br><br>" + Localizer.Translate("UI/save_kept_aside", string.Join(", ", kept));
+        Game.UIManager.ShowMessage(message);
     }
 }
