@@ -89,7 +89,7 @@ public sealed class FolderLossTests : SceneTest
         Save("this copy's");
         Directory.Delete(Folder, recursive: true);
         Directory.CreateDirectory(Folder);
-        using var other = new Process { StartInfo = new("flock", [Folder, "sleep", "60"]) };
+        using var other = new Process { StartInfo = new("flock", ["--no-fork", Folder, "sleep", "60"]) };
         other.Start();
         try
         {
@@ -104,7 +104,7 @@ public sealed class FolderLossTests : SceneTest
         }
         finally
         {
-            other.Kill(entireProcessTree: true);
+            other.Kill();
             other.WaitForExit();
         }
     }
@@ -121,11 +121,11 @@ public sealed class FolderLossTests : SceneTest
         Assert.StartsWith("Another copy", Refusal(Folder), StringComparison.Ordinal);
 
         DataFolder.Close();
-        using var other = new Process { StartInfo = new("flock", [Folder, "sleep", "60"]) };
+        using var other = new Process { StartInfo = new("flock", ["--no-fork", Folder, "sleep", "60"]) };
         other.Start();
         Assert.True(SpinWait.SpinUntil(() => IsLockedByAnother(Folder), TimeSpan.FromSeconds(10)));
         Assert.StartsWith("Another copy", Assert.Throws<StartupException>(() => DataFolder.Open(link)).Message, StringComparison.Ordinal);
-        other.Kill(entireProcessTree: true);
+        other.Kill();
         other.WaitForExit();
         DataFolder.Open(link);
     }
