@@ -96,7 +96,7 @@ internal static class Fuzz
     {
         try
         {
-            DataFolder.Open(folder, SaveController.CheckStored);
+            DataFolder.Open(folder, SaveCheck.OfShippedDesign().Check);
             var opened = HeadlessGame.Errors.Any(error => error.Text.Contains("newer version", StringComparison.Ordinal)) ? Outcome.KeptAsNewer
                 : HeadlessGame.Errors.Count > 0 ? Outcome.SetAside
                 : Outcome.Loaded;
@@ -164,7 +164,7 @@ internal static class Fuzz
     private static (List<LogEntry> Errors, int Gold) Reopen(string folder)
     {
         HeadlessGame.Reset(0);
-        DataFolder.Open(folder, SaveController.CheckStored);
+        DataFolder.Open(folder, SaveCheck.OfShippedDesign().Check);
         var errors = HeadlessGame.Errors.ToList();
         var game = Preferences.GetString(SaveController.GameKey);
         return (errors, game.Length > 0 ? SaveController.ReadRoot(game).Gold : 0);

@@ -47,7 +47,7 @@ public static class Preferences
     internal static void Attach(PreferenceFile file)
     {
         values = file.Load();
-        writer = new PreferenceWriter(file);
+        writer = new PreferenceWriter(file, values);
     }
 
     internal static void Detach()

@@ -49,6 +49,7 @@ public sealed class LocationTests : GameTest
         Assert.Single(Field.Items, item => item.Is(GameData.MergeItemType.gate));
         Assert.DoesNotContain(Record.Items, item => item.id == "NoLongerInTheGame");
         ExpectError("items[2] dropped: the item \"NoLongerInTheGame\" does not exist");
+        ExpectError("is kept whole in");
     }
 
     [Fact]
@@ -100,6 +101,7 @@ public sealed class LocationTests : GameTest
 
         Assert.Equal(asks, Game.GameController.InHeroSelect);
         Assert.Equal(asks ? 0 : 3, Field.Items.Count(item => item.Is(GameData.MergeItemType.hero)));
+        ExpectError("older than this version's 1, and starts afresh. What the save held is kept whole in");
     }
 
     [Theory]
