@@ -95,7 +95,7 @@ public static class Preferences
             if (loadingFrom is not { } file)
                 return;
             values = Loading.Take(file.Load, file);
-            writer = new PreferenceWriter(file);
+            writer = new PreferenceWriter(file, values);
             Volatile.Write(ref loadingFrom, null);
         }
     }

@@ -38,6 +38,7 @@ public sealed partial class GalleryTests
         ["BattleExitDialog"] = (Menu, _ => Get<BattleExitDialog>().SetData(Text("UI/battle_exit"), null, null, null, false)),
         ["DungeonExitDialog"] = (Menu, _ =>
             Get<BattleExitDialog>("DungeonExitDialog").SetData(Text("UI/arena_exit"), null, null, null, true)),
+        ["GiveUpRunDialog"] = (Menu, _ => Get<BaseDialog>("GiveUpRunDialog").SetData(Text("UI/give_up_run_confirm"), null, null)),
 
         // Story and help
         ["StoryScreenView"] = (Menu, test => test.PlayStory("final")),

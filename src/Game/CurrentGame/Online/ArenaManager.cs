@@ -162,7 +162,7 @@ public sealed partial class ArenaManager : Component
         ShowScore();
         ReportRun(won: true);
         (curRun.consWin, curRun.consLos) = (Mathx.SaturatingAdd(curRun.consWin, 1), 0);
-        EndRun(Math.Min(curRun.starsRang + 1, MAX_RANK), LocationResult.Won);
+        EndRun(Math.Min(Mathx.SaturatingAdd(curRun.starsRang, 1), MAX_RANK), LocationResult.Won);
     }
 
     private void LoseRun(bool surrender)
@@ -171,7 +171,8 @@ public sealed partial class ArenaManager : Component
         EndRun(RankBelow(curRun.starsRang, "rank_low"), surrender ? LocationResult.Surrendered : LocationResult.Lost);
     }
 
-    private static int RankBelow(int rank, string floorName) => ConfigLoader.GetMetaParamValue(floorName) > rank - 1 ? rank : rank - 1;
+    private static int RankBelow(int rank, string floorName) =>
+        ConfigLoader.GetMetaParamValue(floorName) > rank - 1L ? rank : Mathx.SaturatingAdd(rank, -1);
 
     private void EndRun(int nextRank, int result)
     {
