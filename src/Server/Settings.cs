@@ -40,6 +40,11 @@ internal sealed class Settings(IConfiguration values)
             "what the writes from one address may add in a day, over all its players; an IPv6 /64 counts as one address"),
         ("corrupted-saves-per-day", Text(Defaults.CorruptedSavesPerDay), "reports of broken saves from one player"),
         ("fight-report-minutes", Text(Defaults.FightReportInterval.TotalMinutes), "time before one player may credit the same team again"),
+        ("established-hours", Text(Defaults.EstablishedAfter.TotalHours),
+            "time in the arena before a player's fights move other players' teams; what it reports before then counts afterwards"),
+        ("battles-to-establish", Text(Defaults.BattlesToEstablish), "battles, each at the pace of the game, that a player fights before then"),
+        ("battle-pace-seconds", Text(Defaults.BattlePace.TotalSeconds), "least time between two battles of one player that both count"),
+        ("raters-for-rating", Text(Defaults.RatersForRating), "addresses of established players that fight a team before it has a rating"),
         ("token-idle-days", Text(Defaults.TokenIdleTime.TotalDays), "a sign-in that is not used for this long ends, and the player signs in again"),
         ("hashing-threads", $"a quarter of the processors, 1 to 4: here {Defaults.HashingThreads}", "sign-ins whose secrets are checked at the same time"),
     ];
@@ -74,6 +79,10 @@ internal sealed class Settings(IConfiguration values)
             Number("stored-megabytes-per-address", Defaults.StoredBytesPerAddressPerDay / Megabyte, MostMegabytes) * Megabyte,
         CorruptedSavesPerDay = Number("corrupted-saves-per-day", Defaults.CorruptedSavesPerDay, MostPerDay),
         FightReportInterval = TimeSpan.FromMinutes(Number("fight-report-minutes", Defaults.FightReportInterval.TotalMinutes, MostMinutes)),
+        EstablishedAfter = TimeSpan.FromHours(Number("established-hours", Defaults.EstablishedAfter.TotalHours, MostDays * 24)),
+        BattlesToEstablish = Number("battles-to-establish", Defaults.BattlesToEstablish, MostPerDay),
+        BattlePace = TimeSpan.FromSeconds(Number("battle-pace-seconds", Defaults.BattlePace.TotalSeconds, MostMinutes * 60)),
+        RatersForRating = Number("raters-for-rating", Defaults.RatersForRating, MostPerDay),
         TokenIdleTime = TimeSpan.FromDays(Number("token-idle-days", Defaults.TokenIdleTime.TotalDays, MostDays)),
         HashingThreads = Math.Max(1, Number("hashing-threads", Defaults.HashingThreads, MostThreads)),
     };
