@@ -15,6 +15,9 @@ public static class Store
         ("deals", "identity, team, rank, wins, loses, dealt", "rowid"),
         ("credits", "team, reporter, origin, credited", "rowid"),
         ("counts", "kind, caller, number, moment", "rowid"),
+        ("players", "identity, rank, run, wins, loses, stage, first_seen, battles, last_battle", "rowid"),
+        ("held", "team, reporter, origin, won, rank, credited", "rowid"),
+        ("raters", "team, origin, since", "rowid"),
     ];
 
     /// <summary>
@@ -25,7 +28,7 @@ public static class Store
 
     /// <summary>
     /// Copies everything that a SQLite server kept into a PostgreSQL database that holds nothing yet: documents with their owners and
-    /// order, accounts with their hashed secrets, tokens, the fights dealt and credited, and the counts of the limits. The file itself
+    /// order, accounts with their hashed secrets, tokens, the fights dealt, credited and held, the players' ranks and standing, and the counts of the limits. The file itself
     /// is read from a copy and left as it was. Says what it copied.
     /// </summary>
     public static string Migrate(string file, string database)

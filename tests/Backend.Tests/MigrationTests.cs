@@ -34,7 +34,7 @@ public sealed class MigrationTests : BackendTest, IDisposable
         }
 
         await Accepted(Update("battles", "arena1#ann", new { Wins = 2, Loses = 0 }) with { Token = eve, Origin = "192.0.2.1" });
-        string[] tables = ["documents", "accounts", "tokens", "deals", "credits", "counts"];
+        string[] tables = ["documents", "accounts", "tokens", "deals", "credits", "counts", "players", "held", "raters"];
         var before = tables.Select(table => file.Rows($"SELECT * FROM {table}").Count).ToList();
         backend.Dispose();
 
@@ -49,5 +49,11 @@ public sealed class MigrationTests : BackendTest, IDisposable
         Assert.Equal(3, (int)(await Accepted(Request.Get("getScores", ("patch", ""))))[0]!["Wins"]!);
     }
 
-    private static SharedBackend Open(TestStore store) => new(new ServiceOptions { DatabasePath = store.Database, Rules = Rules });
+    /// <summary>Every player's fights count at once, as an established player's do.</summary>
+    private static SharedBackend Open(TestStore store) => new(new ServiceOptions
+    {
+        DatabasePath = store.Database,
+        Rules = Rules,
+        Limits = new ServiceLimits { EstablishedAfter = TimeSpan.Zero, BattlesToEstablish = 0, RatersForRating = 0 },
+    });
 }

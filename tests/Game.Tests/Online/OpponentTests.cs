@@ -118,7 +118,7 @@ public sealed class OpponentTests : RunTest
     }
 
     [Fact]
-    public void HighscoresRankByWinRateAndSurviveBadEntries()
+    public void HighscoresKeepTheBackEndsOrderAndSurviveBadEntries()
     {
         var reply = """
             [{"Name":"55","Rang":3,"Wins":11,"Loses":9,"HeroLevelPosition":["bad","ram#2#0,0#1"]}, null, {"Name":"even","Rang":9,"Wins":1,"Loses":1},
@@ -133,10 +133,10 @@ public sealed class OpponentTests : RunTest
         Settle();
 
         var rows = window.scoresHolder.Children.Where(row => row.Active).ToList();
-        Assert.Equal(["100%", "90%", "55%", "100%"], rows.Select(row => row.FindChild("score")!.Require<Label>().Text));
-        Assert.Equal([false, true, true, false], rows.Select(row => row.FindChild("rank")!.Require<Image>().Sprite != null));
-        Assert.Equal([1, 0.5f, 0.5f, 1], rows.Select(row => row.FindChild("rank")!.LocalScale.X));
-        Assert.Single(rows[2].FindChild("heroes")!.Children, slot => slot.Active);
+        Assert.Equal(["55%", "90%", "100%", "100%"], rows.Select(row => row.FindChild("score")!.Require<Label>().Text));
+        Assert.Equal([true, true, false, false], rows.Select(row => row.FindChild("rank")!.Require<Image>().Sprite != null));
+        Assert.Equal([0.5f, 0.5f, 1, 1], rows.Select(row => row.FindChild("rank")!.LocalScale.X));
+        Assert.Single(rows[0].FindChild("heroes")!.Children, slot => slot.Active);
         Assert.Contains(window.highscores.main[3].Name, Arena.rndNames);
 
         reply = "<html>";
