@@ -25,8 +25,12 @@ public sealed record ArenaRule(
     public const float HighestRating = HighestRank + 1;
 
     /// <summary>A won run takes its player one rank up, a lost one one down, but not below the floor.</summary>
-    public int RankAfterRun(int rank, bool won) =>
-        Math.Clamp(won ? rank + 1 : LowestRankAfterLostRun > rank - 1 ? rank : rank - 1, 0, HighestRank);
+    public int RankAfterRun(int rank, bool won)
+    {
+        // A saved rank may be anything; held to the ranks first, the step cannot wrap round.
+        rank = Math.Clamp(rank, 0, HighestRank);
+        return Math.Clamp(won ? rank + 1 : LowestRankAfterLostRun > rank - 1 ? rank : rank - 1, 0, HighestRank);
+    }
 
     /// <summary>
     /// A fought team from below the player's rank is placed next to the player; any other climbs by one when it wins and sinks

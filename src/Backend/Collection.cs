@@ -74,7 +74,8 @@ internal sealed record Collection(
     {
         if (body.Length > MaxLength)
             throw new RefusalException("The document is too large.", HttpStatusCode.RequestEntityTooLarge);
-        if (Json.ReadObject(body) is not { Count: > 0 } document)
+        // The developers' own collections take what their tools send, however many values it holds.
+        if (Json.ReadObjectWithin(body, Fields == null ? int.MaxValue : Json.MostValues) is not { Count: > 0 } document)
             throw new RefusalException("The body is not a JSON object with fields.");
 
         var shape = isUpdate ? Changes : Fields;

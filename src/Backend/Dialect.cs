@@ -1,4 +1,5 @@
 using System.Data.Common;
+using Microsoft.Data.Sqlite;
 using Npgsql;
 
 namespace Backend;
@@ -40,6 +41,9 @@ internal abstract class Dialect
     /// <summary>After a query that reads rows which the write will change: no other writer changes them in between.</summary>
     public abstract string ForUpdate { get; }
 
+    /// <summary>After a query of rows to change: those that another write has locked are left out rather than waited for.</summary>
+    public abstract string SkipLocked { get; }
+
     /// <summary>Stands before an OFFSET with no limit.</summary>
     public abstract string NoLimit { get; }
 
@@ -66,6 +70,9 @@ internal abstract class Dialect
 
     /// <summary>A write that lost a race with another writer, and may simply run again.</summary>
     public abstract bool CanRetry(DbException failure);
+
+    /// <summary>The store gave up on a statement or a lock, or did not answer in time: it is busy or frozen, and the caller waits.</summary>
+    public virtual bool TookTooLong(Exception failure) => failure is SqliteException { SqliteErrorCode: 5 or 6 };
 
     /// <summary>
     /// The text of an object of the document's fields that are set, with the row's id under <paramref name="idField"/>: it is built
@@ -135,6 +142,8 @@ internal abstract class Dialect
         public override string Newest => "rowid";
 
         public override string ForUpdate => "";
+
+        public override string SkipLocked => "";
 
         public override string NoLimit => "LIMIT -1";
 
@@ -215,6 +224,8 @@ internal abstract class Dialect
 
         public override string ForUpdate => " FOR UPDATE";
 
+        public override string SkipLocked => " FOR UPDATE SKIP LOCKED";
+
         public override string NoLimit => "LIMIT ALL";
 
         public override string Bytes => "(octet_length(body) + octet_length(id))";
@@ -251,6 +262,11 @@ internal abstract class Dialect
                 ON CONFLICT ({string.Join(", ", key)}) DO UPDATE SET {string.Join(", ", set)}
                 """;
         }
+
+        // Statements and locks given up on, and a store that did not answer or had no connection free in time.
+        public override bool TookTooLong(Exception failure) =>
+            failure is PostgresException { SqlState: "57014" or "55P03" or "25P03" }
+            || (failure is NpgsqlException { IsTransient: true } && failure.InnerException is TimeoutException);
 
         // Serialization failures, deadlocks, and a key that another server inserted first.
         public override bool CanRetry(DbException failure) =>

@@ -25,3 +25,6 @@ public sealed class NothingSavedException(string message, ImmutableDictionary<st
 
 /// <summary>The preferences have grown past what the store would read back, so they are not written.</summary>
 public sealed class TooLargeToSaveException(string message) : IOException(message);
+
+/// <summary>The data folder went away while the game ran, and another copy of the game has claimed the one made in its place.</summary>
+public sealed class FolderTakenException(string message) : IOException(message);

@@ -32,7 +32,7 @@ public sealed partial class ArenaManager
         var won = end.num == LocationResult.Won;
         var team = model.GetLastTeam(out var battle, out var rounds);
         if (!won && battle?.Contains(GameData.LocationId.dungeon1) == true)
-            Preferences.SetInt(TutorialLossesKey, Preferences.GetInt(TutorialLossesKey) + 1);
+            Preferences.SetInt(TutorialLossesKey, Mathx.SaturatingAdd(Preferences.GetInt(TutorialLossesKey), 1));
         if (team is null || rounds < ROUNDS_THRESHOLD || battle?.Contains(GameData.LocationId.arena) != true)
             return;
 

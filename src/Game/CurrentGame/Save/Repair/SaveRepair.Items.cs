@@ -14,7 +14,7 @@ public sealed partial class SaveRepair
         itemsSeen += record.items.Count;
         var before = record.items.Count;
         DropWhere(record.items, $"{where}.items", (item, _) =>
-            GameData.MergeItems.FindOrDefault(item.id) is null ? $"the item \"{item.id}\" does not exist" : null);
+            !design.Items.Contains(item.id) ? $"the item \"{item.id}\" does not exist" : null);
         itemsDropped += before - record.items.Count;
 
         CheckUids(record, where);
@@ -81,11 +81,11 @@ public sealed partial class SaveRepair
     {
         if (item.chest is { } chest)
         {
-            DropUnknown(chest._chestLoot, $"{where}._chest._chestLoot", id => GameData.MergeItems.FindOrDefault(id) != null);
+            DropUnknown(chest._chestLoot, $"{where}._chest._chestLoot", id => design.Items.Contains(id));
             chest._chestLootIndex = Bounded(chest._chestLootIndex, 0, chest._chestLoot.Count, $"{where}._chest._chestLootIndex");
         }
 
         if (item.trashChest is { } trash)
-            DropUnknown(trash._undoItemIds, $"{where}._trashChest._undoItemIds", id => GameData.MergeItems.FindOrDefault(id) != null);
+            DropUnknown(trash._undoItemIds, $"{where}._trashChest._undoItemIds", id => design.Items.Contains(id));
     }
 }

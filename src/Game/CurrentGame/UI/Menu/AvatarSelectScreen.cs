@@ -67,7 +67,7 @@ public sealed class AvatarSelectScreen : BaseWindow
     public void OnCancelClick() => Disappear(null);
 
     /// <summary>Escape cancels, whether or not the name typed so far could be saved.</summary>
-    protected override Button? OnlyWayOut() => cancelButton;
+    protected override Button? EscapeAnswer() => cancelButton;
 
     protected override void OnCreate()
     {
