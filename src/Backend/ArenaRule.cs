@@ -19,7 +19,7 @@ public sealed record ArenaRule(
     public const int HighestRank = 9;
 
     /// <summary>A team with this share of wins or less has no rating and no place in the scores window.</summary>
-    public const double LeastWinRate = 0.5;
+    public double LeastWinRate { get; init; } = 0.5;
 
     /// <summary>The highest rating: a team of the highest rank that has never lost.</summary>
     public const float HighestRating = HighestRank + 1;
@@ -49,7 +49,7 @@ public sealed record ArenaRule(
         BattlesBeforeRating <= wins + loses ? IsShown(wins, loses) ? (float)WinRate(wins, loses) + rank : 0 : null;
 
     /// <summary>Whether the scores window lists a team with these totals.</summary>
-    public static bool IsShown(long wins, long loses) => WinRate(wins, loses) > LeastWinRate;
+    public bool IsShown(long wins, long loses) => WinRate(wins, loses) > LeastWinRate;
 
     public static double WinRate(long wins, long loses) => wins + loses <= 0 ? 0 : (double)wins / (wins + loses);
 }

@@ -58,9 +58,15 @@ public sealed record TeamRules
 
     public required int LivesPerRun { get; init; }
 
+    /// <summary>A team with this share of wins or less has no rating and no place in the scores window.</summary>
+    public double LeastWinRate { get; init; } = new ArenaRule(0, 0, 0).LeastWinRate;
+
     /// <summary>How the back end ranks players and teams, with these numbers.</summary>
     public ArenaRule Arena => new(
-        SecondsBetweenRankChanges, LowestRankOfBeatenTeams, BattlesBeforeRating, FirstRank, LowestRankAfterLostRun, WinsPerRun, LivesPerRun);
+        SecondsBetweenRankChanges, LowestRankOfBeatenTeams, BattlesBeforeRating, FirstRank, LowestRankAfterLostRun, WinsPerRun, LivesPerRun)
+    {
+        LeastWinRate = LeastWinRate,
+    };
 
     public static TeamRules Read(string json)
     {

@@ -20,7 +20,7 @@ public sealed class ArenaRuleTests
     [Fact]
     public void ATeamOfEvenOrFewFightsHasNoRatingAndNoPlaceInTheWindow()
     {
-        Assert.Equal((0f, null, false, true), (Rule.Rating(3, 3, 4), Rule.Rating(3, 1, 4), ArenaRule.IsShown(3, 3), ArenaRule.IsShown(4, 3)));
+        Assert.Equal((0f, null, false, true), (Rule.Rating(3, 3, 4), Rule.Rating(3, 1, 4), Rule.IsShown(3, 3), Rule.IsShown(4, 3)));
     }
 
     [Theory]

@@ -147,7 +147,7 @@ public abstract class SharedBackendTests(string kind) : BackendTest, IDisposable
         var file = Path.Combine(AppContext.BaseDirectory, "Data", "made-before-owners.db");
         if (store.IsShared)
         {
-            Assert.StartsWith("Copied 3 documents, 1 accounts", Backend.Store.Migrate(file, store.Database));
+            Assert.StartsWith("Copied 3 documents, 1 accounts", Backend.Store.Migrate(file, store.Database).ToString());
             const string Documents = "SELECT collection, id, body FROM documents ORDER BY collection, id";
             Assert.Equal(TestStore.Read(file, Documents), store.Rows(Documents));
             Assert.Throws<InvalidDataException>(() => Backend.Store.Migrate(file, store.Database));

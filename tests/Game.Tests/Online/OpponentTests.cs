@@ -144,4 +144,21 @@ public sealed class OpponentTests : RunTest
         Settle();
         Assert.True(window.loading.Active);
     }
+
+    /// <summary>The rules that the back end rates teams by are the ones that the window lists them by: changed there, the window follows.</summary>
+    [Theory]
+    [InlineData(0.5, new[] { "75", "90" }, 4.75f)]
+    [InlineData(0.8, new[] { "90" }, 0f)]
+    public void TheWindowListsWhatTheArenasRuleShows(double leastWinRate, string[] shown, float ratingOfThreeQuarters)
+    {
+        UseServer(_ => new("""[{"Name":"75","Rang":4,"Wins":3,"Loses":1}, {"Name":"90","Rang":2,"Wins":9,"Loses":1}]"""));
+        StartGame();
+        BackendClient.instance.rules = Templates.Online.OnlineTemplates.Rules with { LeastWinRate = leastWinRate };
+        var window = Window<HighscoresWindow>();
+        window.SetData();
+        Settle();
+
+        Assert.Equal(shown, window.scoresHolder.Children.Where(row => row.Active).Select(row => row.FindChild("score")!.Require<Label>().Text.TrimEnd('%')));
+        Assert.Equal(ratingOfThreeQuarters, BackendClient.instance.Arena.Rating(6, 2, 4));
+    }
 }

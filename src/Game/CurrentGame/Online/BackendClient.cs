@@ -42,6 +42,9 @@ public sealed class BackendClient : Component
         }
     }
 
+    /// <summary>The arena's rule, by the rules that the back end inside the game is given.</summary>
+    public ArenaRule Arena => (rules ?? Templates.Online.OnlineTemplates.Rules).Arena;
+
     /// <summary>The back end is the one inside the game, whose every team is the player's own.</summary>
     public bool IsInside => !AppSettings.BackendAddress.IsSet;
 

@@ -40,7 +40,8 @@ public sealed class HighscoresWindow : BaseWindow
 
     public void Fill()
     {
-        highscores.main.RemoveAll(team => !ArenaRule.IsShown(team.Wins, team.Loses));
+        var rule = BackendClient.instance.Arena;
+        highscores.main.RemoveAll(team => !rule.IsShown(team.Wins, team.Loses));
         emptyNote.Active = highscores.main.Count == 0;
         scoresHolder.Children.For((index, row) =>
         {
