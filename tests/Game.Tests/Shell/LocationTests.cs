@@ -50,6 +50,7 @@ public sealed class LocationTests : GameTest
         Assert.DoesNotContain(Record.Items, item => item.id == "NoLongerInTheGame");
         ExpectError("items[2] dropped: the item \"NoLongerInTheGame\" does not exist");
         ExpectError("is kept whole in");
+        ExpectError("(Berserker_1 from (2, 2))");
     }
 
     [Fact]

@@ -171,7 +171,7 @@ public sealed partial class LocationController : Component
         if (NeedsFixUps)
             RebuildOldLocation(map);
         else
-            Game.FieldBuilder.CreateItems(LocationModel);
+            strays = Game.FieldBuilder.CreateItems(LocationModel);
         Zones.ZoneItems = Game.FieldBuilder.GetItems(map);
     }
 
@@ -180,7 +180,10 @@ public sealed partial class LocationController : Component
         var board = Game.MergeField;
         RestoreZones();
         if (!newLocation)
+        {
             RestoreUnremovable();
+            PlaceStrays();
+        }
         if (NeedsFixUps)
             FixMoveOffzoneItems();
         board.cameraMover.InitializeCamera();
