@@ -43,29 +43,32 @@ public sealed partial class GameController : Component
     {
         Game.MainMenuScreen.Owner.Active = false;
         ToGame();
-    });
+    }, board: Save.CurrentLocationId == GameData.LocationId.dungeon1 && Save.IsLocationClosed(GameData.LocationId.dungeon1)
+        ? GameData.LocationId.kingdom
+        : Save.CurrentLocationId);
 
     public void ToArenaFromMenuTransition() => Transition(TransitionId.ToArena, () =>
     {
         Save.ToPvpFromMenu = true;
         Game.MainMenuScreen.Owner.Active = false;
         ToDungeon(GameData.LocationId.arena, false);
-    });
+    }, board: GameData.LocationId.arena);
 
     public void ToArenaTransition() => Transition(TransitionId.ToArena, () =>
     {
         Save.ToPvpFromMenu = false;
         ToDungeon(GameData.LocationId.arena, false);
-    });
+    }, board: GameData.LocationId.arena);
 
-    public void ToKingdomTransition() => Transition(TransitionId.ToKingdom, ToKingdom);
+    public void ToKingdomTransition() => Transition(TransitionId.ToKingdom, ToKingdom, board: GameData.LocationId.kingdom);
 
-    public void ToBaseTransition() => Transition(TransitionId.ToDungeon, ToBase);
+    public void ToBaseTransition() => Transition(TransitionId.ToDungeon, ToBase, board: GameData.LocationId.@base);
 
     public void ToDungeonTransition(GameData.Location location)
     {
         var newRun = location.LocationType == GameData.LocationType.pve && LocationController.UsableRecord(location) is null;
-        Transition(newRun && !WillHeroAutoSelect() ? TransitionId.ToHeroSelect : TransitionId.ToDungeon, () => ToDungeon(location.Id, newRun));
+        Transition(
+            newRun && !WillHeroAutoSelect() ? TransitionId.ToHeroSelect : TransitionId.ToDungeon, () => ToDungeon(location.Id, newRun), board: location.Id);
     }
 
     /// <summary>Goes to a board by the transition that leads there from the kingdom in play.</summary>
@@ -93,7 +96,7 @@ public sealed partial class GameController : Component
         {
             Game.UIManager.HideElement(ArenaResultWindow);
             ToKingdom();
-        });
+        }, board: GameData.LocationId.kingdom);
     }
 
     /// <summary>Continues the campaign where the player left it.</summary>
@@ -157,7 +160,14 @@ public sealed partial class GameController : Component
             App.SetFullscreen();
     }
 
-    private static void Transition(TransitionId id, Action behindCover) => Game.LoadingScreenController.Transition(id, behindCover);
+    /// <param name="board">Where the change leads, so that its board is built while the cover fades in; a guess that turns out
+    /// wrong costs only the time of the other thread.</param>
+    private static void Transition(TransitionId id, Action behindCover, string? board = null)
+    {
+        if (board != null)
+            BoardsAhead.Begin(board);
+        Game.LoadingScreenController.Transition(id, behindCover);
+    }
 
     private static void LoadBoard(string locationId)
     {

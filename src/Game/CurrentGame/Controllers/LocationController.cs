@@ -19,6 +19,9 @@ public sealed partial class LocationController : Component
     /// <summary>A board is being built, from its map or its record; false again once it stands, or after <see cref="Abandon"/>.</summary>
     public bool Building { get; private set; }
 
+    /// <summary>The board that is or was last built came from a record of the save, rather than from its map alone.</summary>
+    public bool FromSavedRecord { get; private set; }
+
     private static MergeGameModel Save => Game.MergeGameModel;
 
     private static ZonesController Zones => Game.MergeField.zonesController;
@@ -36,9 +39,15 @@ public sealed partial class LocationController : Component
         Save.CurrentLocationId = locationId;
 
         var record = UsableRecord(location);
-        if (record is null && Save.Locations.ContainsKey(locationId))
+        if (record is null && Save.Locations.TryGetValue(locationId, out var outdated))
+        {
+            KeptAside.Keep($"location-{locationId}", $"The location \"{locationId}\" was saved for layout {outdated.SaveVersion} of its map, "
+                + $"older than this version's {location.SaveVersion}, and starts afresh.", FullJson.Write(outdated));
+            StorageNotices.Post(StorageNotice.PlaceOutdated);
             ResetLocation(locationId);
+        }
 
+        FromSavedRecord = record != null;
         LocationModel = record ?? new LocationModel(locationId);
         CreateMergeField();
         if (record is null)
@@ -46,10 +55,13 @@ public sealed partial class LocationController : Component
         else
             CreateLocationFromModel();
 
+        FailOnPurpose(locationId);
+        PrepareItemPictures();
         if (location.LocationType == GameData.LocationType.pve)
             APveManager.instance.SetCurrentLoc(locationId);
         LocationModel.SaveVersion = location.SaveVersion;
         SetupLocation(newLocation: record is null);
+        PrepareItemPictures();
         Building = false;
         EventManager.LOCATION_LOADED?.Invoke(new ArgPass { what = locationId });
     }
@@ -101,6 +113,16 @@ public sealed partial class LocationController : Component
         return type;
     }
 
+    /// <summary>What the game does when a board cannot be built can be tried on any board, through the setting that names it.</summary>
+    private static void FailOnPurpose(string locationId)
+    {
+        if (AppSettings.FailBoard.Value.Split(':') is not [var board, .. var kind] || board != locationId)
+            return;
+        if (kind is ["data"])
+            throw new InvalidDataException($"The board \"{locationId}\" fails on purpose, as a broken record would make it fail.");
+        throw new InvalidOperationException($"The board \"{locationId}\" fails on purpose, as a fault in the game would make it fail.");
+    }
+
     private static void DisposeBoard()
     {
         if (!Game.MergeField.Exists())
@@ -109,9 +131,19 @@ public sealed partial class LocationController : Component
         Game.MergeField.Owner.Destroy();
     }
 
+    /// <summary>
+    /// The first frame of a board measures what of each item shows through the others, which needs every item's picture read and
+    /// mapped: dozens of them, in one frame. Other threads start on them while the board is still being set up.
+    /// </summary>
+    private static void PrepareItemPictures()
+    {
+        foreach (var sprite in Game.MergeField.items.Select(item => item.spriteRenderer.Sprite).OfType<Sprite>().Distinct())
+            _ = sprite.PrepareAhead();
+    }
+
     private void CreateMergeField()
     {
-        var template = ResourceManager.GetMergeField(CurrentLocation.FieldResource)
+        var template = BoardsAhead.Take(CurrentLocation.FieldResource)
             ?? throw new InvalidDataException($"The board \"{CurrentLocation.FieldResource}\" of \"{CurrentLocation.Id}\" is missing.");
 
         // A board is built anew for every load, so the template itself can go into the scene.
@@ -139,7 +171,7 @@ public sealed partial class LocationController : Component
         if (NeedsFixUps)
             RebuildOldLocation(map);
         else
-            Game.FieldBuilder.CreateItems(LocationModel);
+            strays = Game.FieldBuilder.CreateItems(LocationModel);
         Zones.ZoneItems = Game.FieldBuilder.GetItems(map);
     }
 
@@ -147,6 +179,11 @@ public sealed partial class LocationController : Component
     {
         var board = Game.MergeField;
         RestoreZones();
+        if (!newLocation)
+        {
+            RestoreUnremovable();
+            PlaceStrays();
+        }
         if (NeedsFixUps)
             FixMoveOffzoneItems();
         board.cameraMover.InitializeCamera();

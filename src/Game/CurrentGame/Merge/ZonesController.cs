@@ -66,14 +66,14 @@ public sealed class ZonesController : TilesBuilder
     public void UnlockZone(int index)
     {
         var zone = ZoneAt(index);
-        if (!zone.unlocked)
-            SpawnItems(zone);
+        List<MergeItemView> spawned = zone.unlocked ? [] : SpawnItems(zone);
         zone.unlocked = zone.reachable = true;
         zone.tiles.ForEach(tile => tile.Locked = false);
         zone.connectedZones.ForEach(next => RevealGate(ZoneAt(next)));
 
         mergeField.cameraMover.UpdateZoneBounds();
         AvailableTiles = [.. zones.Where(open => open.unlocked).SelectMany(open => open.zoneTiles)];
+        mergeField.MoveIntoClear(spawned);
         mergeField.spritesDimmer.ChangeDimValue(index, -1);
         mergeField.TrashChestMechanic.UpdateTrashChests();
         EventManager.ZONE_UNLOCKED?.Invoke(new ArgPass { num = index });
@@ -81,13 +81,20 @@ public sealed class ZonesController : TilesBuilder
 
     private Zone ZoneAt(int index) => zones.Find(zone => zone.index == index) ?? throw new InvalidDataException($"The board has no zone {index}.");
 
-    private void SpawnItems(Zone zone)
+    /// <summary>The map's starting items of the zone; those that the map puts where a picture hides them move aside afterwards.</summary>
+    private List<MergeItemView> SpawnItems(Zone zone)
     {
+        List<MergeItemView> spawned = [];
         foreach (var cell in zone.itemTiles.Where(ZoneItems.ContainsKey))
         {
-            if (GameData.MergeItems.Find(StartingRaceHelper.ChangeStartingItemId(ZoneItems[cell])) is { Type: not GameData.MergeItemType.obstacle } row)
-                mergeField.OnItemCreated(mergeField.CreateItem(row, mergeField.HasEmptyPlace(row.Size, cell) ? cell : AGrid.NullCell));
+            if (GameData.MergeItems.Find(StartingRaceHelper.ChangeStartingItemId(ZoneItems[cell])) is not { Type: not GameData.MergeItemType.obstacle } row)
+                continue;
+            var item = mergeField.CreateItem(row, mergeField.HasEmptyPlace(row.Size, cell) ? cell : AGrid.NullCell);
+            mergeField.OnItemCreated(item);
+            spawned.Add(item);
         }
+
+        return spawned;
     }
 
     private void RevealGate(Zone zone)

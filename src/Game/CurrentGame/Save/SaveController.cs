@@ -1,4 +1,6 @@
 
+using CurrentGame.Save.Repair;
+
 namespace CurrentGame.Save;
 
 /// <summary>Keeps the save game in the preference store, writing it at the end of each frame in which it changed.</summary>
@@ -21,13 +23,16 @@ public sealed partial class SaveController : Component
 
     public bool HasSave() => !HoldsNoGame(Preferences.GetString(GameKey));
 
+    /// <param name="read">The game that the store's check read, if it is still the one stored; otherwise the stored one is read now.</param>
     /// <exception cref="InvalidDataException">The stored game cannot be read or played. It stays as it is, for the support dump.</exception>
-    public void LoadGame()
+    public void LoadGame(CheckedGame? read = null)
     {
         var text = Preferences.GetString(GameKey);
-        var game = TakeChecked(text) ?? ReadGame(text);
+        var game = read is not null && string.Equals(read.Text, text, StringComparison.Ordinal) ? read : ReadGame(text, SaveDesign.OfLoadedTables());
         foreach (var finding in game.Repairs)
             Log.Error($"The save was mended: {finding}");
+        foreach (var (key, original) in game.Originals)
+            KeptAside.Keep($"{key}-before-mending", $"The stored \"{key}\" was mended in the ways logged above.", original);
         if (game.Repairs.Count > 0)
             StorageNotices.Post(StorageNotice.SaveRepaired);
 

@@ -1,0 +1,39 @@
+namespace CurrentGame.Controllers;
+
+/// <summary>
+/// Builds the template of the board that a change of screen leads to on another thread, while the cover fades in: built in the
+/// covered frame that loads the board, it took 115 to 220 ms of it. A template that went unused is simply dropped.
+/// </summary>
+public static class BoardsAhead
+{
+    private static (string Resource, Task<SceneObject?> Template)? building;
+
+    static BoardsAhead() => Runtime.OnReset(Forget);
+
+    /// <summary>Starts building the board of the location, unless it is being built already.</summary>
+    public static void Begin(string locationId)
+    {
+        if (GameData.Locations.FindOrDefault(locationId)?.FieldResource is not { } resource || building?.Resource == resource)
+            return;
+        building = (resource, Task.Run(() => ResourceManager.GetMergeField(resource)));
+    }
+
+    /// <summary>
+    /// The template of that board, which only this load may put into the scene: the one built ahead when it is that board,
+    /// otherwise one built now. A failure of the building ahead is the load's own.
+    /// </summary>
+    public static SceneObject? Take(string resource)
+    {
+        var ahead = building;
+        building = null;
+        return ahead is ({ } built, { } template) && built == resource ? template.GetAwaiter().GetResult() : ResourceManager.GetMergeField(resource);
+    }
+
+    /// <summary>Waits for a building that nobody will take, so that it reads nothing of a game that has been reset.</summary>
+    private static void Forget()
+    {
+        if (building is (_, { } template))
+            ((IAsyncResult)template).AsyncWaitHandle.WaitOne();
+        building = null;
+    }
+}
