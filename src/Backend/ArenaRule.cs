@@ -24,6 +24,9 @@ public sealed record ArenaRule(
     /// <summary>The highest rating: a team of the highest rank that has never lost.</summary>
     public const float HighestRating = HighestRank + 1;
 
+    /// <summary>A team is fought at its uploader's rank until those who fight it give it one (<see cref="Dialect.SlotRank"/> in a query).</summary>
+    public static int RankFoughtAt(int rank, int uploadersRank) => Math.Clamp(rank < 0 ? uploadersRank : rank, 0, HighestRank);
+
     /// <summary>A won run takes its player one rank up, a lost one one down, but not below the floor.</summary>
     public int RankAfterRun(int rank, bool won)
     {
