@@ -64,6 +64,20 @@ public sealed class FolderLossTests : SceneTest
     }
 
     [Fact]
+    public void AFolderThatGoesTwiceSaysSoInTheLogItIsMadeWithTheSecondTime()
+    {
+        foreach (var time in new[] { "once", "twice" })
+        {
+            Save(time);
+            Directory.Delete(Folder, recursive: true);
+            Save(time + " more");
+        }
+
+        Assert.Contains("was gone while the game ran", File.ReadAllText(Path.Combine(Folder, "errors.log")), StringComparison.Ordinal);
+        Assert.Equal(2, ExpectError("was gone while the game ran"));
+    }
+
+    [Fact]
     public void AFolderThatCannotBeMadeAgainIsNeverCalledKeptAndIsMadeOnceItCanBe()
     {
         Save("played");

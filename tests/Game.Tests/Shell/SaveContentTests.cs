@@ -32,7 +32,7 @@ public sealed class SaveContentTests : RunTest
             InGame(game => AddItem(game, "Nothing_1", uid: 5000, x: 0, y: 0)),
             () => Record.Items.None(item => item.id == "Nothing_1") && Game.MergeField.items.Count > 0),
         ["two items with one uid"] = (
-            InGame(game => AddItem(game, GameData.MergeItemId.Berserker_0, uid: (int)Items(game)[0]["itemUid"]!, x: 3, y: 3)),
+            InGame(game => AddItem(game, GameData.MergeItemId.Berserker_0, uid: (int)Items(game)[0]["itemUid"]!, x: int.MinValue, y: int.MinValue)),
             () => Record.Items.Select(item => item.itemUid).Distinct().Count() == Record.Items.Count),
         ["uids at the end of their range"] = (
             InGame(game => Dungeon(game)["lastItemUid"] = int.MaxValue),
@@ -164,7 +164,9 @@ public sealed class SaveContentTests : RunTest
             Enter(GameData.LocationId.dungeon1);
             Assert.Equal((GoodGold, GameData.LocationId.dungeon1), (Save.Gold, Game.LocationController.CurrentLocation.Id));
             Assert.Contains(Record.Items, item => item.itemUid == 5000);
-            Assert.Contains(Game.MergeField.items, item => item.itemUid == 5000);
+            Assert.Contains(Game.MergeField.items, item => item.itemUid == 5000 && Game.MergeField.zonesController.AvailableTiles.Contains(item.position));
+            if (start == 0)
+                ExpectError("were saved where they cannot stand; 1 went to free cells");
         }
     }
 

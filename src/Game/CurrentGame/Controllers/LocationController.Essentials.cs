@@ -10,6 +10,45 @@ public sealed partial class LocationController
         GameData.MergeItemType.system,
     ];
 
+    /// <summary>Items of the record that were saved where they cannot stand, as its board was built; they float until placed.</summary>
+    private List<(MergeItemView Item, Int2 Saved)> strays = [];
+
+    /// <summary>
+    /// An item saved on a cell that this board lacks, or that another holds, goes to the nearest free cell of the open zones.
+    /// One for which the board has no room left is taken off, and kept whole in the data folder with the others.
+    /// </summary>
+    private void PlaceStrays()
+    {
+        var board = Game.MergeField;
+        var from = Zones.Zones.FirstOrDefault(zone => zone.unlocked)?.center ?? board.grid.Center;
+        List<MergeItemModel> dropped = [];
+        foreach (var (item, _) in strays.Where(stray => stray.Item.position == Common.Grids.AGrid.NullCell))
+        {
+            var place = board.GetNearestEmptyPlaceForItem(item, from);
+            if (place != Common.Grids.AGrid.NullCell)
+            {
+                board.SetPosition(item, place);
+                continue;
+            }
+
+            dropped.Add(item.model);
+            board.DestroyItem(item, true);
+        }
+
+        if (strays.Count > 0)
+        {
+            Log.Error($"{strays.Count} items of \"{CurrentLocation.Id}\" were saved where they cannot stand; {strays.Count - dropped.Count} went to free cells "
+                + $"({string.Join(", ", strays.Take(5).Select(stray => $"{stray.Item.id} from ({stray.Saved.X}, {stray.Saved.Y})"))}{(strays.Count > 5 ? ", ..." : "")}).");
+        }
+
+        strays = [];
+        if (dropped.Count == 0)
+            return;
+        KeptAside.Keep($"items-{CurrentLocation.Id}", $"{dropped.Count} items of \"{CurrentLocation.Id}\" found no free cell on its board, and are taken off it.",
+            FullJson.Write(dropped));
+        StorageNotices.Post(StorageNotice.SaveRepaired);
+    }
+
     /// <summary>
     /// A record that lost what its map places in the open zones and the player cannot remove (the town hall, the entrances, the
     /// shops) gets it back where the map has it, or on the nearest free cell; the player's own items stay as they are. Gates
