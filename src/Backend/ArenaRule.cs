@@ -41,6 +41,8 @@ public sealed record ArenaRule(
     /// </summary>
     public int TeamRankAfterFight(int rank, int playerRank, bool teamWon)
     {
+        // Held to the ranks first, or to none for a team that was never fought, so that no step wraps round.
+        (rank, playerRank) = (Math.Clamp(rank, -1, HighestRank), Math.Clamp(playerRank, 0, HighestRank));
         var moved = rank < playerRank
             ? playerRank + (teamWon ? 1 : -1)
             : teamWon ? rank + 1 : LowestRankOfBeatenTeams > rank - 1 ? rank : rank - 1;
