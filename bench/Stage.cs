@@ -51,7 +51,7 @@ internal sealed class Stage : IDisposable
     /// <summary>Starts the game and waits until the main menu shows.</summary>
     public void StartGame()
     {
-        GameScene.Start(check.Game);
+        GameScene.Start(check);
         PlayUntil(() => Game.FirebaseSaveModel != null, framesToAPicture: 1);
         Game.FirebaseSaveModel.CCPAAccepted = Game.FirebaseSaveModel.EEAAccepted = true;
         PlayUntil(() => Game.Initialized, framesToAPicture: 1);

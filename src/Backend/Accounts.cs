@@ -25,7 +25,7 @@ internal sealed class Accounts(Database database, ServiceLimits limits, Func<Dat
     private const int UsesNoted = 30;
 
     // A sign-in that waits longer is answered busy, while the game is still waiting for it.
-    private static readonly TimeSpan LongestWait = TimeSpan.FromSeconds(8);
+    private static readonly TimeSpan LongestWait = TimeSpan.FromSeconds(10);
 
     // Each address has its share: one that signs in without pause does not keep others waiting for long.
     private readonly FairShare hashing = new("checking secrets", limits.HashingThreads, LongestWait);
@@ -160,6 +160,8 @@ internal sealed class Accounts(Database database, ServiceLimits limits, Func<Dat
     private void CarryOver(string guest, string account)
     {
         database.Execute("UPDATE documents SET owner = $2 WHERE owner = $1", guest, account);
+        database.Execute("UPDATE players SET identity = $2 WHERE identity = $1 AND NOT EXISTS (SELECT 1 FROM players WHERE identity = $2)", guest, account);
+        database.Execute("DELETE FROM players WHERE identity = $1", guest);
         database.Execute("DELETE FROM tokens WHERE owner = $1", guest);
     }
 

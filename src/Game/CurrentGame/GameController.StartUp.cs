@@ -10,7 +10,7 @@ public sealed partial class GameController
         Game.FirebaseController.LogEventInit(0, "beginInit");
         var queue = new QueueTask(1f);
         queue.AddTask("Loading Local Config", Milestone(InitializeData, 1, "localConfig"), 1f);
-        queue.AddTask("Loading Saves", new CustomActionTask(InitializeModelCloud, 1f), 1f);
+        queue.AddTask("Loading Saves", new AwaitSavesTask(InitializeModelCloud, 1f), 1f);
         queue.AddTask("Reading Saves", Milestone(InitializeModel, 2, "saves"), 1f);
         queue.AddTask("Loading Remote Config", new AwaitParseEndedTask(1f), 1f);
         queue.AddTask("Loading Localization", new AwaitLocalizationTask(LocalizationWeight), 1f);
@@ -47,8 +47,8 @@ public sealed partial class GameController
 
     static GameController() => Runtime.OnReset(DesignData.Drop);
 
-    /// <summary>The save that the store's check read when the folder was opened, handed in by start-up; taken by the first load.</summary>
-    internal CheckedGame? StartingSave { get; set; }
+    /// <summary>The check that read the save when the folder was opened, handed in by start-up; its game is taken by the first load.</summary>
+    internal SaveCheck? StartingSave { get; set; }
 
     /// <summary>Reading the design data takes a good part of start-up, so it begins on another thread before the scene is built.</summary>
     public static void BeginReadingData() => DesignData.BeginUnlessBegun(ReadData);
@@ -69,10 +69,10 @@ public sealed partial class GameController
 
     private static void InitializeModel()
     {
-        var read = Game.GameController.StartingSave;
+        var check = Game.GameController.StartingSave;
         Game.GameController.StartingSave = null;
         if (Game.SaveController.HasSave())
-            Game.SaveController.LoadGame(read);
+            Game.SaveController.LoadGame(check?.Game);
         else
             Game.SaveController.NewGame();
         Game.SaveController.SetSaveVersion();

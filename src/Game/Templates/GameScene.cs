@@ -54,8 +54,11 @@ public static class GameScene
         return (battle, BattleDisplay.AddTo(battle));
     }
 
-    /// <param name="save">The game that the store's check read from the folder, for the first start-up to play rather than read again.</param>
-    public static void Start(CurrentGame.Save.CheckedGame? save = null)
+    /// <param name="save">
+    /// The check that the folder's save was loaded with, whose reading of the game the first start-up plays rather than read it
+    /// again. It may still be under way on another thread: start-up waits for the store's file before it reads the save.
+    /// </param>
+    public static void Start(CurrentGame.Save.SaveCheck? save = null)
     {
         if (!PreparedBattle.IsBegun)
             BeginReading();
@@ -104,7 +107,7 @@ public static class GameScene
     }
 
     /// <summary>The order is that of creation: the flags and the event bus come before all that reads them.</summary>
-    private static List<SceneObject> Build(CurrentGame.Save.CheckedGame? save)
+    private static List<SceneObject> Build(CurrentGame.Save.SaveCheck? save)
     {
         var game = new Game { gameController = new() { StartingSave = save }, locationController = new() };
         var settings = new GameSettings

@@ -248,15 +248,19 @@ public sealed class MainMenuTests : MenuTest
         }
 
         Player.Click(window.avatarItems[3]);
+        var bar = Game.MergeUI.arenaUI.playerNamePanel;
+        Assert.Equal((" a1", ResourceHolder.instance.GetMiniAva(window.avatarItems[3].AvatarId)), (bar.playerName.Text, bar.playerAvatar.Sprite));
         Player.Click(window.confirmButton);
         Assert.Equal((" a1", window.avatarItems[3].AvatarId), (Save.ArenaName, Save.ArenaAvatar));
+        Run(0.3f);
 
         Game.UIManager.GetElement<AvatarSelectScreen>("AvatarSelectScreen").SetData();
         Run(0.3f);
         Player.Type("zz");
+        Assert.Equal(" a1zz", bar.playerName.Text);
         Player.Press(Key.Escape);
         Run(0.3f);
-        Assert.Equal((" a1", false), (Save.ArenaName, window.Owner.Active));
+        Assert.Equal((" a1", false, " a1"), (Save.ArenaName, window.Owner.Active, bar.playerName.Text));
     }
 
     [Theory]

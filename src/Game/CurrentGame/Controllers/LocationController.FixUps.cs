@@ -16,7 +16,7 @@ public sealed partial class LocationController
     {
         FixLocationModelZoneItems();
         FixRemoveOffzoneObstacles();
-        Game.FieldBuilder.CreateItems(LocationModel);
+        strays = Game.FieldBuilder.CreateItems(LocationModel);
         Zones.SetModel(LocationModel);
         Game.FieldBuilder.CreateObstacles(map);
     }

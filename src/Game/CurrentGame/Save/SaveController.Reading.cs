@@ -1,4 +1,5 @@
 using System.Collections.Immutable;
+using System.Globalization;
 using System.Text;
 using CurrentGame.Save.Repair;
 using Newtonsoft.Json;
@@ -68,6 +69,8 @@ public sealed partial class SaveController
         if (Entry<int>(values, VersionKey) is > (int)FixManager.wipeSaveVersion and var version)
             throw new NewerVersionException($"save version {version}, while this one reads up to {(int)FixManager.wipeSaveVersion}");
 
+        var repeats = values.Where(entry => entry.Key.Contains(PreferenceRepeats.Mark, StringComparison.Ordinal)).ToList();
+        values = values.RemoveRange(repeats.Select(entry => entry.Key));
         foreach (var key in TextKeys)
             Entry<string>(values, key);
         values = WithoutOversizeEntries(values);
@@ -83,7 +86,10 @@ public sealed partial class SaveController
         var changedRuns = ((string[])[ArenaManager.RunKey, APveManager.RunsKey])
             .Where(key => !Equals(values.GetValueOrDefault(key), checkedValues.GetValueOrDefault(key)))
             .Select(key => (key, (string)values[key]));
-        return (checkedValues, game with { Repairs = repairs, Originals = [.. game.Originals, .. changedRuns] });
+        foreach (var (key, _) in repeats)
+            repairs.Add($"\"{key[..key.IndexOf(PreferenceRepeats.Mark, StringComparison.Ordinal)]}\" was stored more than once; the value with the most in it is played");
+        var repeated = repeats.Select(entry => (entry.Key, entry.Value as string ?? Convert.ToString(entry.Value, CultureInfo.InvariantCulture) ?? ""));
+        return (checkedValues, game with { Repairs = repairs, Originals = [.. game.Originals, .. changedRuns, .. repeated] });
     }
 
     private static bool HoldsNoGame(string text) => text.Trim() is "" or "null";
