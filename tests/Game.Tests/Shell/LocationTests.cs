@@ -18,6 +18,28 @@ public sealed class LocationTests : GameTest
     }
 
     [Fact]
+    public void ABoardIsBuiltOverSeveralCoveredFramesAndSavedOnlyOnceItStands()
+    {
+        StartOnBoard();
+        Run(1);
+        Game.GameController.ToKingdomTransition();
+
+        // A covered frame ends with the kingdom half built, and what is stored meanwhile is the game from before.
+        RunUntil(() => Game.LocationController.Building);
+        var stored = Preferences.GetString(SaveController.GameKey);
+        while (Game.LocationController.Building)
+        {
+            Assert.Equal(stored, Preferences.GetString(SaveController.GameKey));
+            Step(1);
+        }
+
+        AwaitTransition();
+        var saved = SaveController.ReadRoot(Preferences.GetString(SaveController.GameKey));
+        Assert.Equal(GameData.LocationId.kingdom, saved.CurrentLocationId);
+        Assert.Equal(FullJson.Write(Save.Locations[GameData.LocationId.kingdom]), FullJson.Write(saved.Locations[GameData.LocationId.kingdom]));
+    }
+
+    [Fact]
     public void ARestartFindsTheBoardAsItWasLeft()
     {
         StartOnBoard();

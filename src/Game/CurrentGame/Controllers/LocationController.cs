@@ -30,7 +30,14 @@ public sealed partial class LocationController : Component
     public static LocationModel? UsableRecord(GameData.Location location) =>
         Save.Locations.TryGetValue(location.Id, out var record) && record.SaveVersion >= location.SaveVersion ? record : null;
 
-    public void LoadLocation(string locationId)
+    public void LoadLocation(string locationId) => AtOnce(Loading(locationId));
+
+    /// <summary>
+    /// Builds the board in steps, one a frame, so that no covered frame takes the whole of it: the field and its items, each
+    /// zone that opens, the rest of the setting up, and what is built ahead for the board's windows. The save is not written
+    /// meanwhile (<see cref="Building"/>).
+    /// </summary>
+    public IEnumerable<Wait> Loading(string locationId)
     {
         var location = GameData.Locations.Find(locationId) ?? throw new ArgumentException($"There is no location \"{locationId}\".");
         DisposeBoard();
@@ -60,10 +67,23 @@ public sealed partial class LocationController : Component
         if (location.LocationType == GameData.LocationType.pve)
             APveManager.instance.SetCurrentLoc(locationId);
         LocationModel.SaveVersion = location.SaveVersion;
-        SetupLocation(newLocation: record is null);
+        yield return Wait.Frame;
+
+        foreach (var step in SetupLocation(newLocation: record is null))
+            yield return step;
         PrepareItemPictures();
         Building = false;
+        yield return Wait.Frame;
+
         EventManager.LOCATION_LOADED?.Invoke(new ArgPass { what = locationId });
+    }
+
+    /// <summary>Runs steps that are made to be spread over frames in one go, as a caller that needs their result at once does.</summary>
+    public static void AtOnce(IEnumerable<Wait> steps)
+    {
+        foreach (var _ in steps)
+        {
+        }
     }
 
     /// <summary>Throws away a board that could not be built, with the record and the run it came from.</summary>
@@ -175,10 +195,11 @@ public sealed partial class LocationController : Component
         Zones.ZoneItems = Game.FieldBuilder.GetItems(map);
     }
 
-    private void SetupLocation(bool newLocation)
+    private IEnumerable<Wait> SetupLocation(bool newLocation)
     {
         var board = Game.MergeField;
-        RestoreZones();
+        foreach (var step in RestoreZones())
+            yield return step;
         if (!newLocation)
         {
             RestoreUnremovable();
@@ -202,7 +223,8 @@ public sealed partial class LocationController : Component
         LocationModel.OnUpdated();
     }
 
-    private void RestoreZones()
+    /// <summary>A frame for each zone that opens, since opening one places its items.</summary>
+    private IEnumerable<Wait> RestoreZones()
     {
         Zones.LockAllZones();
         Zones.SetModel(LocationModel);
@@ -210,6 +232,9 @@ public sealed partial class LocationController : Component
 
         // A zone that the map no longer has stays in the record, in case the map gets it back, but opens nothing.
         foreach (var zone in LocationModel.Zones.Where(zone => zone.Unlocked && Zones.HasZone(zone.Index)).ToList())
+        {
+            yield return Wait.Frame;
             Zones.UnlockZone(zone.Index);
+        }
     }
 }
