@@ -24,10 +24,15 @@ public sealed class MergeObjectsBuilder : TilesBuilder
     public void CreateObstacles(TiledImporter map) => WalkObjects(map, CreateObstacleItem);
 
     /// <summary>An item that the design data no longer has stays in the save unseen; one whose place is taken floats.</summary>
-    public void CreateItems(LocationModel locationModel)
+    public void CreateItems(LocationModel locationModel) => LocationController.AtOnce(CreatingItems(locationModel));
+
+    /// <summary>The same in steps: a covered frame that is full goes on in the next.</summary>
+    public IEnumerable<Wait> CreatingItems(LocationModel locationModel)
     {
         foreach (var record in locationModel.Items.ToList())
         {
+            if (LocationController.FrameIsFull)
+                yield return Wait.Frame;
             if (GameData.MergeItems.FindOrDefault(record.id) is not { } row)
                 continue;
             if (!mergeField.HasEmptyPlace(row.Size, record.position))

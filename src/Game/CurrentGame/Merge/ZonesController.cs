@@ -63,11 +63,18 @@ public sealed class ZonesController : TilesBuilder
     }
 
     /// <summary>For a zone that is unlocked already, everything but the spawning happens again.</summary>
-    public void UnlockZone(int index)
+    public void UnlockZone(int index) => LocationController.AtOnce(UnlockingZone(index));
+
+    /// <summary>The same in steps: a covered frame that is full goes on in the next between the items that the zone places.</summary>
+    public IEnumerable<Wait> UnlockingZone(int index)
     {
         var zone = ZoneAt(index);
         if (!zone.unlocked)
-            SpawnItems(zone);
+        {
+            foreach (var step in SpawningItems(zone))
+                yield return step;
+        }
+
         zone.unlocked = zone.reachable = true;
         zone.tiles.ForEach(tile => tile.Locked = false);
         zone.connectedZones.ForEach(next => RevealGate(ZoneAt(next)));
@@ -81,10 +88,12 @@ public sealed class ZonesController : TilesBuilder
 
     private Zone ZoneAt(int index) => zones.Find(zone => zone.index == index) ?? throw new InvalidDataException($"The board has no zone {index}.");
 
-    private void SpawnItems(Zone zone)
+    private IEnumerable<Wait> SpawningItems(Zone zone)
     {
         foreach (var cell in zone.itemTiles.Where(ZoneItems.ContainsKey))
         {
+            if (LocationController.FrameIsFull)
+                yield return Wait.Frame;
             if (GameData.MergeItems.Find(StartingRaceHelper.ChangeStartingItemId(ZoneItems[cell])) is { Type: not GameData.MergeItemType.obstacle } row)
                 mergeField.OnItemCreated(mergeField.CreateItem(row, mergeField.HasEmptyPlace(row.Size, cell) ? cell : AGrid.NullCell));
         }
