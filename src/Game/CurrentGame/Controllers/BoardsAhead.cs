@@ -15,7 +15,7 @@ public static class BoardsAhead
     {
         if (GameData.Locations.FindOrDefault(locationId)?.FieldResource is not { } resource || building?.Resource == resource)
             return;
-        building = (resource, Task.Run(() => ResourceManager.GetMergeField(resource)));
+        building = (resource, Task.Run(() => Build(resource)));
     }
 
     /// <summary>
@@ -27,6 +27,14 @@ public static class BoardsAhead
         var ahead = building;
         building = null;
         return ahead is ({ } built, { } template) && built == resource ? template.GetAwaiter().GetResult() : ResourceManager.GetMergeField(resource);
+    }
+
+    /// <summary>The board's pictures are read too, which its first covered frames would otherwise do while they draw it.</summary>
+    private static SceneObject? Build(string resource)
+    {
+        var template = ResourceManager.GetMergeField(resource);
+        Sprite.ReadAhead(template?.GetAllInChildren<SpriteRenderer>(includeInactive: true).Select(renderer => renderer.Sprite) ?? []);
+        return template;
     }
 
     /// <summary>Waits for a building that nobody will take, so that it reads nothing of a game that has been reset.</summary>
