@@ -16,6 +16,12 @@ internal static class Fuzz
     private static readonly string[] Mending =
         ["The save was mended", "which does not exist; it gets another", "The consent record cannot be read, and starts anew"];
 
+    /// <summary>What the game logs when it makes again the data folder that went away in the middle of a session.</summary>
+    private const string FolderMadeAgain = "it is made again, and the save written to it";
+
+    /// <summary>Every so many cases, the data folder is deleted in the middle of the session, as a cleaner or a synced folder might.</summary>
+    private const int FolderLossEvery = 5;
+
     /// <summary>What the game logs when its last line of defence caught what the mending let through.</summary>
     private static readonly string[] Recovering = ["could not be built from the save", "could not go on from the save", "could not be built either"];
 
@@ -70,7 +76,7 @@ internal static class Fuzz
             var written = File.ReadAllBytes(main);
 
             HeadlessGame.Reset(number);
-            var (outcome, detail, marker) = StartAndPlay(folder.FullName, goodGold);
+            var (outcome, detail, marker) = StartAndPlay(folder.FullName, goodGold, loseFolder: number % FolderLossEvery == 0);
             Runtime.Reset();
             if (outcome >= Outcome.Hung)
                 return (outcome, detail);
@@ -92,7 +98,7 @@ internal static class Fuzz
         }
     }
 
-    private static (Outcome, string, int Marker) StartAndPlay(string folder, int goodGold)
+    private static (Outcome, string, int Marker) StartAndPlay(string folder, int goodGold, bool loseFolder)
     {
         try
         {
@@ -108,11 +114,23 @@ internal static class Fuzz
                 return (Outcome.StartedAfresh, "", 0);
             if (!HeadlessGame.ContinueToBoard())
                 return (Outcome.Hung, $"on the way to the board: {HeadlessGame.Errors.FirstOrDefault().Text}", 0);
+            // A run that keeps a newer version's save writes nothing, so it would have nothing to make the folder again with.
+            loseFolder &= opened != Outcome.KeptAsNewer;
+            if (loseFolder)
+                Directory.Delete(folder, recursive: true);
             if (VisitEveryPlace() is { } stuck)
                 return (Outcome.Hung, $"{stuck}: {HeadlessGame.Errors.FirstOrDefault().Text}", 0);
 
             var marker = Game.MergeGameModel.Gold = goodGold + 1 + Rng.Range(0, 1000);
             HeadlessGame.Step(5);
+            if (loseFolder)
+            {
+                // The save is written again once the visits change it, or at the latest when the game closes.
+                Preferences.Flush();
+                if (HeadlessGame.Errors.RemoveAll(error => error.Text.Contains(FolderMadeAgain, StringComparison.Ordinal)) == 0)
+                    return (Outcome.LostTheGoodSave, "the deleted data folder was not made again", 0);
+            }
+
             return Judge(opened, marker);
         }
         catch (Exception exception)

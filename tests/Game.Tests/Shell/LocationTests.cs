@@ -71,6 +71,8 @@ public sealed class LocationTests : GameTest
         Assert.Single(Field.Items, item => item.Is(GameData.MergeItemType.gate));
         Assert.DoesNotContain(Record.Items, item => item.id == "NoLongerInTheGame");
         ExpectError("items[2] dropped: the item \"NoLongerInTheGame\" does not exist");
+        ExpectError("is kept whole in");
+        ExpectError("(Berserker_1 from (2, 2))");
     }
 
     [Fact]
@@ -93,6 +95,22 @@ public sealed class LocationTests : GameTest
     }
 
     [Theory]
+    [InlineData("dungeon2")]
+    [InlineData("pve1")]
+    public void HeroesWithoutACellOfTheirOwnStandWhereTheirFormationAsks(string location)
+    {
+        StartOnBoard(location);
+        Game.GameController.ToBattleLocation(GameData.Gates.First(gate => gate.Location == location));
+        Run(1);
+
+        var fielded = MonsterSpawn.instance.Units.Where(unit => unit.tags[0] == Sides.Player).ToList();
+        Assert.Contains(fielded, unit => unit.formation == "formation_front");
+        Assert.Contains(fielded, unit => unit.formation == "formation_back");
+        Assert.All(fielded.Where(unit => unit.formation == "formation_front"), unit => Assert.Equal(1, unit.Cell.X));
+        Assert.All(fielded.Where(unit => unit.formation == "formation_back"), unit => Assert.Equal(0, unit.Cell.X));
+    }
+
+    [Theory]
     [InlineData(0, false)]
     [InlineData(2, true)]
     public void ANewOrOutdatedPveRunTakesTheCampsHeroesOrAsksWhichToTake(int extraHeroes, bool asks)
@@ -106,6 +124,7 @@ public sealed class LocationTests : GameTest
 
         Assert.Equal(asks, Game.GameController.InHeroSelect);
         Assert.Equal(asks ? 0 : 3, Field.Items.Count(item => item.Is(GameData.MergeItemType.hero)));
+        ExpectError("older than this version's 1, and starts afresh. What the save held is kept whole in");
     }
 
     [Theory]

@@ -14,6 +14,7 @@ public sealed class SaveContentTests : RunTest
 {
     private const int GoodGold = 1234;
     private const string Mended = "The save was mended";
+    private const string KeptWhole = "is kept whole in";
 
     /// <summary>What is done to the good save, and what the mended game holds afterwards.</summary>
     private static readonly Dictionary<string, (Func<Values, Values> Damage, Func<bool> Holds)> Rows = new()
@@ -31,7 +32,7 @@ public sealed class SaveContentTests : RunTest
             InGame(game => AddItem(game, "Nothing_1", uid: 5000, x: 0, y: 0)),
             () => Record.Items.None(item => item.id == "Nothing_1") && Game.MergeField.items.Count > 0),
         ["two items with one uid"] = (
-            InGame(game => AddItem(game, GameData.MergeItemId.Berserker_0, uid: (int)Items(game)[0]["itemUid"]!, x: 3, y: 3)),
+            InGame(game => AddItem(game, GameData.MergeItemId.Berserker_0, uid: (int)Items(game)[0]["itemUid"]!, x: int.MinValue, y: int.MinValue)),
             () => Record.Items.Select(item => item.itemUid).Distinct().Count() == Record.Items.Count),
         ["uids at the end of their range"] = (
             InGame(game => Dungeon(game)["lastItemUid"] = int.MaxValue),
@@ -122,11 +123,15 @@ public sealed class SaveContentTests : RunTest
         var (damage, holds) = Rows[row];
         Install(damage);
 
+        var damaged = Preferences.Snapshot();
         Open();
         StartGame();
         ExpectError(Mended);
+        ExpectError(KeptWhole);
         Step();
         Assert.True(Game.UIManager.IsElementActive("BasePopup"));
+        Assert.Contains(KeptAside.FolderName, Game.UIManager.GetElement<BasePopup>("BasePopup").text!.Text);
+        AssertKept(damaged);
         Game.UIManager.HideElement("BasePopup");
         SkipIntroductions();
         Enter(GameData.LocationId.dungeon1);
@@ -159,7 +164,9 @@ public sealed class SaveContentTests : RunTest
             Enter(GameData.LocationId.dungeon1);
             Assert.Equal((GoodGold, GameData.LocationId.dungeon1), (Save.Gold, Game.LocationController.CurrentLocation.Id));
             Assert.Contains(Record.Items, item => item.itemUid == 5000);
-            Assert.Contains(Game.MergeField.items, item => item.itemUid == 5000);
+            Assert.Contains(Game.MergeField.items, item => item.itemUid == 5000 && Game.MergeField.zonesController.AvailableTiles.Contains(item.position));
+            if (start == 0)
+                ExpectError("were saved where they cannot stand; 1 went to free cells");
         }
     }
 
@@ -227,6 +234,7 @@ public sealed class SaveContentTests : RunTest
         Open();
         StartGame();
         ExpectError("lives was 0, and is now 1");
+        ExpectError(KeptWhole);
         Step();
         Game.UIManager.HideElement("BasePopup");
         Visit("pve1");
@@ -237,24 +245,55 @@ public sealed class SaveContentTests : RunTest
     }
 
     [Fact]
-    public void ABoardThatCannotBeBuiltFromItsRecordStartsAfreshAndThePlayerLandsInTheKingdom()
+    public void ABoardThatCannotBeBuiltFromItsRecordStartsAfreshWithTheRecordKeptAndThePlayerLandsInTheKingdom()
     {
         Install(values => values);
+        var stored = (JObject)JObject.Parse(Preferences.GetString(SaveController.GameKey))["locations"]![GameData.LocationId.dungeon1]!;
         Open();
         StartGame();
         SkipIntroductions();
-        BreakBoard(GameData.LocationId.dungeon1);
+        AppSettings.FailBoard.Value = $"{GameData.LocationId.dungeon1}:data";
         Enter(GameData.LocationId.dungeon1);
 
+        ExpectError(KeptWhole);
         ExpectError("could not be built from the save");
         Assert.Equal(GameData.LocationId.kingdom, Game.LocationController.CurrentLocation.Id);
         Assert.False(Game.LoadingScreenController.InputLocked);
         Assert.True(Game.MergeField.Exists() && Game.UIManager.IsElementActive("BasePopup"));
         Assert.False(Save.Locations.ContainsKey(GameData.LocationId.dungeon1));
+        var kept = Directory.GetFiles(Path.Combine(folder, KeptAside.FolderName), "*location-dungeon1*").Single();
+        Assert.Equal(stored["items"]!.Count(), JObject.Parse(File.ReadAllText(kept))["record"]!["items"]!.Count());
 
         Open();
         StartGame();
         Assert.Equal((GoodGold, false), (Save.Gold, Save.Locations.ContainsKey(GameData.LocationId.dungeon1)));
+        Assert.True(File.Exists(kept));
+    }
+
+    /// <summary>A fault of the game's own is no reason to let go of the player's board: the record waits for a game that builds it.</summary>
+    [Fact]
+    public void ABoardThatTheGameFailsToBuildKeepsItsRecordInTheSave()
+    {
+        Install(values => values);
+        Open();
+        StartGame();
+        SkipIntroductions();
+        var items = Save.Locations[GameData.LocationId.dungeon1].Items.Count;
+        AppSettings.FailBoard.Value = GameData.LocationId.dungeon1;
+        Enter(GameData.LocationId.dungeon1);
+
+        ExpectError("because of a fault in the game, not in the save");
+        Assert.Equal(GameData.LocationId.kingdom, Game.LocationController.CurrentLocation.Id);
+        Assert.True(Game.MergeField.Exists() && !Game.LoadingScreenController.InputLocked);
+        Step();
+        Assert.True(Game.UIManager.IsElementActive("BasePopup"));
+
+        AppSettings.FailBoard.Value = "";
+        Open();
+        StartGame();
+        SkipIntroductions();
+        Enter(GameData.LocationId.dungeon1);
+        Assert.Equal((GameData.LocationId.dungeon1, items, GoodGold), (Game.LocationController.CurrentLocation.Id, Record.Items.Count, Save.Gold));
     }
 
     [Fact]
@@ -275,22 +314,32 @@ public sealed class SaveContentTests : RunTest
         Assert.True(Game.UIManager.IsElementActive("BasePopup"));
     }
 
-    [Fact]
-    public void WhenNotEvenTheKingdomCanBeBuiltThePlayerLandsInTheMenu()
+    [Theory]
+    [InlineData(":data")]
+    [InlineData("")]
+    public void WhenNotEvenTheKingdomCanBeBuiltThePlayerLandsInTheMenuAndTheKingdomStays(string fault)
     {
         Install(values => values);
         Open();
         StartGame();
         SkipIntroductions();
         Enter(GameData.LocationId.kingdom);
-        BreakBoard(GameData.LocationId.kingdom);
+        var items = Record.Items.Count;
+        AppSettings.FailBoard.Value = GameData.LocationId.kingdom + fault;
         Enter(GameData.LocationId.kingdom);
 
-        ExpectError("could not be built from the save");
-        ExpectError("could not be built either");
+        if (fault.Length > 0)
+        {
+            ExpectError(KeptWhole);
+            ExpectError("could not be built either");
+        }
+
+        ExpectError(fault.Length > 0 ? "could not be built from the save" : "because of a fault in the game");
+
         Assert.True(Game.MainMenuScreen.Owner.Active && !Game.LoadingScreenController.InputLocked);
         Assert.Equal(GoodGold, Save.Gold);
-        Assert.True(Save.Locations.ContainsKey(GameData.LocationId.dungeon1) && Save.Locations.ContainsKey(GameData.LocationId.kingdom));
+        Assert.True(Save.Locations.ContainsKey(GameData.LocationId.dungeon1));
+        Assert.Equal(items, Save.Locations[GameData.LocationId.kingdom].Items.Count);
     }
 
     [Fact]
@@ -327,6 +376,15 @@ public sealed class SaveContentTests : RunTest
         Assert.Equal((1, GoodGold), (Preferences.GetInt(UIBattleChose.SpeedKey), Save.Gold));
     }
 
+    /// <summary>The damaged record that the game mended is found, as it was stored, in a file of the kept folder.</summary>
+    private void AssertKept(Values damaged)
+    {
+        var kept = Directory.GetFiles(Path.Combine(folder, KeptAside.FolderName)).Select(file => JObject.Parse(File.ReadAllText(file))["record"]!);
+        var records = ((string[])[SaveController.GameKey, ArenaManager.RunKey, APveManager.RunsKey]).Where(damaged.ContainsKey)
+            .Select(key => JToken.Parse((string)damaged[key]));
+        Assert.Contains(kept, record => records.Any(stored => JToken.DeepEquals(record, stored)));
+    }
+
     private static JObject Dungeon(JObject game) => (JObject)game["locations"]![GameData.LocationId.dungeon1]!;
 
     private static JArray Items(JObject game) => (JArray)Dungeon(game)["items"]!;
@@ -356,14 +414,6 @@ public sealed class SaveContentTests : RunTest
         change(game);
         return values.SetItem(SaveController.GameKey, game.ToString());
     };
-
-    /// <summary>The design data names a board template that is missing, as a broken record would make the building fail.</summary>
-    private static void BreakBoard(string locationId)
-    {
-        var data = JObject.Parse(Content.Text("GameData")!);
-        data["Location"]!.Single(row => (string)row["id"]! == locationId)["field_resource"] = "no_such_board";
-        GameData.Initialize(data.ToString());
-    }
 
     /// <summary>
     /// Makes the good save (gold, a chosen perk, a hero wearing an artifact) and writes the damaged one over it, so that the

@@ -21,6 +21,9 @@ public sealed partial class LocationController : Component
     /// <summary>A board is being built, from its map or its record; false again once it stands, or after <see cref="Abandon"/>.</summary>
     public bool Building { get; private set; }
 
+    /// <summary>The board that is or was last built came from a record of the save, rather than from its map alone.</summary>
+    public bool FromSavedRecord { get; private set; }
+
     private static MergeGameModel Save => Game.MergeGameModel;
 
     private static ZonesController Zones => Game.MergeField.zonesController;
@@ -45,19 +48,28 @@ public sealed partial class LocationController : Component
         Save.CurrentLocationId = locationId;
 
         var record = UsableRecord(location);
-        if (record is null && Save.Locations.ContainsKey(locationId))
+        if (record is null && Save.Locations.TryGetValue(locationId, out var outdated))
+        {
+            KeptAside.Keep($"location-{locationId}", $"The location \"{locationId}\" was saved for layout {outdated.SaveVersion} of its map, "
+                + $"older than this version's {location.SaveVersion}, and starts afresh.", FullJson.Write(outdated));
+            StorageNotices.Post(StorageNotice.PlaceOutdated);
             ResetLocation(locationId);
+        }
 
+        FromSavedRecord = record != null;
         LocationModel = record ?? new LocationModel(locationId);
         CreateMergeField();
         if (record is null)
+        {
             CreateNewLocation(locationId);
+        }
         else
         {
             foreach (var step in CreatingLocationFromModel())
                 yield return step;
         }
 
+        FailOnPurpose(locationId);
         PrepareItemPictures();
         if (location.LocationType == GameData.LocationType.pve)
             APveManager.instance.SetCurrentLoc(locationId);
@@ -134,6 +146,16 @@ public sealed partial class LocationController : Component
         return type;
     }
 
+    /// <summary>What the game does when a board cannot be built can be tried on any board, through the setting that names it.</summary>
+    private static void FailOnPurpose(string locationId)
+    {
+        if (AppSettings.FailBoard.Value.Split(':') is not [var board, .. var kind] || board != locationId)
+            return;
+        if (kind is ["data"])
+            throw new InvalidDataException($"The board \"{locationId}\" fails on purpose, as a broken record would make it fail.");
+        throw new InvalidOperationException($"The board \"{locationId}\" fails on purpose, as a fault in the game would make it fail.");
+    }
+
     private static void DisposeBoard()
     {
         if (!Game.MergeField.Exists())
@@ -185,7 +207,8 @@ public sealed partial class LocationController : Component
         }
         else
         {
-            foreach (var step in Game.FieldBuilder.CreatingItems(LocationModel))
+            strays = [];
+            foreach (var step in Game.FieldBuilder.CreatingItems(LocationModel, strays))
                 yield return step;
         }
 
@@ -197,6 +220,11 @@ public sealed partial class LocationController : Component
         var board = Game.MergeField;
         foreach (var step in RestoreZones())
             yield return step;
+        if (!newLocation)
+        {
+            RestoreUnremovable();
+            PlaceStrays();
+        }
         if (NeedsFixUps)
             FixMoveOffzoneItems();
         board.cameraMover.InitializeCamera();

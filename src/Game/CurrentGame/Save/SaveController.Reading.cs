@@ -1,4 +1,5 @@
 using System.Collections.Immutable;
+using System.Globalization;
 using System.Text;
 using CurrentGame.Save.Repair;
 using Newtonsoft.Json;
@@ -24,11 +25,14 @@ public sealed partial class SaveController
 
     /// <summary>Reads a save document and hooks its tree. Only its shape is checked: this is the form for a document to look at.</summary>
     /// <exception cref="InvalidDataException">The text is no save document.</exception>
-    public static MergeGameModel ReadRoot(string json)
+    public static MergeGameModel ReadRoot(string json) => ReadRoot(json, []);
+
+    /// <param name="repairs">Gets a line for each key that was there twice, or in another spelling.</param>
+    private static MergeGameModel ReadRoot(string json, List<string> repairs)
     {
         try
         {
-            var root = FullJson.Read<MergeGameModel>(json) ?? throw new JsonException("The document is empty.");
+            var root = FullJson.Read<MergeGameModel>(SaveTree.Read(json, repairs)) ?? throw new JsonException("The document is empty.");
             if (JsonShape.FindFault(root) is { } fault)
                 throw new JsonException($"The entry {fault.TrimStart('.')}.");
             root.Initialize();
@@ -44,8 +48,10 @@ public sealed partial class SaveController
     /// <exception cref="InvalidDataException">The text is no save document, or what it holds cannot be played.</exception>
     public static CheckedGame ReadGame(string json, SaveDesign design)
     {
-        var root = ReadRoot(json);
-        return new CheckedGame(json, root, CheckContent(root, design));
+        List<string> repairs = [];
+        var root = ReadRoot(json, repairs);
+        repairs.AddRange(CheckContent(root, design));
+        return new CheckedGame(json, root, repairs) { Originals = repairs.Count > 0 ? [(GameKey, json)] : [] };
     }
 
     /// <summary>
@@ -63,6 +69,8 @@ public sealed partial class SaveController
         if (Entry<int>(values, VersionKey) is > (int)FixManager.wipeSaveVersion and var version)
             throw new NewerVersionException($"save version {version}, while this one reads up to {(int)FixManager.wipeSaveVersion}");
 
+        var repeats = values.Where(entry => entry.Key.Contains(PreferenceRepeats.Mark, StringComparison.Ordinal)).ToList();
+        values = values.RemoveRange(repeats.Select(entry => entry.Key));
         foreach (var key in TextKeys)
             Entry<string>(values, key);
         values = WithoutOversizeEntries(values);
@@ -74,8 +82,14 @@ public sealed partial class SaveController
         if (IsBlank(game.Root))
             throw new NothingSavedException("its saved game holds nothing", values);
         List<string> repairs = [.. game.Repairs];
-        values = CheckRunKeys(values, game.Root, design, repairs);
-        return (values, game with { Repairs = repairs });
+        var checkedValues = CheckRunKeys(values, game.Root, design, repairs);
+        var changedRuns = ((string[])[ArenaManager.RunKey, APveManager.RunsKey])
+            .Where(key => !Equals(values.GetValueOrDefault(key), checkedValues.GetValueOrDefault(key)))
+            .Select(key => (key, (string)values[key]));
+        foreach (var (key, _) in repeats)
+            repairs.Add($"\"{key[..key.IndexOf(PreferenceRepeats.Mark, StringComparison.Ordinal)]}\" was stored more than once; the value with the most in it is played");
+        var repeated = repeats.Select(entry => (entry.Key, entry.Value as string ?? Convert.ToString(entry.Value, CultureInfo.InvariantCulture) ?? ""));
+        return (checkedValues, game with { Repairs = repairs, Originals = [.. game.Originals, .. changedRuns, .. repeated] });
     }
 
     private static bool HoldsNoGame(string text) => text.Trim() is "" or "null";
@@ -144,4 +158,8 @@ public sealed partial class SaveController
 }
 
 /// <summary>A save game read from its text, with what had to be mended in it to be played.</summary>
-public sealed record CheckedGame(string Text, MergeGameModel Root, IReadOnlyList<string> Repairs);
+public sealed record CheckedGame(string Text, MergeGameModel Root, IReadOnlyList<string> Repairs)
+{
+    /// <summary>The stored entries, by key, as they were before they were mended: they are kept aside when the game is played.</summary>
+    public IReadOnlyList<(string Key, string Text)> Originals { get; init; } = [];
+}

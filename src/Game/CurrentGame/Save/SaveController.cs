@@ -31,6 +31,8 @@ public sealed partial class SaveController : Component
         var game = read is not null && string.Equals(read.Text, text, StringComparison.Ordinal) ? read : ReadGame(text, SaveDesign.OfLoadedTables());
         foreach (var finding in game.Repairs)
             Log.Error($"The save was mended: {finding}");
+        foreach (var (key, original) in game.Originals)
+            KeptAside.Keep($"{key}-before-mending", $"The stored \"{key}\" was mended in the ways logged above.", original);
         if (game.Repairs.Count > 0)
             StorageNotices.Post(StorageNotice.SaveRepaired);
 

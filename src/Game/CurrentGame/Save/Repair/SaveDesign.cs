@@ -1,3 +1,6 @@
+using System.Collections.Concurrent;
+using CurrentGame.TiledImport;
+
 namespace CurrentGame.Save.Repair;
 
 /// <summary>
@@ -15,6 +18,11 @@ public sealed class SaveDesign
     public required IReadOnlySet<string> Perks { get; init; }
     public required IReadOnlySet<string> Offers { get; init; }
     public required IReadOnlyDictionary<string, GameData.Location> Locations { get; init; }
+
+    private readonly ConcurrentDictionary<string, int?> cells = [];
+
+    /// <summary>How many cells the location's board has, as its map's zones lay them out; null when its map cannot be read.</summary>
+    public int? CellsOf(GameData.Location location) => cells.GetOrAdd(location.DataTmx, CountCells);
 
     /// <summary>The design as a document read from the content holds it.</summary>
     public static SaveDesign Of(GameData.DataObject document) => new()
@@ -43,6 +51,23 @@ public sealed class SaveDesign
         Offers = Ids(GameData.ShopItems),
         Locations = GameData.Locations.ToDictionary(row => row.Id),
     };
+
+    private static int? CountCells(string map)
+    {
+        var path = "MapsAndItems/" + map;
+        try
+        {
+            if (Content.Text(path) is not { } text || TileMap.Parse(text, path).FindLayer("zones") is not { } zones)
+                return null;
+            var count = 0;
+            TilesBuilder.BuildLayerStaggered(zones, (_, _) => count++);
+            return count;
+        }
+        catch (Exception exception) when (exception is InvalidDataException or System.Xml.XmlException or FormatException)
+        {
+            return null;
+        }
+    }
 
     private static HashSet<string> Ids(IEnumerable<GameData.RowRecord> rows) => [.. rows.Select(row => row.id)];
 

@@ -2,9 +2,12 @@ namespace CurrentGame.Save.Repair;
 
 public sealed partial class SaveRepair
 {
+    /// <summary>The layout version that the first release stamped into its locations; none was ever lower.</summary>
+    private const int FirstSaveVersion = 1;
+
     /// <summary>
-    /// A board's record: its purses, zones, perks, paths, entrances and free artifacts, items and shops. Its versions are left
-    /// as they are: loading the board stamps them anew, and an outdated one only starts the board afresh, as it would anyway.
+    /// A board's record: its purses, zones, perks, paths, entrances and free artifacts, items and shops. A layout version that
+    /// no release wrote is damage; a real older one is left for the board, which keeps the record aside and starts afresh.
     /// </summary>
     private void CheckLocation(GameData.Location location, LocationModel record, string where)
     {
@@ -12,6 +15,13 @@ public sealed partial class SaveRepair
         {
             Note($"{where}.locationId was \"{record.LocationId}\", the location it is filed under");
             record.LocationId = location.Id;
+        }
+
+        if (record.SaveVersion < FirstSaveVersion)
+        {
+            // No version of the game wrote it, so it says nothing of the layout: the record is taken as the current one's.
+            Note($"{where}.saveVersion was {record.SaveVersion}, which no version wrote, and is now {location.SaveVersion}");
+            record.SaveVersion = location.SaveVersion;
         }
 
         record.gold = Bounded(record.gold, 0, int.MaxValue, $"{where}.gold");
@@ -23,7 +33,7 @@ public sealed partial class SaveRepair
             Enum.IsDefined((GameData.MergePath)path) ? null : $"there is no merge path {path}");
         DropUnknownOrRepeated(record.itemsUsed, $"{where}.itemsUsed", id => design.Items.Contains(id));
         DropUnknown(record.freeItems, $"{where}.freeItems", id => design.Artifacts.Contains(id));
-        CheckItems(record, where);
+        CheckItems(record, design.CellsOf(location), where);
         CheckHeroes(record, where);
         CheckShops(record.shopsModel, $"{where}.shopsModel");
     }
