@@ -24,7 +24,11 @@ internal sealed class Accounts(Database database, ServiceLimits limits, Func<Dat
     // A token's last use is written down again only after this share of the time it may go unused, and at least once a day.
     private const int UsesNoted = 30;
 
-    private readonly SemaphoreSlim hashing = new(Math.Max(1, limits.HashingThreads), Math.Max(1, limits.HashingThreads));
+    // A sign-in that waits longer is answered busy, while the game is still waiting for it.
+    private static readonly TimeSpan LongestWait = TimeSpan.FromSeconds(10);
+
+    // Each address has its share: one that signs in without pause does not keep others waiting for long.
+    private readonly FairShare hashing = new("checking secrets", limits.HashingThreads, LongestWait);
     private readonly Guesses guesses = new(database, clock);
 
     /// <summary>The identity, and whether its last use should be noted; null for a missing, unknown or unused token.</summary>
@@ -136,21 +140,11 @@ internal sealed class Accounts(Database database, ServiceLimits limits, Func<Dat
     private bool IsGuest(string id) => database.Rows("SELECT 1 FROM accounts WHERE id = $1", id).Count == 0;
 
     /// <summary>Slow on purpose, so it runs outside the writes, and only a few at a time.</summary>
-    private async Task<string> HashSecret(string secret, string salt, CancellationToken cancel)
-    {
-        await hashing.WaitAsync(cancel).ConfigureAwait(false);
-        try
-        {
-            return await Task.Run(
-                () => Convert.ToHexString(
-                    Rfc2898DeriveBytes.Pbkdf2(secret, Convert.FromHexString(salt), Iterations, HashAlgorithmName.SHA512, HashBytes)),
-                cancel).ConfigureAwait(false);
-        }
-        finally
-        {
-            hashing.Release();
-        }
-    }
+    private Task<string> HashSecret(string secret, string salt, CancellationToken cancel) => hashing.Run(
+        () => Task.Run(
+            () => Convert.ToHexString(Rfc2898DeriveBytes.Pbkdf2(secret, Convert.FromHexString(salt), Iterations, HashAlgorithmName.SHA512, HashBytes)),
+            cancel),
+        cancel);
 
     /// <summary>Only inside a write. Tokens that have gone unused for too long are dropped on the way.</summary>
     private string Issue(string owner)
@@ -166,6 +160,8 @@ internal sealed class Accounts(Database database, ServiceLimits limits, Func<Dat
     private void CarryOver(string guest, string account)
     {
         database.Execute("UPDATE documents SET owner = $2 WHERE owner = $1", guest, account);
+        database.Execute("UPDATE players SET identity = $2 WHERE identity = $1 AND NOT EXISTS (SELECT 1 FROM players WHERE identity = $2)", guest, account);
+        database.Execute("DELETE FROM players WHERE identity = $1", guest);
         database.Execute("DELETE FROM tokens WHERE owner = $1", guest);
     }
 

@@ -23,8 +23,16 @@ internal sealed class Counts(Database database, string kind)
 
     public void Remove(string caller) => database.Execute("DELETE FROM counts WHERE kind = $1 AND caller = $2", kind, caller);
 
-    /// <summary>Only inside a write. Counts set before the moment are gone.</summary>
-    public void Forget(DateTime before) => database.Execute("DELETE FROM counts WHERE kind = $1 AND moment < $2", kind, Ticks(before));
+    /// <summary>
+    /// Only inside a write. Counts set before the moment are gone, a batch at a time; those that another write holds are left for a
+    /// later one, so that no write waits for another caller's.
+    /// </summary>
+    public void Forget(DateTime before) => database.Execute(
+        $"DELETE FROM counts WHERE kind = $1 AND caller IN (SELECT caller FROM counts WHERE kind = $1 AND moment < $2 LIMIT {Batch}{database.Dialect.SkipLocked})",
+        kind,
+        Ticks(before));
+
+    private const int Batch = 100;
 
     private static long Ticks(DateTime moment) => (moment - DateTime.UnixEpoch).Ticks;
 }

@@ -21,6 +21,12 @@ internal sealed class Database : IDisposable
 {
     private const int Attempts = 8;
 
+    // Within the time that a game waits for its answer, with room for the write itself.
+    private static readonly TimeSpan LongestWait = TimeSpan.FromSeconds(10);
+
+    // A frozen store or a lock that another server holds is given up after this long, and the write with it.
+    public static readonly TimeSpan StatementTime = TimeSpan.FromSeconds(5);
+
     // Readers that wait for the next read keep their statements and their cache, and the one that waited least goes first; more
     // than this at once are opened for the moment only.
     private const int IdleReadersKept = 32;
@@ -30,8 +36,9 @@ internal sealed class Database : IDisposable
     private readonly string? readers;
     private readonly ConcurrentStack<Statements> idleReaders = new();
     private readonly NpgsqlDataSource? postgres;
-    private readonly SemaphoreSlim writing;
+    private readonly FairShare writing;
     private readonly AsyncLocal<DbTransaction?> current = new();
+    private bool patient;
 
     public Database(string database)
     {
@@ -40,14 +47,14 @@ internal sealed class Database : IDisposable
         // A write holds its thread while it waits for another server's lock, so only a few of them wait at once: the others wait
         // here, holding nothing, and the server keeps threads to answer with.
         var writers = Dialect == Dialect.Postgres ? Math.Clamp(Environment.ProcessorCount / 2, 2, 16) : 1;
-        writing = new SemaphoreSlim(writers, writers);
+        writing = new FairShare("writes", writers, LongestWait);
         if (Dialect == Dialect.Postgres)
         {
-            postgres = NpgsqlDataSource.Create(Dialect.PostgresSettings(database));
+            postgres = NpgsqlDataSource.Create(Bounded(Dialect.PostgresSettings(database)));
         }
         else
         {
-            var shared = new SqliteConnectionStringBuilder { DataSource = database, Pooling = false, DefaultTimeout = 30 };
+            var shared = new SqliteConnectionStringBuilder { DataSource = database, Pooling = false, DefaultTimeout = (int)StatementTime.TotalSeconds };
             writer = new SqliteConnection(shared.ConnectionString);
             written = new Statements(writer);
             readers = new SqliteConnectionStringBuilder(shared.ConnectionString) { Mode = SqliteOpenMode.ReadOnly }.ConnectionString;
@@ -63,6 +70,8 @@ internal sealed class Database : IDisposable
                 settings.ExecuteNonQuery();
             }
 
+            // Bringing a large store up to date may take long, and servers that start together wait for each other.
+            patient = true;
             Write(
                 () =>
                 {
@@ -70,6 +79,7 @@ internal sealed class Database : IDisposable
                     return 0;
                 },
                 durable: true);
+            patient = false;
         }
         catch (DbException)
         {
@@ -85,20 +95,9 @@ internal sealed class Database : IDisposable
     /// False for a write that may be lost to a power cut, as long as the store stays whole: its commit does not wait for the disk,
     /// and the next durable one takes it there.
     /// </param>
-    public async Task<T> Writing<T>(Func<T> write, CancellationToken cancel, bool durable = true)
-    {
-        await writing.WaitAsync(cancel).ConfigureAwait(false);
-        try
-        {
-            return postgres != null
-                ? await Task.Run(() => Write(write, durable, cancel), cancel).ConfigureAwait(false)
-                : Write(write, durable, cancel);
-        }
-        finally
-        {
-            writing.Release();
-        }
-    }
+    public Task<T> Writing<T>(Func<T> write, CancellationToken cancel, bool durable = true) => writing.Run(
+        () => postgres != null ? Task.Run(() => Write(write, durable, cancel), cancel) : Task.FromResult(Write(write, durable, cancel)),
+        cancel);
 
     /// <summary>Only inside a write: other writes of the same key, on any server, wait until this one has ended.</summary>
     public void Lock(params string[] key)
@@ -114,6 +113,8 @@ internal sealed class Database : IDisposable
         if (written != null)
             return written.Prepared(sql, values, (SqliteTransaction)transaction).ExecuteNonQuery();
         using var command = Shared(transaction.Connection!, transaction, sql, values);
+        if (patient)
+            command.CommandTimeout = 0;
         return command.ExecuteNonQuery();
     }
 
@@ -149,20 +150,25 @@ internal sealed class Database : IDisposable
     {
         var transaction = current.Value;
         DbConnection? opened = null;
-        if (transaction == null)
-        {
-            opened = postgres != null ? postgres.CreateConnection() : new SqliteConnection(readers);
-            opened.Open();
-        }
-
         try
         {
+            if (transaction == null)
+            {
+                opened = postgres != null ? postgres.CreateConnection() : new SqliteConnection(readers);
+                opened.Open();
+            }
+
             using var command = Shared(transaction?.Connection ?? opened!, transaction, sql, values);
             using var reader = command.ExecuteReader();
             List<object?[]> rows = [];
             while (reader.Read())
                 rows.Add([.. Enumerable.Range(0, reader.FieldCount).Select(column => reader.IsDBNull(column) ? null : reader.GetValue(column))]);
             return rows;
+        }
+        catch (Exception slow) when (transaction == null && Dialect.TookTooLong(slow))
+        {
+            // Inside a write, the write itself answers so.
+            throw new BusyException("The store is slow to answer; try again shortly.", StatementTime);
         }
         finally
         {
@@ -176,7 +182,6 @@ internal sealed class Database : IDisposable
             reader.Dispose();
         written?.Dispose();
         postgres?.Dispose();
-        writing.Dispose();
     }
 
     private T Write<T>(Func<T> write, bool durable, CancellationToken cancel = default)
@@ -211,9 +216,15 @@ internal sealed class Database : IDisposable
         {
             if (!durable && connection != null)
                 Execute("SET LOCAL synchronous_commit = off");
+            if (patient && connection != null)
+                Execute("SET LOCAL statement_timeout = 0; SET LOCAL lock_timeout = 0");
             var result = write();
             transaction.Commit();
             return (true, result);
+        }
+        catch (Exception slow) when (!patient && Dialect.TookTooLong(slow))
+        {
+            throw new BusyException("The store is slow to answer; try again shortly.", StatementTime);
         }
         catch (DbException lost) when (attempt < Attempts && Dialect.CanRetry(lost))
         {
@@ -224,6 +235,23 @@ internal sealed class Database : IDisposable
         {
             current.Value = null;
         }
+    }
+
+    /// <summary>
+    /// Every connection to PostgreSQL gives up on a statement, a lock or a transaction left open, so that a frozen store or a frozen
+    /// server that holds a lock keeps no write of another waiting for long.
+    /// </summary>
+    private static string Bounded(string settings)
+    {
+        var milliseconds = (long)StatementTime.TotalMilliseconds;
+        var bounded = new NpgsqlConnectionStringBuilder(settings)
+        {
+            Timeout = (int)StatementTime.TotalSeconds,
+            CommandTimeout = (int)StatementTime.TotalSeconds,
+            CancellationTimeout = 1000,
+        };
+        bounded.Options = $"{bounded.Options} -c statement_timeout={milliseconds} -c lock_timeout={milliseconds} -c idle_in_transaction_session_timeout={2 * milliseconds}".Trim();
+        return bounded.ConnectionString;
     }
 
     private static void Execute(Statements statements, string sql) => statements.Prepared(sql, []).ExecuteNonQuery();

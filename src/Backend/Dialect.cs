@@ -1,4 +1,5 @@
 using System.Data.Common;
+using Microsoft.Data.Sqlite;
 using Npgsql;
 
 namespace Backend;
@@ -40,6 +41,9 @@ internal abstract class Dialect
     /// <summary>After a query that reads rows which the write will change: no other writer changes them in between.</summary>
     public abstract string ForUpdate { get; }
 
+    /// <summary>After a query of rows to change: those that another write has locked are left out rather than waited for.</summary>
+    public abstract string SkipLocked { get; }
+
     /// <summary>Stands before an OFFSET with no limit.</summary>
     public abstract string NoLimit { get; }
 
@@ -67,6 +71,9 @@ internal abstract class Dialect
     /// <summary>A write that lost a race with another writer, and may simply run again.</summary>
     public abstract bool CanRetry(DbException failure);
 
+    /// <summary>The store gave up on a statement or a lock, or did not answer in time: it is busy or frozen, and the caller waits.</summary>
+    public virtual bool TookTooLong(Exception failure) => failure is SqliteException { SqliteErrorCode: 5 or 6 };
+
     /// <summary>
     /// The text of an object of the document's fields that are set, with the row's id under <paramref name="idField"/>: it is built
     /// in the store, so that a reader neither parses nor writes out the document.
@@ -80,6 +87,9 @@ internal abstract class Dialect
 
     /// <summary>How saves are found by the account they name, which is any text in a report of a broken save.</summary>
     protected virtual string AccountIndex => $"(collection, {Text("GoogleID")})";
+
+    /// <summary>The rank that a team is drawn at, as <see cref="ArenaRule.RankFoughtAt"/> gives it.</summary>
+    public string SlotRank => If($"{Number("Rang")} = -1", Number("CurRang"), Number("Rang"));
 
     /// <summary>A team's wins less its losses.</summary>
     public virtual string Balance => $"({Number("Wins")}) - ({Number("Loses")})";
@@ -104,13 +114,23 @@ internal abstract class Dialect
         DROP INDEX IF EXISTS by_owner;
         CREATE INDEX IF NOT EXISTS by_owner_size ON documents (owner, size);
         CREATE INDEX IF NOT EXISTS by_slot ON documents (
-            collection, {Text("PatchID")}, {Text("BattleName")}, {If($"{Number("Rang")} = -1", Number("CurRang"), Number("Rang"))},
+            collection, {Text("PatchID")}, {Text("BattleName")}, {SlotRank},
             coalesce({Number("Rando")}, 0));
         CREATE INDEX IF NOT EXISTS by_score ON documents (
             collection, {Text("PatchID")}, {Number("Rating")}, {Balance});
-        CREATE INDEX IF NOT EXISTS by_uploader ON documents (collection, owner, {Text("PatchID")}, {Text("BattleName")}, {Number("CurRang")});
-        CREATE INDEX IF NOT EXISTS by_upload_origin ON documents (
-            collection, origin, {Text("PatchID")}, {Text("BattleName")}, {Number("CurRang")});
+        DROP INDEX IF EXISTS by_uploader;
+        DROP INDEX IF EXISTS by_upload_origin;
+        CREATE INDEX IF NOT EXISTS by_uploader_slot ON documents (collection, owner, {Text("PatchID")}, {Text("BattleName")}, {SlotRank});
+        CREATE INDEX IF NOT EXISTS by_origin_slot ON documents (collection, origin, {Text("PatchID")}, {Text("BattleName")}, {SlotRank});
+        CREATE TABLE IF NOT EXISTS players (
+            identity TEXT PRIMARY KEY, rank INTEGER NOT NULL, run TEXT NOT NULL, wins INTEGER NOT NULL, loses INTEGER NOT NULL,
+            stage INTEGER NOT NULL, first_seen BIGINT NOT NULL, battles INTEGER NOT NULL, last_battle BIGINT NOT NULL);
+        CREATE TABLE IF NOT EXISTS held (
+            team TEXT NOT NULL, reporter TEXT NOT NULL, origin TEXT NOT NULL, won INTEGER NOT NULL, rank INTEGER NOT NULL,
+            credited BIGINT NOT NULL);
+        CREATE INDEX IF NOT EXISTS held_by_reporter ON held (reporter);
+        CREATE INDEX IF NOT EXISTS held_by_time ON held (credited);
+        CREATE TABLE IF NOT EXISTS raters (team TEXT NOT NULL, origin TEXT NOT NULL, since BIGINT NOT NULL, PRIMARY KEY (team, origin));
         """;
 
     public static Dialect Sqlite { get; } = new SqliteDialect();
@@ -122,6 +142,8 @@ internal abstract class Dialect
         public override string Newest => "rowid";
 
         public override string ForUpdate => "";
+
+        public override string SkipLocked => "";
 
         public override string NoLimit => "LIMIT -1";
 
@@ -202,6 +224,8 @@ internal abstract class Dialect
 
         public override string ForUpdate => " FOR UPDATE";
 
+        public override string SkipLocked => " FOR UPDATE SKIP LOCKED";
+
         public override string NoLimit => "LIMIT ALL";
 
         public override string Bytes => "(octet_length(body) + octet_length(id))";
@@ -238,6 +262,11 @@ internal abstract class Dialect
                 ON CONFLICT ({string.Join(", ", key)}) DO UPDATE SET {string.Join(", ", set)}
                 """;
         }
+
+        // Statements and locks given up on, and a store that did not answer or had no connection free in time.
+        public override bool TookTooLong(Exception failure) =>
+            failure is PostgresException { SqlState: "57014" or "55P03" or "25P03" }
+            || (failure is NpgsqlException { IsTransient: true } && failure.InnerException is TimeoutException);
 
         // Serialization failures, deadlocks, and a key that another server inserted first.
         public override bool CanRetry(DbException failure) =>

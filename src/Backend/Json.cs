@@ -1,3 +1,4 @@
+using System.Text;
 using System.Text.Json;
 using System.Text.Json.Nodes;
 
@@ -8,11 +9,22 @@ internal static class Json
 {
     private static readonly JsonDocumentOptions Strict = new() { AllowDuplicateProperties = false, MaxDepth = 16 };
 
-    /// <summary>Null when the text is anything but an object.</summary>
-    public static JsonObject? ReadObject(string text)
+    /// <summary>
+    /// More values than any document of a player holds. A tree of nodes takes a hundred times the bytes of a tiny field, so a body
+    /// of the largest size with no bound on its values would take hundreds of megabytes once parsed.
+    /// </summary>
+    public const int MostValues = 10_000;
+
+    /// <summary>Null when the text is anything but an object, or holds more than <see cref="MostValues"/> values.</summary>
+    public static JsonObject? ReadObject(string text) => ReadObjectWithin(text, MostValues);
+
+    /// <summary>Null when the text is anything but an object, or holds more than the given number of values.</summary>
+    public static JsonObject? ReadObjectWithin(string text, int mostValues)
     {
         try
         {
+            if (!Within(text, mostValues))
+                return null;
             // Texts are decoded lazily; writing them out finds the broken escapes now.
             var parsed = JsonNode.Parse(text, documentOptions: Strict) as JsonObject;
             parsed?.ToJsonString();
@@ -22,6 +34,21 @@ internal static class Json
         {
             return null;
         }
+    }
+
+    /// <summary>Counts the values of the text without building them, and stops at the first one beyond the bound.</summary>
+    private static bool Within(string text, int mostValues)
+    {
+        if (text.Length <= mostValues)
+            return true;
+        var reader = new Utf8JsonReader(Encoding.UTF8.GetBytes(text), new JsonReaderOptions { MaxDepth = Strict.MaxDepth });
+        for (var values = 0; reader.Read();)
+        {
+            if (reader.TokenType != JsonTokenType.PropertyName && ++values > mostValues)
+                return false;
+        }
+
+        return true;
     }
 
     /// <summary>No game writes a NUL character, and a store that reads documents as JSON cannot hold one.</summary>

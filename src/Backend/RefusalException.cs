@@ -13,3 +13,9 @@ internal sealed class LimitException(string reason, TimeSpan wait) : RefusalExce
 {
     public override Reply Reply => base.Reply with { RetryAfterSeconds = Math.Max(1, (int)Math.Ceiling(wait.TotalSeconds)) };
 }
+
+/// <summary>Ends a request that the server is too busy for now, through nobody's fault: the caller asks again after the wait.</summary>
+internal sealed class BusyException(string reason, TimeSpan wait) : RefusalException(reason, HttpStatusCode.ServiceUnavailable)
+{
+    public override Reply Reply => base.Reply with { RetryAfterSeconds = Math.Max(1, (int)Math.Ceiling(wait.TotalSeconds)) };
+}

@@ -7,6 +7,9 @@ namespace Backend;
 public sealed record Request(HttpMethod Method, string Target, string Body = "")
 {
     public const int MaxBodyBytes = 4 * 1024 * 1024;
+
+    /// <summary>The most that a request without a token may send: a sign-in's name and secret, with room to spare.</summary>
+    public const int MaxSignInBytes = 4 * 1024;
     public const string TokenHeader = "X-Account-Token";
     public const string DeveloperKeyHeader = "X-Developer-Key";
 

@@ -16,6 +16,12 @@ internal sealed partial class Service : IDisposable
     private static readonly TimeSpan Minute = TimeSpan.FromMinutes(1);
     private static readonly TimeSpan Day = TimeSpan.FromDays(1);
 
+    // How long a read may wait for its turn before it is answered busy.
+    private static readonly TimeSpan LongestReadWait = TimeSpan.FromSeconds(10);
+
+    // A write counts as this many bytes more than its body for its address's share: a small save is worth little, a large one more.
+    private const int BytesOfOneRequest = 16 * 1024;
+
     private readonly ServiceOptions options;
     private readonly ServiceLimits limits;
     private readonly Database database;
@@ -28,6 +34,8 @@ internal sealed partial class Service : IDisposable
     private readonly Allowance dumps;
     private readonly Counts storedFromAddress;
     private readonly Fights fights;
+    private readonly FairShare reads = new("reading", Environment.ProcessorCount, LongestReadWait);
+    private readonly Players players;
 
     public Service(ServiceOptions options)
     {
@@ -43,12 +51,14 @@ internal sealed partial class Service : IDisposable
         registrations = new Allowance("new players from this address", limits.RegistrationsPerDay, Day, options.Clock, database);
         dumps = new Allowance("reports of broken saves", limits.CorruptedSavesPerDay, Day, options.Clock, database);
         storedFromAddress = new Counts(database, "kilobytes stored from this address");
-        fights = new Fights(database, documents, options.Rules, limits);
+        players = new Players(database, options.Rules.Arena, limits);
+        fights = new Fights(database, documents, players, options.Rules.Arena, limits);
     }
 
     public async Task<Reply> Answer(Request request, CancellationToken cancel)
     {
         var target = request.Target.Split('?', 2);
+        FairShare.Begin(request.Origin, 1 + ((double)request.Body.Length / BytesOfOneRequest));
         try
         {
             cancel.ThrowIfCancellationRequested();
@@ -59,6 +69,9 @@ internal sealed partial class Service : IDisposable
             if (identity == null && request.Token.Length > 0 && request.NeedsIdentity)
                 throw new RefusalException("This token is unknown or has ended; sign in again, or become a new guest.", HttpStatusCode.Unauthorized);
             var caller = new Caller(identity?.Owner, IsDeveloper(request), request.Origin);
+            // Whoever has no identity may only sign in, and a sign-in is short: nothing larger is read for a stranger.
+            if (caller.Identity == null && !caller.IsDeveloper && request.Body.Length > Request.MaxSignInBytes)
+                throw request.Writes ? Caller.NoWriter : new RefusalException("The body is too large for a request without a token.", HttpStatusCode.RequestEntityTooLarge);
             if (!caller.IsDeveloper)
             {
                 await requests.Take(caller.Identity ?? $"@{request.Origin}", cancel).ConfigureAwait(false);
@@ -83,12 +96,10 @@ internal sealed partial class Service : IDisposable
     private Task<string> Route(Request request, Caller caller, string function, Query query, CancellationToken cancel) =>
         (request.Method.Method, function) switch
         {
-            ("GET", "getData") => Deal(caller, query.Number("rang"), opponents.Draw(Stages.OfArena(query.Number("rang")), query.Text("patch")), cancel),
-            ("GET", "pveData") => Deal(
-                caller,
-                query.Number("rang"),
-                opponents.Draw(Stages.OfPve(query.Number("arena"), query.Number("rang")), query.Text("patch"), query.Text("carry")),
-                cancel),
+            ("GET", "getData") => DrawArena(caller, query.Number("rang"), query.Text("patch"), cancel),
+            // An expedition's ranks are its location's, not its player's, and its fights credit nobody.
+            ("GET", "pveData") => Read(() => Json.List(opponents
+                .Draw(Stages.OfPve(query.Number("arena"), query.Number("rang")), query.Text("patch"), query.Text("carry")).Select(team => team.Record))),
             ("GET", "getScores") => Read(() => Json.List(opponents.Best(query.Text("patch")).Select(team => team.Record))),
             ("GET", "updateData") => CloseRun(caller, query, cancel),
             ("GET", "getLatestPosts") => Read(() => LookUpSave(caller, query.Id("googleid"))),
@@ -102,12 +113,24 @@ internal sealed partial class Service : IDisposable
             _ => throw new RefusalException("There is no such function.", HttpStatusCode.NotFound),
         };
 
-    private static Task<string> Read(Func<string> read) => Task.FromResult(read());
+    /// <summary>Each address has its share of the readers, so that one that draws without pause does not hold up another's draw.</summary>
+    private Task<string> Read(Func<string> read) => reads.Run(read, CancellationToken.None);
 
-    /// <summary>Remembers which uploads the player was given, and at what rank: only those can the player credit.</summary>
+    /// <summary>
+    /// Draws at the rank that the back end has counted for the player, whatever rank the game asks for, and remembers which uploads
+    /// the player was given at it: only those can the player credit. Without an identity nothing is dealt, and the asked rank serves.
+    /// </summary>
+    private async Task<string> DrawArena(Caller caller, int asked, string patch, CancellationToken cancel)
+    {
+        if (caller.Identity is not { } identity || options.TrustsCallers)
+            return await Deal(caller, asked, opponents.Draw(Stages.OfArena(asked), patch), cancel).ConfigureAwait(false);
+        var rank = await database.Writing(() => players.RankOf(identity, options.Clock()), cancel, durable: false).ConfigureAwait(false);
+        return await Deal(caller, rank, opponents.Draw(Stages.OfArena(rank), patch), cancel).ConfigureAwait(false);
+    }
+
     private async Task<string> Deal(Caller caller, int rank, IEnumerable<Drawn> drawn, CancellationToken cancel)
     {
-        var teams = drawn.ToList();
+        var teams = await reads.Run(drawn.ToList, cancel).ConfigureAwait(false);
         if (caller.Identity is { } identity && teams.Exists(team => team.Id.Length > 0))
             await database.Writing(
                 () =>
@@ -155,8 +178,8 @@ internal sealed partial class Service : IDisposable
     private sealed record Caller(string? Identity, bool IsDeveloper, string Origin)
     {
         /// <summary>Who a write is done for. Only developers may write as nobody.</summary>
-        public string? Writer() => Identity ?? (IsDeveloper
-            ? null
-            : throw new RefusalException("A write needs the token of a guest or an account.", HttpStatusCode.Unauthorized));
+        public static RefusalException NoWriter => new("A write needs the token of a guest or an account.", HttpStatusCode.Unauthorized);
+
+        public string? Writer() => Identity ?? (IsDeveloper ? null : throw NoWriter);
     }
 }

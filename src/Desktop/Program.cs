@@ -84,7 +84,7 @@ internal static class Program
             Common.Loading.ALoadingTask.FrameBudget = MainLoop.LoadingBudget;
             if (AudioDevice.Open() is { } speakers)
                 Mixer.Attach(speakers);
-            GameScene.Start(check.Game);
+            GameScene.Start(check);
             new MainLoop(window).Run();
         }
         finally

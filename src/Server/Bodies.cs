@@ -1,32 +1,41 @@
 namespace Server;
 
 /// <summary>
-/// The request bodies that are being read, by the address they come from. A body is held whole in memory before anything checks it,
-/// so without a bound a few hundred connections that each send a large one, slowly, would take the server's memory; with one, they
-/// take only their own share and wait.
+/// The request bodies that are being read or served, by the address they come from, counted as their bytes arrive. A body is held
+/// whole in memory until its request is answered, so without a bound a few hundred connections that each send a large one would
+/// take the server's memory; with one, they take only their own share and are refused.
 /// </summary>
+/// <param name="perAddress">What one address may hold at once.</param>
+/// <param name="together">What all may hold, before an address that held nothing is still let in, up to twice as much.</param>
 internal sealed class Bodies(long perAddress, long together)
 {
     private readonly Lock gate = new();
     private readonly Dictionary<string, long> held = new(StringComparer.Ordinal);
     private long total;
 
-    /// <summary>Counts the body's bytes against its address, or says false when there is no room for them now.</summary>
-    public bool TryHold(string address, long bytes)
+    /// <summary>
+    /// A body that begins to arrive. One from an address that holds nothing, and that says it is small, gets room even once all
+    /// the rest is taken, so that addresses which keep large bodies coming cannot shut out one that sends a save now and then.
+    /// </summary>
+    public Body Begin(string address, long? announced)
     {
-        if (bytes <= 0)
-            return true;
+        lock (gate)
+            return new Body(this, address, held.GetValueOrDefault(address) == 0 && announced <= perAddress / 4 ? 2 * together : together);
+    }
+
+    private bool TryHold(string address, long bytes, long room)
+    {
         lock (gate)
         {
             var ofAddress = held.GetValueOrDefault(address);
-            if (ofAddress + bytes > perAddress || total + bytes > together)
+            if (ofAddress + bytes > perAddress || total + bytes > room)
                 return false;
             (held[address], total) = (ofAddress + bytes, total + bytes);
             return true;
         }
     }
 
-    public void Release(string address, long bytes)
+    private void Release(string address, long bytes)
     {
         if (bytes <= 0)
             return;
@@ -35,6 +44,30 @@ internal sealed class Bodies(long perAddress, long together)
             total -= bytes;
             if ((held[address] -= bytes) == 0)
                 held.Remove(address);
+        }
+    }
+
+    /// <summary>What one body holds; all of it is given back when the request has been answered.</summary>
+    public sealed class Body(Bodies bodies, string address, long room) : IDisposable
+    {
+        private long bytes;
+
+        /// <summary>Counts what has arrived, or says false when there is no room for it.</summary>
+        public bool Add(long more)
+        {
+            if (more <= 0 || bodies.TryHold(address, more, room))
+            {
+                bytes += Math.Max(0, more);
+                return true;
+            }
+
+            return false;
+        }
+
+        public void Dispose()
+        {
+            bodies.Release(address, bytes);
+            bytes = 0;
         }
     }
 }

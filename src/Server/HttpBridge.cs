@@ -1,3 +1,4 @@
+using System.Buffers;
 using System.Globalization;
 using System.Net;
 using Backend;
@@ -9,8 +10,8 @@ namespace Server;
 internal sealed class HttpBridge(IBackend backend, IPAddress? trustedProxy, ILogger log)
 {
     private const string ForwardedFor = "X-Forwarded-For";
-    private const int NetworkBytes = 8;
-    private const int BodyWait = 5;
+    private const int BusyWait = 5;
+    private const int Chunk = 64 * 1024;
 
     // The proxy may be named in either form of an IPv4 address, and the peer is compared in the plain one.
     private readonly IPAddress? trustedProxy = trustedProxy == null ? null : Plain(trustedProxy);
@@ -18,12 +19,26 @@ internal sealed class HttpBridge(IBackend backend, IPAddress? trustedProxy, ILog
     // Two saves of the largest size from one address at a time, and room for a few dozen such addresses.
     private readonly Bodies bodies = new(2L * Request.MaxBodyBytes, 24L * Request.MaxBodyBytes);
 
+    /// <summary>Within the 20 seconds that the game waits, with room for the way there and back.</summary>
+    public static readonly TimeSpan AnswerTime = TimeSpan.FromSeconds(15);
+
+    /// <summary>A body that has not arrived whole in this time is given up: nobody holds room for long by sending it slowly.</summary>
+    public static readonly TimeSpan BodyTime = TimeSpan.FromSeconds(10);
+
     public async Task Serve(HttpContext context)
     {
-        var reply = await Answer(context.Request, context.Connection.RemoteIpAddress, context.RequestAborted);
+        using var answering = CancellationTokenSource.CreateLinkedTokenSource(context.RequestAborted);
+        answering.CancelAfter(AnswerTime);
+        var work = Answer(context.Request, context.Connection.RemoteIpAddress, answering.Token);
+        // The answer goes out in time even when the work is stuck in a call that cannot be given up; the work ends by itself.
+        var reply = await Task.WhenAny(work, Task.Delay(AnswerTime, context.RequestAborted)).ConfigureAwait(false) == work
+            ? await work
+            : null;
         if (context.RequestAborted.IsCancellationRequested)
             return;
-        if (reply.Status >= HttpStatusCode.InternalServerError)
+        if (reply == null || (answering.IsCancellationRequested && reply.Status == HttpStatusCode.RequestTimeout))
+            reply = new Reply(HttpStatusCode.ServiceUnavailable, "The server is too busy to answer in time; try again shortly.") { RetryAfterSeconds = BusyWait };
+        if (reply.Status >= HttpStatusCode.InternalServerError && reply.RetryAfterSeconds == 0)
         {
             log.LogError(reply.Failure, "{Request} failed: {Reason}", $"{context.Request.Method} {context.Request.Path}", reply.Text);
             reply = reply with { Text = "The back end is not available." };
@@ -45,20 +60,19 @@ internal sealed class HttpBridge(IBackend backend, IPAddress? trustedProxy, ILog
 
     private async Task<Reply> Answer(HttpRequest http, IPAddress? origin, CancellationToken aborted)
     {
-        var address = Client(origin, http.Headers[ForwardedFor]) is { } client ? Counted(client) : "";
-        // A body whose length is not told may be as long as any.
-        var bytes = http.ContentLength ?? (http.Headers.TransferEncoding.Count > 0 ? Request.MaxBodyBytes : 0);
-        if (bytes > Request.MaxBodyBytes)
-            return new Reply(HttpStatusCode.RequestEntityTooLarge, "The body is too large.");
-        if (!bodies.TryHold(address, bytes))
-            return new Reply(HttpStatusCode.TooManyRequests, "Too much is being sent at once; try again shortly.") { RetryAfterSeconds = BodyWait };
+        var address = Client(origin, http.Headers[ForwardedFor]) is { } client ? Addresses.Counted(client) : "";
+        // Without a token or a key, a request can only be a sign-in, and nothing longer than one is read.
+        var anonymous = http.Headers[Request.TokenHeader].ToString().Length == 0 && http.Headers[Request.DeveloperKeyHeader].ToString().Length == 0;
+        var most = anonymous ? Request.MaxSignInBytes : Request.MaxBodyBytes;
+        if (http.ContentLength > most)
+            return new Reply(HttpStatusCode.RequestEntityTooLarge, anonymous ? "The body is too large for a request without a token." : "The body is too large.");
+        using var held = bodies.Begin(address, http.ContentLength);
         try
         {
-            using var body = new StreamReader(http.Body);
+            var text = await Read(http, held, most, aborted);
+            if (text == null)
+                return new Reply(HttpStatusCode.TooManyRequests, "Too much is being sent at once; try again shortly.") { RetryAfterSeconds = BusyWait };
             var target = http.Path.ToUriComponent().TrimStart('/') + http.QueryString;
-            var text = await body.ReadToEndAsync(aborted);
-            bodies.Release(address, bytes);
-            bytes = 0;
             return await backend.Send(
                 new Request(new HttpMethod(http.Method), target, text)
                 {
@@ -76,10 +90,47 @@ internal sealed class HttpBridge(IBackend backend, IPAddress? trustedProxy, ILog
         {
             return new Reply(HttpStatusCode.RequestTimeout, "The client has gone.");
         }
+    }
+
+    /// <summary>The body as text, counted against its address as it arrives; null when there is no room for it now.</summary>
+    private static async Task<string?> Read(HttpRequest http, Bodies.Body held, int most, CancellationToken aborted)
+    {
+        using var slow = CancellationTokenSource.CreateLinkedTokenSource(aborted);
+        slow.CancelAfter(BodyTime);
+        // Room grows with what arrives, not with what the client says will.
+        using var arrived = new MemoryStream((int)Math.Min(http.ContentLength ?? 0, Chunk));
+        var chunk = ArrayPool<byte>.Shared.Rent(Chunk);
+        try
+        {
+            while (true)
+            {
+                int read;
+                try
+                {
+                    read = await http.Body.ReadAsync(chunk, slow.Token);
+                }
+                catch (OperationCanceledException) when (slow.IsCancellationRequested && !aborted.IsCancellationRequested)
+                {
+                    throw new BadHttpRequestException("The body came too slowly.", StatusCodes.Status408RequestTimeout);
+                }
+
+                if (read == 0)
+                    break;
+                if (arrived.Length + read > most)
+                    throw new BadHttpRequestException("The body is too large.", StatusCodes.Status413PayloadTooLarge);
+                if (!held.Add(read))
+                    return null;
+                arrived.Write(chunk, 0, read);
+            }
+        }
         finally
         {
-            bodies.Release(address, bytes);
+            ArrayPool<byte>.Shared.Return(chunk);
         }
+
+        arrived.Position = 0;
+        using var reader = new StreamReader(arrived);
+        return await reader.ReadToEndAsync(aborted);
     }
 
     /// <summary>
@@ -95,18 +146,5 @@ internal sealed class HttpBridge(IBackend backend, IPAddress? trustedProxy, ILog
         return IPEndPoint.TryParse(last ?? "", out var client) ? Plain(client.Address) : peer;
     }
 
-    private static IPAddress Plain(IPAddress address) => address.IsIPv4MappedToIPv6 ? address.MapToIPv4() : address;
-
-    /// <summary>
-    /// The address as the limits count it. One IPv6 network of 64 bits is given to one household or machine, which can take any of
-    /// its addresses at will; so every address in it counts as one.
-    /// </summary>
-    private static string Counted(IPAddress client)
-    {
-        if (client.AddressFamily != System.Net.Sockets.AddressFamily.InterNetworkV6)
-            return client.ToString();
-        var bytes = client.GetAddressBytes();
-        Array.Clear(bytes, NetworkBytes, bytes.Length - NetworkBytes);
-        return $"{new IPAddress(bytes)}/{NetworkBytes * 8}";
-    }
+    private static IPAddress Plain(IPAddress address) => Addresses.Plain(address);
 }

@@ -1,4 +1,5 @@
 using Backend;
+using Microsoft.AspNetCore.Server.Kestrel.Core;
 using Server;
 
 if (args.Contains("--help") || args.Contains("-h"))
@@ -15,8 +16,20 @@ if ((settings.Problem(args) ?? AccountNames.Problem()) is { } problem)
     return 2;
 }
 
-builder.WebHost.UseUrls(settings.Listen).ConfigureKestrel(kestrel => kestrel.Limits.MaxRequestBodySize = Request.MaxBodyBytes);
+var connections = Settings.Connections(settings.ConnectionsInAll, OpenFiles.Raise());
 builder.Logging.AddFilter("Microsoft.AspNetCore", LogLevel.Warning);
+builder.WebHost.UseUrls(settings.Listen).ConfigureKestrel(kestrel =>
+{
+    var limits = kestrel.Limits;
+    limits.MaxRequestBodySize = Request.MaxBodyBytes;
+    // A slow sender is let go soon: headers come in a few seconds, and a body at a rate that a game's connection easily keeps.
+    limits.RequestHeadersTimeout = TimeSpan.FromSeconds(10);
+    limits.KeepAliveTimeout = TimeSpan.FromSeconds(30);
+    limits.MinRequestBodyDataRate = new MinDataRate(Settings.LeastBytesPerSecond, TimeSpan.FromSeconds(3));
+    limits.MaxRequestHeadersTotalSize = 16 * 1024;
+    kestrel.ConfigureEndpointDefaults(listen => listen.Use(new Connections(
+        settings.ConnectionsPerAddress, connections, settings.TrustedProxy, kestrel.ApplicationServices.GetRequiredService<ILoggerFactory>().CreateLogger<Connections>()).Counting));
+});
 
 var database = settings.Database;
 if (!Store.IsShared(database))
@@ -29,7 +42,14 @@ SharedBackend backend;
 try
 {
     if (settings.MigrateFrom is { } old)
-        Console.WriteLine(Store.Migrate(old, database));
+    {
+        var migration = Store.Migrate(old, database);
+        Console.WriteLine(migration);
+        // What was left out is for the operator to see to before the players come back.
+        if (migration.LeftOut.Count > 0)
+            return 3;
+    }
+
     backend = new SharedBackend(new ServiceOptions
     {
         DatabasePath = database,

@@ -20,6 +20,16 @@ internal sealed class Settings(IConfiguration values)
     private const double MostDays = 10 * 365;
     private const int MostThreads = 64;
 
+    /// <summary>The slowest that a body may arrive, once its first seconds are over: a game's connection sends far faster.</summary>
+    public const int LeastBytesPerSecond = 8 * 1024;
+
+    private const int DefaultConnectionsPerAddress = 128;
+    private const int DefaultConnections = 10_000;
+    private const int MostConnections = 1_000_000;
+
+    // Files that the process keeps for itself beyond its connections: the store's, the log's, the runtime's.
+    private const int FilesKept = 1024;
+
     private static readonly ServiceLimits Defaults = new();
 
     /// <summary>Name, default and meaning, as --help shows them.</summary>
@@ -40,8 +50,16 @@ internal sealed class Settings(IConfiguration values)
             "what the writes from one address may add in a day, over all its players; an IPv6 /64 counts as one address"),
         ("corrupted-saves-per-day", Text(Defaults.CorruptedSavesPerDay), "reports of broken saves from one player"),
         ("fight-report-minutes", Text(Defaults.FightReportInterval.TotalMinutes), "time before one player may credit the same team again"),
+        ("established-hours", Text(Defaults.EstablishedAfter.TotalHours),
+            "time in the arena before a player's fights move other players' teams; what it reports before then counts afterwards"),
+        ("battles-to-establish", Text(Defaults.BattlesToEstablish), "battles, each at the pace of the game, that a player fights before then"),
+        ("battle-pace-seconds", Text(Defaults.BattlePace.TotalSeconds), "least time between two battles of one player that both count"),
+        ("raters-for-rating", Text(Defaults.RatersForRating), "addresses of established players that fight a team before it has a rating"),
         ("token-idle-days", Text(Defaults.TokenIdleTime.TotalDays), "a sign-in that is not used for this long ends, and the player signs in again"),
         ("hashing-threads", $"a quarter of the processors, 1 to 4: here {Defaults.HashingThreads}", "sign-ins whose secrets are checked at the same time"),
+        ("connections-per-address", Text(DefaultConnectionsPerAddress), "connections open at once from one address; an IPv6 /64 counts as one"),
+        ("connections", $"{Text(DefaultConnections)}, or fewer to stay below the files that the process may open",
+            "connections open at once in all; one beyond either bound is answered 503 and closed"),
     ];
 
     public string Listen => values["listen"] ?? Loopback;
@@ -61,6 +79,18 @@ internal sealed class Settings(IConfiguration values)
 
     public string? Pool => values["pool"];
 
+    public int ConnectionsPerAddress => Math.Max(1, Number("connections-per-address", DefaultConnectionsPerAddress, MostConnections));
+
+    public int ConnectionsInAll => Math.Max(1, Number("connections", DefaultConnections, MostConnections));
+
+    /// <summary>
+    /// The bound on connections in all: the setting, or less when the files that the process may open leave no room for it beside
+    /// the files it keeps and the connections it is refusing.
+    /// </summary>
+    public static int Connections(int wanted, long? openFiles) => openFiles is { } files
+        ? (int)Math.Clamp(files - FilesKept - global::Server.Connections.MostRefusing, Math.Min(wanted, 64), wanted)
+        : wanted;
+
     public string DeveloperKey => values["developer-key"] ?? values["DEVELOPER_KEY"] ?? "";
 
     /// <summary>A limit that is set to 0 is lifted.</summary>
@@ -74,6 +104,10 @@ internal sealed class Settings(IConfiguration values)
             Number("stored-megabytes-per-address", Defaults.StoredBytesPerAddressPerDay / Megabyte, MostMegabytes) * Megabyte,
         CorruptedSavesPerDay = Number("corrupted-saves-per-day", Defaults.CorruptedSavesPerDay, MostPerDay),
         FightReportInterval = TimeSpan.FromMinutes(Number("fight-report-minutes", Defaults.FightReportInterval.TotalMinutes, MostMinutes)),
+        EstablishedAfter = TimeSpan.FromHours(Number("established-hours", Defaults.EstablishedAfter.TotalHours, MostDays * 24)),
+        BattlesToEstablish = Number("battles-to-establish", Defaults.BattlesToEstablish, MostPerDay),
+        BattlePace = TimeSpan.FromSeconds(Number("battle-pace-seconds", Defaults.BattlePace.TotalSeconds, MostMinutes * 60)),
+        RatersForRating = Number("raters-for-rating", Defaults.RatersForRating, MostPerDay),
         TokenIdleTime = TimeSpan.FromDays(Number("token-idle-days", Defaults.TokenIdleTime.TotalDays, MostDays)),
         HashingThreads = Math.Max(1, Number("hashing-threads", Defaults.HashingThreads, MostThreads)),
     };
@@ -96,7 +130,7 @@ internal sealed class Settings(IConfiguration values)
             return $"There is no setting {unknown.Split('=', 2)[0]}; --help lists them.";
         try
         {
-            _ = (Limits, TrustedProxy);
+            _ = (Limits, TrustedProxy, ConnectionsPerAddress, ConnectionsInAll);
             return !Uri.TryCreate(Listen, UriKind.Absolute, out var listen) || listen.Scheme is not ("http" or "https")
                 ? $"--listen needs an address such as {Loopback}, not \"{Listen}\"."
                 : Pool is { } pool && !File.Exists(pool) ? $"--pool names no file: \"{pool}\"."

@@ -19,6 +19,12 @@ internal static class Fuzz
         "were saved where they cannot stand", "lacked what its map places",
     ];
 
+    /// <summary>What the game logs when it makes again the data folder that went away in the middle of a session.</summary>
+    private const string FolderMadeAgain = "it is made again, and the save written to it";
+
+    /// <summary>Every so many cases, the data folder is deleted in the middle of the session, as a cleaner or a synced folder might.</summary>
+    private const int FolderLossEvery = 5;
+
     /// <summary>What the game logs when its last line of defence caught what the mending let through.</summary>
     private static readonly string[] Recovering =
     [
@@ -85,7 +91,7 @@ internal static class Fuzz
             var written = File.ReadAllBytes(main);
 
             HeadlessGame.Reset(number);
-            var (outcome, detail, marker) = StartAndPlay(folder.FullName, goodGold);
+            var (outcome, detail, marker) = StartAndPlay(folder.FullName, goodGold, loseFolder: number % FolderLossEvery == 0);
             Runtime.Reset();
             if (outcome >= Outcome.Hung)
                 return (outcome, detail);
@@ -109,7 +115,7 @@ internal static class Fuzz
         }
     }
 
-    private static (Outcome, string, int Marker) StartAndPlay(string folder, int goodGold)
+    private static (Outcome, string, int Marker) StartAndPlay(string folder, int goodGold, bool loseFolder)
     {
         try
         {
@@ -125,6 +131,10 @@ internal static class Fuzz
                 return (Outcome.StartedAfresh, "", 0);
             if (!HeadlessGame.ContinueToBoard())
                 return (Outcome.Hung, $"on the way to the board: {HeadlessGame.Errors.FirstOrDefault().Text}", 0);
+            // A run that keeps a newer version's save writes nothing, so it would have nothing to make the folder again with.
+            loseFolder &= opened != Outcome.KeptAsNewer;
+            if (loseFolder)
+                DeleteWhileTheGameWrites(folder);
             if (VisitEveryPlace() is { } stuck)
                 return (Outcome.Hung, $"{stuck}: {HeadlessGame.Errors.FirstOrDefault().Text}", 0);
 
@@ -133,6 +143,14 @@ internal static class Fuzz
             MidSession?.Invoke(folder);
             var marker = Game.MergeGameModel.Gold = goodGold + 1 + Rng.Range(0, 1000);
             HeadlessGame.Step(5);
+            if (loseFolder)
+            {
+                // The save is written again once the visits change it, or at the latest when the game closes.
+                Preferences.Flush();
+                if (HeadlessGame.Errors.RemoveAll(error => error.Text.Contains(FolderMadeAgain, StringComparison.Ordinal)) == 0)
+                    return (Outcome.LostTheGoodSave, "the deleted data folder was not made again", 0);
+            }
+
             return Judge(opened, marker);
         }
         catch (Exception exception)
@@ -168,6 +186,22 @@ internal static class Fuzz
         if (errors.FirstOrDefault(error => Recovering.Any(known => error.Text.Contains(known, StringComparison.Ordinal))) is { Text: not null } recovered)
             return (Outcome.Recovered, recovered.Text, marker);
         return (opened == Outcome.Loaded && errors.Count > 0 ? Outcome.Mended : opened, "", marker);
+    }
+
+    /// <summary>A file that the game writes meanwhile can keep the folder from going at the first attempt, as it would a cleaner's.</summary>
+    private static void DeleteWhileTheGameWrites(string folder)
+    {
+        for (var attempt = 1; Directory.Exists(folder); attempt++)
+        {
+            try
+            {
+                Directory.Delete(folder, recursive: true);
+            }
+            catch (IOException) when (attempt < 10)
+            {
+                // Another try takes what was written meanwhile.
+            }
+        }
     }
 
     private static void WriteBoth(string folder, ImmutableDictionary<string, object> good, ImmutableDictionary<string, object> damaged)

@@ -57,15 +57,40 @@ internal sealed partial class PreferenceFile(string path, PreferenceCheck? check
             : ImmutableDictionary<string, object>.Empty;
     }
 
-    public void Write(ImmutableDictionary<string, object> values)
+    /// <summary>A save this run loaded or wrote is no longer on disk, so that nothing of the player's is kept there now.</summary>
+    public bool IsGone => !IsReadOnly && mainIsTrusted && !Exists(path);
+
+    /// <returns>What had to be made again first because it went away while the game ran, or null.</returns>
+    public Remade? Write(ImmutableDictionary<string, object> values)
     {
         if (IsReadOnly)
-            return;
+            return null;
 
         var body = Encoding.UTF8.GetBytes("\n" + JsonConvert.SerializeObject(values, Formatting.Indented));
         if (ChecksumLength + body.LongLength > LargestFile)
             throw new TooLargeToSaveException($"the save would take {ChecksumLength + body.LongLength} bytes, more than it may");
 
+        var remade = FolderRemade() ?? SaveRemade();
+        try
+        {
+            WriteBody(body);
+        }
+        catch (IOException exception) when (exception is FileNotFoundException or DirectoryNotFoundException)
+        {
+            // What the write stood on went while it was being written: the folder, or the save that it replaces.
+            remade = FolderRemade() ?? SaveRemade() ?? remade;
+            WriteBody(body);
+        }
+
+        return remade;
+    }
+
+    private static Remade? FolderRemade() => DataFolder.MakeSureItStands() is { } done ? new Remade(StorageNotice.FolderMadeAgain, done) : null;
+
+    private Remade? SaveRemade() => IsGone ? new Remade(StorageNotice.SaveWrittenAgain, $"{path} was gone while the game ran; it is written again.") : null;
+
+    private void WriteBody(byte[] body)
+    {
         // Whatever stands under the temporary name is a leftover of the game's own; creating the file anew, never opening one
         // that is there, cannot wait on a pipe.
         TryDelete(TemporaryPath);
@@ -179,3 +204,6 @@ internal sealed partial class PreferenceFile(string path, PreferenceCheck? check
         }
     }
 }
+
+/// <summary>What a write had to make again, and the line for the log that says so.</summary>
+internal sealed record Remade(StorageNotice Notice, string Message);

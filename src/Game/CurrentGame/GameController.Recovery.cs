@@ -23,20 +23,56 @@ public sealed partial class GameController
         }
         catch (Exception exception) when (!recovering)
         {
-            recovering = true;
-            try
+            RecoverFrom(exception);
+        }
+    }
+
+    /// <summary>The same for work that goes on in steps: a failure in any of them ends the steps and is recovered from.</summary>
+    public static IEnumerable<Wait> RunGuarded(Func<IEnumerable<Wait>> behindCover)
+    {
+        IEnumerator<Wait>? steps = null;
+        try
+        {
+            while (true)
             {
-                Game.GameController.Recover(exception);
+                Wait step;
+                try
+                {
+                    steps ??= behindCover().GetEnumerator();
+                    if (!steps.MoveNext())
+                        yield break;
+                    step = steps.Current;
+                }
+                catch (Exception exception) when (!recovering)
+                {
+                    RecoverFrom(exception);
+                    yield break;
+                }
+
+                yield return step;
             }
-            catch (Exception failure)
-            {
-                Log.Error($"Going back to the kingdom failed as well, and the menu is shown: {failure}");
-                ToMenu();
-            }
-            finally
-            {
-                recovering = false;
-            }
+        }
+        finally
+        {
+            steps?.Dispose();
+        }
+    }
+
+    private static void RecoverFrom(Exception exception)
+    {
+        recovering = true;
+        try
+        {
+            Game.GameController.Recover(exception);
+        }
+        catch (Exception failure)
+        {
+            Log.Error($"Going back to the kingdom failed as well, and the menu is shown: {failure}");
+            ToMenu();
+        }
+        finally
+        {
+            recovering = false;
         }
     }
 

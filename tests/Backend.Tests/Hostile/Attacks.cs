@@ -317,7 +317,7 @@ public static class Attacks
 
         new($"take the server's memory with {SlowBodies} large bodies sent slowly at once, each on a connection of its own", [429], async world =>
         {
-            using var held = await Bodies.Held(world, SlowBodies);
+            using var held = await Bodies.Held(world, SlowBodies, world.Eve.Token);
             return [await world.Eve.Put("saves", "GUEST#eves", new { Save = new string('x', BigSave), GoogleID = "GUEST" })];
         })
         {
@@ -347,6 +347,7 @@ public static class Attacks
             Holds = (world, _) => Task.FromResult(world.Scalar("SELECT count(*) FROM accounts") is var count && count != "2" ? $"{count} accounts, not 2" : ""),
         },
         .. ArenaAttacks.All,
+        .. CrowdAttacks.All,
     ];
 
     public static Attack Named(string name) => Array.Find(All, attack => attack.Name == name)!;

@@ -12,7 +12,8 @@ public sealed class Bodies : IDisposable
     {
     }
 
-    public static async Task<Bodies> Held(World world, int count)
+    /// <param name="token">Sent with each body: without one, the server reads no more than a sign-in.</param>
+    public static async Task<Bodies> Held(World world, int count, string token = "")
     {
         var bodies = new Bodies();
         var server = new Uri(world.Server.Address);
@@ -29,7 +30,7 @@ public sealed class Bodies : IDisposable
                 var stream = connection.GetStream();
                 await stream.WriteAsync(Encoding.ASCII.GetBytes(
                     $"PUT /{Client.Document("saves", $"GUEST#slow{i}")} HTTP/1.1\r\nHost: {server.Authority}\r\n"
-                    + $"Content-Type: application/json\r\nContent-Length: {Request.MaxBodyBytes}\r\n\r\n"));
+                    + $"Content-Type: application/json\r\nContent-Length: {Request.MaxBodyBytes}\r\n{Request.TokenHeader}: {token}\r\n\r\n"));
                 await stream.WriteAsync(filler);
             }
             catch (IOException)

@@ -66,7 +66,8 @@ public sealed class World : IDisposable
     public static async Task<World> Start(string store, string[] settings, string? database = null)
     {
         var key = RandomNumberGenerator.GetHexString(32);
-        string[] arguments = ["--developer-key", key, .. settings];
+        // Every player of the world speaks from the loopback, many at once: an attack bounds the connections of one address itself.
+        string[] arguments = ["--developer-key", key, "--connections-per-address", "4096", .. settings];
         var stored = new TestStore(store);
         var file = database == null ? null : Path.Combine(AppContext.BaseDirectory, "Data", database);
         if (file != null && !stored.IsShared)

@@ -18,6 +18,28 @@ public sealed class LocationTests : GameTest
     }
 
     [Fact]
+    public void ABoardIsBuiltOverSeveralCoveredFramesAndSavedOnlyOnceItStands()
+    {
+        StartOnBoard();
+        Run(1);
+        Game.GameController.ToKingdomTransition();
+
+        // A covered frame ends with the kingdom half built, and what is stored meanwhile is the game from before.
+        RunUntil(() => Game.LocationController.Building);
+        var stored = Preferences.GetString(SaveController.GameKey);
+        while (Game.LocationController.Building)
+        {
+            Assert.Equal(stored, Preferences.GetString(SaveController.GameKey));
+            Step(1);
+        }
+
+        AwaitTransition();
+        var saved = SaveController.ReadRoot(Preferences.GetString(SaveController.GameKey));
+        Assert.Equal(GameData.LocationId.kingdom, saved.CurrentLocationId);
+        Assert.Equal(FullJson.Write(Save.Locations[GameData.LocationId.kingdom]), FullJson.Write(saved.Locations[GameData.LocationId.kingdom]));
+    }
+
+    [Fact]
     public void ARestartFindsTheBoardAsItWasLeft()
     {
         StartOnBoard();
@@ -70,6 +92,22 @@ public sealed class LocationTests : GameTest
         var fielded = MonsterSpawn.instance.Units.Where(unit => unit.tags[0] == Sides.Player).ToList();
         Assert.Equal(3, fielded.Count);
         Assert.Contains(fielded, unit => unit.Cell == new Int2(1, 4));
+    }
+
+    [Theory]
+    [InlineData("dungeon2")]
+    [InlineData("pve1")]
+    public void HeroesWithoutACellOfTheirOwnStandWhereTheirFormationAsks(string location)
+    {
+        StartOnBoard(location);
+        Game.GameController.ToBattleLocation(GameData.Gates.First(gate => gate.Location == location));
+        Run(1);
+
+        var fielded = MonsterSpawn.instance.Units.Where(unit => unit.tags[0] == Sides.Player).ToList();
+        Assert.Contains(fielded, unit => unit.formation == "formation_front");
+        Assert.Contains(fielded, unit => unit.formation == "formation_back");
+        Assert.All(fielded.Where(unit => unit.formation == "formation_front"), unit => Assert.Equal(1, unit.Cell.X));
+        Assert.All(fielded.Where(unit => unit.formation == "formation_back"), unit => Assert.Equal(0, unit.Cell.X));
     }
 
     [Theory]

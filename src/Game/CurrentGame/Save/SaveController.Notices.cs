@@ -5,7 +5,8 @@ public sealed partial class SaveController
     private StorageNotice? shownNotice;
 
     private static bool IsWriteTrouble(StorageNotice? notice) =>
-        notice is StorageNotice.DiskFull or StorageNotice.NoPermission or StorageNotice.CannotSave or StorageNotice.SaveTooLarge;
+        notice is StorageNotice.DiskFull or StorageNotice.NoPermission or StorageNotice.CannotSave or StorageNotice.SaveTooLarge
+            or StorageNotice.NothingSavedOnDisk or StorageNotice.FolderTaken;
 
     private static string TermOf(StorageNotice notice) => notice switch
     {
@@ -23,6 +24,10 @@ public sealed partial class SaveController
         StorageNotice.PlaceOutdated => "UI/save_place_outdated",
         StorageNotice.ReturnedToBoard => "UI/save_back_on_board",
         StorageNotice.PartFailed => "UI/save_part_failed",
+        StorageNotice.FolderMadeAgain => "UI/save_folder_made_again",
+        StorageNotice.SaveWrittenAgain => "UI/save_written_again",
+        StorageNotice.NothingSavedOnDisk => "UI/save_none_on_disk",
+        StorageNotice.FolderTaken => "UI/save_folder_taken",
         _ => "UI/save_failed",
     };
 

@@ -134,12 +134,13 @@ public sealed partial class SaveController : Component
 
     /// <summary>
     /// Writes the save at the end of a frame in which it changed, and at the end of the last frame: the time played changes
-    /// without announcing itself, and quitting must not lose it.
+    /// without announcing itself, and quitting must not lose it. A board that is being built over several frames is written
+    /// once it stands, not half made.
     /// </summary>
     protected override void OnLateUpdate()
     {
         ShowStorageNotices();
-        if (!modelChanged && !App.QuitRequested)
+        if ((!modelChanged && !App.QuitRequested) || (Game.LocationController.Exists() && Game.LocationController.Building))
             return;
         modelChanged = false;
         SaveGame(ignoreFlag: false);
