@@ -134,7 +134,7 @@ internal static class Fuzz
             // A run that keeps a newer version's save writes nothing, so it would have nothing to make the folder again with.
             loseFolder &= opened != Outcome.KeptAsNewer;
             if (loseFolder)
-                Directory.Delete(folder, recursive: true);
+                DeleteWhileTheGameWrites(folder);
             if (VisitEveryPlace() is { } stuck)
                 return (Outcome.Hung, $"{stuck}: {HeadlessGame.Errors.FirstOrDefault().Text}", 0);
 
@@ -186,6 +186,22 @@ internal static class Fuzz
         if (errors.FirstOrDefault(error => Recovering.Any(known => error.Text.Contains(known, StringComparison.Ordinal))) is { Text: not null } recovered)
             return (Outcome.Recovered, recovered.Text, marker);
         return (opened == Outcome.Loaded && errors.Count > 0 ? Outcome.Mended : opened, "", marker);
+    }
+
+    /// <summary>A file that the game writes meanwhile can keep the folder from going at the first attempt, as it would a cleaner's.</summary>
+    private static void DeleteWhileTheGameWrites(string folder)
+    {
+        for (var attempt = 1; Directory.Exists(folder); attempt++)
+        {
+            try
+            {
+                Directory.Delete(folder, recursive: true);
+            }
+            catch (IOException) when (attempt < 10)
+            {
+                // Another try takes what was written meanwhile.
+            }
+        }
     }
 
     private static void WriteBoth(string folder, ImmutableDictionary<string, object> good, ImmutableDictionary<string, object> damaged)
