@@ -147,6 +147,18 @@ internal static class BoardFigures
         return stage;
     }
 
+    /// <summary>Leaves the fullest kingdom in the stage's data folder, as a player who has filled it would find it.</summary>
+    public static void SaveFullestKingdom(Stage stage)
+    {
+        stage.StartOnBoard(GameData.LocationId.kingdom);
+        Board.zonesController.zones.ForEach(zone => Board.zonesController.UnlockZone(zone.index));
+        stage.Play(3);
+        Expedition.CloseWindows();
+        AddItems(FreeCells.Count);
+        stage.Play(3);
+        Save();
+    }
+
     /// <summary>An item on every free cell, seen from as far as the camera goes.</summary>
     private static Stage FullestKingdom()
     {

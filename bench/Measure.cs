@@ -32,6 +32,9 @@ internal static class Measure
 
     public static void Forget() => LastSides = "";
 
+    /// <summary>For a figure made of several ratios.</summary>
+    public static void Describe(string sides) => LastSides = sides;
+
     public static double Fastest(this List<double> samples) => samples.Min();
 
     /// <summary>Divides, and says what was divided.</summary>

@@ -6,10 +6,12 @@ internal static class Program
     private static readonly Dictionary<string, Func<double>> Figures = new()
     {
         ["board_frame_ratio"] = BoardFigures.FrameRatio,
+        ["journal_frame_ratio"] = JournalFigures.FrameRatio,
         ["battle_frame_ratio"] = BattleFigures.FrameRatio,
-        ["longest_frame_ratio"] = BoardFigures.LongestFrameRatio,
+        ["longest_frame_ratio"] = ScreenChanges.LongestFrameRatio,
         ["idle_bytes_all_threads"] = BoardFigures.IdleBytesAllThreads,
         ["start_ratio"] = ProcessFigures.StartRatio,
+        ["start_returning_ratio"] = ProcessFigures.StartReturningRatio,
         ["memory_ratio"] = ProcessFigures.MemoryRatio,
         ["battle_time_ratio"] = BattleFigures.TimeRatio,
         ["board_growth"] = BoardFigures.Growth,
@@ -18,9 +20,9 @@ internal static class Program
     private static int Main(string[] arguments)
     {
         Desktop.NativeHeap.Limit();
-        if (arguments is [ProcessFigures.ChildOption, var role])
+        if (arguments is [ProcessFigures.ChildOption, var role, .. var folder] && folder.Length <= 1)
         {
-            ProcessFigures.RunChild(role);
+            ProcessFigures.RunChild(role, folder.FirstOrDefault());
             return 0;
         }
 

@@ -19,21 +19,25 @@ internal sealed class Stage : IDisposable
     /// <summary>As in the game's own loop: after a stall the game goes on from where it was.</summary>
     private const double LongestRealFrame = 0.2;
 
-    private readonly DirectoryInfo data = Directory.CreateTempSubdirectory("quorlan-bench-");
+    private readonly DirectoryInfo data;
+    private readonly bool ownFolder;
     private readonly EventPump events;
     private readonly ReadAhead readAhead;
     private readonly Stopwatch frameClock = new();
     private LogEntry? firstError;
+    private readonly CurrentGame.Save.SaveCheck check = CurrentGame.Save.SaveCheck.OfShippedDesign();
 
     /// <param name="pictures">What to read ahead, when not the same as the game.</param>
-    public Stage(IReadOnlyList<string>? pictures = null)
+    /// <param name="folder">A data folder that holds a player's save, which outlives the stage; by default a new, empty one.</param>
+    public Stage(IReadOnlyList<string>? pictures = null, string? folder = null)
     {
+        (data, ownFolder) = folder is null ? (Directory.CreateTempSubdirectory("quorlan-bench-"), true) : (new DirectoryInfo(folder), false);
         Runtime.Reset();
         Rng.Source = new Random(1);
         Log.Message += entry => firstError ??= entry.Level == LogLevel.Error ? entry : null;
         Common.Loading.ALoadingTask.FrameBudget = MainLoop.LoadingBudget;
         readAhead = new ReadAhead(pictures ?? Pictures.InOrderOfNeed);
-        DataFolder.Open(data.FullName, CurrentGame.Save.SaveController.CheckStored);
+        DataFolder.Open(data.FullName, check.Check);
         if (pictures is null)
             GameScene.Prepare();
         Window = new GameWindow();
@@ -47,7 +51,7 @@ internal sealed class Stage : IDisposable
     /// <summary>Starts the game and waits until the main menu shows.</summary>
     public void StartGame()
     {
-        GameScene.Start();
+        GameScene.Start(check);
         PlayUntil(() => Game.FirebaseSaveModel != null, framesToAPicture: 1);
         Game.FirebaseSaveModel.CCPAAccepted = Game.FirebaseSaveModel.EEAAccepted = true;
         PlayUntil(() => Game.Initialized, framesToAPicture: 1);
@@ -136,14 +140,16 @@ internal sealed class Stage : IDisposable
     public void AwaitTransition() => PlayUntil(() => MainThread.WaitForTasks(TimeSpan.FromMinutes(1)) && !Game.LoadingScreenController.InputLocked);
 
     /// <summary>Follows each of the game's frames with a bare one, which only plays back the same drawing commands.</summary>
-    public double FrameRatio(int frames)
+    /// <param name="plainly">Makes the game draw only its pictures while the bare frame's commands are written down, until disposed.</param>
+    public double FrameRatio(int frames, Func<IDisposable>? plainly = null)
     {
         List<double> game = [], bare = [];
         using var recorder = new SKPictureRecorder();
         for (var frame = 0; frame < frames; frame++)
         {
             game.Add(Measure.Milliseconds(Frame));
-            FramePainter.Paint(recorder.BeginRecording(SKRect.Create(Width, Height)), realTime: true);
+            using (plainly?.Invoke())
+                FramePainter.Paint(recorder.BeginRecording(SKRect.Create(Width, Height)), realTime: true);
             using var commands = recorder.EndRecording();
             bare.Add(Measure.Milliseconds(() => Window.Present(commands.Playback)));
         }
@@ -157,7 +163,8 @@ internal sealed class Stage : IDisposable
         readAhead.Dispose();
         Runtime.Reset();
         Window.Dispose();
-        data.Delete(recursive: true);
+        if (ownFolder)
+            data.Delete(recursive: true);
         if (firstError is { } error)
             throw new InvalidOperationException($"The game logged an error: {error.Text}\n{error.StackTrace}");
     }

@@ -160,6 +160,8 @@ internal sealed class Accounts(Database database, ServiceLimits limits, Func<Dat
     private void CarryOver(string guest, string account)
     {
         database.Execute("UPDATE documents SET owner = $2 WHERE owner = $1", guest, account);
+        database.Execute("UPDATE players SET identity = $2 WHERE identity = $1 AND NOT EXISTS (SELECT 1 FROM players WHERE identity = $2)", guest, account);
+        database.Execute("DELETE FROM players WHERE identity = $1", guest);
         database.Execute("DELETE FROM tokens WHERE owner = $1", guest);
     }
 

@@ -13,19 +13,14 @@ internal enum Access { None = 0, Set = 1, Update = 2, Get = 4, List = 8, Delete 
 internal sealed record Collection(
     string Name, Access Players, Access Developers, int MaxLength = Request.MaxBodyBytes, Shape? Fields = null, Shape? Changes = null)
 {
-    public const int HighestRank = 9;
-
-    // A rank above the highest, and a win rate of one.
-    private const float HighestRating = HighestRank + 1;
-
     // Other players' games read these documents, and one field of the wrong kind would spoil a whole list for them. The numbers
     // are those that a game uploads: a team starts with one battle, no rating and no rank of its own.
     private static readonly Shape BattleFields = ShapeOf(
         (IsText, ["BattleName", "ObstaclID", "RunID", "PatchID", "Name", "Ava", "GateEnd", "MainCarry", "SaveRef"]),
         (Whole(0, 1), ["Loses", "Wins", "RunResult", "WinRun"]),
         (Whole(0, 0), ["Mmr"]),
-        (Whole(-1, HighestRank), ["Rang"]),
-        (Whole(0, HighestRank), ["CurRang"]),
+        (Whole(-1, ArenaRule.HighestRank), ["Rang"]),
+        (Whole(0, ArenaRule.HighestRank), ["CurRang"]),
         (Whole(0, 100_000), ["Rounds"]),
         (Whole(0, 100_000_000), ["Valo"]),
         (Real(0, 0), ["Rating"]),
@@ -37,8 +32,8 @@ internal sealed record Collection(
     /// <summary>What a fight does to the team that was fought.</summary>
     private static readonly Shape BattleChanges = ShapeOf(
         (Whole(0, int.MaxValue), ["Wins", "Loses"]),
-        (Whole(0, HighestRank), ["Rang"]),
-        (Real(0, HighestRating), ["Rating"]),
+        (Whole(0, ArenaRule.HighestRank), ["Rang"]),
+        (Real(0, ArenaRule.HighestRating), ["Rating"]),
         (IsTime, ["LastUpdated"]));
 
     private static readonly Shape SaveFields = ShapeOf(

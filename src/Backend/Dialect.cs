@@ -88,6 +88,9 @@ internal abstract class Dialect
     /// <summary>How saves are found by the account they name, which is any text in a report of a broken save.</summary>
     protected virtual string AccountIndex => $"(collection, {Text("GoogleID")})";
 
+    /// <summary>The rank that a team is drawn at, as <see cref="ArenaRule.RankFoughtAt"/> gives it.</summary>
+    public string SlotRank => If($"{Number("Rang")} = -1", Number("CurRang"), Number("Rang"));
+
     /// <summary>A team's wins less its losses.</summary>
     public virtual string Balance => $"({Number("Wins")}) - ({Number("Loses")})";
 
@@ -111,13 +114,23 @@ internal abstract class Dialect
         DROP INDEX IF EXISTS by_owner;
         CREATE INDEX IF NOT EXISTS by_owner_size ON documents (owner, size);
         CREATE INDEX IF NOT EXISTS by_slot ON documents (
-            collection, {Text("PatchID")}, {Text("BattleName")}, {If($"{Number("Rang")} = -1", Number("CurRang"), Number("Rang"))},
+            collection, {Text("PatchID")}, {Text("BattleName")}, {SlotRank},
             coalesce({Number("Rando")}, 0));
         CREATE INDEX IF NOT EXISTS by_score ON documents (
             collection, {Text("PatchID")}, {Number("Rating")}, {Balance});
-        CREATE INDEX IF NOT EXISTS by_uploader ON documents (collection, owner, {Text("PatchID")}, {Text("BattleName")}, {Number("CurRang")});
-        CREATE INDEX IF NOT EXISTS by_upload_origin ON documents (
-            collection, origin, {Text("PatchID")}, {Text("BattleName")}, {Number("CurRang")});
+        DROP INDEX IF EXISTS by_uploader;
+        DROP INDEX IF EXISTS by_upload_origin;
+        CREATE INDEX IF NOT EXISTS by_uploader_slot ON documents (collection, owner, {Text("PatchID")}, {Text("BattleName")}, {SlotRank});
+        CREATE INDEX IF NOT EXISTS by_origin_slot ON documents (collection, origin, {Text("PatchID")}, {Text("BattleName")}, {SlotRank});
+        CREATE TABLE IF NOT EXISTS players (
+            identity TEXT PRIMARY KEY, rank INTEGER NOT NULL, run TEXT NOT NULL, wins INTEGER NOT NULL, loses INTEGER NOT NULL,
+            stage INTEGER NOT NULL, first_seen BIGINT NOT NULL, battles INTEGER NOT NULL, last_battle BIGINT NOT NULL);
+        CREATE TABLE IF NOT EXISTS held (
+            team TEXT NOT NULL, reporter TEXT NOT NULL, origin TEXT NOT NULL, won INTEGER NOT NULL, rank INTEGER NOT NULL,
+            credited BIGINT NOT NULL);
+        CREATE INDEX IF NOT EXISTS held_by_reporter ON held (reporter);
+        CREATE INDEX IF NOT EXISTS held_by_time ON held (credited);
+        CREATE TABLE IF NOT EXISTS raters (team TEXT NOT NULL, origin TEXT NOT NULL, since BIGINT NOT NULL, PRIMARY KEY (team, origin));
         """;
 
     public static Dialect Sqlite { get; } = new SqliteDialect();

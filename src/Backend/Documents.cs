@@ -39,9 +39,13 @@ internal sealed class Documents(Database database)
 
     /// <summary>Only inside a write, which it lets change the team.</summary>
     public (string? Owner, JsonObject Body) Team(string id) =>
+        TeamOrNull(id) ?? throw new RefusalException("There is no such document.", HttpStatusCode.NotFound);
+
+    /// <summary>Only inside a write, which it lets change the team.</summary>
+    public (string? Owner, JsonObject Body)? TeamOrNull(string id) =>
         database.Rows($"SELECT owner, body FROM documents WHERE collection = $1 AND id = $2{sql.ForUpdate}", Collection.Battles.Name, id) is [var row]
             ? (row[0], JsonNode.Parse(row[1]!)!.AsObject())
-            : throw new RefusalException("There is no such document.", HttpStatusCode.NotFound);
+            : null;
 
     /// <summary>The owner (null for a document from before owners, or one that nobody owns) and the size; null when there is none.</summary>
     /// <remarks>Only inside a write, which it lets change the document.</remarks>
@@ -80,7 +84,7 @@ internal sealed class Documents(Database database)
             var (stage, rank, from) = (4 + (3 * slot), 5 + (3 * slot), 6 + (3 * slot));
             return $"""
                 SELECT * FROM (SELECT {slot}, id, {leads} FROM documents WHERE collection = $1 AND {sql.Text("PatchID")} = $2
-                AND {sql.Text("BattleName")} = ${stage} AND {sql.If($"{sql.Number("Rang")} = -1", sql.Number("CurRang"), sql.Number("Rang"))} = ${rank}
+                AND {sql.Text("BattleName")} = ${stage} AND {sql.SlotRank} = ${rank}
                 AND {place} {side} CAST(${from} AS NUMERIC) ORDER BY {place} LIMIT {count}) AS slot{slot}{(side == "<" ? "below" : "above")}
                 """;
         }
@@ -104,12 +108,16 @@ internal sealed class Documents(Database database)
     public Drawn? Published(string id) =>
         Teams("AND id = $2", id) is [var team] ? team : null;
 
-    /// <summary>Only inside a write. Removes all but the newest few teams that one uploader, or one address, keeps in a slot.</summary>
+    /// <summary>
+    /// Only inside a write. Removes all but the newest few teams that one uploader, or one address, keeps in a slot: the slot of the
+    /// rank that each fights at now. A team that has a rating, or that has been fought more than once, stays whoever uploads after it.
+    /// </summary>
     public void KeepNewest(string column, string? uploader, JsonObject team, int kept)
     {
         if (uploader == null || kept <= 0)
             return;
-        var (patch, stage, rank) = (team.Field<string>("PatchID"), team.Field<string>("BattleName"), team.Field<int>("CurRang"));
+        var (patch, stage) = (team.Field<string>("PatchID"), team.Field<string>("BattleName"));
+        var rank = ArenaRule.RankFoughtAt(team.Field<int>("Rang"), team.Field<int>("CurRang"));
 
         // Two uploads into one slot on two servers would each keep their own newest and together more than the cap.
         database.Lock("slot", column, uploader, patch ?? "", stage ?? "", rank.ToString(System.Globalization.CultureInfo.InvariantCulture));
@@ -117,8 +125,9 @@ internal sealed class Documents(Database database)
             $"""
             DELETE FROM documents WHERE (collection, id) IN (
                 SELECT collection, id FROM documents WHERE collection = $1 AND {column} = $2
-                AND {sql.Text("PatchID")} = $3 AND {sql.Text("BattleName")} = $4 AND {sql.Number("CurRang")} = $5
+                AND {sql.Text("PatchID")} = $3 AND {sql.Text("BattleName")} = $4 AND {sql.SlotRank} = $5
                 ORDER BY {sql.Newest} DESC {sql.NoLimit} OFFSET $6)
+            AND coalesce({sql.Number("Rating")}, 0) <= 0 AND coalesce({sql.Number("Wins")}, 0) + coalesce({sql.Number("Loses")}, 0) <= 2
             """,
             Collection.Battles.Name, uploader, patch, stage, rank, kept);
     }

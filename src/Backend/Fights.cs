@@ -8,11 +8,14 @@ namespace Backend;
 /// The fights that the back end deals and counts. A player credits a team only with a fight against it that the back end dealt
 /// them, once; and the back end, not the player, works out what the fight does to the team's numbers.
 /// </summary>
-internal sealed class Fights(Database database, Documents documents, TeamRules rules, ServiceLimits limits)
+internal sealed class Fights(Database database, Documents documents, Players players, ArenaRule rule, ServiceLimits limits)
 {
     // A run is played in an evening; a list drawn the day before is no longer fought.
     private static readonly TimeSpan DealsKept = TimeSpan.FromDays(1);
     private static readonly TimeSpan CreditsKept = TimeSpan.FromDays(1);
+
+    // How long, beyond the time that makes a player established, the fights that it reported before then wait to count.
+    private static readonly TimeSpan HeldBeyond = TimeSpan.FromDays(1);
 
     /// <summary>
     /// Only inside a write, which need not be durable: a deal that a power cut takes only costs its player the credit of one fight.
@@ -63,37 +66,64 @@ internal sealed class Fights(Database database, Documents documents, TeamRules r
         };
         TakeAllowance(teamId, reporter, origin, now);
 
-        Apply(team, teamWon, rank, now);
-        documents.Update(Collection.Battles, teamId, team);
         database.Execute("DELETE FROM deals WHERE identity = $1 AND team = $2", reporter, teamId);
         database.Execute(
             "INSERT INTO credits (team, reporter, origin, credited) VALUES ($1, $2, $3, $4)", teamId, reporter, origin, Seconds(now));
+        if (players.IsEstablished(reporter, now))
+        {
+            Release(reporter, now);
+            Count(teamId, documents.Team(teamId).Body, teamWon, rank, origin, now);
+        }
+        else
+            database.Execute(
+                "INSERT INTO held (team, reporter, origin, won, rank, credited) VALUES ($1, $2, $3, $4, $5, $6)",
+                teamId, reporter, origin, teamWon ? 1 : 0, rank, Seconds(now));
     }
 
     /// <summary>
-    /// A fight moves the team's rank, unless the rank moved a short while ago, and gives it a rating once it has fought enough:
-    /// its rate of wins above its rank when it wins more than half, else none.
+    /// Only inside a write. The fights that a player reported before it was established count once it is, if they are recent enough
+    /// and their teams are still there.
     /// </summary>
-    public void Apply(JsonObject team, bool teamWon, int playerRank, DateTime now)
+    public void Release(string reporter, DateTime now)
+    {
+        var seconds = Seconds(now);
+        database.Execute("DELETE FROM held WHERE credited <= $1", seconds - (long)(limits.EstablishedAfter + HeldBeyond).TotalSeconds);
+        if (!players.IsEstablished(reporter, now))
+            return;
+        foreach (var held in database.Rows("SELECT team, origin, won, rank FROM held WHERE reporter = $1 ORDER BY credited", reporter))
+        {
+            if (documents.TeamOrNull(held[0]!) is { } team)
+                Count(held[0]!, team.Body, held[2] == "1", Number(held[3]), held[1]!, now);
+        }
+
+        database.Execute("DELETE FROM held WHERE reporter = $1", reporter);
+    }
+
+    /// <summary>A fight that counts: the team's totals, rank and rating change, and its address is among those that fought it.</summary>
+    private void Count(string teamId, JsonObject team, bool teamWon, int playerRank, string origin, DateTime now)
+    {
+        if (origin.Length > 0)
+            database.Execute(database.Dialect.Replace("raters", ["team", "origin"], ["since"]), teamId, origin, Seconds(now));
+        var raters = Number(database.Rows("SELECT count(*) FROM raters WHERE team = $1", teamId)[0][0]);
+        Apply(team, teamWon, playerRank, raters, now);
+        documents.Update(Collection.Battles, teamId, team);
+    }
+
+    /// <summary>
+    /// A fight moves the team's rank, unless the rank moved a short while ago, and gives it a rating once it has fought enough and
+    /// been fought from enough addresses.
+    /// </summary>
+    private void Apply(JsonObject team, bool teamWon, int playerRank, int raters, DateTime now)
     {
         var (wins, loses) = (team.Field<int>("Wins") + (teamWon ? 1 : 0), team.Field<int>("Loses") + (teamWon ? 0 : 1));
         (team["Wins"], team["Loses"]) = (wins, loses);
         if (!RankMayMove(team["LastUpdated"], now))
             return;
 
-        var rank = Math.Clamp(NewRank(team.Field<int>("Rang"), playerRank, teamWon), 0, rules.HighestRank);
-        var winRate = wins / (float)(wins + loses);
-        if (rules.BattlesBeforeRating <= wins + loses)
-            team["Rating"] = winRate > 0.5f ? winRate + rank : 0;
+        var rank = rule.TeamRankAfterFight(team.Field<int>("Rang"), playerRank, teamWon);
+        if (rule.Rating(wins, loses, rank) is { } rating)
+            team["Rating"] = raters >= limits.RatersForRating ? rating : 0;
         (team["Rang"], team["LastUpdated"]) = (rank, Timestamps.Of(now));
-    }
-
-    /// <summary>A team from below the player's rank is placed next to the player; the others climb or sink by one.</summary>
-    private int NewRank(int rank, int playerRank, bool teamWon)
-    {
-        if (rank < playerRank)
-            return playerRank + (teamWon ? 1 : -1);
-        return teamWon ? rank + 1 : rules.LowestRankOfBeatenTeams > rank - 1 ? rank : rank - 1;
     }
 
     /// <summary>Only the back end sets the time; one that lies ahead came from elsewhere and holds nothing up.</summary>
@@ -102,7 +132,7 @@ internal sealed class Fights(Database database, Documents documents, TeamRules r
         if (lastUpdated is not JsonObject moment || !Json.Is<long>(moment["_seconds"]))
             return true;
         var (last, seconds) = ((long)moment["_seconds"]!, Seconds(now));
-        return last > seconds || last < seconds - rules.SecondsBetweenRankChanges;
+        return last > seconds || last < seconds - rule.SecondsBetweenRankChanges;
     }
 
     /// <summary>

@@ -148,18 +148,25 @@ internal sealed partial class Service
     }
 
     /// <summary>
-    /// A team uploaded again under its id keeps what its fights have given it, and its stage and patch: the game gives every upload
-    /// an id of its own, and a rating earned at one stage or in one version of the game is not to be carried into another.
+    /// A team uploaded again under its id keeps what its fights have given it, and its stage, patch and rank: the game gives every
+    /// upload an id of its own, and a rating earned at one stage or in one version of the game is not to be carried into another. A
+    /// new team is a battle of its player's run, and is fought at the rank that the back end has counted for the player.
     /// </summary>
     private void StoreTeam(string id, JsonObject team, (string? Owner, long Bytes)? existing, string writer, string origin)
     {
+        var now = options.Clock();
         if (existing != null)
         {
             var stored = documents.Get(Collection.Battles, id);
             if (((string[])["BattleName", "PatchID"]).Any(field => stored.Field<string>(field) != team.Field<string>(field)))
                 throw new RefusalException("A team stays at the stage and in the version of the game that it was uploaded to.");
-            foreach (var kept in (string[])["Wins", "Loses", "Rang", "Rating", "LastUpdated", "Timestamp", "RunResult", "GateEnd", "WinRun"])
+            foreach (var kept in (string[])["Wins", "Loses", "Rang", "CurRang", "Rating", "LastUpdated", "Timestamp", "RunResult", "GateEnd", "WinRun"])
                 team[kept] = stored[kept]?.DeepClone();
+        }
+        else if (!options.TrustsCallers)
+        {
+            team["CurRang"] = players.Battle(writer, team, now);
+            fights.Release(writer, now);
         }
 
         Store(Collection.Battles, id, team, existing, writer, origin, origin);

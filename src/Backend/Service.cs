@@ -35,6 +35,7 @@ internal sealed partial class Service : IDisposable
     private readonly Counts storedFromAddress;
     private readonly Fights fights;
     private readonly FairShare reads = new("reading", Environment.ProcessorCount, LongestReadWait);
+    private readonly Players players;
 
     public Service(ServiceOptions options)
     {
@@ -50,7 +51,8 @@ internal sealed partial class Service : IDisposable
         registrations = new Allowance("new players from this address", limits.RegistrationsPerDay, Day, options.Clock, database);
         dumps = new Allowance("reports of broken saves", limits.CorruptedSavesPerDay, Day, options.Clock, database);
         storedFromAddress = new Counts(database, "kilobytes stored from this address");
-        fights = new Fights(database, documents, options.Rules, limits);
+        players = new Players(database, options.Rules.Arena, limits);
+        fights = new Fights(database, documents, players, options.Rules.Arena, limits);
     }
 
     public async Task<Reply> Answer(Request request, CancellationToken cancel)
@@ -94,12 +96,10 @@ internal sealed partial class Service : IDisposable
     private Task<string> Route(Request request, Caller caller, string function, Query query, CancellationToken cancel) =>
         (request.Method.Method, function) switch
         {
-            ("GET", "getData") => Deal(caller, query.Number("rang"), opponents.Draw(Stages.OfArena(query.Number("rang")), query.Text("patch")), cancel),
-            ("GET", "pveData") => Deal(
-                caller,
-                query.Number("rang"),
-                opponents.Draw(Stages.OfPve(query.Number("arena"), query.Number("rang")), query.Text("patch"), query.Text("carry")),
-                cancel),
+            ("GET", "getData") => DrawArena(caller, query.Number("rang"), query.Text("patch"), cancel),
+            // An expedition's ranks are its location's, not its player's, and its fights credit nobody.
+            ("GET", "pveData") => Read(() => Json.List(opponents
+                .Draw(Stages.OfPve(query.Number("arena"), query.Number("rang")), query.Text("patch"), query.Text("carry")).Select(team => team.Record))),
             ("GET", "getScores") => Read(() => Json.List(opponents.Best(query.Text("patch")).Select(team => team.Record))),
             ("GET", "updateData") => CloseRun(caller, query, cancel),
             ("GET", "getLatestPosts") => Read(() => LookUpSave(caller, query.Id("googleid"))),
@@ -116,7 +116,18 @@ internal sealed partial class Service : IDisposable
     /// <summary>Each address has its share of the readers, so that one that draws without pause does not hold up another's draw.</summary>
     private Task<string> Read(Func<string> read) => reads.Run(read, CancellationToken.None);
 
-    /// <summary>Remembers which uploads the player was given, and at what rank: only those can the player credit.</summary>
+    /// <summary>
+    /// Draws at the rank that the back end has counted for the player, whatever rank the game asks for, and remembers which uploads
+    /// the player was given at it: only those can the player credit. Without an identity nothing is dealt, and the asked rank serves.
+    /// </summary>
+    private async Task<string> DrawArena(Caller caller, int asked, string patch, CancellationToken cancel)
+    {
+        if (caller.Identity is not { } identity || options.TrustsCallers)
+            return await Deal(caller, asked, opponents.Draw(Stages.OfArena(asked), patch), cancel).ConfigureAwait(false);
+        var rank = await database.Writing(() => players.RankOf(identity, options.Clock()), cancel, durable: false).ConfigureAwait(false);
+        return await Deal(caller, rank, opponents.Draw(Stages.OfArena(rank), patch), cancel).ConfigureAwait(false);
+    }
+
     private async Task<string> Deal(Caller caller, int rank, IEnumerable<Drawn> drawn, CancellationToken cancel)
     {
         var teams = await reads.Run(drawn.ToList, cancel).ConfigureAwait(false);

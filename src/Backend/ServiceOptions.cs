@@ -16,7 +16,7 @@ public sealed class ServiceOptions
 
     /// <summary>
     /// Every caller may use the developers' collections: for the back end inside the game, whose file is the player's own. Who owns
-    /// a document is checked all the same.
+    /// a document is checked all the same. Its one player's own game also keeps the player's rank: there is nobody to lie to.
     /// </summary>
     public bool TrustsCallers { get; init; }
 
@@ -44,6 +44,10 @@ public sealed record ServiceLimits
         TeamsPerAddressAndSlot = 0,
         TokenIdleTime = TimeSpan.Zero,
         SignInsPerAccountPerDay = 0,
+        BattlePace = TimeSpan.Zero,
+        EstablishedAfter = TimeSpan.Zero,
+        BattlesToEstablish = 0,
+        RatersForRating = 0,
     };
 
     /// <summary>Wrong guesses of one address on one account before they wait.</summary>
@@ -113,6 +117,27 @@ public sealed record ServiceLimits
 
     /// <summary>A token that goes unused for this long stops working: whoever held it signs in again, or becomes a new guest.</summary>
     public TimeSpan TokenIdleTime { get; init; } = TimeSpan.FromDays(90);
+
+    /// <summary>
+    /// The shortest time between two battles of one player that both count, in its run and towards its standing: a battle is
+    /// fought on the board and the field, and an upload that comes sooner was not.
+    /// </summary>
+    public TimeSpan BattlePace { get; init; } = TimeSpan.FromSeconds(20);
+
+    /// <summary>
+    /// How long a player has been in the arena before its fights move other players' teams. What it reports before then waits, and
+    /// counts once it is established: so a crowd of new identities moves nothing for a day, however many addresses it has.
+    /// </summary>
+    public TimeSpan EstablishedAfter { get; init; } = TimeSpan.FromDays(1);
+
+    /// <summary>The battles, each at the pace of the game, that a player has fought before its fights move other players' teams: two runs.</summary>
+    public int BattlesToEstablish { get; init; } = 16;
+
+    /// <summary>
+    /// The addresses of established players that have fought a team before it has a rating, and so a place at the top of the scores:
+    /// the identities of one address, a household or a carrier's, count as one.
+    /// </summary>
+    public int RatersForRating { get; init; } = 5;
 
     /// <summary>Sign-ins whose secrets are hashed at the same time; the others wait without holding anything up.</summary>
     public int HashingThreads { get; init; } = Math.Clamp(Environment.ProcessorCount / 4, 1, 4);

@@ -4,7 +4,7 @@ using System.Text.Json;
 namespace Backend;
 
 /// <summary>
-/// What a team that the game uploads can hold, and how a fight moves a team's rank, as the game's design data says: the back end
+/// What a team that the game uploads can hold, and the numbers of the arena's rule (<see cref="ArenaRule"/>), as the game's design data says: the back end
 /// knows nothing of the game, so it is given these as a file. The game checks the teams it fetches with the same rules.
 /// </summary>
 public sealed record TeamRules
@@ -44,13 +44,29 @@ public sealed record TeamRules
     /// <summary>How long the other texts of a team, which the game writes itself, can be.</summary>
     public required int IdLength { get; init; }
 
-    public required int HighestRank { get; init; }
-
     public required int SecondsBetweenRankChanges { get; init; }
 
     public required int LowestRankOfBeatenTeams { get; init; }
 
     public required int BattlesBeforeRating { get; init; }
+
+    public required int FirstRank { get; init; }
+
+    public required int LowestRankAfterLostRun { get; init; }
+
+    public required int WinsPerRun { get; init; }
+
+    public required int LivesPerRun { get; init; }
+
+    /// <summary>A team with this share of wins or less has no rating and no place in the scores window.</summary>
+    public double LeastWinRate { get; init; } = new ArenaRule(0, 0, 0).LeastWinRate;
+
+    /// <summary>How the back end ranks players and teams, with these numbers.</summary>
+    public ArenaRule Arena => new(
+        SecondsBetweenRankChanges, LowestRankOfBeatenTeams, BattlesBeforeRating, FirstRank, LowestRankAfterLostRun, WinsPerRun, LivesPerRun)
+    {
+        LeastWinRate = LeastWinRate,
+    };
 
     public static TeamRules Read(string json)
     {

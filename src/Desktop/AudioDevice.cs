@@ -11,9 +11,11 @@ internal sealed unsafe class AudioDevice(SDL_AudioStream* stream) : IAudioDevice
     public static AudioDevice? Open()
     {
         var format = new SDL_AudioSpec { format = SDL_AUDIO_F32, channels = Channels, freq = Mixer.SampleRate };
+        AlsaMessages.Hush();
         var stream = SDL_InitSubSystem(SDL_InitFlags.SDL_INIT_AUDIO)
             ? SDL_OpenAudioDeviceStream(SDL_AUDIO_DEVICE_DEFAULT_PLAYBACK, &format, null, 0)
             : null;
+        AlsaMessages.Restore();
         if (stream is null)
         {
             Log.Warning($"There is no sound: {SDL_GetError()}");

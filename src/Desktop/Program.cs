@@ -69,7 +69,8 @@ internal static class Program
     private static void Play(string folder, IReadOnlyList<LogEntry> settingErrors)
     {
         using var readAhead = new ReadAhead(Pictures.InOrderOfNeed);
-        DataFolder.Open(folder, SaveController.CheckStored, settingErrors);
+        var check = SaveCheck.OfShippedDesign();
+        DataFolder.Open(folder, check.Check, settingErrors);
         GameScene.Prepare();
 
         // After the crash log, which thus has the error on disk before the box waits for the player.
@@ -83,7 +84,7 @@ internal static class Program
             Common.Loading.ALoadingTask.FrameBudget = MainLoop.LoadingBudget;
             if (AudioDevice.Open() is { } speakers)
                 Mixer.Attach(speakers);
-            GameScene.Start();
+            GameScene.Start(check);
             new MainLoop(window).Run();
         }
         finally

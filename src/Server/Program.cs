@@ -42,7 +42,14 @@ SharedBackend backend;
 try
 {
     if (settings.MigrateFrom is { } old)
-        Console.WriteLine(Store.Migrate(old, database));
+    {
+        var migration = Store.Migrate(old, database);
+        Console.WriteLine(migration);
+        // What was left out is for the operator to see to before the players come back.
+        if (migration.LeftOut.Count > 0)
+            return 3;
+    }
+
     backend = new SharedBackend(new ServiceOptions
     {
         DatabasePath = database,

@@ -1,4 +1,5 @@
 using System.Text.Json;
+using Microsoft.Data.Sqlite;
 
 namespace Backend.Tests;
 
@@ -8,13 +9,13 @@ public sealed class MigrationTests : BackendTest, IDisposable
 {
     private readonly TestStore file = new(TestStore.Sqlite);
     private readonly TestStore shared = new(TestStore.Postgres);
-    private SharedBackend backend = null!;
+    private SharedBackend? backend;
 
-    protected override IBackend Peer => backend;
+    protected override IBackend Peer => backend!;
 
     public void Dispose()
     {
-        backend.Dispose();
+        backend?.Dispose();
         file.Dispose();
         shared.Dispose();
     }
@@ -34,11 +35,11 @@ public sealed class MigrationTests : BackendTest, IDisposable
         }
 
         await Accepted(Update("battles", "arena1#ann", new { Wins = 2, Loses = 0 }) with { Token = eve, Origin = "192.0.2.1" });
-        string[] tables = ["documents", "accounts", "tokens", "deals", "credits", "counts"];
+        string[] tables = ["documents", "accounts", "tokens", "deals", "credits", "counts", "players", "held", "raters"];
         var before = tables.Select(table => file.Rows($"SELECT * FROM {table}").Count).ToList();
         backend.Dispose();
 
-        Assert.StartsWith("Copied 2 documents, 1 accounts, 3 tokens, 1 deals, 1 credits, ", Store.Migrate(file.Database, shared.Database));
+        Assert.StartsWith("Copied 2 documents, 1 accounts, 3 tokens, 1 deals, 1 credits, ", Store.Migrate(file.Database, shared.Database).ToString());
         backend = Open(shared);
         Assert.Equal(before, tables.Select(table => shared.Rows($"SELECT * FROM {table}").Count));
         await Accepted(SignIn("ann", "Ann's secret"));
@@ -49,5 +50,80 @@ public sealed class MigrationTests : BackendTest, IDisposable
         Assert.Equal(3, (int)(await Accepted(Request.Get("getScores", ("patch", ""))))[0]!["Wins"]!);
     }
 
-    private static SharedBackend Open(TestStore store) => new(new ServiceOptions { DatabasePath = store.Database, Rules = Rules });
+    /// <summary>
+    /// The files of a server that was stopped by force: its latest writes are still in its log, which is copied with it; and the same
+    /// files with the log lost.
+    /// </summary>
+    [StoreFact]
+    public async Task AKilledServersWritesAreCopiedFromItsLogOrTheFileIsRefused()
+    {
+        backend = Open(file);
+        var ann = (string)(await Accepted(new Request(HttpMethod.Post, "guest")))["Token"]!;
+        for (var save = 0; save < 30; save++)
+            await Accepted(Set("saves", $"GUEST#ann{save}", new { Save = $"save {save}", GoogleID = "GUEST" }) with { Token = ann });
+        var killed = Path.Combine(file.Folder, "killed.db");
+        foreach (var part in (string[])["", "-wal", "-shm"])
+            File.Copy(file.Database + part, killed + part);
+        Assert.True(new FileInfo(killed + "-wal").Length > 0, "The writes went to the file itself, not to its log.");
+
+        Assert.Empty(Store.Migrate(killed, shared.Database).LeftOut);
+        Assert.Equal("30", shared.Scalar("SELECT count(*) FROM documents WHERE collection = 'saves'"));
+
+        using var other = new TestStore(TestStore.Postgres);
+        File.Delete(killed + "-wal");
+        Assert.Contains("killed.db-wal", Assert.Throws<InvalidDataException>(() => Store.Migrate(killed, other.Database)).Message);
+        Assert.Equal("0", other.Scalar("SELECT count(*) FROM pg_tables WHERE tablename = 'documents'"));
+    }
+
+    /// <summary>What PostgreSQL cannot hold is named and left out, and the rest is copied: the escaped text \u0000 among it.</summary>
+    [StoreFact]
+    public void ADocumentThatCannotBeCopiedIsNamedAndTheOthersAreCopied()
+    {
+        Open(file).Dispose();
+        var documents = new (string Id, string Body)[]
+        {
+            ("text", """{"Save":"the text \\u0000 is six characters"}"""),
+            ("nul", """{"Save":"a NUL: \u0000"}"""),
+            // SQLite also reads the looser JSON5, which PostgreSQL does not.
+            ("broken", """{"Save":'1',}"""),
+            ("fine", """{"Save":"1"}"""),
+        };
+        using (var connection = new SqliteConnection($"Data Source={file.Database};Pooling=False"))
+        {
+            connection.Open();
+            foreach (var (id, body) in documents)
+            {
+                using var insert = new SqliteCommand("INSERT INTO documents (collection, id, body) VALUES ('saves', $1, $2)", connection);
+                insert.Parameters.AddWithValue("$1", id);
+                insert.Parameters.AddWithValue("$2", body);
+                insert.ExecuteNonQuery();
+            }
+        }
+
+        var migration = Store.Migrate(file.Database, shared.Database);
+
+        Assert.Equal(["saves/nul", "saves/broken"], migration.LeftOut.Select(document => document.Split(':')[0]));
+        Assert.StartsWith("Copied 2 documents", migration.Summary);
+        Assert.Contains("Left out 2 documents", migration.ToString());
+        Assert.Equal(documents[0].Body, shared.Scalar("SELECT body FROM documents WHERE id = 'text'"));
+    }
+
+    [StoreFact]
+    public void AnEmptyFileOrOneWithoutDocumentsIsRefused()
+    {
+        var empty = Path.Combine(file.Folder, "empty.db");
+        File.WriteAllBytes(empty, []);
+        Open(file).Dispose();
+        foreach (var source in (string[])[empty, file.Database])
+            Assert.Contains("nothing was copied", Assert.Throws<InvalidDataException>(() => Store.Migrate(source, shared.Database)).Message);
+        Assert.Equal("0", shared.Scalar("SELECT count(*) FROM pg_tables WHERE tablename = 'documents'"));
+    }
+
+    /// <summary>Every player's fights count at once, as an established player's do.</summary>
+    private static SharedBackend Open(TestStore store) => new(new ServiceOptions
+    {
+        DatabasePath = store.Database,
+        Rules = Rules,
+        Limits = new ServiceLimits { EstablishedAfter = TimeSpan.Zero, BattlesToEstablish = 0, RatersForRating = 0 },
+    });
 }

@@ -56,8 +56,9 @@ public abstract class SharedBackendTests(string kind) : BackendTest, IDisposable
         await Accepted(Draw(2) with { Token = eve });
         await Accepted(Update("battles", "arena0#ann", new { Wins = 2, Loses = 0, Rang = 9, Rating = 9.5, LastUpdated = new { _seconds = 9e15, _nanoseconds = 0 } }) with { Token = eve });
         await AssertRefused(403, Update("battles", "arena0#ann", new { Wins = 3, Loses = 0 }) with { Token = eve });
+        // The win took Ann's team to rank 3; Eve asks for that rank, but is dealt at her own.
         await Accepted(Draw(3) with { Token = eve });
-        await AssertRefused(429, Update("battles", "arena0#ann", new { Wins = 3, Loses = 0 }) with { Token = eve });
+        await AssertRefused(403, Update("battles", "arena0#ann", new { Wins = 3, Loses = 0 }) with { Token = eve });
 
         var team = (await Accepted(AllBattles() with { DeveloperKey = Key }))["arena0#ann"]!;
         Assert.Equal(("Ann", 2, 3, null), ((string?)team["Name"], (int)team["Wins"]!, (int)team["Rang"]!, team["RunResult"]));
@@ -146,7 +147,7 @@ public abstract class SharedBackendTests(string kind) : BackendTest, IDisposable
         var file = Path.Combine(AppContext.BaseDirectory, "Data", "made-before-owners.db");
         if (store.IsShared)
         {
-            Assert.StartsWith("Copied 3 documents, 1 accounts", Backend.Store.Migrate(file, store.Database));
+            Assert.StartsWith("Copied 3 documents, 1 accounts", Backend.Store.Migrate(file, store.Database).ToString());
             const string Documents = "SELECT collection, id, body FROM documents ORDER BY collection, id";
             Assert.Equal(TestStore.Read(file, Documents), store.Rows(Documents));
             Assert.Throws<InvalidDataException>(() => Backend.Store.Migrate(file, store.Database));
@@ -266,12 +267,13 @@ public abstract class SharedBackendTests(string kind) : BackendTest, IDisposable
     private string? Column(string column, string collection, string id) =>
         store.Scalar($"SELECT {column} FROM documents WHERE collection = $1 AND id = $2", collection, id);
 
+    /// <summary>Every player's fights count at once, as an established player's do, and every player starts at the rank of the teams here.</summary>
     private SharedBackend Open(ServiceLimits? limits = null, Func<DateTime>? clock = null) => new(new ServiceOptions
     {
         DatabasePath = store.Database,
-        Rules = Rules,
+        Rules = Rules with { FirstRank = 2 },
         DeveloperKey = Key,
-        Limits = limits ?? new ServiceLimits(),
+        Limits = limits ?? new ServiceLimits { EstablishedAfter = TimeSpan.Zero, BattlesToEstablish = 0, RatersForRating = 0 },
         Clock = clock ?? (() => DateTime.UtcNow),
     });
 

@@ -266,6 +266,39 @@ public sealed class DrawingTests : SceneTest
         Assert.Equal(covers, sprite.Covers(new Vector2(x, y)));
     }
 
+    [Fact]
+    public void PicturesReadOnManyThreadsAtOnceLookAsReadOneAfterAnother()
+    {
+        var pictures = Enumerable.Range(0, 48).Select(PictureWithStyles).ToList();
+        var alone = pictures.ConvertAll(text => Pixels(Sprite.FromSvg("alone", text)));
+
+        var together = new byte[pictures.Count][];
+        Parallel.For(0, pictures.Count, new ParallelOptions { MaxDegreeOfParallelism = 8 }, i =>
+        {
+            var sprite = Sprite.FromSvg("together", pictures[i]);
+            _ = sprite.Rig;
+            together[i] = Pixels(sprite);
+        });
+
+        Assert.All(pictures.Index(), picture => Assert.Equal(alone[picture.Index], together[picture.Index]));
+
+        static string PictureWithStyles(int i) => $"""
+            <svg xmlns="http://www.w3.org/2000/svg" viewBox="0 0 100 100">
+              <style>.c{i} {"{"} fill: #{i * 5 % 256:x2}40c0; stroke: black; stroke-width: {i % 5 + 1} {"}"}</style>
+              <defs><linearGradient id="g{i}"><stop offset="0" stop-color="red"/><stop offset="1" stop-color="#00f" stop-opacity="0.{i % 9 + 1}"/></linearGradient></defs>
+              <g transform="rotate({i * 7} 50 50)"><path class="c{i}" d="M10 10h{i + 20}v60H10z"/><circle cx="60" cy="60" r="{i % 30 + 5}" fill="url(#g{i})"/></g>
+            </svg>
+            """;
+
+        static byte[] Pixels(Sprite sprite)
+        {
+            using var bitmap = new SKBitmap(64, 64);
+            using (var canvas = new SKCanvas(bitmap))
+                sprite.Draw(canvas, SKRect.Create(64, 64), Color.White);
+            return bitmap.GetPixelSpan().ToArray();
+        }
+    }
+
     private static SKColor LiveColorAt(Vector2 point)
     {
         using var picture = new SKBitmap(Screen.Width, Screen.Height);

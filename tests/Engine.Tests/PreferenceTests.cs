@@ -105,6 +105,36 @@ public sealed class PreferenceTests : SceneTest
     }
 
     [Fact]
+    public void TheFileIsCheckedBesideTheGameWhichWaitsForTheVerdictBeforeItWritesAnything()
+    {
+        Save("good");
+        Save("refused");
+        var written = File.ReadAllBytes(SaveFile);
+        using var verdict = new ManualResetEventSlim();
+        using var opened = new ManualResetEventSlim();
+
+        // Given after the folder is open, or after a while if opening it waits for the check.
+        _ = Task.Run(() =>
+        {
+            opened.Wait(TimeSpan.FromSeconds(5));
+            verdict.Set();
+        });
+        Reopen(values =>
+        {
+            verdict.Wait();
+            return values["save"] is "refused" ? throw new InvalidDataException("refused") : values;
+        });
+        var loadedAtOnce = Preferences.IsLoaded;
+        opened.Set();
+        Save("played on");
+
+        Assert.False(loadedAtOnce);
+        Assert.Equal(written, File.ReadAllBytes(SaveFile + ".unreadable-1"));
+        Assert.Equal(("played on", "good"), (ReadAll(SaveFile), ReadAll(SaveFile + ".previous")));
+        ExpectError("preferences.dat is unreadable (refused)");
+    }
+
+    [Fact]
     public void AFailedWriteIsLoggedAndRetried()
     {
         Save("good");

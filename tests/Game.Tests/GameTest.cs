@@ -9,6 +9,17 @@ public abstract class GameTest : SceneTest
 
     protected static LocationModel Record => Game.LocationController.LocationModel;
 
+    /// <summary>What the check read when the folder was opened, for the next start to play, as the window's start-up does.</summary>
+    private static SaveCheck? folderSave;
+
+    /// <summary>Opens a data folder as the game does, checking its save against the shipped design.</summary>
+    protected static void OpenFolder(string folder)
+    {
+        var check = SaveCheck.OfShippedDesign();
+        DataFolder.Open(folder, check.Check);
+        folderSave = check;
+    }
+
     /// <summary>Makes a text the design setting of that name, or takes the setting away when there is none.</summary>
     protected static void ReplaceSetting(string name, string? text)
     {
@@ -60,7 +71,8 @@ public abstract class GameTest : SceneTest
     /// <summary>Loads the scene and steps the frame in which start-up begins.</summary>
     protected static void LoadScene()
     {
-        GameScene.Start();
+        GameScene.Start(folderSave);
+        folderSave = null;
         Log.Threshold = LogLevel.Info;
         Step();
     }

@@ -126,11 +126,11 @@ public sealed class RandomInputTests(ITestOutputHelper output) : AutoPlayer
         var played = Preferences.Snapshot();
         var folder = Directory.CreateTempSubdirectory("quorlan-hour-").FullName;
         ResetWorld();
-        DataFolder.Open(folder, SaveController.CheckStored);
+        DataFolder.Open(folder, SaveCheck.OfShippedDesign().Check);
         Preferences.Restore(played);
         Preferences.Flush();
         ResetWorld();
-        DataFolder.Open(folder, SaveController.CheckStored);
+        DataFolder.Open(folder, SaveCheck.OfShippedDesign().Check);
         Assert.Equal(played[SaveController.GameKey], Preferences.GetString(SaveController.GameKey));
         if (Environment.GetEnvironmentVariable("QUORLAN_KEEP_SAVE") is { Length: > 0 } kept)
             File.Copy(Path.Combine(folder, "preferences.dat"), kept, overwrite: true);

@@ -14,10 +14,26 @@ internal static class Fuzz
 {
     /// <summary>What the game logs when it mends a save: no crash, but worth counting.</summary>
     private static readonly string[] Mending =
-        ["The save was mended", "which does not exist; it gets another", "The consent record cannot be read, and starts anew"];
+    [
+        "The save was mended", "which does not exist; it gets another", "The consent record cannot be read, and starts anew", "is kept whole in",
+        "were saved where they cannot stand", "lacked what its map places",
+    ];
+
+    /// <summary>What the game logs when it makes again the data folder that went away in the middle of a session.</summary>
+    private const string FolderMadeAgain = "it is made again, and the save written to it";
+
+    /// <summary>Every so many cases, the data folder is deleted in the middle of the session, as a cleaner or a synced folder might.</summary>
+    private const int FolderLossEvery = 5;
 
     /// <summary>What the game logs when its last line of defence caught what the mending let through.</summary>
-    private static readonly string[] Recovering = ["could not be built from the save", "could not go on from the save", "could not be built either"];
+    private static readonly string[] Recovering =
+    [
+        "could not be built from the save", "could not go on from the save", "could not be built either", "could not be built anew",
+        "because of a fault in the game",
+    ];
+
+    /// <summary>Runs on the data folder while the game plays on it, between the visits and the last write; a case may take the folder away.</summary>
+    internal static Action<string>? MidSession { get; set; }
 
     private enum Outcome
     {
@@ -30,6 +46,8 @@ internal static class Fuzz
         Crashed,
         StartedAfresh,
         LostTheGoodSave,
+        LockedTheCampaign,
+        LostProgress,
     }
 
     /// <param name="start">A save that the game wrote, to start from in place of the one made here.</param>
@@ -47,11 +65,14 @@ internal static class Fuzz
             counts[outcome]++;
             if (outcome >= Outcome.Recovered)
                 Console.WriteLine($"case {number} {outcome}: {Shorten(change)}\n    {Shorten(detail)}");
+            if (number % 50 == 0)
+                Console.WriteLine($"after {number}: {string.Join(", ", counts.Where(entry => entry.Value > 0).Select(entry => $"{entry.Key} {entry.Value}"))}");
         }
 
         Console.WriteLine(
             $"{cases} damaged saves (seed {seed}): {counts[Outcome.Hung]} hung, {counts[Outcome.Crashed]} crashed, {counts[Outcome.StartedAfresh]} started afresh, "
-            + $"{counts[Outcome.LostTheGoodSave]} lost the good save. The game set {counts[Outcome.SetAside]} aside, kept "
+            + $"{counts[Outcome.LostTheGoodSave]} lost the good save, {counts[Outcome.LockedTheCampaign]} locked the campaign, "
+            + $"{counts[Outcome.LostProgress]} lost progress that is neither loaded nor kept on disk. The game set {counts[Outcome.SetAside]} aside, kept "
             + $"{counts[Outcome.KeptAsNewer]} as a newer version's, mended {counts[Outcome.Mended]}, recovered from {counts[Outcome.Recovered]} "
             + $"on the way, and loaded {counts[Outcome.Loaded]} whose damage it could live with.");
         return counts.Where(entry => entry.Key >= Outcome.Hung).Sum(entry => entry.Value) == 0 ? 0 : 1;
@@ -70,10 +91,12 @@ internal static class Fuzz
             var written = File.ReadAllBytes(main);
 
             HeadlessGame.Reset(number);
-            var (outcome, detail, marker) = StartAndPlay(folder.FullName, goodGold);
+            var (outcome, detail, marker) = StartAndPlay(folder.FullName, goodGold, loseFolder: number % FolderLossEvery == 0);
             Runtime.Reset();
             if (outcome >= Outcome.Hung)
                 return (outcome, detail);
+            if (Progress.Lost(folder.FullName, damaged, written) is { } lost)
+                return (Outcome.LostProgress, lost);
 
             return Reopen(folder.FullName) switch
             {
@@ -92,11 +115,11 @@ internal static class Fuzz
         }
     }
 
-    private static (Outcome, string, int Marker) StartAndPlay(string folder, int goodGold)
+    private static (Outcome, string, int Marker) StartAndPlay(string folder, int goodGold, bool loseFolder)
     {
         try
         {
-            DataFolder.Open(folder, SaveController.CheckStored);
+            DataFolder.Open(folder, SaveCheck.OfShippedDesign().Check);
             var opened = HeadlessGame.Errors.Any(error => error.Text.Contains("newer version", StringComparison.Ordinal)) ? Outcome.KeptAsNewer
                 : HeadlessGame.Errors.Count > 0 ? Outcome.SetAside
                 : Outcome.Loaded;
@@ -108,11 +131,26 @@ internal static class Fuzz
                 return (Outcome.StartedAfresh, "", 0);
             if (!HeadlessGame.ContinueToBoard())
                 return (Outcome.Hung, $"on the way to the board: {HeadlessGame.Errors.FirstOrDefault().Text}", 0);
+            // A run that keeps a newer version's save writes nothing, so it would have nothing to make the folder again with.
+            loseFolder &= opened != Outcome.KeptAsNewer;
+            if (loseFolder)
+                DeleteWhileTheGameWrites(folder);
             if (VisitEveryPlace() is { } stuck)
                 return (Outcome.Hung, $"{stuck}: {HeadlessGame.Errors.FirstOrDefault().Text}", 0);
 
+            if (!HeadlessGame.Travel(GameData.LocationId.kingdom) || !Progress.CampaignGoesOn())
+                return (Outcome.LockedTheCampaign, "the kingdom offers no way on", 0);
+            MidSession?.Invoke(folder);
             var marker = Game.MergeGameModel.Gold = goodGold + 1 + Rng.Range(0, 1000);
             HeadlessGame.Step(5);
+            if (loseFolder)
+            {
+                // The save is written again once the visits change it, or at the latest when the game closes.
+                Preferences.Flush();
+                if (HeadlessGame.Errors.RemoveAll(error => error.Text.Contains(FolderMadeAgain, StringComparison.Ordinal)) == 0)
+                    return (Outcome.LostTheGoodSave, "the deleted data folder was not made again", 0);
+            }
+
             return Judge(opened, marker);
         }
         catch (Exception exception)
@@ -150,6 +188,22 @@ internal static class Fuzz
         return (opened == Outcome.Loaded && errors.Count > 0 ? Outcome.Mended : opened, "", marker);
     }
 
+    /// <summary>A file that the game writes meanwhile can keep the folder from going at the first attempt, as it would a cleaner's.</summary>
+    private static void DeleteWhileTheGameWrites(string folder)
+    {
+        for (var attempt = 1; Directory.Exists(folder); attempt++)
+        {
+            try
+            {
+                Directory.Delete(folder, recursive: true);
+            }
+            catch (IOException) when (attempt < 10)
+            {
+                // Another try takes what was written meanwhile.
+            }
+        }
+    }
+
     private static void WriteBoth(string folder, ImmutableDictionary<string, object> good, ImmutableDictionary<string, object> damaged)
     {
         Runtime.Reset();
@@ -164,7 +218,7 @@ internal static class Fuzz
     private static (List<LogEntry> Errors, int Gold) Reopen(string folder)
     {
         HeadlessGame.Reset(0);
-        DataFolder.Open(folder, SaveController.CheckStored);
+        DataFolder.Open(folder, SaveCheck.OfShippedDesign().Check);
         var errors = HeadlessGame.Errors.ToList();
         var game = Preferences.GetString(SaveController.GameKey);
         return (errors, game.Length > 0 ? SaveController.ReadRoot(game).Gold : 0);

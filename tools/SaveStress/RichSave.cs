@@ -22,7 +22,7 @@ internal static class RichSave
     {
         var folder = Directory.CreateTempSubdirectory("quorlan-fuzz-");
         HeadlessGame.Reset(0);
-        DataFolder.Open(folder.FullName, SaveController.CheckStored);
+        DataFolder.Open(folder.FullName, SaveCheck.OfShippedDesign().Check);
         if (!HeadlessGame.StartToMenu() || !HeadlessGame.ContinueToBoard())
             throw new InvalidOperationException("The game does not start on an empty folder.");
 
@@ -56,7 +56,7 @@ internal static class RichSave
         var folder = Directory.CreateTempSubdirectory("quorlan-fuzz-");
         File.Copy(file, Path.Combine(folder.FullName, "preferences.dat"));
         HeadlessGame.Reset(0);
-        DataFolder.Open(folder.FullName, SaveController.CheckStored);
+        DataFolder.Open(folder.FullName, SaveCheck.OfShippedDesign().Check);
         var save = Preferences.Snapshot();
         var errors = HeadlessGame.Errors.Count;
         Runtime.Reset();

@@ -44,11 +44,11 @@ public sealed class ArrowRenderer : Renderer
     {
         var step = 1.7f * Thickness / Length;
         for (var along = Time.RealNow * DotsPerSecond % 1 * step; along < 1 - step / 2; along += step)
-            canvas.DrawCircle(PointAt(along).ToPixels(), (width * Mathx.Lerp(0.55f, 1, along) + rim) / 2, Brush.Solid(color));
+            canvas.DrawCircle(PointAt(along).ToPixels(), (width * Mathx.Lerp(0.55f, 1, along) + rim) / 2, Brush.Solid(canvas, color));
 
         var back = (PointAt(0.98f) - To.Xy()).Normalized() * Thickness * 1.4f;
         var side = new Vector2(-back.Y, back.X);
-        var paint = Brush.Stroke(color, width * 0.8f + rim);
+        var paint = Brush.Stroke(canvas, color, width * 0.8f + rim);
         canvas.DrawLine(To.Xy().ToPixels(), (To.Xy() + back + side).ToPixels(), paint);
         canvas.DrawLine(To.Xy().ToPixels(), (To.Xy() + back - side).ToPixels(), paint);
     }

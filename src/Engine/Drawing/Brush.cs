@@ -13,16 +13,38 @@ internal static class Brush
     private static readonly SKPaint LayerPaint = new();
     private static readonly SKPaint StrokePaint = new() { IsAntialias = true, IsStroke = true, StrokeCap = SKStrokeCap.Round };
     private static readonly Dictionary<ulong, SKColorFilter> Filters = [];
+    private static readonly HashSet<Shade> Composing = [];
 
-    public static SKPaint Solid(Color color)
+    private static Shade? shade;
+    private static SKCanvas? shaded;
+
+    /// <summary>What everything drawn on the canvas passes through from now on, until it is set again; none for nothing.</summary>
+    /// <returns>The shade that was set before, to be set again afterwards.</returns>
+    public static (Shade? Shade, SKCanvas? Canvas) SetShade(SKCanvas canvas, Shade? newShade)
     {
-        SolidPaint.Color = color.ToSkia();
+        var before = (shade, shaded);
+        (shade, shaded) = newShade is null ? (null, null) : (newShade, canvas);
+        if (newShade is not null)
+            Composing.Add(newShade);
+        return before;
+    }
+
+    public static void SetShade((Shade? Shade, SKCanvas? Canvas) before) => (shade, shaded) = before;
+
+    /// <summary>The shade set for this canvas; a picture made on another canvas meanwhile draws plainly.</summary>
+    public static Shade? ShadeOf(SKCanvas canvas) => canvas == shaded ? shade : null;
+
+    public static SKColor Shaded(SKCanvas canvas, SKColor color) => ShadeOf(canvas) is { } own ? own.Apply(color) : color;
+
+    public static SKPaint Solid(SKCanvas canvas, Color color)
+    {
+        SolidPaint.Color = Shaded(canvas, color.ToSkia());
         return SolidPaint;
     }
 
-    public static SKPaint Stroke(Color color, float width)
+    public static SKPaint Stroke(SKCanvas canvas, Color color, float width)
     {
-        StrokePaint.Color = color.ToSkia();
+        StrokePaint.Color = Shaded(canvas, color.ToSkia());
         StrokePaint.StrokeWidth = width;
         return StrokePaint;
     }
@@ -40,7 +62,7 @@ internal static class Brush
     public static void DrawImage(SKCanvas canvas, SKImage image, SKRect from, SKRect to, float alpha, SKColorFilter? filter, SKBlendMode blend)
     {
         ImagePaint.ColorF = new SKColorF(1, 1, 1, Math.Clamp(alpha, 0, 1));
-        ImagePaint.ColorFilter = filter;
+        ImagePaint.ColorFilter = ShadeOf(canvas) is { } own ? own.Over(filter) : filter;
         ImagePaint.BlendMode = blend;
         canvas.DrawImage(image, from, to, Smooth, ImagePaint);
     }
@@ -68,6 +90,8 @@ internal static class Brush
 
     private static void ForgetFilters()
     {
+        foreach (var composing in Composing)
+            composing.Forget();
         foreach (var filter in Filters.Values)
             filter.Dispose();
         Filters.Clear();

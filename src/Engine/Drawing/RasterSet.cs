@@ -29,7 +29,8 @@ internal sealed class RasterSet(Lazy<SKPicture> picture, SKRect area)
     private readonly float largestScale = LongestSide / MathF.Max(area.Width, area.Height);
     private int? lastStep;
     private int frameDrawn;
-    private (int Step, Task<SKImage> Image)? prepared;
+    /// <summary>A bitmap being made on another thread, from the step of its size.</summary>
+    private readonly Early<SKImage> prepared = new();
 
     static RasterSet() => Runtime.OnReset(static () => (keepNextFrame, keptFrame) = (false, null));
 
@@ -121,8 +122,8 @@ internal sealed class RasterSet(Lazy<SKPicture> picture, SKRect area)
 
     private void Prepare(int step)
     {
-        if (prepared is null && images[step] is null)
-            prepared = (step, RasterizeLater(step));
+        if (!prepared.IsBegun && images[step] is null)
+            prepared.Begin(() => Rasterize(step), step);
     }
 
     /// <summary>
@@ -133,8 +134,8 @@ internal sealed class RasterSet(Lazy<SKPicture> picture, SKRect area)
     /// <returns>The step to draw, or -1 for none yet.</returns>
     private int InTime(int step)
     {
-        if (prepared is { Image.IsCompleted: true } early)
-            Keep(early.Step, early.Image.GetAwaiter().GetResult());
+        if (prepared.IsDone && prepared.From is int made)
+            Keep(made, prepared.Take(() => Rasterize(made), made));
         if (images[step] is not null)
             return step;
 
@@ -166,14 +167,14 @@ internal sealed class RasterSet(Lazy<SKPicture> picture, SKRect area)
 
     private SKImage Make(int step)
     {
-        var image = prepared is { } early && early.Step == step ? early.Image.GetAwaiter().GetResult() : Rasterize(step);
+        var image = prepared.IsBegunFrom(step) ? prepared.Take(() => Rasterize(step), step) : Rasterize(step);
         return Keep(step, image);
     }
 
     private SKImage Keep(int step, SKImage made)
     {
-        if (prepared?.Step == step)
-            prepared = null;
+        if (prepared.IsBegunFrom(step))
+            prepared.Drop();
         if (images[step] is { } older)
         {
             bytes -= older.Info.BytesSize64;
@@ -186,8 +187,6 @@ internal sealed class RasterSet(Lazy<SKPicture> picture, SKRect area)
         InUse.Add(this);
         return image;
     }
-
-    private Task<SKImage> RasterizeLater(int step) => Task.Run(() => Rasterize(step));
 
     private SKImage Rasterize(int step)
     {

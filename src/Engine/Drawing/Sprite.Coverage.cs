@@ -10,8 +10,8 @@ public sealed partial class Sprite
     /// <summary>Fainter than this, an edge or a glow lets the pointer through.</summary>
     private const byte SolidAlpha = 96;
 
-    private bool[]? coverage;
-    private int coverageWidth;
+    /// <summary>Made on whichever thread first asks, whole, so that another thread sees all of it or nothing.</summary>
+    private CoverageMap? coverage;
 
     /// <summary>
     /// Whether the picture is drawn at a point given as a share of its box from the bottom left corner. Its transparent parts
@@ -21,12 +21,18 @@ public sealed partial class Sprite
     {
         if (share.X is < 0 or >= 1 || share.Y is <= 0 or > 1)
             return false;
-        var map = coverage ??= MapCoverage();
-        var height = map.Length / coverageWidth;
-        return map[(int)((1 - share.Y) * height) * coverageWidth + (int)(share.X * coverageWidth)];
+        var (map, width) = Volatile.Read(ref coverage) ?? MapCoverage();
+        var height = map.Length / width;
+        return map[(int)((1 - share.Y) * height) * width + (int)(share.X * width)];
     }
 
-    private bool[] MapCoverage()
+    /// <summary>
+    /// Reads the picture and maps where it covers on another thread, for frames that will soon ask: the first measure of a
+    /// board's items read and mapped dozens of pictures in one frame.
+    /// </summary>
+    public Task PrepareAhead() => Task.Run(() => Volatile.Read(ref coverage) ?? MapCoverage());
+
+    private CoverageMap MapCoverage()
     {
         var width = Math.Max(1, (int)MathF.Ceiling(area.Width / CoverageCell));
         var height = Math.Max(1, (int)MathF.Ceiling(area.Height / CoverageCell));
@@ -47,7 +53,9 @@ public sealed partial class Sprite
                 map[y * width + x] = alpha[y * bitmap.RowBytes + x] >= SolidAlpha;
         }
 
-        coverageWidth = width;
-        return map;
+        var made = new CoverageMap(map, width);
+        return Interlocked.CompareExchange(ref coverage, made, null) ?? made;
     }
+
+    private sealed record CoverageMap(bool[] Cells, int Width);
 }

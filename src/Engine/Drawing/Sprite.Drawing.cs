@@ -31,7 +31,7 @@ public sealed partial class Sprite
 
         if (this == White && material is null)
         {
-            canvas.DrawRect(destination, Brush.Solid(tint));
+            canvas.DrawRect(destination, Brush.Solid(canvas, tint));
             return;
         }
 
@@ -50,7 +50,15 @@ public sealed partial class Sprite
         canvas.Translate(destination.Left, destination.Top);
         canvas.Scale(destination.Width / area.Width, destination.Height / area.Height);
         canvas.Translate(-area.Left, -area.Top);
-        canvas.DrawPicture(picture.Value);
+        if (Brush.ShadeOf(canvas) is { } shade)
+        {
+            using var paint = new SKPaint { ColorFilter = shade.Filter };
+            canvas.DrawPicture(picture.Value, paint);
+        }
+        else
+        {
+            canvas.DrawPicture(picture.Value);
+        }
         canvas.Restore();
     }
 

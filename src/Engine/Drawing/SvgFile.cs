@@ -9,8 +9,6 @@ namespace Engine.Drawing;
 /// <summary>An SVG picture: what its root element declares, read at once, and its shapes, read when they are first drawn.</summary>
 internal sealed class SvgFile
 {
-    private static readonly Lock Reader = new();
-
     /// <summary>What <see cref="XElement.Parse(string)"/> reads with, so that both accept the same files.</summary>
     private static readonly XmlReaderSettings AsWhenParsed = new() { DtdProcessing = DtdProcessing.Parse, MaxCharactersFromEntities = 10_000_000 };
 
@@ -78,11 +76,11 @@ internal sealed class SvgFile
         using var recorder = new SKPictureRecorder();
         var canvas = recorder.BeginRecording(Area, useRTree: true);
         canvas.Translate(Area.Left, Area.Top);
-        lock (Reader)
-        {
-            using var svg = new SKSvg();
-            svg.FromSvg(root.ToString(SaveOptions.DisableFormatting))?.Playback(canvas);
-        }
+
+        // Each reading has a reader of its own, and readings on several threads at once record the same pictures as one
+        // after another, so no thread waits for another's: the frame that needs a picture did wait for the reading ahead.
+        using var svg = new SKSvg();
+        svg.FromSvg(root.ToString(SaveOptions.DisableFormatting))?.Playback(canvas);
 
         return recorder.EndRecording();
     }

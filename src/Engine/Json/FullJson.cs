@@ -38,6 +38,10 @@ public static class FullJson
     /// <exception cref="JsonException">The text is not such a document.</exception>
     public static T? Read<T>(string json) => JsonConvert.DeserializeObject<T>(json, Settings);
 
+    /// <summary>Makes the value from a tree read before, as <see cref="Read{T}(string)"/> makes it from text.</summary>
+    /// <exception cref="JsonException">The tree is not such a document.</exception>
+    public static T? Read<T>(Newtonsoft.Json.Linq.JToken tree) => tree.ToObject<T>(JsonSerializer.Create(Settings));
+
     internal static JsonSerializerSettings NewSettings() => new()
     {
         ContractResolver = MemberResolver.Instance,

@@ -14,6 +14,12 @@ public static class Mathx
     /// <summary>A sum that stops at the ends of the range instead of wrapping round: a purse or a counter never turns negative.</summary>
     public static int SaturatingAdd(int value, int amount) => (int)Math.Clamp((long)value + amount, int.MinValue, int.MaxValue);
 
+    public static int SaturatingMultiply(int value, int factor) => (int)Math.Clamp((long)value * factor, int.MinValue, int.MaxValue);
+
+    /// <summary>The whole part of a scaled count, at the ends of the range when it falls outside; nothing for a factor that is no number.</summary>
+    public static int SaturatingScale(int value, float factor) =>
+        float.IsNaN(factor) ? 0 : (int)Math.Clamp(Math.Truncate((double)value * factor), int.MinValue, int.MaxValue);
+
     public static float Clamp01(float value) => Clamp(value, 0f, 1f);
 
     /// <summary>Blends from a to b, with t held between 0 and 1.</summary>

@@ -18,13 +18,14 @@ public static partial class Content
     /// <summary>Names a family of templates, such as "MergeFields", which are built by name on every request and not kept.</summary>
     public static void RegisterTemplates(string folder, Func<string, SceneObject?> build) => FolderBuilders[folder] = build;
 
-    /// <summary>The template at that path, to be copied into the scene.</summary>
+    /// <summary>
+    /// The template at that path, to be copied into the scene. One of a family may be built on any thread, since only the kept
+    /// templates are written to as the game runs.
+    /// </summary>
     public static SceneObject? Template(string path)
     {
-        if (BuiltTemplates.TryGetValue(path, out var built))
-            return built;
         if (TemplateBuilders.TryGetValue(path, out var build))
-            return BuiltTemplates[path] = build();
+            return BuiltTemplates.TryGetValue(path, out var built) ? built : BuiltTemplates[path] = build();
 
         var slash = path.LastIndexOf('/');
         return slash > 0 && FolderBuilders.TryGetValue(path[..slash], out var buildByName) ? buildByName(path[(slash + 1)..]) : null;

@@ -35,8 +35,8 @@ internal sealed class CrashLog : IDisposable
     {
         lock (writing)
         {
-            // An error that repeats every frame is written once.
-            if (entry.Level != LogLevel.Error || entry == last)
+            // An error that repeats every frame is written once, and once more into a log made anew after the folder went.
+            if (entry.Level != LogLevel.Error || (entry == last && File.Exists(path)))
                 return;
 
             last = entry;

@@ -7,7 +7,8 @@ public static class DataFolder
     private const int DiskFullOnWindows = 112;
     private const int HandleDiskFullOnWindows = 39;
 
-    private static FileStream? claim;
+    private static readonly Lock Claiming = new();
+    private static FolderClaim? claim;
     private static CrashLog? crashLog;
     private static string? openPath;
     private static DirectoryInfo? scratch;
@@ -38,7 +39,14 @@ public static class DataFolder
         {
             openPath = Directory.CreateDirectory(path).FullName;
             File.Create(PathOf(System.IO.Path.GetRandomFileName()), 0, FileOptions.DeleteOnClose).Dispose();
-            claim = Claim(PathOf("lock"));
+            claim = FolderClaim.Take(openPath);
+            if (claim == null)
+            {
+                var folder = openPath;
+                openPath = null;
+                throw new StartupException($"Another copy of the game is already using the data folder {folder}.");
+            }
+
             crashLog = new CrashLog(PathOf("errors.log"), earlierErrors ?? []);
             Preferences.Attach(new PreferenceFile(PathOf("preferences.dat"), check));
         }
@@ -54,8 +62,12 @@ public static class DataFolder
     {
         Preferences.Detach();
         crashLog?.Dispose();
-        claim?.Dispose();
-        (crashLog, claim, openPath) = (null, null, null);
+        lock (Claiming)
+        {
+            claim?.Dispose();
+            (crashLog, claim, openPath) = (null, null, null);
+        }
+
         DeleteScratch();
     }
 
@@ -84,24 +96,35 @@ public static class DataFolder
     internal static StorageNotice TroubleKind(Exception exception) => exception switch
     {
         TooLargeToSaveException => StorageNotice.SaveTooLarge,
+        FolderTakenException => StorageNotice.FolderTaken,
         UnauthorizedAccessException => StorageNotice.NoPermission,
         IOException { HResult: var code } when (code & 0xFFFF) is DiskFullOnUnix or DiskFullOnWindows or HandleDiskFullOnWindows =>
             StorageNotice.DiskFull,
         _ => StorageNotice.CannotSave,
     };
 
-    // The operating system drops the lock with the process, so a crash never leaves the folder claimed.
-    private static FileStream Claim(string lockFile)
+    /// <summary>
+    /// Makes the open folder stand again, claimed by this copy, when it went away while the game ran: a cleaner, a synced
+    /// folder or the player may delete it, or put a file in its place.
+    /// </summary>
+    /// <returns>What was done, for the log, or null when the folder stands as it was opened.</returns>
+    /// <exception cref="IOException">It cannot be made again, or another copy of the game has made it its own meanwhile.</exception>
+    /// <exception cref="UnauthorizedAccessException">The game may not make it again.</exception>
+    internal static string? MakeSureItStands()
     {
-        try
+        lock (Claiming)
         {
-            return new FileStream(lockFile, FileMode.OpenOrCreate, FileAccess.ReadWrite, FileShare.None);
-        }
-        catch (IOException) when (File.Exists(lockFile))
-        {
-            var folder = openPath;
-            openPath = null;
-            throw new StartupException($"Another copy of the game is already using the data folder {folder}.");
+            if (openPath is not { } folder || (claim != null && !claim.IsLost(folder)))
+                return null;
+
+            claim?.Dispose();
+            claim = null;
+            var done = $"The data folder {folder} was gone while the game ran";
+            if (System.IO.Path.Exists(folder) && !Directory.Exists(folder))
+                done = $"A file stood in the place of the data folder {folder} while the game ran. It is {SetAside(folder)}";
+            Directory.CreateDirectory(folder);
+            claim = FolderClaim.Take(folder) ?? throw new FolderTakenException($"another copy of the game has made the data folder {folder} its own");
+            return done + "; it is made again, and the save written to it.";
         }
     }
 

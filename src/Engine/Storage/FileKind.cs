@@ -9,9 +9,6 @@ namespace Engine.Storage;
 /// </summary>
 internal static class FileKind
 {
-    private const int TypeBits = 0xF000;
-    private const int RegularFile = 0x8000;
-    private const int NoSuchFile = 2;
     private const int LinuxReadNonBlocking = 0x800 | 0x80000;
     private const int MacReadNonBlocking = 0x4 | 0x1000000;
 
@@ -20,18 +17,24 @@ internal static class FileKind
     {
         if (Directory.Exists(path))
             return "a folder";
-        if (OperatingSystem.IsWindows())
-            return null;
+        if (FileStatus.Of(path) is { } status)
+            return Describe(status.Type);
+        return IsLinkToNothing(path) ? "a link to nothing" : null;
+    }
 
+    private static bool IsLinkToNothing(string path)
+    {
+        var info = new FileInfo(path);
+        if (info.LinkTarget == null)
+            return false;
         try
         {
-            if (Native.Stat(path, out var status) == 0)
-                return Describe(status.Mode);
-            return Marshal.GetLastPInvokeError() == NoSuchFile && Native.LinkStat(path, out _) == 0 ? "a link to nothing" : null;
+            return info.ResolveLinkTarget(returnFinalTarget: true) is not { Exists: true };
         }
-        catch (Exception exception) when (exception is DllNotFoundException or EntryPointNotFoundException)
+        catch (IOException)
         {
-            return null;
+            // A ring of links leads nowhere either.
+            return true;
         }
     }
 
@@ -59,7 +62,7 @@ internal static class FileKind
         var handle = new SafeFileHandle(descriptor, ownsHandle: true);
         try
         {
-            if (Native.HandleStat(handle, out var status) == 0 && Describe(status.Mode) is { } other)
+            if (FileStatus.Of(handle) is { } status && Describe(status.Type) is { } other)
                 throw new IOException($"{path} became {other} while it was being opened");
             return new FileStream(handle, FileAccess.Read, bufferSize: 0);
         }
@@ -76,37 +79,20 @@ internal static class FileKind
         return error is 1 or 13 ? new UnauthorizedAccessException(reason) : new IOException(reason, error);
     }
 
-    private static string? Describe(int mode) => (mode & TypeBits) switch
+    private static string? Describe(int type) => type switch
     {
-        RegularFile => null,
+        FileStatus.RegularFile => null,
         0x1000 => "a pipe",
         0x2000 => "a character device",
-        0x4000 => "a folder",
+        FileStatus.Folder => "a folder",
         0x6000 => "a block device",
         0xC000 => "a socket",
         _ => "no regular file",
     };
 
-    /// <summary>The runtime's own layer over the system's calls, which lays the status out alike on every Unix.</summary>
     private static class Native
     {
-        [DllImport("libSystem.Native", EntryPoint = "SystemNative_Stat", SetLastError = true)]
-        public static extern int Stat([MarshalAs(UnmanagedType.LPUTF8Str)] string path, out Status status);
-
-        [DllImport("libSystem.Native", EntryPoint = "SystemNative_LStat", SetLastError = true)]
-        public static extern int LinkStat([MarshalAs(UnmanagedType.LPUTF8Str)] string path, out Status status);
-
-        [DllImport("libSystem.Native", EntryPoint = "SystemNative_FStat", SetLastError = true)]
-        public static extern int HandleStat(SafeFileHandle handle, out Status status);
-
         [DllImport("libc", EntryPoint = "open", SetLastError = true)]
         public static extern int Open([MarshalAs(UnmanagedType.LPUTF8Str)] string path, int flags);
-    }
-
-    /// <summary>Only the type and permissions are read; the rest of the record is room for what the runtime puts after them.</summary>
-    [StructLayout(LayoutKind.Explicit, Size = 256)]
-    private struct Status
-    {
-        [FieldOffset(4)] public int Mode;
     }
 }

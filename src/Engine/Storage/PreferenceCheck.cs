@@ -25,3 +25,13 @@ public sealed class NothingSavedException(string message, ImmutableDictionary<st
 
 /// <summary>The preferences have grown past what the store would read back, so they are not written.</summary>
 public sealed class TooLargeToSaveException(string message) : IOException(message);
+
+/// <summary>The data folder went away while the game ran, and another copy of the game has claimed the one made in its place.</summary>
+public sealed class FolderTakenException(string message) : IOException(message);
+
+/// <summary>A key that a file holds more than once reaches the check with its other values beside it, under marked names.</summary>
+public static class PreferenceRepeats
+{
+    /// <summary>Follows the key, before the number of the repeat: "gameModel#repeated-1". The store writes no key so.</summary>
+    public const string Mark = "#repeated-";
+}

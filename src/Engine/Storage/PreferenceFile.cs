@@ -57,15 +57,40 @@ internal sealed partial class PreferenceFile(string path, PreferenceCheck? check
             : ImmutableDictionary<string, object>.Empty;
     }
 
-    public void Write(ImmutableDictionary<string, object> values)
+    /// <summary>A save this run loaded or wrote is no longer on disk, so that nothing of the player's is kept there now.</summary>
+    public bool IsGone => !IsReadOnly && mainIsTrusted && !Exists(path);
+
+    /// <returns>What had to be made again first because it went away while the game ran, or null.</returns>
+    public Remade? Write(ImmutableDictionary<string, object> values)
     {
         if (IsReadOnly)
-            return;
+            return null;
 
         var body = Encoding.UTF8.GetBytes("\n" + JsonConvert.SerializeObject(values, Formatting.Indented));
         if (ChecksumLength + body.LongLength > LargestFile)
             throw new TooLargeToSaveException($"the save would take {ChecksumLength + body.LongLength} bytes, more than it may");
 
+        var remade = FolderRemade() ?? SaveRemade();
+        try
+        {
+            WriteBody(body);
+        }
+        catch (IOException exception) when (exception is FileNotFoundException or DirectoryNotFoundException)
+        {
+            // What the write stood on went while it was being written: the folder, or the save that it replaces.
+            remade = FolderRemade() ?? SaveRemade() ?? remade;
+            WriteBody(body);
+        }
+
+        return remade;
+    }
+
+    private static Remade? FolderRemade() => DataFolder.MakeSureItStands() is { } done ? new Remade(StorageNotice.FolderMadeAgain, done) : null;
+
+    private Remade? SaveRemade() => IsGone ? new Remade(StorageNotice.SaveWrittenAgain, $"{path} was gone while the game ran; it is written again.") : null;
+
+    private void WriteBody(byte[] body)
+    {
         // Whatever stands under the temporary name is a leftover of the game's own; creating the file anew, never opening one
         // that is there, cannot wait on a pipe.
         TryDelete(TemporaryPath);
@@ -105,8 +130,51 @@ internal sealed partial class PreferenceFile(string path, PreferenceCheck? check
 
         var text = new StringReader(Encoding.UTF8.GetString(bytes, ChecksumLength, bytes.Length - ChecksumLength));
         using var reader = new JsonTextReader(text) { DateParseHandling = DateParseHandling.None };
-        return JObject.Load(reader).Properties().ToImmutableDictionary(entry => entry.Name, entry => ValueOf(entry.Value));
+        if (!reader.Read() || reader.TokenType != JsonToken.StartObject)
+            throw new InvalidDataException("it holds no JSON object");
+        var seen = new Dictionary<string, List<object>>();
+        while (reader.Read() && reader.TokenType == JsonToken.PropertyName)
+        {
+            var name = (string)reader.Value!;
+            if (!reader.Read())
+                throw new InvalidDataException("it ends in the middle");
+            var value = ValueOf(JToken.ReadFrom(reader));
+            if (!seen.TryGetValue(name, out var values))
+                seen[name] = values = [];
+            values.Add(value);
+        }
+
+        if (reader.TokenType != JsonToken.EndObject || reader.Read())
+            throw new InvalidDataException("it holds more than one JSON object");
+        return WithRepeats(seen);
     }
+
+    /// <summary>
+    /// The store never writes a key twice. Where one is there more than once, the value with more in it stays under the key, as
+    /// the one the player would want, and the others come along under names marked by <see cref="PreferenceRepeats.Mark"/>, for the check to
+    /// keep aside.
+    /// </summary>
+    private static ImmutableDictionary<string, object> WithRepeats(Dictionary<string, List<object>> seen)
+    {
+        var result = ImmutableDictionary.CreateBuilder<string, object>();
+        foreach (var (name, values) in seen)
+        {
+            var kept = values.Aggregate((best, next) => Weight(next) >= Weight(best) ? next : best);
+            result[name] = kept;
+            var number = 0;
+            foreach (var other in values.Where(value => !ReferenceEquals(value, kept)))
+                result[$"{name}{PreferenceRepeats.Mark}{++number}"] = other;
+        }
+
+        return result.ToImmutable();
+    }
+
+    private static long Weight(object value) => value switch
+    {
+        string text => text.Length,
+        int number => number,
+        _ => 0,
+    };
 
     /// <summary>
     /// Whole numbers and texts are what the store writes. Anything else was put there by someone else, and is carried on as
@@ -136,3 +204,6 @@ internal sealed partial class PreferenceFile(string path, PreferenceCheck? check
         }
     }
 }
+
+/// <summary>What a write had to make again, and the line for the log that says so.</summary>
+internal sealed record Remade(StorageNotice Notice, string Message);

@@ -14,24 +14,35 @@ internal sealed class PreferenceWriter : IDisposable
     private readonly AutoResetEvent wake = new(false);
     private readonly ManualResetEventSlim closing = new();
     private ImmutableDictionary<string, object>? unwritten;
+    private ImmutableDictionary<string, object> latest;
     private bool failing;
 
-    public PreferenceWriter(PreferenceFile file)
+    /// <param name="loaded">What the file held, which is written again at the end if the file goes away meanwhile.</param>
+    public PreferenceWriter(PreferenceFile file, ImmutableDictionary<string, object> loaded)
     {
         this.file = file;
+        latest = loaded;
         thread = new Thread(Run) { Name = "Preferences", IsBackground = true };
         thread.Start();
     }
 
     public void WriteSoon(ImmutableDictionary<string, object> values)
     {
+        Volatile.Write(ref latest, values);
         Volatile.Write(ref unwritten, values);
         wake.Set();
     }
 
     public void Flush()
     {
-        if (TryWrite() is { } problem)
+        var (remade, problem) = TryWrite();
+        if (remade != null)
+        {
+            StorageNotices.Post(remade.Notice);
+            Log.Error(remade.Message);
+        }
+
+        if (problem != null)
             Log.Error(problem.Message);
     }
 
@@ -40,6 +51,10 @@ internal sealed class PreferenceWriter : IDisposable
         closing.Set();
         wake.Set();
         thread.Join();
+
+        // With nothing changed since the last write there is nothing to write, unless the save went from the disk meanwhile.
+        if (file.IsGone)
+            Interlocked.CompareExchange(ref unwritten, latest, null);
         Flush();
         wake.Dispose();
         closing.Dispose();
@@ -49,13 +64,19 @@ internal sealed class PreferenceWriter : IDisposable
     {
         while (wake.WaitOne() && !closing.Wait(failing ? RetryTime : GatherTime))
         {
-            var problem = TryWrite();
+            var (remade, problem) = TryWrite();
+            if (remade != null)
+            {
+                StorageNotices.Post(remade.Notice);
+                MainThread.Post(() => Log.Error(remade.Message));
+            }
+
             if (problem != null && !failing)
             {
-                StorageNotices.Post(problem.Notice);
+                StorageNotices.Post(problem.Shown);
                 MainThread.Post(() => Log.Error(problem.Message));
             }
-            else if (problem == null && failing)
+            else if (problem == null && failing && remade == null)
             {
                 StorageNotices.Post(StorageNotice.SavingAgain);
                 MainThread.Post(() => Log.Warning($"Saving to {file.Path} works again."));
@@ -69,28 +90,35 @@ internal sealed class PreferenceWriter : IDisposable
         }
     }
 
-    /// <returns>What went wrong, or null.</returns>
-    private Problem? TryWrite()
+    /// <returns>What had to be made again before the write, and what went wrong, each null when nothing did.</returns>
+    private (Remade? Remade, Problem? Problem) TryWrite()
     {
         lock (writing)
         {
             if (Volatile.Read(ref unwritten) is not { } values)
-                return null;
+                return (null, null);
 
             try
             {
-                file.Write(values);
+                var remade = file.Write(values);
                 Interlocked.CompareExchange(ref unwritten, null, values);
-                return null;
+                return (remade, null);
             }
             catch (Exception exception) when (DataFolder.IsDiskTrouble(exception))
             {
-                return new Problem(
-                    DataFolder.TroubleKind(exception),
-                    $"Could not save to {file.Path}; the last good save is kept: {exception.Message}");
+                var kept = File.Exists(file.Path);
+                var kind = DataFolder.TroubleKind(exception);
+                var consequence = kind == StorageNotice.FolderTaken ? "this copy saves nothing more"
+                    : kept ? "the last good save is kept" : "no save is on disk now";
+                return (null, new Problem(kind, !kept, $"Could not save to {file.Path}; {consequence}: {exception.Message}"));
             }
         }
     }
 
-    private sealed record Problem(StorageNotice Notice, string Message);
+    /// <param name="NothingKept">No earlier save stands on disk, so the player's progress is only in the running game.</param>
+    private sealed record Problem(StorageNotice Notice, bool NothingKept, string Message)
+    {
+        /// <summary>What the player is told: every notice of trouble but one says that the last save is kept.</summary>
+        public StorageNotice Shown => NothingKept && Notice != StorageNotice.FolderTaken ? StorageNotice.NothingSavedOnDisk : Notice;
+    }
 }

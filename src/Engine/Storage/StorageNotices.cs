@@ -21,6 +21,24 @@ public enum StorageNotice
     /// <summary>A place could not be built from the save, and starts afresh.</summary>
     PlaceReset,
 
+    /// <summary>The data folder went away while the game ran; it was made again and the save written to it.</summary>
+    FolderMadeAgain,
+
+    /// <summary>The save went from the disk while the game ran, and was written again.</summary>
+    SaveWrittenAgain,
+
+    /// <summary>A write failed while no save of the player's stands on disk.</summary>
+    NothingSavedOnDisk,
+
+    /// <summary>The data folder went away, and another copy of the game claimed the one made in its place.</summary>
+    FolderTaken,
+
+    /// <summary>A place could not be built because of a fault of the game's own; its record stays in the save as it was.</summary>
+    PlaceKept,
+
+    /// <summary>A place was saved for an older layout of its map, and starts afresh.</summary>
+    PlaceOutdated,
+
     /// <summary>What was set up from the save behind the loading screen failed, and the player is back on the board.</summary>
     ReturnedToBoard,
 

@@ -73,14 +73,14 @@ internal sealed class TextBlock
         if (outline > 0)
         {
             Stroke.StrokeWidth = 2 * outline * style.Size * scale;
-            Stroke.Color = Faded(outlineColor, color.Alpha);
+            Stroke.Color = Brush.Shaded(canvas, Faded(outlineColor, color.Alpha));
             foreach (var (blob, _) in runs)
                 canvas.DrawText(blob, box.Left, box.Top, Stroke);
         }
 
         foreach (var (blob, ownColor) in runs)
         {
-            Fill.Color = ownColor is { } own ? Faded(own, color.Alpha) : color;
+            Fill.Color = Brush.Shaded(canvas, ownColor is { } own ? Faded(own, color.Alpha) : color);
             canvas.DrawText(blob, box.Left, box.Top, Fill);
         }
     }

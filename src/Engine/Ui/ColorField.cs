@@ -7,7 +7,7 @@ public sealed class ColorField : Graphic, IPressable, IDraggable
 {
     private const float MarkerRadius = 12;
 
-    private static readonly SKPaint Marker = new() { IsAntialias = true, IsStroke = true, StrokeWidth = 4, Color = SKColors.White };
+    private const float MarkerWidth = 4;
     private static readonly Sprite Shading = Sprite.Paint("ColorField", new Vector2(100), canvas =>
     {
         PaintFade(canvas, new SKPoint(0, 0), new SKPoint(100, 0), SKColors.White);
@@ -33,7 +33,7 @@ public sealed class ColorField : Graphic, IPressable, IDraggable
     {
         Sprite.White.Draw(canvas, box, color);
         Shading.Draw(canvas, box, Color.White.WithAlpha(color.A));
-        canvas.DrawCircle(box.Left + Point.X * box.Width, box.Bottom - Point.Y * box.Height, MarkerRadius, Marker);
+        canvas.DrawCircle(box.Left + Point.X * box.Width, box.Bottom - Point.Y * box.Height, MarkerRadius, Brush.Stroke(canvas, Color.White, MarkerWidth));
     }
 
     private static void PaintFade(SKCanvas canvas, SKPoint from, SKPoint to, SKColor color)

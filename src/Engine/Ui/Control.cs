@@ -10,9 +10,9 @@ public abstract class Control : UiComponent, IPressable, IHoverable
 {
     private const float EaseRate = 28;
 
-    private static readonly SKPaint Hovered = Filter(saturation: 1, gain: 1.08f, lift: 0.03f);
-    private static readonly SKPaint Pressed = Filter(saturation: 1, gain: 0.86f, lift: 0);
-    private static readonly SKPaint Disabled = Filter(saturation: 0.12f, gain: 0.78f, lift: 0);
+    private static readonly Shade Hovered = Filter(saturation: 1, gain: 1.08f, lift: 0.03f);
+    private static readonly Shade Pressed = Filter(saturation: 1, gain: 0.86f, lift: 0);
+    private static readonly Shade Disabled = Filter(saturation: 0.12f, gain: 0.78f, lift: 0);
 
     [NotCopied] private bool hovered;
     [NotCopied] private bool pressed;
@@ -37,22 +37,22 @@ public abstract class Control : UiComponent, IPressable, IHoverable
 
     public virtual void OnPointerExit(PointerEvent e) => hovered = false;
 
-    internal void ApplyFeedback(SKCanvas canvas, SKRect box, SKRect reach)
+    /// <returns>The shade that the control and all beneath it are drawn with, if any.</returns>
+    internal Shade? ApplyFeedback(SKCanvas canvas, SKRect box)
     {
         if (!ShowsFeedback || !Enabled)
-            return;
+            return null;
 
         var lit = hovered && IsUsable;
         swell = Mathx.Lerp(swell, pressed ? -1 : lit ? 1 : 0, EaseRate * Time.RealDelta);
         if (MathF.Abs(swell) > 0.01f)
             canvas.Scale(1 + swell * HoverGrowth, 1 + swell * HoverGrowth, box.MidX, box.MidY);
-        if ((!Interactable ? Disabled : pressed ? Pressed : lit ? Hovered : null) is { } filter)
-            canvas.SaveLayer(reach, filter);
+        return !Interactable ? Disabled : pressed ? Pressed : lit ? Hovered : null;
     }
 
     protected override void OnDisable() => (hovered, pressed, swell) = (false, false, 0);
 
-    private static SKPaint Filter(float saturation, float gain, float lift)
+    private static Shade Filter(float saturation, float gain, float lift)
     {
         var grey = new Vector3(0.3f, 0.59f, 0.11f) * (1 - saturation) * gain;
         var own = saturation * gain;
@@ -63,6 +63,6 @@ public abstract class Control : UiComponent, IPressable, IHoverable
             grey.X, grey.Y, grey.Z + own, 0, lift,
             0, 0, 0, 1, 0,
         ];
-        return new SKPaint { ColorFilter = SKColorFilter.CreateColorMatrix(matrix) };
+        return new Shade(matrix);
     }
 }

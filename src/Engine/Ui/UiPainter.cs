@@ -14,17 +14,50 @@ internal static class UiPainter
         if (alpha <= 0)
             return;
 
-        if (node.Get<UiRect>() is { } rect)
+        if (node.Get<UiRect>() is not { } rect)
         {
-            var box = ToCanvas(rect.LaidOutRect);
-            var reach = SKRect.Inflate(box, Overhang, Overhang);
-            node.Get<Control>()?.ApplyFeedback(canvas, box, reach);
+            DrawChildren(canvas, node, alpha);
+            return;
+        }
+
+        var box = ToCanvas(rect.LaidOutRect);
+        var reach = SKRect.Inflate(box, Overhang, Overhang);
+        var shade = node.Get<Control>()?.ApplyFeedback(canvas, box);
+        var outer = shade is null ? default : Shade(canvas, shade, reach);
+        try
+        {
             if (node.Get<Mask>() is { Enabled: true } mask)
                 mask.Clip(canvas, ToCanvas(mask.Window));
             if (!canvas.QuickReject(reach))
                 DrawGraphics(canvas, node, box, alpha);
+            DrawChildren(canvas, node, alpha);
         }
+        finally
+        {
+            if (shade is not null)
+                Brush.SetShade(outer);
+        }
+    }
 
+    /// <summary>
+    /// Gives the shade, after any from above, to each drawing of the subtree, within the reach that a layer would have had; one
+    /// with a constant, such as a hovered control's light, takes a layer, since it would add its light to every drawing. The
+    /// caller's restore ends the clip and the layer.
+    /// </summary>
+    /// <returns>The shade from above, to be set again after the subtree.</returns>
+    private static (Shade?, SKCanvas?) Shade(SKCanvas canvas, Shade shade, SKRect reach)
+    {
+        canvas.ClipRect(reach);
+        var whole = Brush.ShadeOf(canvas)?.After(shade) ?? shade;
+        if (whole.IsLinear)
+            return Brush.SetShade(canvas, whole);
+
+        canvas.SaveLayer(reach, whole.Paint);
+        return Brush.SetShade(canvas, null);
+    }
+
+    private static void DrawChildren(SKCanvas canvas, SceneObject node, float alpha)
+    {
         foreach (var child in node)
         {
             if (child.Active && child.Get<UiLayer>() is not { Enabled: true })

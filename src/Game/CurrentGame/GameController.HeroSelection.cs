@@ -21,7 +21,7 @@ public sealed partial class GameController
         List<HeroPositionModel> records = [];
         foreach (var hero in heroes)
         {
-            var cell = TeamBuilder.RandomCell(drawn => records.Exists(record => record.position == drawn));
+            var cell = TeamBuilder.DefaultCell(hero, drawn => records.Exists(record => record.position == drawn));
             records.Add(new HeroPositionModel { itemId = hero.Id, position = cell, onField = true });
         }
 

@@ -10,7 +10,7 @@ public sealed partial class GameController
         Game.FirebaseController.LogEventInit(0, "beginInit");
         var queue = new QueueTask(1f);
         queue.AddTask("Loading Local Config", Milestone(InitializeData, 1, "localConfig"), 1f);
-        queue.AddTask("Loading Saves", new CustomActionTask(InitializeModelCloud, 1f), 1f);
+        queue.AddTask("Loading Saves", new AwaitSavesTask(InitializeModelCloud, 1f), 1f);
         queue.AddTask("Reading Saves", Milestone(InitializeModel, 2, "saves"), 1f);
         queue.AddTask("Loading Remote Config", new AwaitParseEndedTask(1f), 1f);
         queue.AddTask("Loading Localization", new AwaitLocalizationTask(LocalizationWeight), 1f);
@@ -43,42 +43,36 @@ public sealed partial class GameController
         }
     }
 
-    private static Task<GameData.DataObject>? designData;
+    private static readonly Early<GameData.DataObject> DesignData = new();
 
-    static GameController() => Runtime.OnReset(() => designData = null);
+    static GameController() => Runtime.OnReset(DesignData.Drop);
+
+    /// <summary>The check that read the save when the folder was opened, handed in by start-up; its game is taken by the first load.</summary>
+    internal SaveCheck? StartingSave { get; set; }
 
     /// <summary>Reading the design data takes a good part of start-up, so it begins on another thread before the scene is built.</summary>
-    public static void BeginReadingData() => designData ??= Task.Run(ReadData);
+    public static void BeginReadingData() => DesignData.BeginUnlessBegun(ReadData);
 
     /// <summary>
-    /// Loads the design tables unless they are: a save is checked against them when its file is opened, before the scene is
-    /// built. What is read here also serves the first start-up step.
+    /// The design document, as it is read for the first start-up step: a save is checked against it when its file is opened,
+    /// before the scene is built. Any thread may ask.
     /// </summary>
-    public static void EnsureData()
-    {
-        if (GameData.Locations.Count > 0)
-            return;
-        designData ??= Task.FromResult(ReadData());
-        GameData.Initialize(designData.GetAwaiter().GetResult());
-    }
+    public static GameData.DataObject DesignDocument() => DesignData.Look(ReadData);
 
     private static GameData.DataObject ReadData() =>
         GameData.Read(Content.Text("GameData") ?? throw new FileNotFoundException("The design data, GameData.json, is missing."));
 
     /// <summary>A scene that is loaded again reads the data again.</summary>
-    private static void InitializeData()
-    {
-        var reading = designData;
-        designData = null;
-        GameData.Initialize(reading?.GetAwaiter().GetResult() ?? ReadData());
-    }
+    private static void InitializeData() => GameData.Initialize(DesignData.Take(ReadData));
 
     private static void InitializeModelCloud() => Game.StoveLocalSaveManager.Initialize();
 
     private static void InitializeModel()
     {
+        var check = Game.GameController.StartingSave;
+        Game.GameController.StartingSave = null;
         if (Game.SaveController.HasSave())
-            Game.SaveController.LoadGame();
+            Game.SaveController.LoadGame(check?.Game);
         else
             Game.SaveController.NewGame();
         Game.SaveController.SetSaveVersion();

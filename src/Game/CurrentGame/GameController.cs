@@ -42,30 +42,33 @@ public sealed partial class GameController : Component
     public void ToGameFromMenuTransition() => Transition(TransitionId.Initial, () =>
     {
         Game.MainMenuScreen.Owner.Active = false;
-        ToGame();
-    });
+        return GameLoading();
+    }, board: Save.CurrentLocationId == GameData.LocationId.dungeon1 && Save.IsLocationClosed(GameData.LocationId.dungeon1)
+        ? GameData.LocationId.kingdom
+        : Save.CurrentLocationId);
 
     public void ToArenaFromMenuTransition() => Transition(TransitionId.ToArena, () =>
     {
         Save.ToPvpFromMenu = true;
         Game.MainMenuScreen.Owner.Active = false;
-        ToDungeon(GameData.LocationId.arena, false);
-    });
+        return DungeonLoading(GameData.LocationId.arena, false);
+    }, board: GameData.LocationId.arena);
 
     public void ToArenaTransition() => Transition(TransitionId.ToArena, () =>
     {
         Save.ToPvpFromMenu = false;
-        ToDungeon(GameData.LocationId.arena, false);
-    });
+        return DungeonLoading(GameData.LocationId.arena, false);
+    }, board: GameData.LocationId.arena);
 
-    public void ToKingdomTransition() => Transition(TransitionId.ToKingdom, ToKingdom);
+    public void ToKingdomTransition() => Transition(TransitionId.ToKingdom, KingdomLoading, board: GameData.LocationId.kingdom);
 
-    public void ToBaseTransition() => Transition(TransitionId.ToDungeon, ToBase);
+    public void ToBaseTransition() => Transition(TransitionId.ToDungeon, BaseLoading, board: GameData.LocationId.@base);
 
     public void ToDungeonTransition(GameData.Location location)
     {
         var newRun = location.LocationType == GameData.LocationType.pve && LocationController.UsableRecord(location) is null;
-        Transition(newRun && !WillHeroAutoSelect() ? TransitionId.ToHeroSelect : TransitionId.ToDungeon, () => ToDungeon(location.Id, newRun));
+        Transition(
+            newRun && !WillHeroAutoSelect() ? TransitionId.ToHeroSelect : TransitionId.ToDungeon, () => DungeonLoading(location.Id, newRun), board: location.Id);
     }
 
     /// <summary>Goes to a board by the transition that leads there from the kingdom in play.</summary>
@@ -92,44 +95,55 @@ public sealed partial class GameController : Component
         Transition(TransitionId.ToKingdom, () =>
         {
             Game.UIManager.HideElement(ArenaResultWindow);
-            ToKingdom();
-        });
+            return KingdomLoading();
+        }, board: GameData.LocationId.kingdom);
     }
 
     /// <summary>Continues the campaign where the player left it.</summary>
-    public void ToGame()
+    public void ToGame() => LocationController.AtOnce(GameLoading());
+
+    public void ToKingdom() => LocationController.AtOnce(KingdomLoading());
+
+    public void ToBase() => LocationController.AtOnce(BaseLoading());
+
+    public void ToDungeon(string name, bool selectHeroes) => LocationController.AtOnce(DungeonLoading(name, selectHeroes));
+
+    /// <summary>Each of these goes to a board in steps that the cover spreads over frames (<see cref="LocationController.Loading"/>).</summary>
+    private IEnumerable<Wait> GameLoading()
     {
         var id = Save.CurrentLocationId;
         if (id == GameData.LocationId.@base)
-            ToBase();
-        else if (id == GameData.LocationId.dungeon1 || (id == GameData.LocationId.arena && Save.ToPvpFromMenu))
-            ToOpeningOrKingdom();
-        else if (id == GameData.LocationId.kingdom || !Save.Locations.TryGetValue(id, out var record) || record.Completed)
-            ToKingdom();
-        else
-            ResumeOrAbandon(id);
+            return BaseLoading();
+        if (id == GameData.LocationId.dungeon1 || (id == GameData.LocationId.arena && Save.ToPvpFromMenu))
+            return OpeningOrKingdomLoading();
+        if (id == GameData.LocationId.kingdom || !Save.Locations.TryGetValue(id, out var record) || record.Completed)
+            return KingdomLoading();
+        return ResumeOrAbandon(id);
     }
 
-    public void ToKingdom()
+    private IEnumerable<Wait> KingdomLoading()
     {
-        LoadBoard(GameData.LocationId.kingdom);
+        foreach (var step in BoardLoading(GameData.LocationId.kingdom))
+            yield return step;
         Game.MergeField.LocationMechanic.DestroyCompleteDungeons();
         ToMergeField();
     }
 
-    public void ToBase()
+    private IEnumerable<Wait> BaseLoading()
     {
-        LoadBoard(GameData.LocationId.@base);
+        foreach (var step in BoardLoading(GameData.LocationId.@base))
+            yield return step;
         ToMergeField();
     }
 
-    public void ToDungeon(string name, bool selectHeroes)
+    private IEnumerable<Wait> DungeonLoading(string name, bool selectHeroes)
     {
-        LoadBoard(name);
+        foreach (var step in BoardLoading(name))
+            yield return step;
         if (selectHeroes && !WillHeroAutoSelect())
         {
             ToHeroSelect();
-            return;
+            yield break;
         }
 
         if (selectHeroes)
@@ -157,11 +171,26 @@ public sealed partial class GameController : Component
             App.SetFullscreen();
     }
 
-    private static void Transition(TransitionId id, Action behindCover) => Game.LoadingScreenController.Transition(id, behindCover);
-
-    private static void LoadBoard(string locationId)
+    /// <param name="board">Where the change leads, so that its board is built while the cover fades in; a guess that turns out
+    /// wrong costs only the time of the other thread.</param>
+    private static void Transition(TransitionId id, Action behindCover, string? board = null)
     {
-        Game.LocationController.LoadLocation(locationId);
+        if (board != null)
+            BoardsAhead.Begin(board);
+        Game.LoadingScreenController.Transition(id, behindCover);
+    }
+
+    /// <param name="behindCover">Called behind the cover; it gives the steps that follow, one a frame.</param>
+    private static void Transition(TransitionId id, Func<IEnumerable<Wait>> behindCover, string board)
+    {
+        BoardsAhead.Begin(board);
+        Game.LoadingScreenController.Transition(id, behindCover);
+    }
+
+    private static IEnumerable<Wait> BoardLoading(string locationId)
+    {
+        foreach (var step in Game.LocationController.Loading(locationId))
+            yield return step;
         Game.MergeUI.ShowHelp(true);
         Game.MergeUI.ShowOptions(locationId != GameData.LocationId.arena);
         Game.MergeUI.SetArenaUI(Location.LocationType == GameData.LocationType.arena);
@@ -176,23 +205,16 @@ public sealed partial class GameController : Component
     private static bool HasHeroes(LocationModel record) =>
         record.HeroPositions.Count > 0 && (record.HeroesSpawned || record.Items.Any(item => GameData.Heroes.FindOrDefault(item.id) != null));
 
-    private void ToOpeningOrKingdom()
-    {
-        if (Save.IsLocationClosed(GameData.LocationId.dungeon1))
-            ToKingdom();
-        else
-            ToDungeon(GameData.LocationId.dungeon1, false);
-    }
+    private IEnumerable<Wait> OpeningOrKingdomLoading() => Save.IsLocationClosed(GameData.LocationId.dungeon1)
+        ? KingdomLoading()
+        : DungeonLoading(GameData.LocationId.dungeon1, false);
 
-    private void ResumeOrAbandon(string locationId)
+    private IEnumerable<Wait> ResumeOrAbandon(string locationId)
     {
         if (GameData.Locations.FindOrDefault(locationId) is { } location && CanResume(location))
-        {
-            ToDungeon(locationId, false);
-            return;
-        }
+            return DungeonLoading(locationId, false);
 
         Game.LocationController.ResetLocation(locationId);
-        ToKingdom();
+        return KingdomLoading();
     }
 }

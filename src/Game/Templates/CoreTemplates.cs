@@ -27,24 +27,24 @@ public static class CoreTemplates
         allStatsText = [.. ConfigConfig.prefs.Select(unitClass => Text($"Stats/{unitClass}"))],
     };
 
-    private static List<UnoCon>? builtInTables;
+    private static readonly Early<List<UnoCon>> BuiltIn = new();
 
-    static CoreTemplates() => Runtime.OnReset(() => builtInTables = null);
+    static CoreTemplates() => Runtime.OnReset(BuiltIn.Drop);
 
     /// <summary>Reads the built-in battle tables, and has those that the loader will not download parsed on other threads.</summary>
     public static void BeginReadingTables()
     {
-        builtInTables = BuiltInTables();
+        var tables = BuiltInTables();
+        BuiltIn.Hold(tables);
         if (!AppSettings.TablesAddress.IsSet)
-            builtInTables.ForEach(table => ConfigLoader.ParseAhead(table.aa, table.what));
+            tables.ForEach(table => ConfigLoader.ParseAhead(table.aa, table.what));
     }
 
     private static List<UnoCon> BuiltInTables() => [.. ConfigLoader.FetchOrder.Select(table => new UnoCon(table, Text($"Tables/{table}")))];
 
     private static ConfigLoader BattleTables()
     {
-        var builtIn = builtInTables ?? BuiltInTables();
-        builtInTables = null;
+        var builtIn = BuiltIn.Take(BuiltInTables);
         return AppSettings.TablesAddress.IsSet
             ? new ConfigLoader { iniConfs = builtIn, documentAddress = AppSettings.TablesAddress.Value, sheetNumbers = SheetNumbers() }
             : new ConfigLoader { iniConfs = builtIn, localConfigs = builtIn.ConvertAll(copy => copy.what) };

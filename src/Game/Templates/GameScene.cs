@@ -15,10 +15,10 @@ public static class GameScene
     public const string Name = "VedozErereve";
 
     /// <summary>The battle's part of the scene and its display, built on another thread while the window opens; taken by the first build.</summary>
-    private static Task<(BattleScene Scene, SceneObject Display)>? preparedBattle;
-    private static (BattleScene Scene, SceneObject Display)? builtBattle;
+    /// <summary>The battle's part of the scene and its display, built on another thread while the window opens; taken by the first build.</summary>
+    private static readonly Early<(BattleScene Scene, SceneObject Display)> PreparedBattle = new();
 
-    static GameScene() => Runtime.OnReset(() => (preparedBattle, builtBattle) = (null, null));
+    static GameScene() => Runtime.OnReset(PreparedBattle.Drop);
 
     /// <summary>
     /// Begins, on other threads, what start-up can do before the window exists: reading the design data and the battle tables,
@@ -35,7 +35,7 @@ public static class GameScene
     {
         CurrentGame.GameController.BeginReadingData();
         CoreTemplates.BeginReadingTables();
-        preparedBattle = Task.Run(() => WithDisplay(new BattleScene()));
+        PreparedBattle.Begin(NewBattle);
         OnlineTemplates.ReadAhead();
         Task.Run(Fonts.Load);
         Task.Run(ReadForTheMenu);
@@ -48,18 +48,39 @@ public static class GameScene
         MainMenuScreen.OpenFurtherBackgrounds();
     }
 
-    private static (BattleScene, SceneObject) WithDisplay(BattleScene battle) => (battle, BattleDisplay.AddTo(battle));
-
-    public static void Start()
+    private static (BattleScene, SceneObject) NewBattle()
     {
-        if (preparedBattle is null)
+        var battle = new BattleScene();
+        return (battle, BattleDisplay.AddTo(battle));
+    }
+
+    /// <param name="save">
+    /// The check that the folder's save was loaded with, whose reading of the game the first start-up plays rather than read it
+    /// again. It may still be under way on another thread: start-up waits for the store's file before it reads the save.
+    /// </param>
+    public static void Start(CurrentGame.Save.SaveCheck? save = null)
+    {
+        if (!PreparedBattle.IsBegun)
             BeginReading();
 
         // Before anything else registers templates, which the battle's part does too.
-        builtBattle = preparedBattle!.GetAwaiter().GetResult();
+        PreparedBattle.Look(NewBattle);
         Game.InitializeLogger();
         RegisterWindows();
-        Scene.Register(Name, AppSettings.DungeonDemo.IsOn ? DungeonScene.Build : Build);
+        if (AppSettings.DungeonDemo.IsOn)
+        {
+            Scene.Register(Name, DungeonScene.Build);
+        }
+        else
+        {
+            // Only the first build plays it: a later one starts from what is stored by then.
+            Scene.Register(Name, () =>
+            {
+                var first = save;
+                save = null;
+                return Build(first);
+            });
+        }
         Scene.Register(BattleTestScene.Name, BattleTestScene.Build);
         PrepareCover();
         Scene.Load(Name);
@@ -86,16 +107,15 @@ public static class GameScene
     }
 
     /// <summary>The order is that of creation: the flags and the event bus come before all that reads them.</summary>
-    private static List<SceneObject> Build()
+    private static List<SceneObject> Build(CurrentGame.Save.SaveCheck? save)
     {
-        var game = new Game { gameController = new(), locationController = new() };
+        var game = new Game { gameController = new() { StartingSave = save }, locationController = new() };
         var settings = new GameSettings
         {
             buildTarget = Enum.Parse<GameSettings.Target>(AppSettings.BuildTarget.Value),
             enableCheats = AppSettings.Cheats.IsOn,
         };
-        var (battle, display) = builtBattle ?? WithDisplay(new BattleScene());
-        builtBattle = null;
+        var (battle, display) = PreparedBattle.Take(NewBattle);
         (game.simulation, game.simulationCamera, game.simulationUI) = (battle.Simulation, battle.Camera, display);
 
         List<SceneObject> roots =

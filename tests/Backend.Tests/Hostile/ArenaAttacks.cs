@@ -17,10 +17,13 @@ public static class ArenaAttacks
     private const string EvesOtherTeam = "arena0#eve3";
 
     // Teams in each slot, and the lists drawn: enough to be dealt more teams than an identity may hold deals for.
-    private const int DealtPerSlot = 6;
+    private const int DealtPerSlot = 40;
     private const int Draws = 250;
 
     private static readonly TeamRules Rules = BackendTest.Rules;
+
+    /// <summary>For the attacks on what a fight does: every player's fights count at once, as an established player's do.</summary>
+    public static readonly string[] EveryoneCounts = ["--established-hours", "0", "--battles-to-establish", "0", "--raters-for-rating", "0"];
 
     public static readonly Attack[] All =
     [
@@ -50,6 +53,7 @@ public static class ArenaAttacks
         new("credit one team from one address with identity after identity", [429], async world =>
             await Attacks.Each(Helpers(world).Skip(1).Select(helper => helper.Patch("battles", world.Published, new { Wins = 1, Loses = 1 }))))
         {
+            Settings = EveryoneCounts,
             Prepare = async world =>
             {
                 for (var count = world.Registered; count < Limits.RegistrationsPerDay; count++)
@@ -71,7 +75,7 @@ public static class ArenaAttacks
             return answers;
         })
         {
-            Settings = ["--fight-report-minutes", "0.001"],
+            Settings = [.. EveryoneCounts, "--fight-report-minutes", "0.001"],
             // In a patch of its own, where the credits that are let through do not show in the scores.
             Prepare = async world =>
             {
@@ -101,18 +105,15 @@ public static class ArenaAttacks
                 : ""),
         },
 
-        new($"hold deals for {Rules.HeroesPerStage.Count * (Rules.HighestRank + 1) * DealtPerSlot} teams by drawing list after list", [200], async world =>
-            await Attacks.Each(Enumerable.Range(0, Draws).Select(draw => world.Eve.Get($"getData?rang={draw % (Rules.HighestRank + 1)}&patch={Apart}"))))
+        new($"hold deals for {Rules.HeroesPerStage.Count * DealtPerSlot} teams by drawing list after list", [200], async world =>
+            await Attacks.Each(Enumerable.Range(0, Draws).Select(draw => world.Eve.Get($"getData?rang={draw % (ArenaRule.HighestRank + 1)}&patch={Apart}"))))
         {
-            // Each slot of the patch holds teams of several players, so that a list after list deals ever more of them.
+            // Each slot of Eve's rank holds many teams, so that a list after list deals ever more of them; she is dealt at her own
+            // rank, whatever she asks for.
             Prepare = async world =>
             {
-                var uploaders = new List<Client>();
-                for (var count = 0; count < DealtPerSlot; count++)
-                    uploaders.Add(await world.Guest());
-                var slots = Rules.HeroesPerStage.Keys.SelectMany(stage => Enumerable.Range(0, Rules.HighestRank + 1).Select(rank => (stage, rank)));
-                var uploads = slots.SelectMany(slot => Enumerable.Range(0, DealtPerSlot).Select(copy =>
-                    uploaders[copy % uploaders.Count].Put("battles", $"{slot.stage}#{slot.rank}{copy}", Upload(stage: slot.stage, patch: Apart, change: team => team["CurRang"] = slot.rank))));
+                var uploads = Rules.HeroesPerStage.Keys.SelectMany(stage => Enumerable.Range(0, DealtPerSlot).Select(copy =>
+                    world.Developer.Put("battles", $"{stage}#{copy}", Upload(stage: stage, patch: Apart, change: team => team["CurRang"] = 0))));
                 Assert.All(await Attacks.Each(uploads), answer => Assert.True(answer.Succeeded, answer.ToString()));
             },
             Holds = (world, _) => Task.FromResult(
@@ -153,9 +154,10 @@ public static class ArenaAttacks
         new("upload a team with a rank of its own, or a LastUpdated far in the future that would freeze its rank", [200], async world =>
         [
             await world.Eve.Put("battles", "arena2#eve", Upload(lastUpdated: new { _seconds = long.MaxValue, _nanoseconds = 0 }, stage: "arena2", patch: Apart)),
-            await world.Eve.Put("battles", "arena2#eve9", Upload(stage: "arena2", patch: Apart, change: team => team["Rang"] = Rules.HighestRank)),
+            await world.Eve.Put("battles", "arena2#eve9", Upload(stage: "arena2", patch: Apart, change: team => team["Rang"] = ArenaRule.HighestRank)),
         ])
         {
+            Settings = EveryoneCounts,
             Holds = async (world, _) =>
             {
                 var uploads = ((string[])["arena2#eve", "arena2#eve9"]).Select(id => world.Stored("battles", id)!).ToList();

@@ -133,10 +133,11 @@ public sealed class BoardDisplayTests : DisplayTest
     }
 
     [Fact]
-    public void AChosenPerkReplacesTheZonesLastAndAZoneWithoutOffersShowsNone()
+    public void OkTakesAChosenPerkWhichReplacesTheZonesLastAndAZoneWithoutOffersShowsNone()
     {
         StartOnBoard("dungeon2");
         var window = OpenPerkChoice(zone: 1);
+        Assert.False(window.okButton.Interactable);
 
         Click(window.perkItemViews[0]);
         Click(window.perkItemViews[2]);

@@ -38,6 +38,7 @@ public sealed partial class GalleryTests
         ["BattleExitDialog"] = (Menu, _ => Get<BattleExitDialog>().SetData(Text("UI/battle_exit"), null, null, null, false)),
         ["DungeonExitDialog"] = (Menu, _ =>
             Get<BattleExitDialog>("DungeonExitDialog").SetData(Text("UI/arena_exit"), null, null, null, true)),
+        ["GiveUpRunDialog"] = (Menu, _ => Get<BaseDialog>("GiveUpRunDialog").SetData(Text("UI/give_up_run_confirm"), null, null)),
 
         // Story and help
         ["StoryScreenView"] = (Menu, test => test.PlayStory("final")),
@@ -91,6 +92,7 @@ public sealed partial class GalleryTests
             BattleScreen.BattleScreenTest.Prepare(BattleScreen.BattleScreenTest.Bench(15), "camp")),
         ["BattleRunning"] = (GameData.LocationId.dungeon1, _ => FightFor(8)),
         ["BattleUnitDetails"] = (GameData.LocationId.dungeon1, _ => PressUnit()),
+        ["BattlePlacementUnitDetails"] = (GameData.LocationId.dungeon1, _ => PressPlacedUnit()),
         ["BattlePopups-skill"] = (GameData.LocationId.dungeon1, _ => Popups().ShowSkillInfo(UnoSkill.Named("perk_bulwark"))),
         ["BattlePopups-question"] = (GameData.LocationId.dungeon1, _ =>
             Popups().ShowSimpleMessage(Text("UI/battle_exit"), Nothing, Nothing, Nothing)),
@@ -138,8 +140,15 @@ public sealed partial class GalleryTests
         Game.UIManager.HideElement("AvatarSelectScreen");
     }
 
-    private static void ShowDungeonResult(int result, int kinds) => Get<DungeonResultScreen>().SetData(
-        null, result, kinds * 9, kinds * 18, GameData.MergeItems.Where(row => row.Value > 0).Shuffle().Take(kinds).ToDictionary(row => row.Id, _ => 2));
+    /// <summary>The purse comes first, as the board counts it.</summary>
+    private static void ShowDungeonResult(int result, int kinds)
+    {
+        var items = GameData.MergeItems.Where(row => row.Value > 0 && !row.Id.StartsWith("Gold_", StringComparison.Ordinal)).Shuffle().Take(kinds - 1);
+        var counts = kinds == 0 ? [] : new Dictionary<string, int> { [GameData.MergeItemId.Gold_3] = 35 };
+        foreach (var row in items)
+            counts[row.Id] = 2;
+        Get<DungeonResultScreen>().SetData(null, result, kinds * 9, kinds * 18, counts);
+    }
 
     private static void MeetArenaOpponent()
     {

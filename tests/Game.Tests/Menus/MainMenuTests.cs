@@ -27,12 +27,12 @@ public sealed class MainMenuTests : MenuTest
     }
 
     [Fact]
-    public void TheButtonsComeWithAKeyAndLeaveAfterTenIdleSecondsWhileTheBackgroundChanges()
+    public void TheButtonsComeWithAKeyAndLeaveAfterTheIdleTimeWhileTheBackgroundChanges()
     {
         StartGame();
         var first = Menu.backgroundBack.Sprite;
         Player.Press(Key.Space);
-        Run(9.5f);
+        Run(MainMenuScreen.IdleTime - 0.5f);
         Assert.True(Player.CanReach(Menu.campaignButton.Owner));
         Assert.False(Menu.pressAnywhereCanvasGroup.Owner.Active);
 
@@ -76,10 +76,10 @@ public sealed class MainMenuTests : MenuTest
 
     /// <summary>Back from a board, the player reads the menu for a while, the pointer still where it clicked, and then picks the campaign.</summary>
     [Theory]
-    [InlineData(9.5f, 1f)]
-    [InlineData(11f, 1f)]
-    [InlineData(30f, 1f)]
-    [InlineData(9.5f, 4f)]
+    [InlineData(MainMenuScreen.IdleTime - 0.5f, 1f)]
+    [InlineData(MainMenuScreen.IdleTime + 1, 1f)]
+    [InlineData(MainMenuScreen.IdleTime * 3, 1f)]
+    [InlineData(MainMenuScreen.IdleTime - 0.5f, 4f)]
     public void TheFirstClickOnTheCampaignAfterAQuietPauseStartsIt(float pause, float timeScale)
     {
         StartGame();
@@ -93,7 +93,7 @@ public sealed class MainMenuTests : MenuTest
 
         Time.Scale = timeScale;
         Run(pause);
-        Assert.Equal(pause < 10, Menu.contentCanvasGroup.Alpha == 1);
+        Assert.Equal(pause < MainMenuScreen.IdleTime, Menu.contentCanvasGroup.Alpha == 1);
         Player.Click(campaign);
         AwaitTransition();
 
@@ -106,28 +106,91 @@ public sealed class MainMenuTests : MenuTest
     {
         StartGame();
         Player.Hover(Menu.optionsButton.Owner);
-        Run(12);
+        Run(MainMenuScreen.IdleTime + 2);
         Assert.True(Menu.pressAnywhereCanvasGroup.Owner.Active);
 
         Player.Click(Player.PointOf(Menu.optionsButton.Owner));
         Assert.True(Shown<OptionsWindow>().Owner.Active);
     }
 
+    /// <summary>
+    /// The prompt asks for a click anywhere, so a click anywhere on the faded title, or on Quit's place while the buttons come back,
+    /// only wakes the menu; the Quit that the player sees still quits at once.
+    /// </summary>
     [Fact]
-    public void EscapeOnTheMenuAsksWhetherToQuitAndReturnGoesOnWithTheCampaign()
+    public void NoClickOnTheFadedTitleQuitsButTheQuitInSightDoes()
     {
         StartGame();
-        Player.Press(Key.Escape);
-        Assert.False(Game.UIManager.IsElementActive("BaseDialog"));
+        var quit = Player.PointOf(Menu.exitButton.Owner);
+        var prompt = Menu.pressAnywhereCanvasGroup.Owner.Get<UiRect>()!.ScreenRect;
+        Button[] others = [Menu.campaignButton, Menu.arenaButton, Menu.optionsButton];
+        Assert.DoesNotContain(others.Append(Menu.exitButton), button => button.Owner.Get<UiRect>()!.ScreenRect.Overlaps(prompt));
 
-        Player.Press(Key.Escape);
-        Player.Click(Shown<BaseDialog>().noButton);
-        Run(0.3f);
-        Assert.False(App.QuitRequested || Game.UIManager.AnyElementActive);
+        Vector2[] spread = [.. Enumerable.Range(0, 24).Select(at => new Vector2((at % 6 + 0.5f) / 6, (at / 6 + 0.5f) / 4) * Screen.Size)];
+        Vector2[] points = [prompt.Center, quit, quit + new Vector2(-100, 20), .. spread.Where(point => !others.Any(button => button.Owner.Get<UiRect>()!.ScreenRect.Contains(point)))];
+        Assert.True(points.Length >= 20);
+        foreach (var point in points)
+        {
+            RunUntil(() => Menu.pressAnywhereCanvasGroup.Owner.Active);
+            Player.Click(point);
+            Run(0.2f);
+            Player.Click(quit);
+            Assert.False(App.QuitRequested, $"A click at {point} on the faded title quit the game.");
+            Assert.False(Menu.pressAnywhereCanvasGroup.Owner.Active);
+        }
 
+        Run(1);
+        Player.Click(Menu.exitButton);
+        Assert.True(App.QuitRequested);
+    }
+
+    /// <summary>Return is the way on with the campaign, whether the buttons are in sight or not, and asks for a people first.</summary>
+    [Theory]
+    [InlineData(true, true)]
+    [InlineData(false, true)]
+    [InlineData(true, false)]
+    public void ReturnOnTheTitleGoesOnWithTheCampaign(bool faded, bool underWay)
+    {
+        StartGame(underWay ? Race.Orcs : Race.Unselected);
+        if (underWay)
+        {
+            GameSettings.SkipPopups = true;
+            Player.Press(Key.Space);
+            Player.Click(Menu.campaignButton);
+            AwaitTransition();
+            Player.Click(Game.MergeUI.backButton);
+            AwaitTransition();
+        }
+
+        if (faded)
+            RunUntil(() => Menu.pressAnywhereCanvasGroup.Owner.Active);
         Player.Press(Key.Enter);
         AwaitTransition();
-        Assert.False(Menu.Owner.Active);
+
+        Assert.Equal(underWay, !Menu.Owner.Active);
+        Assert.Equal(!underWay, IsShown<RaceSelectScreen>());
+        if (underWay)
+            Assert.Equal(GameData.LocationId.dungeon1, Game.LocationController.CurrentLocation.Id);
+    }
+
+    /// <summary>Whether the buttons are in sight or not; Escape on the question is its No.</summary>
+    [Fact]
+    public void EscapeOnTheTitleAsksWhetherToQuit()
+    {
+        StartGame();
+        for (var time = 0; time < 2; time++)
+        {
+            Player.Press(Key.Escape);
+            Assert.True(Shown<BaseDialog>().Owner.Active);
+            Player.Press(Key.Escape);
+            Run(0.3f);
+            Assert.False(App.QuitRequested || Game.UIManager.AnyElementActive);
+        }
+
+        Player.Press(Key.Escape);
+        Player.Click(Shown<BaseDialog>().yesButton);
+        Run(0.3f);
+        Assert.True(App.QuitRequested);
     }
 
     [Fact]
@@ -185,15 +248,19 @@ public sealed class MainMenuTests : MenuTest
         }
 
         Player.Click(window.avatarItems[3]);
+        var bar = Game.MergeUI.arenaUI.playerNamePanel;
+        Assert.Equal((" a1", ResourceHolder.instance.GetMiniAva(window.avatarItems[3].AvatarId)), (bar.playerName.Text, bar.playerAvatar.Sprite));
         Player.Click(window.confirmButton);
         Assert.Equal((" a1", window.avatarItems[3].AvatarId), (Save.ArenaName, Save.ArenaAvatar));
+        Run(0.3f);
 
         Game.UIManager.GetElement<AvatarSelectScreen>("AvatarSelectScreen").SetData();
         Run(0.3f);
         Player.Type("zz");
+        Assert.Equal(" a1zz", bar.playerName.Text);
         Player.Press(Key.Escape);
         Run(0.3f);
-        Assert.Equal((" a1", false), (Save.ArenaName, window.Owner.Active));
+        Assert.Equal((" a1", false, " a1"), (Save.ArenaName, window.Owner.Active, bar.playerName.Text));
     }
 
     [Theory]

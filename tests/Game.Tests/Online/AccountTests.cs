@@ -32,8 +32,9 @@ public sealed class AccountTests : RunTest
         var scores = Window<HighscoresWindow>();
         scores.SetData();
         Settle();
+        // The second player is new to the server, so its fight waits to count until it has played a while.
         var best = Assert.Single(scores.highscores.main);
-        Assert.Equal(("Ann", "Ann", 2, 0, 1), (Arena.btlOp, best.Name, best.Wins, best.Loses, best.Rang));
+        Assert.Equal(("Ann", "Ann", 1, 0, -1), (Arena.btlOp, best.Name, best.Wins, best.Loses, best.Rang));
 
         SignIn();
         RunUntil(() => Game.Initialized);

@@ -135,20 +135,18 @@ public sealed class ArenaTests : RunTest
         Assert.Equal(0, Preferences.GetInt("tutor_lose"));
     }
 
+    /// <summary>Every team of the back end inside the game is the player's own, which it would refuse to have credited.</summary>
     [Theory]
-    [InlineData(2, true, 4, 4.75f)]
-    [InlineData(2, false, 6, 6.875f)]
-    [InlineData(5, true, 4, 4.75f)]
-    [InlineData(9, false, 9, 9.875f)]
-    public void TheOpponentsRecordIsCreditedFromItsOwnSide(int rank, bool playerWins, int newRank, float rating)
+    [InlineData(true)]
+    [InlineData(false)]
+    public void TheBackEndInsideTheGameIsNotAskedToCreditAnOpponent(bool playerWins)
     {
         StartAtRank(5);
-        Face(rank);
+        Face(2);
         Fight(playerWins ? "W" : "L");
 
         var record = Uploads()["them"];
-        Assert.Equal((playerWins ? (6, 2) : (7, 1), newRank, rating), ((record.Wins, record.Loses), record.Rang, record.Rating));
-        Assert.NotNull(record.LastUpdated);
+        Assert.Equal((6, 1, 2, null), (record.Wins, record.Loses, record.Rang, record.LastUpdated));
     }
 
     [Fact]

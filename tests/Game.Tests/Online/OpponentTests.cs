@@ -118,7 +118,7 @@ public sealed class OpponentTests : RunTest
     }
 
     [Fact]
-    public void HighscoresRankByWinRateAndSurviveBadEntries()
+    public void HighscoresKeepTheBackEndsOrderAndSurviveBadEntries()
     {
         var reply = """
             [{"Name":"55","Rang":3,"Wins":11,"Loses":9,"HeroLevelPosition":["bad","ram#2#0,0#1"]}, null, {"Name":"even","Rang":9,"Wins":1,"Loses":1},
@@ -133,15 +133,32 @@ public sealed class OpponentTests : RunTest
         Settle();
 
         var rows = window.scoresHolder.Children.Where(row => row.Active).ToList();
-        Assert.Equal(["100%", "90%", "55%", "100%"], rows.Select(row => row.FindChild("score")!.Require<Label>().Text));
-        Assert.Equal([false, true, true, false], rows.Select(row => row.FindChild("rank")!.Require<Image>().Sprite != null));
-        Assert.Equal([1, 0.5f, 0.5f, 1], rows.Select(row => row.FindChild("rank")!.LocalScale.X));
-        Assert.Single(rows[2].FindChild("heroes")!.Children, slot => slot.Active);
+        Assert.Equal(["55%", "90%", "100%", "100%"], rows.Select(row => row.FindChild("score")!.Require<Label>().Text));
+        Assert.Equal([true, true, false, false], rows.Select(row => row.FindChild("rank")!.Require<Image>().Sprite != null));
+        Assert.Equal([0.5f, 0.5f, 1, 1], rows.Select(row => row.FindChild("rank")!.LocalScale.X));
+        Assert.Single(rows[0].FindChild("heroes")!.Children, slot => slot.Active);
         Assert.Contains(window.highscores.main[3].Name, Arena.rndNames);
 
         reply = "<html>";
         window.SetData();
         Settle();
         Assert.True(window.loading.Active);
+    }
+
+    /// <summary>The rules that the back end rates teams by are the ones that the window lists them by: changed there, the window follows.</summary>
+    [Theory]
+    [InlineData(0.5, new[] { "75", "90" }, 4.75f)]
+    [InlineData(0.8, new[] { "90" }, 0f)]
+    public void TheWindowListsWhatTheArenasRuleShows(double leastWinRate, string[] shown, float ratingOfThreeQuarters)
+    {
+        UseServer(_ => new("""[{"Name":"75","Rang":4,"Wins":3,"Loses":1}, {"Name":"90","Rang":2,"Wins":9,"Loses":1}]"""));
+        StartGame();
+        BackendClient.instance.rules = Templates.Online.OnlineTemplates.Rules with { LeastWinRate = leastWinRate };
+        var window = Window<HighscoresWindow>();
+        window.SetData();
+        Settle();
+
+        Assert.Equal(shown, window.scoresHolder.Children.Where(row => row.Active).Select(row => row.FindChild("score")!.Require<Label>().Text.TrimEnd('%')));
+        Assert.Equal(ratingOfThreeQuarters, BackendClient.instance.Arena.Rating(6, 2, 4));
     }
 }

@@ -121,7 +121,7 @@ public abstract class RunTest : GameTest
         Run(0.3f);
         Player.Click(Window<BattleExitDialog>("DungeonExitDialog").restartButton);
         Run(0.3f);
-        var question = Window<BaseDialog>("BaseDialog");
+        var question = Window<BaseDialog>("GiveUpRunDialog");
         Assert.Equal(Localizer.Translate("UI/give_up_run_confirm"), question.text?.Text);
         Player.Click(confirmed ? question.yesButton : question.noButton);
         Run(0.5f);

@@ -154,6 +154,6 @@ public sealed class DamagedSaveTests : GameTest
     private void Open()
     {
         ResetWorld();
-        DataFolder.Open(folder, SaveController.CheckStored);
+        OpenFolder(folder);
     }
 }

@@ -18,6 +18,28 @@ public sealed class LocationTests : GameTest
     }
 
     [Fact]
+    public void ABoardIsBuiltOverSeveralCoveredFramesAndSavedOnlyOnceItStands()
+    {
+        StartOnBoard();
+        Run(1);
+        Game.GameController.ToKingdomTransition();
+
+        // A covered frame ends with the kingdom half built, and what is stored meanwhile is the game from before.
+        RunUntil(() => Game.LocationController.Building);
+        var stored = Preferences.GetString(SaveController.GameKey);
+        while (Game.LocationController.Building)
+        {
+            Assert.Equal(stored, Preferences.GetString(SaveController.GameKey));
+            Step(1);
+        }
+
+        AwaitTransition();
+        var saved = SaveController.ReadRoot(Preferences.GetString(SaveController.GameKey));
+        Assert.Equal(GameData.LocationId.kingdom, saved.CurrentLocationId);
+        Assert.Equal(FullJson.Write(Save.Locations[GameData.LocationId.kingdom]), FullJson.Write(saved.Locations[GameData.LocationId.kingdom]));
+    }
+
+    [Fact]
     public void ARestartFindsTheBoardAsItWasLeft()
     {
         StartOnBoard();
@@ -49,6 +71,8 @@ public sealed class LocationTests : GameTest
         Assert.Single(Field.Items, item => item.Is(GameData.MergeItemType.gate));
         Assert.DoesNotContain(Record.Items, item => item.id == "NoLongerInTheGame");
         ExpectError("items[2] dropped: the item \"NoLongerInTheGame\" does not exist");
+        ExpectError("is kept whole in");
+        ExpectError("(Berserker_1 from (2, 2))");
     }
 
     [Fact]
@@ -71,6 +95,22 @@ public sealed class LocationTests : GameTest
     }
 
     [Theory]
+    [InlineData("dungeon2")]
+    [InlineData("pve1")]
+    public void HeroesWithoutACellOfTheirOwnStandWhereTheirFormationAsks(string location)
+    {
+        StartOnBoard(location);
+        Game.GameController.ToBattleLocation(GameData.Gates.First(gate => gate.Location == location));
+        Run(1);
+
+        var fielded = MonsterSpawn.instance.Units.Where(unit => unit.tags[0] == Sides.Player).ToList();
+        Assert.Contains(fielded, unit => unit.formation == "formation_front");
+        Assert.Contains(fielded, unit => unit.formation == "formation_back");
+        Assert.All(fielded.Where(unit => unit.formation == "formation_front"), unit => Assert.Equal(1, unit.Cell.X));
+        Assert.All(fielded.Where(unit => unit.formation == "formation_back"), unit => Assert.Equal(0, unit.Cell.X));
+    }
+
+    [Theory]
     [InlineData(0, false)]
     [InlineData(2, true)]
     public void ANewOrOutdatedPveRunTakesTheCampsHeroesOrAsksWhichToTake(int extraHeroes, bool asks)
@@ -84,6 +124,7 @@ public sealed class LocationTests : GameTest
 
         Assert.Equal(asks, Game.GameController.InHeroSelect);
         Assert.Equal(asks ? 0 : 3, Field.Items.Count(item => item.Is(GameData.MergeItemType.hero)));
+        ExpectError("older than this version's 1, and starts afresh. What the save held is kept whole in");
     }
 
     [Theory]

@@ -1,6 +1,9 @@
 using System.Collections.Immutable;
+using System.Security.Cryptography;
+using System.Text;
 using BattleSystem.Hud;
 using GameTests.Online;
+using Newtonsoft.Json;
 using Newtonsoft.Json.Linq;
 using Values = System.Collections.Immutable.ImmutableDictionary<string, object>;
 
@@ -14,6 +17,7 @@ public sealed class SaveContentTests : RunTest
 {
     private const int GoodGold = 1234;
     private const string Mended = "The save was mended";
+    private const string KeptWhole = "is kept whole in";
 
     /// <summary>What is done to the good save, and what the mended game holds afterwards.</summary>
     private static readonly Dictionary<string, (Func<Values, Values> Damage, Func<bool> Holds)> Rows = new()
@@ -31,7 +35,7 @@ public sealed class SaveContentTests : RunTest
             InGame(game => AddItem(game, "Nothing_1", uid: 5000, x: 0, y: 0)),
             () => Record.Items.None(item => item.id == "Nothing_1") && Game.MergeField.items.Count > 0),
         ["two items with one uid"] = (
-            InGame(game => AddItem(game, GameData.MergeItemId.Berserker_0, uid: (int)Items(game)[0]["itemUid"]!, x: 3, y: 3)),
+            InGame(game => AddItem(game, GameData.MergeItemId.Berserker_0, uid: (int)Items(game)[0]["itemUid"]!, x: int.MinValue, y: int.MinValue)),
             () => Record.Items.Select(item => item.itemUid).Distinct().Count() == Record.Items.Count),
         ["uids at the end of their range"] = (
             InGame(game => Dungeon(game)["lastItemUid"] = int.MaxValue),
@@ -103,11 +107,63 @@ public sealed class SaveContentTests : RunTest
         },
     };
 
+    /// <summary>
+    /// Saves whose records are out of shape rather than out of range, each over a good save with a kingdom: what is done to the
+    /// stored text, the board to look at, what must hold there, and what errors.log must say.
+    /// </summary>
+    private static readonly Dictionary<string, (Func<string, string> Damage, string Board, Func<int, bool> Holds, string[] Logged)> Shapes = new()
+    {
+        ["the kingdom's layout version at -1"] = (
+            Text(game => Kingdom(game)["saveVersion"] = -1), GameData.LocationId.kingdom, items => Record.Items.Count == items,
+            ["saveVersion was -1, which no version wrote"]),
+        ["the kingdom's layout version at 0"] = (
+            Text(game => Kingdom(game)["saveVersion"] = 0), GameData.LocationId.kingdom, items => Record.Items.Count == items,
+            ["saveVersion was 0, which no version wrote"]),
+        ["the kingdom filed under \"Kingdom\""] = (
+            Text(game => Rename((JObject)game["locations"]!, GameData.LocationId.kingdom, "Kingdom")), GameData.LocationId.kingdom,
+            items => Record.Items.Count == items, ["is the record of \"kingdom\""]),
+        ["a second, empty kingdom in the same object"] = (
+            text => text.Replace("\"locations\":{", "\"locations\":{\"kingdom\":{\"locationId\":\"kingdom\",\"items\":[]},", StringComparison.Ordinal),
+            GameData.LocationId.kingdom, items => Record.Items.Count == items, ["was there 2 times"]),
+        ["the kingdom's items emptied"] = (
+            Text(game => Kingdom(game)["items"] = new JArray()), GameData.LocationId.kingdom,
+            _ => Game.MergeField.items.Any(item => item.Is(GameData.MergeItemType.baseEntrance)) && Game.MergeField.items.Any(item => item.Is(GameData.MergeItemType.dungeon)),
+            ["lacked what its map places"]),
+        ["a coin listed first under a hero's uid"] = (
+            Text(game =>
+            {
+                var hero = Items(game).First(item => ((string)item["id"]!).StartsWith("Berserker", StringComparison.Ordinal));
+                Items(game).AddFirst(new JObject { ["id"] = GameData.MergeItemId.Gold_2, ["itemUid"] = hero["itemUid"], ["_position"] = new JObject { ["x"] = int.MinValue, ["y"] = int.MinValue } });
+            }),
+            GameData.LocationId.dungeon1,
+            _ => Record.HeroArtifacts.Count == 1 && Record.Items.Single(item => item.itemUid == Record.HeroArtifacts[0].itemUid).id.StartsWith("Berserker", StringComparison.Ordinal),
+            ["of \"Gold_2\" was taken", "lastItemUid was"]),
+        ["a hero far off the board, an item on a cell of another board"] = (
+            Text(game =>
+            {
+                Items(game).First(item => ((string)item["id"]!).StartsWith("Berserker", StringComparison.Ordinal))["_position"] = new JObject { ["x"] = int.MaxValue, ["y"] = int.MaxValue };
+                Items(game)[0]!["_position"] = new JObject { ["x"] = -int.MaxValue, ["y"] = 5 };
+            }),
+            GameData.LocationId.dungeon1,
+            _ => Game.MergeField.items.Where(item => item.Is(GameData.MergeItemType.hero)).All(item => Game.MergeField.zonesController.AvailableTiles.Contains(item.position)),
+            ["were saved where they cannot stand"]),
+        ["five thousand coins on one board"] = (
+            Text(game =>
+            {
+                foreach (var uid in Enumerable.Range(90000, 5000))
+                    AddItem(game, GameData.MergeItemId.Gold_1, uid, x: 3, y: 3);
+            }),
+            GameData.LocationId.dungeon1, _ => Record.Items.Count <= Game.MergeField.zonesController.Tiles.Count && Record.HeroArtifacts.Count == 1,
+            [KeptWhole, "items held 50", "lastItemUid was", "were saved where they cannot stand"]),
+    };
+
     private readonly string folder = Directory.CreateTempSubdirectory("quorlan-test-").FullName;
 
     public static TheoryData<string> Cases => [.. Rows.Keys];
 
     public static TheoryData<string> Places => [.. Misplaced.Keys];
+
+    public static TheoryData<string> ShapeCases => [.. Shapes.Keys];
 
     public override void Dispose()
     {
@@ -122,11 +178,15 @@ public sealed class SaveContentTests : RunTest
         var (damage, holds) = Rows[row];
         Install(damage);
 
+        var damaged = Preferences.Snapshot();
         Open();
         StartGame();
         ExpectError(Mended);
+        ExpectError(KeptWhole);
         Step();
         Assert.True(Game.UIManager.IsElementActive("BasePopup"));
+        Assert.Contains(KeptAside.FolderName, Game.UIManager.GetElement<BasePopup>("BasePopup").text!.Text);
+        AssertKept(damaged);
         Game.UIManager.HideElement("BasePopup");
         SkipIntroductions();
         Enter(GameData.LocationId.dungeon1);
@@ -139,6 +199,57 @@ public sealed class SaveContentTests : RunTest
         Enter(GameData.LocationId.dungeon1);
         Assert.True(holds(), row);
         Assert.Equal(GoodGold, Save.Gold);
+    }
+
+    [Theory]
+    [MemberData(nameof(ShapeCases))]
+    public void ARecordOutOfShapeLeavesAPlayableBoardAndKeepsWhatItHeld(string row)
+    {
+        var (damage, board, holds, logged) = Shapes[row];
+        var items = Install(values => values.SetItem(SaveController.GameKey, damage((string)values[SaveController.GameKey])), board);
+        var stored = Preferences.GetString(SaveController.GameKey);
+
+        for (var start = 0; start < 2; start++)
+        {
+            Open();
+            StartGame();
+            SkipIntroductions();
+            Enter(board);
+            Assert.True(holds(items), $"{row}: {string.Join(", ", Game.MergeField.items.Select(item => item.id).Distinct())}");
+            Assert.Equal((GoodGold, board), (Save.Gold, Game.LocationController.CurrentLocation.Id));
+            if (start > 0)
+                continue;
+            foreach (var line in logged)
+                ExpectError(line);
+            if (!logged.Any(line => line.Contains("cannot stand", StringComparison.Ordinal) || line.Contains("map places", StringComparison.Ordinal)))
+                ExpectError(KeptWhole);
+            else
+                continue;
+            var kept = Directory.GetFiles(Path.Combine(folder, KeptAside.FolderName)).Select(file => JObject.Parse(File.ReadAllText(file))["record"]!);
+            Assert.Contains(kept, record => JToken.DeepEquals(record, JToken.Parse(stored)));
+        }
+    }
+
+    /// <summary>The store holds each key once; a file that holds the game twice plays the richer one and keeps the other.</summary>
+    [Fact]
+    public void AGameStoredTwicePlaysTheRicherOneAndKeepsTheOther()
+    {
+        Install(values => values);
+        var values = Preferences.Snapshot();
+        var poor = FullJson.Write(new MergeGameModel());
+        var body = "\n{" + string.Join(",", values.Select(entry => $"{JsonConvert.ToString(entry.Key)}:{JsonConvert.SerializeObject(entry.Value)}"))
+            + $",{JsonConvert.ToString(SaveController.GameKey)}:{JsonConvert.ToString(poor)}}}";
+        var bytes = Encoding.UTF8.GetBytes(body);
+        Runtime.Reset();
+        File.WriteAllBytes(Path.Combine(folder, "preferences.dat"), [.. Encoding.ASCII.GetBytes(Convert.ToHexStringLower(SHA256.HashData(bytes))), .. bytes]);
+
+        Open();
+        StartGame();
+        ExpectError(KeptWhole);
+        ExpectError("was stored more than once");
+        Assert.Equal(GoodGold, Save.Gold);
+        var kept = Directory.GetFiles(Path.Combine(folder, KeptAside.FolderName)).Select(file => JObject.Parse(File.ReadAllText(file))["record"]!);
+        Assert.Contains(kept, record => JToken.DeepEquals(record, JToken.Parse(poor)));
     }
 
     [Theory]
@@ -159,7 +270,9 @@ public sealed class SaveContentTests : RunTest
             Enter(GameData.LocationId.dungeon1);
             Assert.Equal((GoodGold, GameData.LocationId.dungeon1), (Save.Gold, Game.LocationController.CurrentLocation.Id));
             Assert.Contains(Record.Items, item => item.itemUid == 5000);
-            Assert.Contains(Game.MergeField.items, item => item.itemUid == 5000);
+            Assert.Contains(Game.MergeField.items, item => item.itemUid == 5000 && Game.MergeField.zonesController.AvailableTiles.Contains(item.position));
+            if (start == 0)
+                ExpectError("were saved where they cannot stand; 1 went to free cells");
         }
     }
 
@@ -227,6 +340,7 @@ public sealed class SaveContentTests : RunTest
         Open();
         StartGame();
         ExpectError("lives was 0, and is now 1");
+        ExpectError(KeptWhole);
         Step();
         Game.UIManager.HideElement("BasePopup");
         Visit("pve1");
@@ -237,24 +351,55 @@ public sealed class SaveContentTests : RunTest
     }
 
     [Fact]
-    public void ABoardThatCannotBeBuiltFromItsRecordStartsAfreshAndThePlayerLandsInTheKingdom()
+    public void ABoardThatCannotBeBuiltFromItsRecordStartsAfreshWithTheRecordKeptAndThePlayerLandsInTheKingdom()
     {
         Install(values => values);
+        var stored = (JObject)JObject.Parse(Preferences.GetString(SaveController.GameKey))["locations"]![GameData.LocationId.dungeon1]!;
         Open();
         StartGame();
         SkipIntroductions();
-        BreakBoard(GameData.LocationId.dungeon1);
+        AppSettings.FailBoard.Value = $"{GameData.LocationId.dungeon1}:data";
         Enter(GameData.LocationId.dungeon1);
 
+        ExpectError(KeptWhole);
         ExpectError("could not be built from the save");
         Assert.Equal(GameData.LocationId.kingdom, Game.LocationController.CurrentLocation.Id);
         Assert.False(Game.LoadingScreenController.InputLocked);
         Assert.True(Game.MergeField.Exists() && Game.UIManager.IsElementActive("BasePopup"));
         Assert.False(Save.Locations.ContainsKey(GameData.LocationId.dungeon1));
+        var kept = Directory.GetFiles(Path.Combine(folder, KeptAside.FolderName), "*location-dungeon1*").Single();
+        Assert.Equal(stored["items"]!.Count(), JObject.Parse(File.ReadAllText(kept))["record"]!["items"]!.Count());
 
         Open();
         StartGame();
         Assert.Equal((GoodGold, false), (Save.Gold, Save.Locations.ContainsKey(GameData.LocationId.dungeon1)));
+        Assert.True(File.Exists(kept));
+    }
+
+    /// <summary>A fault of the game's own is no reason to let go of the player's board: the record waits for a game that builds it.</summary>
+    [Fact]
+    public void ABoardThatTheGameFailsToBuildKeepsItsRecordInTheSave()
+    {
+        Install(values => values);
+        Open();
+        StartGame();
+        SkipIntroductions();
+        var items = Save.Locations[GameData.LocationId.dungeon1].Items.Count;
+        AppSettings.FailBoard.Value = GameData.LocationId.dungeon1;
+        Enter(GameData.LocationId.dungeon1);
+
+        ExpectError("because of a fault in the game, not in the save");
+        Assert.Equal(GameData.LocationId.kingdom, Game.LocationController.CurrentLocation.Id);
+        Assert.True(Game.MergeField.Exists() && !Game.LoadingScreenController.InputLocked);
+        Step();
+        Assert.True(Game.UIManager.IsElementActive("BasePopup"));
+
+        AppSettings.FailBoard.Value = "";
+        Open();
+        StartGame();
+        SkipIntroductions();
+        Enter(GameData.LocationId.dungeon1);
+        Assert.Equal((GameData.LocationId.dungeon1, items, GoodGold), (Game.LocationController.CurrentLocation.Id, Record.Items.Count, Save.Gold));
     }
 
     [Fact]
@@ -275,22 +420,32 @@ public sealed class SaveContentTests : RunTest
         Assert.True(Game.UIManager.IsElementActive("BasePopup"));
     }
 
-    [Fact]
-    public void WhenNotEvenTheKingdomCanBeBuiltThePlayerLandsInTheMenu()
+    [Theory]
+    [InlineData(":data")]
+    [InlineData("")]
+    public void WhenNotEvenTheKingdomCanBeBuiltThePlayerLandsInTheMenuAndTheKingdomStays(string fault)
     {
         Install(values => values);
         Open();
         StartGame();
         SkipIntroductions();
         Enter(GameData.LocationId.kingdom);
-        BreakBoard(GameData.LocationId.kingdom);
+        var items = Record.Items.Count;
+        AppSettings.FailBoard.Value = GameData.LocationId.kingdom + fault;
         Enter(GameData.LocationId.kingdom);
 
-        ExpectError("could not be built from the save");
-        ExpectError("could not be built either");
+        if (fault.Length > 0)
+        {
+            ExpectError(KeptWhole);
+            ExpectError("could not be built either");
+        }
+
+        ExpectError(fault.Length > 0 ? "could not be built from the save" : "because of a fault in the game");
+
         Assert.True(Game.MainMenuScreen.Owner.Active && !Game.LoadingScreenController.InputLocked);
         Assert.Equal(GoodGold, Save.Gold);
-        Assert.True(Save.Locations.ContainsKey(GameData.LocationId.dungeon1) && Save.Locations.ContainsKey(GameData.LocationId.kingdom));
+        Assert.True(Save.Locations.ContainsKey(GameData.LocationId.dungeon1));
+        Assert.Equal(items, Save.Locations[GameData.LocationId.kingdom].Items.Count);
     }
 
     [Fact]
@@ -327,6 +482,31 @@ public sealed class SaveContentTests : RunTest
         Assert.Equal((1, GoodGold), (Preferences.GetInt(UIBattleChose.SpeedKey), Save.Gold));
     }
 
+    /// <summary>The damaged record that the game mended is found, as it was stored, in a file of the kept folder.</summary>
+    private void AssertKept(Values damaged)
+    {
+        var kept = Directory.GetFiles(Path.Combine(folder, KeptAside.FolderName)).Select(file => JObject.Parse(File.ReadAllText(file))["record"]!);
+        var records = ((string[])[SaveController.GameKey, ArenaManager.RunKey, APveManager.RunsKey]).Where(damaged.ContainsKey)
+            .Select(key => JToken.Parse((string)damaged[key]));
+        Assert.Contains(kept, record => records.Any(stored => JToken.DeepEquals(record, stored)));
+    }
+
+    private static JObject Kingdom(JObject game) => (JObject)game["locations"]![GameData.LocationId.kingdom]!;
+
+    private static void Rename(JObject owner, string from, string to)
+    {
+        var value = owner[from]!;
+        owner.Remove(from);
+        owner[to] = value;
+    }
+
+    private static Func<string, string> Text(Action<JObject> change) => text =>
+    {
+        var game = JObject.Parse(text);
+        change(game);
+        return game.ToString(Formatting.None);
+    };
+
     private static JObject Dungeon(JObject game) => (JObject)game["locations"]![GameData.LocationId.dungeon1]!;
 
     private static JArray Items(JObject game) => (JArray)Dungeon(game)["items"]!;
@@ -357,19 +537,13 @@ public sealed class SaveContentTests : RunTest
         return values.SetItem(SaveController.GameKey, game.ToString());
     };
 
-    /// <summary>The design data names a board template that is missing, as a broken record would make the building fail.</summary>
-    private static void BreakBoard(string locationId)
-    {
-        var data = JObject.Parse(Content.Text("GameData")!);
-        data["Location"]!.Single(row => (string)row["id"]! == locationId)["field_resource"] = "no_such_board";
-        GameData.Initialize(data.ToString());
-    }
-
     /// <summary>
     /// Makes the good save (gold, a chosen perk, a hero wearing an artifact) and writes the damaged one over it, so that the
     /// good one is the previous version.
     /// </summary>
-    private void Install(Func<ImmutableDictionary<string, object>, ImmutableDictionary<string, object>> damage)
+    /// <param name="visit">A board that the good save has visited too.</param>
+    /// <returns>How many items the good save holds on that board.</returns>
+    private int Install(Func<ImmutableDictionary<string, object>, ImmutableDictionary<string, object>> damage, string? visit = null)
     {
         Open();
         StartOnBoard();
@@ -379,10 +553,14 @@ public sealed class SaveContentTests : RunTest
         Record.AddHeroArtifact(new HeroArtifactModel { itemUid = hero.itemUid, artifactId = "HpArtifact" });
         Record.SetPerk(0, "perk_vigor");
         Save.Gold = GoodGold;
+        if (visit is not null && visit != GameData.LocationId.dungeon1)
+            Enter(visit);
+        var items = Record.Items.Count;
         Step();
         Preferences.Flush();
         Preferences.Restore(damage(Preferences.Snapshot()));
         Preferences.Flush();
+        return items;
     }
 
     /// <summary>A fresh game that has won pve1's first battle, with its run on disk.</summary>
@@ -399,6 +577,6 @@ public sealed class SaveContentTests : RunTest
     private void Open()
     {
         ResetWorld();
-        DataFolder.Open(folder, SaveController.CheckStored);
+        OpenFolder(folder);
     }
 }

@@ -7,7 +7,7 @@ namespace GameTests.Shipped;
 internal sealed partial class ContentCheck
 {
     private const int ArenaStages = 15;
-    private const int Ranks = 10;
+    private const int Ranks = Backend.ArenaRule.HighestRank + 1;
 
     private readonly Dictionary<string, List<string>> fields = [];
 
@@ -138,7 +138,7 @@ internal sealed partial class ContentCheck
     {
         foreach (var (index, rank) in Table("Arena").Index())
         {
-            Require(rank["RANG"], rank["RANG"].Number == index && Table("Arena").Count == Ranks, "breaks the run from 0 to 9");
+            Require(rank["RANG"], rank["RANG"].Number == index && Table("Arena").Count == Ranks, $"breaks the run from 0 to {Backend.ArenaRule.HighestRank}");
             Term(rank["NAME"].With($"UI/{rank["NAME"].Value}"));
             FileIn("Art/Ranks", rank["NAME"]);
         }

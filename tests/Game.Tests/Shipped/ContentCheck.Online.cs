@@ -25,8 +25,8 @@ internal sealed partial class ContentCheck
         Agree("HeroesPerStage", rules.HeroesPerStage.Select(stage => $"{stage.Key} {stage.Value}"),
             Enumerable.Range(0, ArenaStages).Select(stage => $"arena{stage} {(stage == 0 ? ArenaManager.HeroesAtFirstStage : pvp)}"));
         Agree("Columns", [$"{rules.Columns}"], [$"{BattleRules.Hex().availbleBorderFieldToPlace + 1}"]);
-        Agree("rank rules", [$"{rules.SecondsBetweenRankChanges} {rules.LowestRankOfBeatenTeams} {rules.BattlesBeforeRating} {rules.HighestRank}"],
-            [$"{Meta("update_template_time")} {Meta("rank_low_teams")} {Meta("rating_battle_req")} {ArenaManager.MAX_RANK}"]);
+        Agree("rank rules", [$"{rules.SecondsBetweenRankChanges} {rules.LowestRankOfBeatenTeams} {rules.BattlesBeforeRating} {rules.FirstRank} {rules.LowestRankAfterLostRun}"],
+            [$"{Meta("update_template_time")} {Meta("rank_low_teams")} {Meta("rating_battle_req")} {Meta("initial_rank")} {Meta("rank_low")}"]);
 
         foreach (var (index, line) in ContentRow.Lines("Online/Opponents").Index())
         {

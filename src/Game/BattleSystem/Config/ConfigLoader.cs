@@ -35,7 +35,7 @@ public sealed partial class ConfigLoader : Component
     public Dictionary<string, PveObstacles> apveObstacles = [];
 
     /// <summary>By table, with the text that was parsed.</summary>
-    private static readonly ConcurrentDictionary<AdminTypes, (string Text, Task<Action<ConfigLoader>> Rows)> ParsedAhead = [];
+    private static readonly ConcurrentDictionary<AdminTypes, Early<Action<ConfigLoader>>> ParsedAhead = [];
 
     static ConfigLoader() => Runtime.OnReset(() =>
     {
@@ -85,7 +85,7 @@ public sealed partial class ConfigLoader : Component
     /// take the better part of a tenth of a second to parse, which start-up need not spend on the main thread.
     /// </summary>
     public static void ParseAhead(AdminTypes aType, string text) =>
-        ParsedAhead[aType] = (text, Task.Run(() => RowsOf(aType, text, readSkills: true)));
+        ParsedAhead.GetOrAdd(aType, _ => new()).Begin(() => RowsOf(aType, text, readSkills: true), text);
 
     /// <summary>
     /// A table keeps its rows when the text cannot be read. A copy from the cache must also have every row of the built-in
@@ -94,9 +94,7 @@ public sealed partial class ConfigLoader : Component
     /// </summary>
     private void ReadRows(AdminTypes aType, string text, bool cached)
     {
-        var rows = ParsedAhead.TryRemove(aType, out var ahead) && ahead.Text == text
-            ? ahead.Rows.GetAwaiter().GetResult()
-            : RowsOf(aType, text);
+        var rows = ParsedAhead.TryGetValue(aType, out var ahead) ? ahead.Take(() => RowsOf(aType, text), text) : RowsOf(aType, text);
         if (cached && BuiltIn(aType) is { } builtIn && builtIn != text)
             RequireRowsOf(aType, rows, RowsOf(aType, builtIn));
         rows(this);

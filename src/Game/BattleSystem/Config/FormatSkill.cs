@@ -24,18 +24,18 @@ public sealed class FormatSkill
 
     /// <summary>The skill as read on the thread that parsed the table, until the database takes it.</summary>
     [NonSerialized]
-    private Skillo? readAhead;
+    private readonly Early<Skillo?> readAhead = new();
 
     /// <summary>Reads the skill now, on any thread, for <see cref="ReadSkill"/>; a text that holds none is left for it to report.</summary>
     public void ReadSkillAhead()
     {
         try
         {
-            readAhead = skillJson == "" ? null : SimpleJson.Read<Skillo>(skillJson);
+            readAhead.Hold(skillJson == "" ? null : SimpleJson.Read<Skillo>(skillJson));
         }
         catch (Exception exception) when (exception is JsonException or OverflowException)
         {
-            readAhead = null;
+            readAhead.Drop();
         }
     }
 
@@ -44,8 +44,6 @@ public sealed class FormatSkill
     /// <exception cref="OverflowException">A number in it is out of range.</exception>
     public Skillo? ReadSkill()
     {
-        var skill = readAhead ?? SimpleJson.Read<Skillo>(skillJson);
-        readAhead = null;
-        return skill;
+        return readAhead.Take(() => SimpleJson.Read<Skillo>(skillJson));
     }
 }

@@ -78,9 +78,10 @@ public sealed partial class UIBattleChose
         if (!GameSettings.IsPC || !Game.Initialized || !parsed || exited || Game.LoadingScreenController.OrNull() is { InputLocked: true })
             return;
 
-        if (IsAsking && exitDialog!.IsAppeared)
-            exitDialog.OnNoButtonClick();
-        else if (PopupoManager.instance.OrNull() is { skillMessage.Active: true } popups)
+        // The question answers Escape itself, with its No.
+        if (IsAsking)
+            return;
+        if (PopupoManager.instance.OrNull() is { skillMessage.Active: true } popups)
             popups.skillMessage.Active = false;
         else if (!Game.UIManager.AnyElementActive)
             ShowExitDialog();

@@ -11,6 +11,8 @@ public static class AppSettings
     public static readonly Setting Cheats = Setting.Switch("cheats", "Show the developer menu");
     public static readonly Setting DungeonDemo = Setting.Switch("dungeon-demo", "Walk a generated dungeon instead of playing the game");
     public static readonly Setting DataDir = new("data-dir", "Folder for the save and everything else that the game writes");
+    public static readonly Setting FailBoard = new(
+        "fail-board", "For developers: a location whose building fails, as a fault in the game would make it, or as a broken save would with :data");
 
     public static readonly Setting TablesAddress = new("tables-address", "Published spreadsheet of battle tables (else the built-in ones)");
     public static readonly Setting TablesSheets = new("tables-sheets", "Its sheet numbers, as Heroes=0,Skills=17,...");
@@ -33,7 +35,7 @@ public static class AppSettings
 
     public static IReadOnlyList<Setting> All { get; } =
     [
-        BuildTarget, Cheats, DungeonDemo, DataDir, App.VersionSetting,
+        BuildTarget, Cheats, DungeonDemo, DataDir, FailBoard, App.VersionSetting,
         TablesAddress, TablesSheets, LocalizationAddress,
         BackendAddress, DeveloperKey, DeveloperGuestId, SignInName, SignInSecret,
         PrivacyLink, StoreLink, AndroidStoreLink, VideoLink, WikiLink, ForumLink, ChatLink, WebsiteLink,

@@ -24,14 +24,16 @@ public sealed partial class LocationController
 
     private static int WholeMeta(string name) => (int)ConfigLoader.GetMetaParamValue(name);
 
-    private static int ToGold(int bronze) => (int)(ConfigLoader.GetMetaParamValue("goldConversionRate") * bronze);
+    private static int ToGold(int bronze) => Mathx.SaturatingScale(bronze, ConfigLoader.GetMetaParamValue("goldConversionRate"));
 
     private void CompleteArena(int result)
     {
         var arena = ArenaManager.instance;
         var gold = result == LocationResult.Won
-            ? WholeMeta("arenaWinReward") + arena.newRank * WholeMeta("arenaWinRewardPerRank")
-            : arena.DISPLAY_WINS * (WholeMeta("arenaLoseRewardPerGate") + arena.newRank * WholeMeta("arenaLoseRewardPerGatePerRank"));
+            ? Mathx.SaturatingAdd(WholeMeta("arenaWinReward"), Mathx.SaturatingMultiply(arena.newRank, WholeMeta("arenaWinRewardPerRank")))
+            : Mathx.SaturatingMultiply(
+                arena.DISPLAY_WINS,
+                Mathx.SaturatingAdd(WholeMeta("arenaLoseRewardPerGate"), Mathx.SaturatingMultiply(arena.newRank, WholeMeta("arenaLoseRewardPerGatePerRank"))));
         PayAndComplete(gold);
         Game.DungeonResultController.SetResultArena(result, gold, arena.oldRank, arena.newRank);
         if (result == LocationResult.Won)
@@ -53,7 +55,7 @@ public sealed partial class LocationController
         else
         {
             ResetRecordAndRun(CurrentLocation.Id);
-            bronze = (int)(ConfigLoader.GetMetaParamValue(result == LocationResult.Surrendered ? "pveRewardSurrender" : "pveRewardLose") * bronze);
+            bronze = Mathx.SaturatingScale(bronze, ConfigLoader.GetMetaParamValue(result == LocationResult.Surrendered ? "pveRewardSurrender" : "pveRewardLose"));
         }
 
         var gold = ToGold(bronze);

@@ -5,6 +5,8 @@ namespace CurrentGame.Controllers;
 /// <summary>Owns the loaded board: builds it from its map or its saved record, resets it, and settles it when it is finished.</summary>
 public sealed partial class LocationController : Component
 {
+    private static readonly TimeSpan FrameShare = TimeSpan.FromMilliseconds(10);
+
     /// <summary>Null until the first location is loaded.</summary>
     public GameData.Location CurrentLocation { get; internal set; } = null!;
 
@@ -19,6 +21,9 @@ public sealed partial class LocationController : Component
     /// <summary>A board is being built, from its map or its record; false again once it stands, or after <see cref="Abandon"/>.</summary>
     public bool Building { get; private set; }
 
+    /// <summary>The board that is or was last built came from a record of the save, rather than from its map alone.</summary>
+    public bool FromSavedRecord { get; private set; }
+
     private static MergeGameModel Save => Game.MergeGameModel;
 
     private static ZonesController Zones => Game.MergeField.zonesController;
@@ -27,7 +32,14 @@ public sealed partial class LocationController : Component
     public static LocationModel? UsableRecord(GameData.Location location) =>
         Save.Locations.TryGetValue(location.Id, out var record) && record.SaveVersion >= location.SaveVersion ? record : null;
 
-    public void LoadLocation(string locationId)
+    public void LoadLocation(string locationId) => AtOnce(Loading(locationId));
+
+    /// <summary>
+    /// Builds the board in steps, one a frame, so that no covered frame takes the whole of it: the field and its items, each
+    /// zone that opens, the rest of the setting up, and what is built ahead for the board's windows. The save is not written
+    /// meanwhile (<see cref="Building"/>).
+    /// </summary>
+    public IEnumerable<Wait> Loading(string locationId)
     {
         var location = GameData.Locations.Find(locationId) ?? throw new ArgumentException($"There is no location \"{locationId}\".");
         DisposeBoard();
@@ -36,22 +48,55 @@ public sealed partial class LocationController : Component
         Save.CurrentLocationId = locationId;
 
         var record = UsableRecord(location);
-        if (record is null && Save.Locations.ContainsKey(locationId))
+        if (record is null && Save.Locations.TryGetValue(locationId, out var outdated))
+        {
+            KeptAside.Keep($"location-{locationId}", $"The location \"{locationId}\" was saved for layout {outdated.SaveVersion} of its map, "
+                + $"older than this version's {location.SaveVersion}, and starts afresh.", FullJson.Write(outdated));
+            StorageNotices.Post(StorageNotice.PlaceOutdated);
             ResetLocation(locationId);
+        }
 
+        FromSavedRecord = record != null;
         LocationModel = record ?? new LocationModel(locationId);
         CreateMergeField();
         if (record is null)
+        {
             CreateNewLocation(locationId);
+        }
         else
-            CreateLocationFromModel();
+        {
+            foreach (var step in CreatingLocationFromModel())
+                yield return step;
+        }
 
+        FailOnPurpose(locationId);
+        PrepareItemPictures();
         if (location.LocationType == GameData.LocationType.pve)
             APveManager.instance.SetCurrentLoc(locationId);
         LocationModel.SaveVersion = location.SaveVersion;
-        SetupLocation(newLocation: record is null);
+        yield return Wait.Frame;
+
+        foreach (var step in SetupLocation(newLocation: record is null))
+            yield return step;
+        PrepareItemPictures();
         Building = false;
+        yield return Wait.Frame;
+
         EventManager.LOCATION_LOADED?.Invoke(new ArgPass { what = locationId });
+    }
+
+    /// <summary>
+    /// Whether the covered frame that is building a board has had its share, so that the building goes on in the next: a zone
+    /// of the first board placed its items in about 150 ms under load.
+    /// </summary>
+    public static bool FrameIsFull => FrameLoop.SpentInStep > FrameShare;
+
+    /// <summary>Runs steps that are made to be spread over frames in one go, as a caller that needs their result at once does.</summary>
+    public static void AtOnce(IEnumerable<Wait> steps)
+    {
+        foreach (var _ in steps)
+        {
+        }
     }
 
     /// <summary>Throws away a board that could not be built, with the record and the run it came from.</summary>
@@ -101,6 +146,16 @@ public sealed partial class LocationController : Component
         return type;
     }
 
+    /// <summary>What the game does when a board cannot be built can be tried on any board, through the setting that names it.</summary>
+    private static void FailOnPurpose(string locationId)
+    {
+        if (AppSettings.FailBoard.Value.Split(':') is not [var board, .. var kind] || board != locationId)
+            return;
+        if (kind is ["data"])
+            throw new InvalidDataException($"The board \"{locationId}\" fails on purpose, as a broken record would make it fail.");
+        throw new InvalidOperationException($"The board \"{locationId}\" fails on purpose, as a fault in the game would make it fail.");
+    }
+
     private static void DisposeBoard()
     {
         if (!Game.MergeField.Exists())
@@ -109,9 +164,19 @@ public sealed partial class LocationController : Component
         Game.MergeField.Owner.Destroy();
     }
 
+    /// <summary>
+    /// The first frame of a board measures what of each item shows through the others, which needs every item's picture read and
+    /// mapped: dozens of them, in one frame. Other threads start on them while the board is still being set up.
+    /// </summary>
+    private static void PrepareItemPictures()
+    {
+        foreach (var sprite in Game.MergeField.items.Select(item => item.spriteRenderer.Sprite).OfType<Sprite>().Distinct())
+            _ = sprite.PrepareAhead();
+    }
+
     private void CreateMergeField()
     {
-        var template = ResourceManager.GetMergeField(CurrentLocation.FieldResource)
+        var template = BoardsAhead.Take(CurrentLocation.FieldResource)
             ?? throw new InvalidDataException($"The board \"{CurrentLocation.FieldResource}\" of \"{CurrentLocation.Id}\" is missing.");
 
         // A board is built anew for every load, so the template itself can go into the scene.
@@ -133,20 +198,33 @@ public sealed partial class LocationController : Component
         Save.AddLocation(locationId, LocationModel);
     }
 
-    private void CreateLocationFromModel()
+    private IEnumerable<Wait> CreatingLocationFromModel()
     {
         var map = OpenMap();
         if (NeedsFixUps)
+        {
             RebuildOldLocation(map);
+        }
         else
-            Game.FieldBuilder.CreateItems(LocationModel);
+        {
+            strays = [];
+            foreach (var step in Game.FieldBuilder.CreatingItems(LocationModel, strays))
+                yield return step;
+        }
+
         Zones.ZoneItems = Game.FieldBuilder.GetItems(map);
     }
 
-    private void SetupLocation(bool newLocation)
+    private IEnumerable<Wait> SetupLocation(bool newLocation)
     {
         var board = Game.MergeField;
-        RestoreZones();
+        foreach (var step in RestoreZones())
+            yield return step;
+        if (!newLocation)
+        {
+            RestoreUnremovable();
+            PlaceStrays();
+        }
         if (NeedsFixUps)
             FixMoveOffzoneItems();
         board.cameraMover.InitializeCamera();
@@ -165,14 +243,20 @@ public sealed partial class LocationController : Component
         LocationModel.OnUpdated();
     }
 
-    private void RestoreZones()
+    /// <summary>A frame for each zone that opens, since opening one places its items.</summary>
+    private IEnumerable<Wait> RestoreZones()
     {
         Zones.LockAllZones();
         Zones.SetModel(LocationModel);
-        Zones.UnlockZone(0);
+        foreach (var step in Zones.UnlockingZone(0))
+            yield return step;
 
         // A zone that the map no longer has stays in the record, in case the map gets it back, but opens nothing.
         foreach (var zone in LocationModel.Zones.Where(zone => zone.Unlocked && Zones.HasZone(zone.Index)).ToList())
-            Zones.UnlockZone(zone.Index);
+        {
+            yield return Wait.Frame;
+            foreach (var step in Zones.UnlockingZone(zone.Index))
+                yield return step;
+        }
     }
 }

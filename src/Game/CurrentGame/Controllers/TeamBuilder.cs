@@ -6,6 +6,14 @@ internal sealed class TeamBuilder(LocationModel location, int maxHeroes)
     private const int StartColumns = 2;
     private const int StartRows = 6;
 
+    /// <summary>The nearer of the starting columns to the enemy, whose side has the higher columns.</summary>
+    private const int FrontColumn = StartColumns - 1;
+
+    private const int BackColumn = 0;
+
+    private const string FrontFormation = "formation_front";
+    private const string BackFormation = "formation_back";
+
     private readonly List<HeroPositionModel> unusedRecords = [.. location.HeroPositions];
     private readonly Dictionary<MergeItemView, (Int2 Cell, bool OnField)> places = [];
 
@@ -19,6 +27,22 @@ internal sealed class TeamBuilder(LocationModel location, int maxHeroes)
         {
             var cell = new Int2(Rng.Range(0, StartColumns), Rng.Range(0, StartRows));
             if (!anyFree || !isHeld(cell))
+                return cell;
+        }
+    }
+
+    /// <summary>
+    /// Where a hero stands that has no cell of its own yet: knights and warriors hold the front, rangers and mages stay behind
+    /// them, and the others take either. When that column is full, any starting cell.
+    /// </summary>
+    public static Int2 DefaultCell(GameData.Hero? hero, Func<Int2, bool> isHeld)
+    {
+        if (ColumnOf(hero) is not { } column || Enumerable.Range(0, StartRows).All(row => isHeld(new Int2(column, row))))
+            return RandomCell(isHeld);
+        while (true)
+        {
+            var cell = new Int2(column, Rng.Range(0, StartRows));
+            if (!isHeld(cell))
                 return cell;
         }
     }
@@ -49,6 +73,16 @@ internal sealed class TeamBuilder(LocationModel location, int maxHeroes)
         };
     }
 
+    /// <summary>The column that the battle table's formation picture asks for, or none for the middle.</summary>
+    private static int? ColumnOf(GameData.Hero? hero) =>
+        (hero is null ? null : DatabaseItems.Instance.savedHeroes.Find(row => row.level == hero.Stars
+            && row.monsterName.Equals(hero.HeroId, StringComparison.OrdinalIgnoreCase)))?.formation switch
+        {
+            FrontFormation => FrontColumn,
+            BackFormation => BackColumn,
+            _ => null,
+        };
+
     private List<string> ArtefactsOf(MergeItemView hero) =>
     [
         .. location.HeroArtifacts.Where(worn => worn.itemUid == hero.itemUid)
@@ -56,7 +90,7 @@ internal sealed class TeamBuilder(LocationModel location, int maxHeroes)
     ];
 
     private void Field(MergeItemView hero) =>
-        places[hero] = (TakeRecord(hero) is { onField: true } saved ? saved.position : RandomCell(IsHeld), true);
+        places[hero] = (TakeRecord(hero) is { onField: true } saved ? saved.position : DefaultCell(hero.heroConfig, IsHeld), true);
 
     /// <summary>Those who fought last time return first; the places left go to the strongest of the newcomers.</summary>
     private void ShareOutPlaces(List<MergeItemView> heroes)
@@ -66,11 +100,11 @@ internal sealed class TeamBuilder(LocationModel location, int maxHeroes)
             if (TakeRecord(hero) is not { } saved)
                 continue;
             var returns = saved.onField && Fielded < maxHeroes;
-            places[hero] = (returns && IsHeld(saved.position) ? RandomCell(IsHeld) : saved.position, returns);
+            places[hero] = (returns && IsHeld(saved.position) ? DefaultCell(hero.heroConfig, IsHeld) : saved.position, returns);
         }
 
         foreach (var hero in heroes.Where(hero => !places.ContainsKey(hero)))
-            places[hero] = Fielded < maxHeroes ? (RandomCell(IsHeld), true) : (RandomCell(_ => false), false);
+            places[hero] = Fielded < maxHeroes ? (DefaultCell(hero.heroConfig, IsHeld), true) : (RandomCell(_ => false), false);
     }
 
     private bool IsHeld(Int2 cell) => places.ContainsValue((cell, true));

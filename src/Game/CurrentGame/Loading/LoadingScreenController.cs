@@ -26,6 +26,18 @@ public sealed class LoadingScreenController : Component
     public void Transition(TransitionId transitionId, Action behindCover) =>
         Transition(new CustomActionTask(() => GameController.RunGuarded(behindCover), 1f), showProgress: false, transitionId, FadeTime);
 
+    /// <summary>A transition whose work behind the cover goes on in steps, one a frame.</summary>
+    public void Transition(TransitionId transitionId, Func<IEnumerable<Wait>> behindCover) =>
+        Transition(new RoutineTask(InFramesOfTheirOwn(behindCover), 1f), showProgress: false, transitionId, FadeTime);
+
+    /// <summary>The collection that follows the steps has a frame of its own, as after a step done at once.</summary>
+    private static IEnumerator<Wait> InFramesOfTheirOwn(Func<IEnumerable<Wait>> behindCover)
+    {
+        foreach (var step in GameController.RunGuarded(behindCover))
+            yield return step;
+        yield return Wait.Frame;
+    }
+
     public void Transition(ALoadingTask task, bool showProgress, TransitionId transitionId, float fadeTime)
     {
         InputLocked = true;

@@ -36,9 +36,17 @@ public static class StartUpCollections
 
     public static void Release()
     {
-        if (GCSettings.LatencyMode != GCLatencyMode.NoGCRegion)
-            return;
-        GC.EndNoGCRegion();
+        // Asking first would not help: the threads that read ahead may use up the allowance between the question and the end,
+        // and the collector has then ended the hold itself.
+        try
+        {
+            GC.EndNoGCRegion();
+        }
+        catch (InvalidOperationException)
+        {
+            // There was no hold left to end, or it had already been broken: either way the collector runs as usual now.
+        }
+
         GC.Collect();
     }
 }

@@ -1,3 +1,5 @@
+using System.Collections.Concurrent;
+
 namespace CurrentGame.Merge;
 
 /// <summary>Where the board's and the battle's resources are kept. A missing one gives null.</summary>
@@ -7,7 +9,8 @@ public static class ResourceManager
     private const int FirstArenaEntrance = 6;
     private const int RanksPerEntrance = 3;
 
-    private static readonly Dictionary<string, Sprite?[]> tilesets = [];
+    /// <summary>Boards are built on other threads too (<see cref="Controllers.BoardsAhead"/>).</summary>
+    private static readonly ConcurrentDictionary<string, Sprite?[]> tilesets = [];
 
     static ResourceManager() => Runtime.OnReset(tilesets.Clear);
 
@@ -21,8 +24,7 @@ public static class ResourceManager
 
     public static Sprite? GetSprite(string tilesetId, int index)
     {
-        if (!tilesets.TryGetValue(tilesetId, out var sheet))
-            tilesets[tilesetId] = sheet = Content.Sheet("MapsAndItems/" + tilesetId) ?? [];
+        var sheet = tilesets.GetOrAdd(tilesetId, static id => Content.Sheet("MapsAndItems/" + id) ?? []);
         return sheet.ElementAtOrDefault(index);
     }
 

@@ -63,17 +63,26 @@ public sealed class ZonesController : TilesBuilder
     }
 
     /// <summary>For a zone that is unlocked already, everything but the spawning happens again.</summary>
-    public void UnlockZone(int index)
+    public void UnlockZone(int index) => LocationController.AtOnce(UnlockingZone(index));
+
+    /// <summary>The same in steps: a covered frame that is full goes on in the next between the items that the zone places.</summary>
+    public IEnumerable<Wait> UnlockingZone(int index)
     {
         var zone = ZoneAt(index);
+        List<MergeItemView> spawned = [];
         if (!zone.unlocked)
-            SpawnItems(zone);
+        {
+            foreach (var step in SpawningItems(zone, spawned))
+                yield return step;
+        }
+
         zone.unlocked = zone.reachable = true;
         zone.tiles.ForEach(tile => tile.Locked = false);
         zone.connectedZones.ForEach(next => RevealGate(ZoneAt(next)));
 
         mergeField.cameraMover.UpdateZoneBounds();
         AvailableTiles = [.. zones.Where(open => open.unlocked).SelectMany(open => open.zoneTiles)];
+        mergeField.MoveIntoClear(spawned);
         mergeField.spritesDimmer.ChangeDimValue(index, -1);
         mergeField.TrashChestMechanic.UpdateTrashChests();
         EventManager.ZONE_UNLOCKED?.Invoke(new ArgPass { num = index });
@@ -81,12 +90,18 @@ public sealed class ZonesController : TilesBuilder
 
     private Zone ZoneAt(int index) => zones.Find(zone => zone.index == index) ?? throw new InvalidDataException($"The board has no zone {index}.");
 
-    private void SpawnItems(Zone zone)
+    /// <summary>The map's starting items of the zone; those that the map puts where a picture hides them move aside afterwards.</summary>
+    private IEnumerable<Wait> SpawningItems(Zone zone, List<MergeItemView> spawned)
     {
         foreach (var cell in zone.itemTiles.Where(ZoneItems.ContainsKey))
         {
-            if (GameData.MergeItems.Find(StartingRaceHelper.ChangeStartingItemId(ZoneItems[cell])) is { Type: not GameData.MergeItemType.obstacle } row)
-                mergeField.OnItemCreated(mergeField.CreateItem(row, mergeField.HasEmptyPlace(row.Size, cell) ? cell : AGrid.NullCell));
+            if (LocationController.FrameIsFull)
+                yield return Wait.Frame;
+            if (GameData.MergeItems.Find(StartingRaceHelper.ChangeStartingItemId(ZoneItems[cell])) is not { Type: not GameData.MergeItemType.obstacle } row)
+                continue;
+            var item = mergeField.CreateItem(row, mergeField.HasEmptyPlace(row.Size, cell) ? cell : AGrid.NullCell);
+            mergeField.OnItemCreated(item);
+            spawned.Add(item);
         }
     }
 

@@ -21,9 +21,6 @@ public sealed partial class ArenaManager
     public const int HeroesAtFirstStage = 2;
     private const float HighestRando = 0.9999f;
 
-    /// <summary>How many battles a team needs for a rating.</summary>
-    public static float BATTLE_NUM => ConfigLoader.GetMetaParamValue("rating_battle_req");
-
     private bool IsHonestRun => CHEAT == 0 && curRun.runId.Length > 0;
 
     public void BattleEnded(ArgPass end)
@@ -35,7 +32,7 @@ public sealed partial class ArenaManager
         var won = end.num == LocationResult.Won;
         var team = model.GetLastTeam(out var battle, out var rounds);
         if (!won && battle?.Contains(GameData.LocationId.dungeon1) == true)
-            Preferences.SetInt(TutorialLossesKey, Preferences.GetInt(TutorialLossesKey) + 1);
+            Preferences.SetInt(TutorialLossesKey, Mathx.SaturatingAdd(Preferences.GetInt(TutorialLossesKey), 1));
         if (team is null || rounds < ROUNDS_THRESHOLD || battle?.Contains(GameData.LocationId.arena) != true)
             return;
 
@@ -43,8 +40,9 @@ public sealed partial class ArenaManager
         NoteOddities(team, battle);
         if (IsHonestRun && ConfigLoader.GetMetaParamValue("write_template_ver") <= clientVer)
             Upload(team, battle, rounds, won);
-        if (arenaMode && lastCounter.battleRef.Length > 0 && IsHonestRun && ALLOW_WRITE)
-            db.Update(Wire.Battles, lastCounter.battleRef, OpponentChanges(playerWon: won), "COUNTER-UPD");
+        // Every team in the back end inside the game is the player's own, which the player does not credit.
+        if (arenaMode && lastCounter.battleRef.Length > 0 && IsHonestRun && ALLOW_WRITE && !db.IsInside)
+            db.Update(Wire.Battles, lastCounter.battleRef, OpponentTotals(playerWon: won), "COUNTER-UPD");
         lastCounter = new Counter();
         SaveRun();
         CheckInvalid();
@@ -95,28 +93,10 @@ public sealed partial class ArenaManager
         db.Set(Wire.Battles, $"{battle}#{FLogin.instance.GetGeneratedID("", FLogin.LoginType.Google, false)}", record, "COUNTER");
     }
 
-    /// <summary>The opponent's new totals and, when its rank has rested long enough, its new rank and rating.</summary>
-    private Dictionary<string, object> OpponentChanges(bool playerWon)
+    /// <summary>What the battle did to the opponent's totals: the back end works out its new rank and rating.</summary>
+    private Dictionary<string, object> OpponentTotals(bool playerWon) => new()
     {
-        var (wins, losses) = (lastCounter.Wins + (playerWon ? 0 : 1), lastCounter.Loses + (playerWon ? 1 : 0));
-        var changes = new Dictionary<string, object> { ["Wins"] = wins, ["Loses"] = losses };
-        var now = Clock.UtcNow;
-        if (ConfigLoader.GetMetaParamValue("update_template_time") + lastUpdatedSec >= (long)(now - DateTime.UnixEpoch).TotalSeconds)
-            return changes;
-
-        var rank = Math.Clamp(OpponentRank(lastCounter.Rang, playerWon), 0, MAX_RANK);
-        var winRate = wins / Math.Max(1f, wins + losses);
-        if (BATTLE_NUM <= wins + losses)
-            changes["Rating"] = winRate > 0.5f ? winRate + rank : 0;
-        (changes["Rang"], changes["LastUpdated"]) = (rank, Timestamps.Of(now));
-        return changes;
-    }
-
-    /// <summary>A team from below the player's rank is placed relative to the player.</summary>
-    private int OpponentRank(int rank, bool playerWon)
-    {
-        if (rank < curRun.starsRang)
-            return curRun.starsRang + (playerWon ? -1 : 1);
-        return playerWon ? RankBelow(rank, "rank_low_teams") : rank + 1;
-    }
+        ["Wins"] = lastCounter.Wins + (playerWon ? 0 : 1),
+        ["Loses"] = lastCounter.Loses + (playerWon ? 1 : 0),
+    };
 }

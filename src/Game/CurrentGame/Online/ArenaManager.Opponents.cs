@@ -16,9 +16,8 @@ public sealed partial class ArenaManager
     private const int RankResetPatch = 8;
     private const int RankAfterReset = 5;
 
-    /// <summary>The opponent whose record the coming battle is credited to, and when its rank last changed.</summary>
+    /// <summary>The opponent whose record the coming battle is credited to.</summary>
     private Counter lastCounter = new();
-    private long lastUpdatedSec;
 
     public void RequesAll10Battles() => StartRoutine(FetchOpponents());
 
@@ -33,7 +32,7 @@ public sealed partial class ArenaManager
             return;
         }
 
-        (lastCounter, lastUpdatedSec) = (Counter.Of(opponent), opponent.LastUpdated?._seconds ?? 0);
+        lastCounter = Counter.Of(opponent);
         (btlOp, btlAva) = (opponent.Name, opponent.Ava.Length > 0 ? opponent.Ava : DefaultAvatar);
         Log.Info("FOUND OPPONENT");
         findBattle(enemy, curRun.savedBg, curRun.ObstaclesAgainst(opponent));

@@ -1,9 +1,11 @@
+using Backend;
+
 namespace CurrentGame.Online;
 
 /// <summary>The arena run: a row of gates with other players' teams behind them, whose outcome moves the player's rank by one.</summary>
 public sealed partial class ArenaManager : Component
 {
-    public const int MAX_RANK = 9;
+    public const int MAX_RANK = ArenaRule.HighestRank;
 
     public static readonly List<Counter1> rndBattles = [];
     public static ArenaManager instance = null!;
@@ -48,6 +50,16 @@ public sealed partial class ArenaManager : Component
     public static bool ALLOW_WRITE =>
         ConfigLoader.GetMetaParamValueString("appversion_debug") is { } developers && Versions.Compare(App.Version, developers) < 0;
 
+    /// <summary>The arena's rule, with the numbers of the design data and of this scene.</summary>
+    public ArenaRule Rule => new(
+        (int)ConfigLoader.GetMetaParamValue("update_template_time"),
+        (int)ConfigLoader.GetMetaParamValue("rank_low_teams"),
+        (int)ConfigLoader.GetMetaParamValue("rating_battle_req"),
+        (int)ConfigLoader.GetMetaParamValue("initial_rank"),
+        (int)ConfigLoader.GetMetaParamValue("rank_low"),
+        WINS_REQUIRED,
+        MAX_LIVES);
+
     public static int GetCurrentRang(int rank)
     {
         var tiers = ConfigLoader.Instance.arenaRangs;
@@ -72,7 +84,7 @@ public sealed partial class ArenaManager : Component
     public void ResetArena(bool first)
     {
         if (first)
-            curRun.starsRang = (int)ConfigLoader.GetMetaParamValue("initial_rank");
+            curRun.starsRang = Rule.FirstRank;
         curRun.Restart(MAX_LIVES);
         ChooseBattlefield();
     }
@@ -162,16 +174,14 @@ public sealed partial class ArenaManager : Component
         ShowScore();
         ReportRun(won: true);
         (curRun.consWin, curRun.consLos) = (Mathx.SaturatingAdd(curRun.consWin, 1), 0);
-        EndRun(Math.Min(curRun.starsRang + 1, MAX_RANK), LocationResult.Won);
+        EndRun(Rule.RankAfterRun(curRun.starsRang, won: true), LocationResult.Won);
     }
 
     private void LoseRun(bool surrender)
     {
         ShowScore();
-        EndRun(RankBelow(curRun.starsRang, "rank_low"), surrender ? LocationResult.Surrendered : LocationResult.Lost);
+        EndRun(Rule.RankAfterRun(curRun.starsRang, won: false), surrender ? LocationResult.Surrendered : LocationResult.Lost);
     }
-
-    private static int RankBelow(int rank, string floorName) => ConfigLoader.GetMetaParamValue(floorName) > rank - 1 ? rank : rank - 1;
 
     private void EndRun(int nextRank, int result)
     {

@@ -8,18 +8,17 @@ public static class BackEndOffline
     private const float HighestRoll = 0.999f;
 
     /// <summary>The pool as read on another thread during start-up, for the <see cref="Load"/> of the same text.</summary>
-    private static (string Lines, Task<(List<Counter1> Teams, string? Stop)> Reading)? readAhead;
+    private static readonly Early<(List<Counter1> Teams, string? Stop)> ReadEarly = new();
 
-    static BackEndOffline() => Runtime.OnReset(() => readAhead = null);
+    static BackEndOffline() => Runtime.OnReset(ReadEarly.Drop);
 
     /// <summary>Begins reading the pool on another thread: a few hundred records take a good part of a frame.</summary>
-    public static void ReadAhead(string lines) => readAhead = (lines, Task.Run(() => Read(lines)));
+    public static void ReadAhead(string lines) => ReadEarly.Begin(() => Read(lines), lines);
 
     /// <summary>Appends a record for each line, up to the first that is none.</summary>
     public static void Load(string lines)
     {
-        var (teams, stop) = readAhead is { } ahead && ahead.Lines == lines ? ahead.Reading.GetAwaiter().GetResult() : Read(lines);
-        readAhead = null;
+        var (teams, stop) = ReadEarly.Take(() => Read(lines), lines);
         if (stop != null)
             Log.Error($"The built-in opponents end at a line that is no record: {stop}");
         ArenaManager.rndBattles.AddRange(teams);

@@ -42,6 +42,12 @@ public sealed class BackendClient : Component
         }
     }
 
+    /// <summary>The arena's rule, by the rules that the back end inside the game is given.</summary>
+    public ArenaRule Arena => (rules ?? Templates.Online.OnlineTemplates.Rules).Arena;
+
+    /// <summary>The back end is the one inside the game, whose every team is the player's own.</summary>
+    public bool IsInside => !AppSettings.BackendAddress.IsSet;
+
     /// <summary>The account's token stopped working: nothing is uploaded until the player signs in again.</summary>
     public bool SignInNeeded => backend?.SignInNeeded == true;
 
@@ -90,7 +96,7 @@ public sealed class BackendClient : Component
 
     private QueuedBackend Connect()
     {
-        QueuedBackend line = AppSettings.BackendAddress.IsSet
+        QueuedBackend line = !IsInside
             ? new RemoteBackend(AppSettings.BackendAddress.Value)
             : new LocalBackend(new ServiceOptions
             {

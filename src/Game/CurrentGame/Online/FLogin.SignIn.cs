@@ -34,7 +34,7 @@ public sealed partial class FLogin
     {
         try
         {
-            return SaveController.ReadGame(text).Root is { helpModel: not null } root && root.saveTime != default;
+            return SaveController.ReadGame(text, CurrentGame.Save.Repair.SaveDesign.OfLoadedTables()).Root is { helpModel: not null } root && root.saveTime != default;
         }
         catch (InvalidDataException)
         {

@@ -60,5 +60,5 @@ internal static class RunRules
             showRestart: true);
 
     private static void ConfirmGivingUp(Action surrender) =>
-        Game.UIManager.ShowDialog(Localizer.Translate("UI/give_up_run_confirm"), surrender, null);
+        Game.UIManager.GetElement<BaseDialog>("GiveUpRunDialog").SetData(Localizer.Translate("UI/give_up_run_confirm"), surrender, null);
 }

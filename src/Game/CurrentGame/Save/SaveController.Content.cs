@@ -12,11 +12,7 @@ public sealed partial class SaveController
     /// </summary>
     /// <returns>What was mended and why, a line each. Each is logged, and the player is told that the save was mended.</returns>
     /// <exception cref="InvalidDataException">What is left would be no game to play: the file counts as damaged.</exception>
-    private static IReadOnlyList<string> CheckContent(MergeGameModel root)
-    {
-        GameController.EnsureData();
-        return SaveRepair.Mend(root).Repairs;
-    }
+    private static IReadOnlyList<string> CheckContent(MergeGameModel root, SaveDesign design) => SaveRepair.Mend(root, design).Repairs;
 
     /// <summary>
     /// The arena and the PvE locations read their runs from keys of their own whenever the game record holds no copy, so those
@@ -24,11 +20,11 @@ public sealed partial class SaveController
     /// holds a gap, is dropped, and that run starts anew.
     /// </summary>
     private static ImmutableDictionary<string, object> CheckRunKeys(
-        ImmutableDictionary<string, object> values, MergeGameModel root, List<string> repairs)
+        ImmutableDictionary<string, object> values, MergeGameModel root, SaveDesign design, List<string> repairs)
     {
         var (arena, arenaDropped) = ReadRun<UnoRun>(values, ArenaManager.RunKey);
         var (pve, pveDropped) = ReadRun<AllPveRuns>(values, APveManager.RunsKey);
-        var mended = SaveRepair.MendRuns(arena, pve, root).Repairs;
+        var mended = SaveRepair.MendRuns(arena, pve, root, design).Repairs;
         repairs.AddRange(((string?[])[arenaDropped, pveDropped]).OfType<string>().Concat(mended));
         if (arenaDropped != null)
             values = values.Remove(ArenaManager.RunKey);

@@ -1,12 +1,15 @@
 using System.Collections.Immutable;
+using System.Globalization;
 using System.Text;
+using CurrentGame.Save.Repair;
 using Newtonsoft.Json;
 
 namespace CurrentGame.Save;
 
 /// <summary>
-/// The one way from stored text to a game: the shape of the document, then what it refers to and counts. Start-up reads the
-/// save once, while the store decides which file to load, and <see cref="LoadGame"/> takes that reading over.
+/// The one way from stored text to a game: the shape of the document, then what it refers to and counts, against the design
+/// data that the caller hands in. Start-up reads the save once, while the store decides which file to load, and hands that
+/// reading to <see cref="LoadGame"/>.
 /// </summary>
 public sealed partial class SaveController
 {
@@ -20,18 +23,16 @@ public sealed partial class SaveController
     /// <summary>Far above all the settings and marks that the game stores outside its records, together.</summary>
     private const long LargestOtherEntries = 64 << 10;
 
-    /// <summary>The game that the store's check read from the file it then loaded, with the text it came from.</summary>
-    private static (string Text, CheckedGame Game)? checkedGame;
-
-    static SaveController() => Runtime.OnReset(() => checkedGame = null);
-
     /// <summary>Reads a save document and hooks its tree. Only its shape is checked: this is the form for a document to look at.</summary>
     /// <exception cref="InvalidDataException">The text is no save document.</exception>
-    public static MergeGameModel ReadRoot(string json)
+    public static MergeGameModel ReadRoot(string json) => ReadRoot(json, []);
+
+    /// <param name="repairs">Gets a line for each key that was there twice, or in another spelling.</param>
+    private static MergeGameModel ReadRoot(string json, List<string> repairs)
     {
         try
         {
-            var root = FullJson.Read<MergeGameModel>(json) ?? throw new JsonException("The document is empty.");
+            var root = FullJson.Read<MergeGameModel>(SaveTree.Read(json, repairs)) ?? throw new JsonException("The document is empty.");
             if (JsonShape.FindFault(root) is { } fault)
                 throw new JsonException($"The entry {fault.TrimStart('.')}.");
             root.Initialize();
@@ -45,26 +46,31 @@ public sealed partial class SaveController
 
     /// <summary>Reads a save document as the game will play it: its shape, then its content, which may be mended in place.</summary>
     /// <exception cref="InvalidDataException">The text is no save document, or what it holds cannot be played.</exception>
-    public static CheckedGame ReadGame(string json)
+    public static CheckedGame ReadGame(string json, SaveDesign design)
     {
-        var root = ReadRoot(json);
-        return new CheckedGame(root, CheckContent(root));
+        List<string> repairs = [];
+        var root = ReadRoot(json, repairs);
+        repairs.AddRange(CheckContent(root, design));
+        return new CheckedGame(json, root, repairs) { Originals = repairs.Count > 0 ? [(GameKey, json)] : [] };
     }
 
     /// <summary>
     /// Reads stored preferences as the start-up will, so that a file which the game could not start from is set aside before
-    /// anything builds on it. The game read here is the one that start-up plays.
+    /// anything builds on it. It needs nothing but its arguments, so it may run on any thread.
     /// </summary>
-    /// <returns>The values without the entries that are not carried forward.</returns>
+    /// <param name="design">What the save is checked against.</param>
+    /// <returns>The values without the entries that are not carried forward, and the game read from them, for start-up to play.</returns>
     /// <exception cref="NewerVersionException">A newer version of the game wrote them.</exception>
     /// <exception cref="NothingSavedException">They hold no game, or one with nothing in it.</exception>
     /// <exception cref="InvalidDataException">An entry is of the wrong kind, or the game cannot be read from them.</exception>
-    public static ImmutableDictionary<string, object> CheckStored(ImmutableDictionary<string, object> values)
+    public static (ImmutableDictionary<string, object> Values, CheckedGame Game) CheckStored(
+        ImmutableDictionary<string, object> values, SaveDesign design)
     {
-        checkedGame = null;
         if (Entry<int>(values, VersionKey) is > (int)FixManager.wipeSaveVersion and var version)
             throw new NewerVersionException($"save version {version}, while this one reads up to {(int)FixManager.wipeSaveVersion}");
 
+        var repeats = values.Where(entry => entry.Key.Contains(PreferenceRepeats.Mark, StringComparison.Ordinal)).ToList();
+        values = values.RemoveRange(repeats.Select(entry => entry.Key));
         foreach (var key in TextKeys)
             Entry<string>(values, key);
         values = WithoutOversizeEntries(values);
@@ -72,13 +78,18 @@ public sealed partial class SaveController
         if (HoldsNoGame(text))
             throw new NothingSavedException("it holds no saved game", values);
 
-        var game = ReadGame(text);
+        var game = ReadGame(text, design);
         if (IsBlank(game.Root))
             throw new NothingSavedException("its saved game holds nothing", values);
         List<string> repairs = [.. game.Repairs];
-        values = CheckRunKeys(values, game.Root, repairs);
-        checkedGame = (text, game with { Repairs = repairs });
-        return values;
+        var checkedValues = CheckRunKeys(values, game.Root, design, repairs);
+        var changedRuns = ((string[])[ArenaManager.RunKey, APveManager.RunsKey])
+            .Where(key => !Equals(values.GetValueOrDefault(key), checkedValues.GetValueOrDefault(key)))
+            .Select(key => (key, (string)values[key]));
+        foreach (var (key, _) in repeats)
+            repairs.Add($"\"{key[..key.IndexOf(PreferenceRepeats.Mark, StringComparison.Ordinal)]}\" was stored more than once; the value with the most in it is played");
+        var repeated = repeats.Select(entry => (entry.Key, entry.Value as string ?? Convert.ToString(entry.Value, CultureInfo.InvariantCulture) ?? ""));
+        return (checkedValues, game with { Repairs = repairs, Originals = [.. game.Originals, .. changedRuns, .. repeated] });
     }
 
     private static bool HoldsNoGame(string text) => text.Trim() is "" or "null";
@@ -118,14 +129,6 @@ public sealed partial class SaveController
 
     private static long WrittenSize(string text) => Encoding.UTF8.GetByteCount(JsonConvert.ToString(text));
 
-    /// <returns>The reading of the check, once, when the text is still the one it read.</returns>
-    private static CheckedGame? TakeChecked(string text)
-    {
-        var taken = checkedGame is { } known && ReferenceEquals(known.Text, text) ? known.Game : null;
-        checkedGame = null;
-        return taken;
-    }
-
     private static T? Entry<T>(ImmutableDictionary<string, object> values, string key) => values.GetValueOrDefault(key) switch
     {
         null => default,
@@ -155,4 +158,8 @@ public sealed partial class SaveController
 }
 
 /// <summary>A save game read from its text, with what had to be mended in it to be played.</summary>
-public sealed record CheckedGame(MergeGameModel Root, IReadOnlyList<string> Repairs);
+public sealed record CheckedGame(string Text, MergeGameModel Root, IReadOnlyList<string> Repairs)
+{
+    /// <summary>The stored entries, by key, as they were before they were mended: they are kept aside when the game is played.</summary>
+    public IReadOnlyList<(string Key, string Text)> Originals { get; init; } = [];
+}

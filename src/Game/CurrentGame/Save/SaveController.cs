@@ -1,4 +1,6 @@
 
+using CurrentGame.Save.Repair;
+
 namespace CurrentGame.Save;
 
 /// <summary>Keeps the save game in the preference store, writing it at the end of each frame in which it changed.</summary>
@@ -7,6 +9,7 @@ public sealed partial class SaveController : Component
     public const string GameKey = "gameModel";
     public const string AnalyticsKey = "firebaseModel";
     private const string VersionKey = "saveVersionInt";
+    private const string PreviousFileName = "preferences.dat.previous";
 
     private static readonly string[] ProgressKeys =
     [
@@ -21,15 +24,21 @@ public sealed partial class SaveController : Component
 
     public bool HasSave() => !HoldsNoGame(Preferences.GetString(GameKey));
 
+    /// <param name="read">The game that the store's check read, if it is still the one stored; otherwise the stored one is read now.</param>
     /// <exception cref="InvalidDataException">The stored game cannot be read or played. It stays as it is, for the support dump.</exception>
-    public void LoadGame()
+    public void LoadGame(CheckedGame? read = null)
     {
         var text = Preferences.GetString(GameKey);
-        var game = TakeChecked(text) ?? ReadGame(text);
+        var game = read is not null && string.Equals(read.Text, text, StringComparison.Ordinal) ? read : ReadGame(text, SaveDesign.OfLoadedTables());
         foreach (var finding in game.Repairs)
             Log.Error($"The save was mended: {finding}");
+        foreach (var (key, original) in game.Originals)
+            KeptAside.Keep($"{key}-before-mending", $"The stored \"{key}\" was mended in the ways logged above.", original);
         if (game.Repairs.Count > 0)
+        {
+            KeepPrevious();
             StorageNotices.Post(StorageNotice.SaveRepaired);
+        }
 
         var root = game.Root;
         Adopt(root);
@@ -45,6 +54,28 @@ public sealed partial class SaveController : Component
         {
             APveManager.instance.curRun = root.pveRun;
             APveManager.instance.SaveRun();
+        }
+    }
+
+    /// <summary>
+    /// A save that had to be mended may have lost more than its mending can tell, such as a board whose items were all gone.
+    /// The save before it, which the next writes push out, is kept too, so that what the player had is on disk whatever the
+    /// mended one lacks.
+    /// </summary>
+    private static void KeepPrevious()
+    {
+        var previous = DataFolder.PathOf(PreviousFileName);
+        try
+        {
+            if (!File.Exists(previous) || new FileInfo(previous).Length > KeptAside.MostBytes / 4)
+                return;
+            var text = File.ReadAllText(previous);
+            var start = text.IndexOf('\n', StringComparison.Ordinal);
+            KeptAside.Keep("previous-save", "The save was mended, so the save before it is kept as it stood.", start < 0 ? text : text[(start + 1)..]);
+        }
+        catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)
+        {
+            Log.Error($"The save before the mended one could not be kept: {exception.Message}");
         }
     }
 
@@ -98,12 +129,13 @@ public sealed partial class SaveController : Component
 
     /// <summary>
     /// Writes the save at the end of a frame in which it changed, and at the end of the last frame: the time played changes
-    /// without announcing itself, and quitting must not lose it.
+    /// without announcing itself, and quitting must not lose it. A board that is being built over several frames is written
+    /// once it stands, not half made.
     /// </summary>
     protected override void OnLateUpdate()
     {
         ShowStorageNotices();
-        if (!modelChanged && !App.QuitRequested)
+        if ((!modelChanged && !App.QuitRequested) || (Game.LocationController.Exists() && Game.LocationController.Building))
             return;
         modelChanged = false;
         SaveGame(ignoreFlag: false);

@@ -1,6 +1,6 @@
 namespace CurrentGame.UI;
 
-/// <summary>A question that only its yes and no buttons close.</summary>
+/// <summary>A question that only its yes and no buttons close; Escape is its no.</summary>
 public class BaseDialog : BaseWindow
 {
     public Label? text;
@@ -21,6 +21,10 @@ public class BaseDialog : BaseWindow
     public void OnYesButtonClick() => CloseThen(() => onYes?.Invoke());
 
     public void OnNoButtonClick() => CloseThen(() => onNo?.Invoke());
+
+    /// <summary>No leaves everything as it was; without one the dialog is a message, whose one button Escape takes.</summary>
+    protected override Button? EscapeAnswer() =>
+        noButton is { IsUsable: true } no && no.Owner.ActiveInHierarchy ? no : base.EscapeAnswer();
 
     public override void Hide()
     {

@@ -2,8 +2,9 @@ namespace CurrentGame.UI;
 
 /// <summary>
 /// A window: a shield that dims the screen and a body that scales in and out, in real time. It closes by its close button, by a click
-/// beside it, or by Escape on a PC, which also presses the only way out of a window that has one. There is no stack of windows, so one
-/// Escape closes all that can be closed.
+/// beside it, or by Escape on a PC, which also presses the only way out of a window that has one, and on a question the answer that
+/// changes nothing. Return presses the one button of a window that has only one. There is no stack of windows, so one Escape closes all
+/// that can be closed.
 /// </summary>
 public class BaseWindow : UIElement
 {
@@ -92,22 +93,35 @@ public class BaseWindow : UIElement
 
     protected override void OnUpdate()
     {
-        if (!Keyboard.WasPressed(Key.Escape) || !Game.Initialized || !GameSettings.IsPC || !appeared)
+        if (!appeared || !Game.Initialized || !GameSettings.IsPC)
             return;
-        if (closeable)
-            Close();
-        else
-            OnlyWayOut()?.OnPointerClick(default);
+        if (Keyboard.WasPressed(Key.Escape))
+        {
+            if (closeable)
+                Close();
+            else
+                EscapeAnswer()?.OnPointerClick(default);
+        }
+        else if (Keyboard.WasPressed(Key.Enter) && !Keyboard.IsHeld(Key.Alt))
+        {
+            ReturnAnswer()?.OnPointerClick(default);
+        }
     }
 
     /// <summary>
     /// What Escape presses on a window that is not closed as such: its ✕ when it shows one, or else its one captioned button, which a
-    /// player takes for the way out. Null when the window offers a choice.
+    /// player takes for the way out. A question answers with the choice that changes nothing. Null when the window offers a choice.
     /// </summary>
-    protected virtual Button? OnlyWayOut()
+    protected virtual Button? EscapeAnswer() =>
+        closeButton is { IsUsable: true } cross && cross.Owner.ActiveInHierarchy ? cross : OnlyCaptionedButton();
+
+    /// <summary>What Return presses: the one captioned button of a window that has only that and no text to type.</summary>
+    protected virtual Button? ReturnAnswer() =>
+        windowTransform.Owner.GetAllInChildren<TextField>().Count == 0 ? OnlyCaptionedButton() : null;
+
+    /// <summary>Null when the window offers a choice, or nothing to press.</summary>
+    protected Button? OnlyCaptionedButton()
     {
-        if (closeButton is { IsUsable: true } cross && cross.Owner.ActiveInHierarchy)
-            return cross;
         Button? only = null;
         foreach (var button in windowTransform.Owner.GetAllInChildren<Button>())
         {

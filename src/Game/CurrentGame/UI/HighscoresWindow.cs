@@ -1,6 +1,8 @@
+using Backend;
+
 namespace CurrentGame.UI;
 
-/// <summary>The best arena teams of this patch.</summary>
+/// <summary>The best arena teams of this patch, in the back end's order.</summary>
 public sealed class HighscoresWindow : BaseWindow
 {
     /// <summary>Its children are the rows.</summary>
@@ -30,7 +32,7 @@ public sealed class HighscoresWindow : BaseWindow
         if (!call.Succeeded || Wire.ReadTeams(call.Text) is not { } received)
             yield break;
 
-        highscores.main = [.. received.WithNames(rndNames).main.OrderByDescending(team => team.Rang * 10.0 + WinRate(team))];
+        highscores = received.WithNames(rndNames);
         yield return Wait.Frame;
         loading.Active = false;
         Fill();
@@ -38,7 +40,8 @@ public sealed class HighscoresWindow : BaseWindow
 
     public void Fill()
     {
-        highscores.main.RemoveAll(team => WinRate(team) <= 0.5);
+        var rule = BackendClient.instance.Arena;
+        highscores.main.RemoveAll(team => !rule.IsShown(team.Wins, team.Loses));
         emptyNote.Active = highscores.main.Count == 0;
         scoresHolder.Children.For((index, row) =>
         {
@@ -55,8 +58,6 @@ public sealed class HighscoresWindow : BaseWindow
     }
 
     private static long Games(Counter1 team) => (long)team.Wins + team.Loses;
-
-    private static double WinRate(Counter1 team) => Games(team) == 0 ? 0 : (double)team.Wins / Games(team);
 
     private static void FillRow(SceneObject row, int place, Counter1 team)
     {

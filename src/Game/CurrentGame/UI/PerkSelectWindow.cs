@@ -31,12 +31,15 @@ public sealed class PerkSelectWindow : BaseWindow
             card.SetSelected(Record.SelectedPerks.Any(chosen => chosen.PerkId == perk));
             card.Clicked += OnPerkSelected;
         }
+
+        UpdateOkButton();
     }
 
     public void OnPerkSelected(string skillId)
     {
         perkItemViews.ForEach(card => card.SetSelected(card.skillId == skillId));
         Record.SetPerk(zoneIndex, skillId);
+        UpdateOkButton();
     }
 
     public override void Hide()
@@ -51,6 +54,10 @@ public sealed class PerkSelectWindow : BaseWindow
         base.OnCreate();
         okButton.Clicked.Add(OnCloseClick);
     }
+
+    /// <summary>OK takes a choice: until one is made, only the ✕ and a click beside the window leave it without one.</summary>
+    private void UpdateOkButton() =>
+        okButton.Interactable = perkItemViews.Count == 0 || Record.SelectedPerks.Any(chosen => chosen.ZoneIndex == zoneIndex);
 
     private IEnumerable<string> Offers()
     {

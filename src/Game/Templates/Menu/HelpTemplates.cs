@@ -60,7 +60,7 @@ public static class HelpTemplates
         Lesson("hire", Item("Gold_2_global"), Arrow(), Item("AltarShop"), Arrow(), Unit("templar1")),
         Lesson("fragments", [.. Three(() => Item("WolfPart_1")), Arrow(), Unit("wolf1")]),
         Lesson("stars", [.. Three(() => Unit("paladin1")), Arrow(), Unit("paladin2")]),
-        Lesson("team", Unit("warlord2"), Unit("sentinel2"), Unit("shaman2"), Arrow(), Item("Dungeon2")));
+        Lesson("team", Unit("warlord2"), Unit("sentinel2"), Unit("shaman2"), Arrow(), Item("Dungeon_old")));
 
     private static SceneObject Page(params SceneObject[] lessons) => Ui.Grid(2, LessonWidth, 480, 24, lessons);
 

@@ -6,6 +6,14 @@ namespace Templates.Menu;
 public static class MenuTemplates
 {
     private const float ButtonWidth = 500;
+    private const float ButtonSpacing = 22;
+    private const float ButtonsBottom = 110;
+
+    /// <summary>
+    /// Between the logo and the column of four buttons, so that a click on the prompt lands on none of them. Where there is no Quit,
+    /// the menu brings it down by a row.
+    /// </summary>
+    private const float PromptBottom = ButtonsBottom + 4 * Ui.ButtonHeight + 3 * ButtonSpacing + 40;
 
     public static void Register()
     {
@@ -41,7 +49,7 @@ public static class MenuTemplates
     private static SceneObject MainMenu()
     {
         var menu = new MainMenuScreen();
-        var buttons = Ui.Column(22,
+        var buttons = Ui.Column(ButtonSpacing,
             Ui.Button("UI/menu_campaign", Tone.Green, Glyph.Flag).Wide(ButtonWidth).As(out menu.campaignButton),
             Ui.Button("UI/menu_arena", Tone.Gold, Glyph.Swords).Wide(ButtonWidth).As(out menu.arenaButton),
             Ui.Button("UI/options_title", Tone.Blue, Glyph.Gear).Wide(ButtonWidth).As(out menu.optionsButton),
@@ -51,10 +59,13 @@ public static class MenuTemplates
             Panorama(MainMenuScreen.FirstBackground).As(out menu.backgroundBack),
             Panorama(MainMenuScreen.FirstBackground).As(out menu.backgroundFront),
             Logo(),
-            Ui.Title("UI/press_anywhere", 60).Pin(Align.Bottom, 0, 180).As(out menu.pressAnywhereCanvasGroup),
-            Ui.Overlay(buttons.Pin(Align.Bottom, 0, 110), Links().Pin(Align.BottomRight, 40, 40)).As(out menu.contentCanvasGroup))
+            Prompt().Pin(Align.Bottom, 0, PromptBottom).As(out menu.pressAnywhereCanvasGroup),
+            Ui.Overlay(buttons.Pin(Align.Bottom, 0, ButtonsBottom), Links().Pin(Align.BottomRight, 40, 40)).As(out menu.contentCanvasGroup))
             .With(menu);
     }
+
+    /// <summary>On a dark plate, so that it can be read over the brightest of the backgrounds.</summary>
+    private static SceneObject Prompt() => Ui.Bubble(Ui.Title("UI/press_anywhere", 60)).Unstretched();
 
     private static SceneObject Links()
     {

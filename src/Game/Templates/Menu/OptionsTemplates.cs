@@ -45,7 +45,7 @@ public static class OptionsTemplates
     {
         var window = new LanguagesWindow();
         return Ui.Window(window, "UI/languages_title", 860,
-            ButtonGrid(1, 640, Ui.Button("").As(out window.buttonPrototype)).As(out window.buttonsTransform));
+            ButtonGrid(1, 640, Ui.Button("", Tone.Blue, Glyph.Check).As(out window.buttonPrototype)).As(out window.buttonsTransform));
     }
 
     private static SceneObject Resolutions()

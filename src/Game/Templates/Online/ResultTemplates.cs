@@ -53,6 +53,7 @@ public static class ResultTemplates
     private static SceneObject Item()
     {
         var item = new DungeonResultItem();
-        return Ui.Card(Widgets.ItemIcon(136).As(out item.itemIcon), Widgets.Price(32).As(out item.priceValue)).Pad(10).Spaced(6).With(item);
+        var icon = Ui.Box(136, 136, Widgets.ItemIcon(136).As(out item.itemIcon), Ui.Title("UI/run_purse", 30).Pin(Align.Bottom, 0, 4).As(out item.purseCaption));
+        return Ui.Card(icon, Widgets.Price(32).As(out item.priceValue)).Pad(10).Spaced(6).With(item);
     }
 }

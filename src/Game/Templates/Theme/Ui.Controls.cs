@@ -2,7 +2,7 @@ namespace Templates.Theme;
 
 public static partial class Ui
 {
-    private const float ButtonHeight = 108;
+    public const float ButtonHeight = 108;
     private const float ScrollBarWidth = 24;
 
     /// <summary>A captioned button, as wide as its caption needs. Without a term, code fills the caption.</summary>

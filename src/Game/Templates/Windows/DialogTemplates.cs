@@ -8,7 +8,8 @@ public static class DialogTemplates
     public static void Register()
     {
         Content.RegisterTemplate("UI/BasePopup", Popup);
-        Content.RegisterTemplate("UI/BaseDialog", Dialog);
+        Content.RegisterTemplate("UI/BaseDialog", () => Dialog(""));
+        Content.RegisterTemplate("UI/GiveUpRunDialog", () => Dialog("UI/give_up_run_title"));
         Content.RegisterTemplate("UI/BattleExitDialog", () => ExitDialog("UI/leave_battle_title", "UI/restart_battle"));
         Content.RegisterTemplate("UI/DungeonExitDialog", () => ExitDialog("UI/leave_run_title", "UI/restart_run"));
     }
@@ -21,10 +22,10 @@ public static class DialogTemplates
             Ui.Button("", Tone.Green).As(out popup.button).As(out popup.buttonText));
     }
 
-    private static SceneObject Dialog()
+    private static SceneObject Dialog(string titleTerm)
     {
         var dialog = new BaseDialog();
-        return Ui.Window(dialog, "", Width, Message(out dialog.text), YesOrNo(dialog));
+        return Ui.Window(dialog, titleTerm, Width, Message(out dialog.text), YesOrNo(dialog));
     }
 
     private static SceneObject ExitDialog(string titleTerm, string restartTerm)

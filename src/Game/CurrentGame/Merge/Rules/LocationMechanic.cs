@@ -43,19 +43,21 @@ public sealed partial class LocationMechanic(MergeField mergeField) : AMechanic(
     public (int Reward, Dictionary<string, int> Tally) SaveLeftReward()
     {
         var rows = RowsOf(Record.HeroArtifacts).Concat(MergeField.Items.Select(item => item.itemConfig)).ToList();
-        var sum = Record.Gold + rows.Where(row => row is { PathId: MergePath.Gold, Type: MergeItemType.consumable }).Sum(row => row.Value);
+        var sum = rows.Where(row => row is { PathId: MergePath.Gold, Type: MergeItemType.consumable })
+            .Aggregate(Record.Gold, (total, row) => Mathx.SaturatingAdd(total, row.Value));
         var tally = new Dictionary<string, int> { [MergeItemId.Gold_3] = sum };
 
         var leftovers = rows.Where(row => row.Type == MergeItemType.part || MergeItemHelper.IsArtifact(row.Type, badge: true, crown: true))
             .OrderByDescending(row => row.Rarity).ThenByDescending(row => row.Value).ThenBy(row => row.PathId).ThenBy(row => row.Type);
         foreach (var row in leftovers)
         {
-            sum += TrashChestMechanic.GetSellPrice(row);
+            sum = Mathx.SaturatingAdd(sum, TrashChestMechanic.GetSellPrice(row));
             if (!Record.FreeItems.Remove(row.Id))
-                tally[row.Id] = tally.GetValueOrDefault(row.Id) + 1;
+                tally[row.Id] = Mathx.SaturatingAdd(tally.GetValueOrDefault(row.Id), 1);
         }
 
-        return (sum - Record.FreeItemsValue, tally);
+        // What was given for free is not paid for again, but never takes away more than the board holds.
+        return (Math.Max(0, Mathx.SaturatingAdd(sum, -Math.Max(0, Record.FreeItemsValue))), tally);
     }
 
     private static ExecutionResult Enter(MergeItemView entrance, Action transition)

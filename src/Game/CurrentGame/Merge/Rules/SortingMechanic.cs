@@ -32,13 +32,16 @@ public sealed class SortingMechanic(MergeField mergeField) : AMechanic(mergeFiel
         Game.HelpController.OnItemsSorted();
     }
 
-    /// <summary>When the items do not all fit, the board stays as it was.</summary>
+    /// <summary>
+    /// When the items do not all fit, the board stays as it was. Where there is room, the cells on which a picture would hide
+    /// another are passed over; when the items do not all fit that way, they are packed as tightly as the cells allow.
+    /// </summary>
     public void ExecuteSortItems()
     {
         var items = MovableItemsInOrder();
         var positions = items.ConvertAll(item => item.position);
         Lift(items);
-        if (TryPack(items))
+        if ((MergeField.HasRoomToSpare(items) && TryPack(items, keepClear: true)) || (Relift(items) && TryPack(items, keepClear: false)))
         {
             PlayWave(items);
             return;
@@ -50,13 +53,15 @@ public sealed class SortingMechanic(MergeField mergeField) : AMechanic(mergeFiel
     }
 
     /// <summary>Packs the items onto the cells, in order, and gives those that found no place.</summary>
-    public List<MergeItemView> SortItemsInZone(List<MergeItemView> items, IReadOnlyCollection<Int2> tiles, MoveDirection sortDirection)
+    /// <param name="keepClear">Passes over the cells where an item's picture would hide another, or be hidden.</param>
+    public List<MergeItemView> SortItemsInZone(List<MergeItemView> items, IReadOnlyCollection<Int2> tiles, MoveDirection sortDirection, bool keepClear = false)
     {
         var cursor = new PackingCursor(tiles, sortDirection);
         List<MergeItemView> remaining = [];
         foreach (var item in items)
         {
-            while (cursor.Inside && !(tiles.Contains(cursor.Pointer) && MergeField.HasEmptyPlaceForItem(item, cursor.Pointer)))
+            while (cursor.Inside && !(tiles.Contains(cursor.Pointer) && MergeField.HasEmptyPlaceForItem(item, cursor.Pointer)
+                && (!keepClear || MergeField.IsClearFor(item, cursor.Pointer))))
                 cursor.Advance();
 
             if (cursor.Inside)
@@ -81,8 +86,14 @@ public sealed class SortingMechanic(MergeField mergeField) : AMechanic(mergeFiel
 
     private void Lift(List<MergeItemView> items) => items.ForEach(item => MergeField.SetPosition(item, AGrid.NullCell));
 
+    private bool Relift(List<MergeItemView> items)
+    {
+        Lift(items);
+        return true;
+    }
+
     /// <summary>The kingdom fills from its first zone outwards, other boards from the newest open zone backwards.</summary>
-    private bool TryPack(List<MergeItemView> remaining)
+    private bool TryPack(List<MergeItemView> remaining, bool keepClear)
     {
         var byIndex = MergeField.zonesController.Zones.OrderBy(zone => zone.index).ToList();
         var zones = InKingdom ? byIndex : [.. byIndex.Where(zone => zone.unlocked).Reverse()];
@@ -93,7 +104,7 @@ public sealed class SortingMechanic(MergeField mergeField) : AMechanic(mergeFiel
             for (var i = 0; i < zones.Count; i++)
             {
                 var tiles = i == 0 ? FaceGate(zones[0], nextLocked) : FaceNeighbour(zones[i], zones[i - 1]);
-                remaining = SortItemsInZone(remaining, tiles, sortDirection);
+                remaining = SortItemsInZone(remaining, tiles, sortDirection, keepClear);
                 if (remaining.Count == 0)
                     return true;
             }

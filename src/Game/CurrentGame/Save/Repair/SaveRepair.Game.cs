@@ -17,12 +17,12 @@ public sealed partial class SaveRepair
 
         root.musicVolume = Bounded(root.musicVolume, 0f, 1f, "musicVolume");
         root.soundVolume = Bounded(root.soundVolume, 0f, 1f, "soundVolume");
-        DropUnknownOrRepeated(root.discoveredItems, "discoveredItems", id => GameData.MergeItems.FindOrDefault(id) != null);
-        DropUnknownOrRepeated(root.revealedStories, "revealedStories", id => GameData.DialogSpheres.FindOrDefault(id) != null);
-        DropUnknownOrRepeated(root.completeHints, "completeHints", id => GameData.LocationHints.FindOrDefault(id) != null);
-        DropUnknown(root.statBuildings, "statBuildings", id => GameData.StatBuildings.FindOrDefault(id) != null);
+        DropUnknownOrRepeated(root.discoveredItems, "discoveredItems", id => design.Items.Contains(id));
+        DropUnknownOrRepeated(root.revealedStories, "revealedStories", id => design.Stories.Contains(id));
+        DropUnknownOrRepeated(root.completeHints, "completeHints", id => design.Hints.Contains(id));
+        DropUnknown(root.statBuildings, "statBuildings", id => design.StatBuildings.Contains(id));
         DropUnknownOrRepeated(root.helpModel.viewedHelps, "helpModel.viewedHelps", id => id.Length > 0 && Named(id) == id);
-        if (GameData.Locations.FindOrDefault(root.currentLocationId) is null)
+        if (!design.Locations.ContainsKey(root.currentLocationId))
         {
             Note($"currentLocationId \"{root.currentLocationId}\" does not exist, and is now \"{GameData.LocationId.dungeon1}\"");
             root.currentLocationId = GameData.LocationId.dungeon1;
@@ -30,19 +30,50 @@ public sealed partial class SaveRepair
 
         root.arenaName = Named(root.arenaName, "arenaName");
         root.arenaAvatar = Named(root.arenaAvatar, "arenaAvatar");
+        FileUnderDesignIds(root.locations);
         foreach (var (id, record) in root.locations.ToList())
         {
-            if (GameData.Locations.FindOrDefault(id) is { } location)
+            if (design.Locations.GetValueOrDefault(id) is { } location)
             {
                 CheckLocation(location, record, $"locations.{id}");
                 continue;
             }
 
-            // Its board cannot be built, so nothing in it can be played; what it earned is already in the purse.
+            // Its board cannot be built, so nothing in it can be played; what it earned is already in the purse. Its items
+            // count as lost, so that a save whose boards are all under such keys is no save to go on from.
             Note($"locations.{id} dropped: there is no such location");
+            itemsSeen += record.items.Count;
+            itemsDropped += record.items.Count;
             root.locations.Remove(id);
         }
     }
+
+    /// <summary>
+    /// A record filed under a location's id in another case is that location's. Where the location has a record of its own too,
+    /// the one with more items on its board stays, and the other goes with the rest of what the save held before it was mended.
+    /// </summary>
+    private void FileUnderDesignIds(Dictionary<string, LocationModel> locations)
+    {
+        foreach (var (key, record) in locations.Where(entry => !design.Locations.ContainsKey(entry.Key)).ToList())
+        {
+            if (design.Locations.Keys.FirstOrDefault(id => string.Equals(id, key, StringComparison.OrdinalIgnoreCase)) is not { } id)
+                continue;
+            locations.Remove(key);
+            if (!locations.TryGetValue(id, out var other))
+            {
+                Note($"locations.{key} is the record of \"{id}\"");
+                locations[id] = record;
+                continue;
+            }
+
+            var kept = Richness(record).CompareTo(Richness(other)) > 0 ? record : other;
+            Note($"locations.{key} and locations.{id} are both records of \"{id}\"; the one with {kept.items.Count} items stays, "
+                + $"against {(kept == record ? other : record).items.Count}");
+            locations[id] = kept;
+        }
+    }
+
+    private static (int Items, int Zones) Richness(LocationModel record) => (record.items.Count, record.Zones.Count(zone => zone.Unlocked));
 
     /// <summary>A name that nobody could have typed is forgotten, and the arena asks for one again.</summary>
     private string? Named(string? name, string where)

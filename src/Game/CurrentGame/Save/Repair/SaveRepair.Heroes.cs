@@ -8,14 +8,14 @@ public sealed partial class SaveRepair
     /// </summary>
     private void CheckHeroes(LocationModel record, string where)
     {
-        var heroUids = record.items.Where(item => GameData.Heroes.FindOrDefault(item.id) != null).Select(item => item.itemUid).ToHashSet();
+        var heroUids = record.items.Where(item => design.Heroes.Contains(item.id)).Select(item => item.itemUid).ToHashSet();
         DropWhere(record.heroArtifacts, $"{where}.heroArtifacts", (worn, index) =>
-            GameData.Artifacts.FindOrDefault(worn.artifactId) is null ? $"the artifact \"{worn.artifactId}\" does not exist"
+            !design.Artifacts.Contains(worn.artifactId) ? $"the artifact \"{worn.artifactId}\" does not exist"
             : !heroUids.Contains(worn.itemUid) ? $"no hero on the board has the uid {worn.itemUid}"
             : record.heroArtifacts.Take(index).Count(other => other.itemUid == worn.itemUid) >= LocationModel.MaxArtifactsPerHero
                 ? $"the hero {worn.itemUid} wears {LocationModel.MaxArtifactsPerHero} already"
             : null);
         DropWhere(record.heroPositions, $"{where}.heroPositions", (position, _) =>
-            GameData.Heroes.FindOrDefault(position.itemId) is null ? $"the hero \"{position.itemId}\" does not exist" : null);
+            !design.Heroes.Contains(position.itemId) ? $"the hero \"{position.itemId}\" does not exist" : null);
     }
 }

@@ -9,17 +9,34 @@ public sealed partial class SaveRepair
     /// Every item must have a row, and a uid of its own below the next one to be handed out. A cell that the board lacks, or
     /// that another item holds, is left to the board, which finds the item a free place when it is built.
     /// </summary>
-    private void CheckItems(LocationModel record, string where)
+    /// <param name="cells">How many cells the board has, when its map tells.</param>
+    private void CheckItems(LocationModel record, int? cells, string where)
     {
         itemsSeen += record.items.Count;
         var before = record.items.Count;
         DropWhere(record.items, $"{where}.items", (item, _) =>
-            GameData.MergeItems.FindOrDefault(item.id) is null ? $"the item \"{item.id}\" does not exist" : null);
+            !design.Items.Contains(item.id) ? $"the item \"{item.id}\" does not exist" : null);
         itemsDropped += before - record.items.Count;
 
+        BoundItems(record, cells, where);
         CheckUids(record, where);
         for (var index = 0; index < record.items.Count; index++)
             CheckParts(record.items[index], $"{where}.items[{index}]");
+    }
+
+    /// <summary>
+    /// No board holds more items than it has cells. Of a record that does, the game keeps a fair share of every kind, one of
+    /// each first, then a second of each, and so on, so that a swarm of one kind is what shrinks.
+    /// </summary>
+    private void BoundItems(LocationModel record, int? cells, string where)
+    {
+        if (cells is not { } most || record.items.Count <= most)
+            return;
+        var kept = record.items.Select((item, index) => (item, index))
+            .GroupBy(entry => entry.item.id).SelectMany(group => group.Select((entry, rank) => (entry.item, entry.index, rank)))
+            .OrderBy(entry => entry.rank).ThenBy(entry => entry.index).Take(most).OrderBy(entry => entry.index).Select(entry => entry.item).ToList();
+        Note($"{where}.items held {record.items.Count} items on a board of {most} cells; {kept.Count} are kept, a share of every kind");
+        record.items = kept;
     }
 
     private void CheckUids(LocationModel record, string where)
@@ -31,11 +48,12 @@ public sealed partial class SaveRepair
             return;
         }
 
-        var repeated = items.Where((item, index) => item.itemUid < 0 || items.FindIndex(other => other.itemUid == item.itemUid) < index).ToList();
+        var owners = Owners(record);
+        var repeated = items.Where(item => item.itemUid < 0 || owners[item.itemUid] != item).ToList();
         if (repeated.Count == 0 && record.lastItemUid > items.Max(item => item.itemUid) && record.lastItemUid <= HighestFirstUid)
             return;
 
-        // The first item with a uid keeps it, and the artifacts worn under it; the others are numbered on from the highest.
+        // The owner of a uid keeps it, and the artifacts worn under it; the others are numbered on from the highest.
         var kept = items.Except(repeated).ToList();
         var next = kept.Count == 0 ? 0 : kept.Max(item => item.itemUid) + 1L;
         if (next + repeated.Count > HighestFirstUid)
@@ -57,14 +75,35 @@ public sealed partial class SaveRepair
         }
     }
 
+    /// <summary>
+    /// Which item each uid belongs to, where several claim one: a hero that wears artifacts under it, as only a hero can, or
+    /// else the first. The others are numbered afresh, so that no coin listed first takes a hero's artifacts away.
+    /// </summary>
+    private Dictionary<int, MergeItemModel> Owners(LocationModel record)
+    {
+        var worn = record.heroArtifacts.Select(artifact => artifact.itemUid).ToHashSet();
+        var owners = new Dictionary<int, MergeItemModel>();
+        foreach (var item in record.items.Where(item => item.itemUid >= 0))
+        {
+            if (!owners.TryGetValue(item.itemUid, out var owner)
+                || (worn.Contains(item.itemUid) && !design.Heroes.Contains(owner.id) && design.Heroes.Contains(item.id)))
+                owners[item.itemUid] = item;
+        }
+
+        return owners;
+    }
+
     /// <summary>Counts the uids from 0 again, keeping which hero wears what.</summary>
     private void Renumber(LocationModel record, string where)
     {
+        var owners = Owners(record);
         var renamed = new Dictionary<int, int>();
         for (var index = 0; index < record.items.Count; index++)
         {
-            renamed.TryAdd(record.items[index].itemUid, index);
-            record.items[index].itemUid = index;
+            var item = record.items[index];
+            if (owners.GetValueOrDefault(item.itemUid) == item)
+                renamed[item.itemUid] = index;
+            item.itemUid = index;
         }
 
         foreach (var worn in record.heroArtifacts)
@@ -81,11 +120,11 @@ public sealed partial class SaveRepair
     {
         if (item.chest is { } chest)
         {
-            DropUnknown(chest._chestLoot, $"{where}._chest._chestLoot", id => GameData.MergeItems.FindOrDefault(id) != null);
+            DropUnknown(chest._chestLoot, $"{where}._chest._chestLoot", id => design.Items.Contains(id));
             chest._chestLootIndex = Bounded(chest._chestLootIndex, 0, chest._chestLoot.Count, $"{where}._chest._chestLootIndex");
         }
 
         if (item.trashChest is { } trash)
-            DropUnknown(trash._undoItemIds, $"{where}._trashChest._undoItemIds", id => GameData.MergeItems.FindOrDefault(id) != null);
+            DropUnknown(trash._undoItemIds, $"{where}._trashChest._undoItemIds", id => design.Items.Contains(id));
     }
 }

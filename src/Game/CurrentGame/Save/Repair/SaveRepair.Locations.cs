@@ -2,9 +2,12 @@ namespace CurrentGame.Save.Repair;
 
 public sealed partial class SaveRepair
 {
+    /// <summary>The layout version that the first release stamped into its locations; none was ever lower.</summary>
+    private const int FirstSaveVersion = 1;
+
     /// <summary>
-    /// A board's record: its purses, zones, perks, paths, entrances and free artifacts, items and shops. Its versions are left
-    /// as they are: loading the board stamps them anew, and an outdated one only starts the board afresh, as it would anyway.
+    /// A board's record: its purses, zones, perks, paths, entrances and free artifacts, items and shops. A layout version that
+    /// no release wrote is damage; a real older one is left for the board, which keeps the record aside and starts afresh.
     /// </summary>
     private void CheckLocation(GameData.Location location, LocationModel record, string where)
     {
@@ -14,6 +17,13 @@ public sealed partial class SaveRepair
             record.LocationId = location.Id;
         }
 
+        if (record.SaveVersion < FirstSaveVersion)
+        {
+            // No version of the game wrote it, so it says nothing of the layout: the record is taken as the current one's.
+            Note($"{where}.saveVersion was {record.SaveVersion}, which no version wrote, and is now {location.SaveVersion}");
+            record.SaveVersion = location.SaveVersion;
+        }
+
         record.gold = Bounded(record.gold, 0, int.MaxValue, $"{where}.gold");
         record.freeItemsValue = Bounded(record.freeItemsValue, 0, int.MaxValue, $"{where}.freeItemsValue");
         DropWhere(record.Zones, $"{where}.zones", (zone, index) => zone.Index < 0 ? $"zone {zone.Index} does not exist"
@@ -21,9 +31,9 @@ public sealed partial class SaveRepair
         CheckPerks(record, where);
         DropWhere(record.lockedPaths, $"{where}.lockedPaths", (path, _) =>
             Enum.IsDefined((GameData.MergePath)path) ? null : $"there is no merge path {path}");
-        DropUnknownOrRepeated(record.itemsUsed, $"{where}.itemsUsed", id => GameData.MergeItems.FindOrDefault(id) != null);
-        DropUnknown(record.freeItems, $"{where}.freeItems", id => GameData.Artifacts.FindOrDefault(id) != null);
-        CheckItems(record, where);
+        DropUnknownOrRepeated(record.itemsUsed, $"{where}.itemsUsed", id => design.Items.Contains(id));
+        DropUnknown(record.freeItems, $"{where}.freeItems", id => design.Artifacts.Contains(id));
+        CheckItems(record, design.CellsOf(location), where);
         CheckHeroes(record, where);
         CheckShops(record.shopsModel, $"{where}.shopsModel");
     }
@@ -39,5 +49,5 @@ public sealed partial class SaveRepair
             : null);
     }
 
-    private static bool IsPerk(string id) => GameData.Perks.FindOrDefault(id) != null;
+    private bool IsPerk(string id) => design.Perks.Contains(id);
 }

@@ -22,9 +22,10 @@ public sealed partial class SaveRepair
     /// </summary>
     /// <param name="arena">The arena's run, or null for none.</param>
     /// <param name="pve">The PvE runs, or null for none.</param>
-    public static SaveRepair MendRuns(UnoRun? arena, AllPveRuns? pve, MergeGameModel root)
+    /// <param name="design">What the game record was checked against.</param>
+    public static SaveRepair MendRuns(UnoRun? arena, AllPveRuns? pve, MergeGameModel root, SaveDesign design)
     {
-        var repair = new SaveRepair();
+        var repair = new SaveRepair(design);
         repair.CheckArenaRun(arena, "run");
         repair.CheckPveRuns(pve, root.locations, "allpve_run");
         return repair;

@@ -18,7 +18,7 @@ public sealed partial class SaveRepair
     {
         for (var slot = 0; slot < shop.shopItems.Count; slot++)
         {
-            if (shop.shopItems[slot] is { Length: > 0 } id && GameData.ShopItems.FindOrDefault(id) is null)
+            if (shop.shopItems[slot] is { Length: > 0 } id && !design.Offers.Contains(id))
             {
                 Note($"{where}.shopItems[{slot}] emptied: the offer \"{id}\" does not exist");
                 shop.shopItems[slot] = "";
@@ -33,13 +33,13 @@ public sealed partial class SaveRepair
 
         foreach (var (id, count) in shop.allPurchasedItemsCount.ToList())
         {
-            if (GameData.ShopItems.FindOrDefault(id) is null || count < 0)
+            if (!design.Offers.Contains(id) || count < 0)
             {
                 Note($"{where}.allPurchasedItemsCount.{id} dropped: {(count < 0 ? $"{count} purchases" : "the offer does not exist")}");
                 shop.allPurchasedItemsCount.Remove(id);
             }
         }
 
-        DropUnknown(shop.allPurchasedItems, $"{where}.allPurchasedItems", id => GameData.ShopItems.FindOrDefault(id) != null);
+        DropUnknown(shop.allPurchasedItems, $"{where}.allPurchasedItems", id => design.Offers.Contains(id));
     }
 }

@@ -12,22 +12,21 @@ public sealed partial class SaveRepair
 
     private const int FewItems = 8;
 
+    private readonly SaveDesign design;
     private readonly List<string> repairs = [];
     private int itemsSeen;
     private int itemsDropped;
 
-    private SaveRepair()
-    {
-    }
+    private SaveRepair(SaveDesign design) => this.design = design;
 
     /// <summary>What had to change, each with where and why; empty for a sound save.</summary>
     public IReadOnlyList<string> Repairs => repairs;
 
-    /// <summary>Mends the tree in place. The design data must be loaded.</summary>
+    /// <summary>Mends the tree in place, against the design it is given.</summary>
     /// <exception cref="InvalidDataException">Too little of the save would be left to play on.</exception>
-    public static SaveRepair Mend(MergeGameModel root)
+    public static SaveRepair Mend(MergeGameModel root, SaveDesign design)
     {
-        var repair = new SaveRepair();
+        var repair = new SaveRepair(design);
         repair.CheckGame(root);
         repair.CheckRuns(root);
         if (repair.itemsDropped > FewItems && repair.itemsDropped > repair.itemsSeen * LargestShareOfItemsLost)

@@ -46,8 +46,11 @@ public sealed class AvatarSelectScreen : BaseWindow
         return (own.Count > 0 ? own : heroes).Random();
     }
 
-    public void OnNameInputChanged(string value) =>
+    public void OnNameInputChanged(string value)
+    {
         confirmButton.Interactable = !string.IsNullOrWhiteSpace(value) && !value.All(char.IsDigit);
+        ShowInTheBar();
+    }
 
     public void OnAvatarItemClicked(string avatarId)
     {
@@ -55,7 +58,14 @@ public sealed class AvatarSelectScreen : BaseWindow
         foreach (var item in avatarItems)
             item.SetSelected(item.AvatarId == avatarId);
         avatarImage.Sprite = ResourceHolder.instance.GetAva(avatarId);
+        ShowInTheBar();
     }
+
+    /// <summary>
+    /// The arena's bar above the window shows the profile as it is being made, as the preview does; when the window closes, the bar
+    /// shows what was saved.
+    /// </summary>
+    private void ShowInTheBar() => Game.MergeUI.OrNull()?.arenaUI.playerNamePanel.SetData(nameInput.Text, selectedAvatar);
 
     public void OnConfirmClick()
     {
@@ -67,7 +77,7 @@ public sealed class AvatarSelectScreen : BaseWindow
     public void OnCancelClick() => Disappear(null);
 
     /// <summary>Escape cancels, whether or not the name typed so far could be saved.</summary>
-    protected override Button? OnlyWayOut() => cancelButton;
+    protected override Button? EscapeAnswer() => cancelButton;
 
     protected override void OnCreate()
     {

@@ -6,11 +6,13 @@ public sealed partial class MainMenuScreen : UIElement
     private const string RaceScreen = "RaceSelectScreen";
     private const float RaceFadeTime = 0.3f;
     private const float ContentFadeTime = 0.5f;
-    private const float IdleTime = 10f;
+    /// <summary>Long enough to read the buttons and choose among them.</summary>
+    public const float IdleTime = 30f;
+
     private const float BlinkTime = 1.5f;
 
-    /// <summary>Below zero, so that the prompt stays away for part of each blink.</summary>
-    private const float BlinkAlpha = -0.8f;
+    /// <summary>The prompt only dims as it blinks, so that it can be read at any moment.</summary>
+    private const float BlinkAlpha = 0.55f;
 
     private static readonly StartingRaceHelper.Race[] Races =
         [StartingRaceHelper.Race.Orcs, StartingRaceHelper.Race.Elves, StartingRaceHelper.Race.Humans];
@@ -25,9 +27,14 @@ public sealed partial class MainMenuScreen : UIElement
     private RaceSelectScreen? raceScreen;
     private float inactiveTimer;
     private bool fadingOut;
+    private bool pressedInSight;
     private Vector2 lastPointer;
 
     private static bool AnyInput => Touches.Count > 0 || Keyboard.AnyHeld || Mouse.AnyHeld;
+
+    /// <summary>Wholly there: neither away behind the prompt nor fading in or out. Only then does a press on Quit quit.</summary>
+    public bool ButtonsInSight =>
+        contentCanvasGroup.Owner.Active && !pressAnywhereCanvasGroup.Owner.Active && !fadingOut && contentCanvasGroup.Alpha >= 1;
 
     public void OnCampaignClicked()
     {
@@ -41,7 +48,12 @@ public sealed partial class MainMenuScreen : UIElement
 
     public void OnOptionsClicked() => Game.UIManager.GetElement<OptionsWindow>("OptionsWindow").SetData(null, true, true);
 
-    public void OnExitClicked() => App.Quit();
+    /// <summary>Only a press that began on the Quit in sight quits: one on its unseen place only wakes the menu.</summary>
+    public void OnExitClicked()
+    {
+        if (pressedInSight)
+            App.Quit();
+    }
 
     public void OnSelected(int index)
     {
@@ -66,6 +78,8 @@ public sealed partial class MainMenuScreen : UIElement
         optionsButton.Clicked.Add(OnOptionsClicked);
         exitButton.Clicked.Add(OnExitClicked);
         exitButton.Owner.Active = !GameSettings.IsMobile;
+        if (!exitButton.Owner.Active)
+            LowerThePromptByARow();
         pressAnywhereCanvasGroup.Owner.Active = contentCanvasGroup.Owner.Active = false;
         StartBackgrounds();
         EventManager.TRANSITION_END += OnTransitionEnd;
@@ -81,7 +95,11 @@ public sealed partial class MainMenuScreen : UIElement
 
     protected override void OnUpdate()
     {
+        if (Mouse.WasPressed())
+            pressedInSight = ButtonsInSight;
         var active = PointerMoved() | AnyInput;
+        if (contentCanvasGroup.Owner.Active || pressAnywhereCanvasGroup.Owner.Active)
+            AnswerKeys();
         if (pressAnywhereCanvasGroup.Owner.Active || fadingOut)
         {
             if (active)
@@ -89,7 +107,6 @@ public sealed partial class MainMenuScreen : UIElement
         }
         else if (contentCanvasGroup.Owner.Active)
         {
-            AnswerKeys();
             WatchForIdleness(active);
         }
 
@@ -100,6 +117,13 @@ public sealed partial class MainMenuScreen : UIElement
     {
         Tween.KillAll(pressAnywhereCanvasGroup);
         Tween.KillAll(contentCanvasGroup);
+    }
+
+    /// <summary>Without Quit the column of buttons is a row shorter, and the prompt above it comes down with its top.</summary>
+    private void LowerThePromptByARow()
+    {
+        var row = exitButton.UiRect.Size.Y + (exitButton.Owner.Parent?.Get<StackLayout>()?.Spacing ?? 0);
+        pressAnywhereCanvasGroup.Owner.Require<UiRect>().AnchoredPosition -= new Vector2(0, row);
     }
 
     private static void HideRaceScreen() => Game.UIManager.OrNull()?.HideElement(RaceScreen);
@@ -181,7 +205,10 @@ public sealed partial class MainMenuScreen : UIElement
         contentCanvasGroup.FadeTo(0, ContentFadeTime).Eased(Ease.Linear).InRealTime().OnComplete(ShowPrompt);
     }
 
-    /// <summary>Return takes the first button, the way on with the campaign; Escape asks whether to leave the game.</summary>
+    /// <summary>
+    /// Return takes the first button, the way on with the campaign, and Escape asks whether to leave the game, whether the buttons are
+    /// in sight or not.
+    /// </summary>
     private void AnswerKeys()
     {
         if (Game.LoadingScreenController.InputLocked || Game.UIManager.AnyElementActive || !Game.Initialized)

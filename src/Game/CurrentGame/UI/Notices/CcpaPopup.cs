@@ -21,6 +21,8 @@ public sealed class CcpaPopup : BaseWindow
         SetData(null, false, false);
     }
 
-    /// <summary>Consent is given by a click on it, never by a key that means going back.</summary>
-    protected override Button? OnlyWayOut() => null;
+    /// <summary>Consent is given by a click on it, never by a key that means going back, nor by one pressed for something else.</summary>
+    protected override Button? EscapeAnswer() => null;
+
+    protected override Button? ReturnAnswer() => null;
 }

@@ -13,5 +13,5 @@ public sealed class ForceQuitWindow : BasePopup
     public override void OnCloseClick() => App.Quit();
 
     /// <summary>Its way out ends the game, which a key that usually goes back should not do.</summary>
-    protected override Button? OnlyWayOut() => null;
+    protected override Button? EscapeAnswer() => null;
 }

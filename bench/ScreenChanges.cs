@@ -1,0 +1,109 @@
+using BattleSystem.Hud;
+
+namespace Bench;
+
+/// <summary>
+/// A new player's way through every change of screen: from the menu to the first board, into a battle and back, to the
+/// kingdom, where each window of the display opens for the first time, and on to the camp. Every frame is shown and counted,
+/// the covered ones too.
+/// </summary>
+internal static class ScreenChanges
+{
+    private const int FramesAfterAChange = 30;
+    private const int FramesAfterAWindow = 25;
+
+    private static readonly string[] Heroes = ["Berserker_2", "Paladin_2"];
+
+    private static MergeField Board => Game.MergeField;
+
+    private static MergeUI Display => Game.MergeUI;
+
+    /// <summary>The larger of the longest frame's ratios over the changes of screen and over the fullest kingdom's windows.</summary>
+    public static double LongestFrameRatio()
+    {
+        var windows = BoardFigures.LongestFrameRatio();
+        var windowSides = Measure.LastSides;
+        var changes = Session();
+        Measure.Describe($"{Measure.LastSides} over the changes of screen, {windowSides} over the kingdom's windows");
+        return Math.Max(changes, windows);
+    }
+
+    private static double Session()
+    {
+        using var stage = new Stage();
+        List<(double Time, string During)> frames = [];
+        stage.StartGame();
+        stage.AwaitTransition();
+        var save = Game.MergeGameModel;
+        GameSettings.SkipPopups = GameSettings.HideHints = save.SortTutorialComplete = true;
+        (save.StartingRace, save.ArenaName) = (StartingRaceHelper.Race.Orcs, "Bench");
+        Game.MergeGameModel.helpModel.MarkHelpAsViewed(CurrentGame.Help.HelpController.contentBattle);
+        Watch(stage, frames, "a rest on the menu", () => { }, FramesAfterAChange);
+
+        Change(stage, frames, "the menu to the first board", Game.GameController.ToGameFromMenuTransition);
+        foreach (var id in Heroes)
+            Board.CreateItem(id, Board.GetNearestEmptyPlace(2, Board.zonesController.zones[0].center));
+        Expedition.CloseWindows();
+        Change(stage, frames, "the board to a battle", () => Board.UseItem(Board.Items.First(item => item.Is(Kind.gate)), inputLocked: false));
+        Fight(stage, frames, UIBattleChose.instance);
+        Change(stage, frames, "the board to the kingdom", Game.GameController.ToKingdomTransition);
+        foreach (var (name, open) in FirstWindows())
+        {
+            Watch(stage, frames, $"opening {name}", open, FramesAfterAWindow);
+            Watch(stage, frames, $"closing {name}", Expedition.CloseWindows, FramesAfterAWindow);
+        }
+
+        Change(stage, frames, "the kingdom to the camp", Game.GameController.ToBaseTransition);
+        foreach (var (time, during) in frames.OrderByDescending(frame => frame.Time).Take(5))
+            Console.Error.WriteLine($"  {time:0.#} ms, during {during}");
+        return Measure.Ratio(
+            frames.Max(frame => frame.Time), frames.ConvertAll(frame => frame.Time).Median(), "ms", "longest frame of the changes of screen against the median");
+    }
+
+    private static IEnumerable<(string Name, Action Open)> FirstWindows()
+    {
+        yield return ("the options", Display.optionsButton.Clicked.Raise);
+        yield return ("the journal", Display.journalButton.Clicked.Raise);
+        yield return ("the help", Display.helpButton.Clicked.Raise);
+        yield return ("the quit dialog", Display.OnQuitClicked);
+        yield return ("the artifacts", () => Game.UIManager.GetElement<ArtifactsSheetWindow>("ArtifactsSheetWindow").SetData());
+    }
+
+    /// <summary>Starts a change of screen and counts every frame until it has ended, and some after.</summary>
+    private static void Change(Stage stage, List<(double, string)> frames, string what, Action start)
+    {
+        frames.Add((Measure.Milliseconds(start + stage.Frame), what));
+        var deadline = Time.RealNow + 120;
+        while (Game.LoadingScreenController.InputLocked)
+        {
+            if (Time.RealNow > deadline)
+                throw new TimeoutException($"The change from {what} did not end.");
+            frames.Add((Measure.Milliseconds(stage.Frame), what));
+        }
+
+        Watch(stage, frames, $"after {what}", () => { }, FramesAfterAChange);
+    }
+
+    private static void Watch(Stage stage, List<(double, string)> frames, string what, Action action, int count)
+    {
+        frames.Add((Measure.Milliseconds(action + stage.Frame), what));
+        for (var frame = 1; frame < count; frame++)
+            frames.Add((Measure.Milliseconds(stage.Frame), what));
+    }
+
+    /// <summary>Places the heroes, fights to the result and leaves it for the board, every frame shown.</summary>
+    private static void Fight(Stage stage, List<(double, string)> frames, UIBattleChose screen)
+    {
+        Expedition.CloseWindows();
+        Watch(stage, frames, "the battle's start", screen.startBtn.Clicked.Raise, 1);
+        var deadline = Time.RealNow + 600;
+        while (screen.resultScreen.result.Alpha <= 0.9f)
+        {
+            if (Time.RealNow > deadline)
+                throw new TimeoutException("The battle did not end.");
+            frames.Add((Measure.Milliseconds(stage.Frame), "the battle"));
+        }
+
+        Change(stage, frames, "the battle to the board", screen.resultScreen.okButton.Clicked.Raise);
+    }
+}

@@ -1,0 +1,126 @@
+using System.Globalization;
+using Newtonsoft.Json;
+using Newtonsoft.Json.Linq;
+
+namespace CurrentGame.Save.Repair;
+
+/// <summary>
+/// Reads a save document into a tree before its records are made from it, and settles what a record cannot hold twice. The
+/// game reads a record's keys without regard to case, and never writes a key with spaces in it: keys that differ only so
+/// name one entry. Where an entry is there more than once, the one with more in it stays, or of two numbers the larger, as
+/// the one the player would want; a plain reader would silently take the last. Each such choice is a repair.
+/// </summary>
+public static class SaveTree
+{
+    /// <summary>As deep as the game's own documents go, with room to spare; deeper is no save.</summary>
+    private const int DeepestLevel = 64;
+
+    /// <summary>Objects keyed by ids rather than by the names of a record's members: their keys keep their case.</summary>
+    private static readonly HashSet<string> Maps = ["locations", "allPurchasedItemsCount"];
+
+    /// <exception cref="JsonException">The text is no JSON document.</exception>
+    public static JToken Read(string json, List<string> repairs)
+    {
+        using var reader = new JsonTextReader(new StringReader(json))
+        {
+            DateParseHandling = DateParseHandling.None,
+            FloatParseHandling = FloatParseHandling.Double,
+            MaxDepth = DeepestLevel,
+        };
+        if (!reader.Read())
+            throw new JsonException("The document is empty.");
+        var tree = ReadValue(reader, "", isMap: false, repairs);
+        while (reader.Read())
+        {
+            if (reader.TokenType != JsonToken.Comment)
+                throw new JsonException($"Text follows the document, at position {reader.LinePosition}.");
+        }
+
+        return tree;
+    }
+
+    /// <summary>How much a record holds: its values, counted down to the last.</summary>
+    public static int Weight(JToken token) => token switch
+    {
+        JContainer container => 1 + container.Children().Sum(Weight),
+        _ => 1,
+    };
+
+    private static JToken ReadValue(JsonTextReader reader, string path, bool isMap, List<string> repairs)
+    {
+        while (reader.TokenType == JsonToken.Comment)
+            Next(reader);
+        switch (reader.TokenType)
+        {
+            case JsonToken.StartObject:
+                return ReadObject(reader, path, isMap, repairs);
+            case JsonToken.StartArray:
+                var array = new JArray();
+                for (Next(reader); reader.TokenType != JsonToken.EndArray; Next(reader))
+                {
+                    if (reader.TokenType != JsonToken.Comment)
+                        array.Add(ReadValue(reader, $"{path}[{array.Count}]", isMap: false, repairs));
+                }
+
+                return array;
+            default:
+                return JToken.ReadFrom(reader);
+        }
+    }
+
+    private static JObject ReadObject(JsonTextReader reader, string path, bool isMap, List<string> repairs)
+    {
+        List<(string Name, JToken Value)> entries = [];
+        for (Next(reader); reader.TokenType != JsonToken.EndObject; Next(reader))
+        {
+            if (reader.TokenType == JsonToken.Comment)
+                continue;
+            var name = (string)reader.Value!;
+            Next(reader);
+            var where = path.Length == 0 ? name : $"{path}.{name}";
+            entries.Add((name, ReadValue(reader, where, !isMap && Maps.Contains(name), repairs)));
+        }
+
+        var result = new JObject();
+        foreach (var group in entries.GroupBy(entry => Canonical(entry.Name, isMap)))
+        {
+            var kept = group.Count() == 1 ? group.First() : Choose(group.ToList(), path, repairs);
+            var name = Spaceless(kept.Name);
+            if (name != kept.Name && group.Count() == 1)
+                repairs.Add($"{Place(path, kept.Name)} is read as \"{name}\"");
+            result[name] = kept.Value;
+        }
+
+        return result;
+    }
+
+    private static (string Name, JToken Value) Choose(List<(string Name, JToken Value)> entries, string path, List<string> repairs)
+    {
+        var kept = entries.Aggregate((best, next) => Richer(next.Value, best.Value) ? next : best);
+        var names = string.Join(", ", entries.Select(entry => $"\"{entry.Name}\""));
+        repairs.Add($"{Place(path, kept.Name)} was there {entries.Count} times ({names}); the one with the most in it stays, "
+            + $"{Weight(kept.Value)} values against {string.Join(", ", entries.Where(entry => entry != kept).Select(entry => Weight(entry.Value)))}");
+        return kept;
+    }
+
+    /// <summary>A record with more in it, or the larger number; otherwise the later one, as any reader takes.</summary>
+    private static bool Richer(JToken next, JToken best) => (next, best) switch
+    {
+        (JValue { Type: JTokenType.Integer or JTokenType.Float } a, JValue { Type: JTokenType.Integer or JTokenType.Float } b) =>
+            a.Value<double>() >= b.Value<double>(),
+        _ => Weight(next) >= Weight(best),
+    };
+
+    private static string Canonical(string name, bool isMap) =>
+        isMap ? Spaceless(name) : Spaceless(name).ToLower(CultureInfo.InvariantCulture);
+
+    private static string Spaceless(string name) => name.Any(char.IsWhiteSpace) ? new string([.. name.Where(letter => !char.IsWhiteSpace(letter))]) : name;
+
+    private static string Place(string path, string name) => path.Length == 0 ? $"\"{name}\"" : $"{path}.\"{name}\"";
+
+    private static void Next(JsonTextReader reader)
+    {
+        if (!reader.Read())
+            throw new JsonException("The document ends in the middle.");
+    }
+}

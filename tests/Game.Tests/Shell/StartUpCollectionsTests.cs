@@ -1,0 +1,28 @@
+using System.Runtime;
+
+namespace GameTests.Shell;
+
+public sealed class StartUpCollectionsTests
+{
+    [Fact]
+    public void AHoldThatAnotherThreadUsedUpIsLetGoOfWithoutAnError()
+    {
+        StartUpCollections.Release();
+        StartUpCollections.Hold();
+        Assert.Equal(GCLatencyMode.NoGCRegion, GCSettings.LatencyMode);
+
+        var worker = new Thread(() =>
+        {
+            for (var i = 0; i < 256; i++)
+                GC.KeepAlive(new byte[1 << 20]);
+        });
+        worker.Start();
+        worker.Join();
+
+        // Where the game asked whether the hold stood, the answer may be this one by the time it ends it.
+        Assert.NotEqual(GCLatencyMode.NoGCRegion, GCSettings.LatencyMode);
+        Assert.Throws<InvalidOperationException>(GC.EndNoGCRegion);
+        StartUpCollections.Release();
+        StartUpCollections.Release();
+    }
+}
