@@ -97,7 +97,8 @@ internal sealed class HttpBridge(IBackend backend, IPAddress? trustedProxy, ILog
     {
         using var slow = CancellationTokenSource.CreateLinkedTokenSource(aborted);
         slow.CancelAfter(BodyTime);
-        using var arrived = new MemoryStream((int)Math.Min(http.ContentLength ?? 0, most));
+        // Room grows with what arrives, not with what the client says will.
+        using var arrived = new MemoryStream((int)Math.Min(http.ContentLength ?? 0, Chunk));
         var chunk = ArrayPool<byte>.Shared.Rent(Chunk);
         try
         {

@@ -41,6 +41,8 @@ public sealed partial class PopupoManager : Component
         heroInfoWindow = Game.UIManager.GetElement<HeroInfoWindow>(HeroInfoWindow.ElementName);
         heroInfoWindow.SetData(() => buffWindow.Disappear(null), false, true);
         heroInfoWindow.SetData(unit, true);
+        var screen = UIBattleChose.instance.OrNull();
+        heroInfoWindow.KeepBetween(screen?.helpButton.UiRect, screen?.startBtn.UiRect);
         heroInfoWindow.Appear();
     }
 
