@@ -144,8 +144,8 @@ internal sealed partial class PreferenceFile(string path, PreferenceCheck? check
             values.Add(value);
         }
 
-        if (reader.TokenType != JsonToken.EndObject || reader.Read())
-            throw new InvalidDataException("it holds more than one JSON object");
+        if (reader.TokenType != JsonToken.EndObject)
+            throw new InvalidDataException("it ends in the middle of its JSON object");
         return WithRepeats(seen);
     }
 
