@@ -25,7 +25,7 @@ internal sealed class Accounts(Database database, ServiceLimits limits, Func<Dat
     private const int UsesNoted = 30;
 
     // A sign-in that waits longer is answered busy, while the game is still waiting for it.
-    private static readonly TimeSpan LongestWait = TimeSpan.FromSeconds(8);
+    private static readonly TimeSpan LongestWait = TimeSpan.FromSeconds(10);
 
     // Each address has its share: one that signs in without pause does not keep others waiting for long.
     private readonly FairShare hashing = new("checking secrets", limits.HashingThreads, LongestWait);

@@ -24,6 +24,9 @@ public sealed record ArenaRule(
     /// <summary>The highest rating: a team of the highest rank that has never lost.</summary>
     public const float HighestRating = HighestRank + 1;
 
+    /// <summary>A team is fought at its uploader's rank until those who fight it give it one (<see cref="Dialect.SlotRank"/> in a query).</summary>
+    public static int RankFoughtAt(int rank, int uploadersRank) => Math.Clamp(rank < 0 ? uploadersRank : rank, 0, HighestRank);
+
     /// <summary>A won run takes its player one rank up, a lost one one down, but not below the floor.</summary>
     public int RankAfterRun(int rank, bool won)
     {
@@ -38,6 +41,8 @@ public sealed record ArenaRule(
     /// </summary>
     public int TeamRankAfterFight(int rank, int playerRank, bool teamWon)
     {
+        // Held to the ranks first, or to none for a team that was never fought, so that no step wraps round.
+        (rank, playerRank) = (Math.Clamp(rank, -1, HighestRank), Math.Clamp(playerRank, 0, HighestRank));
         var moved = rank < playerRank
             ? playerRank + (teamWon ? 1 : -1)
             : teamWon ? rank + 1 : LowestRankOfBeatenTeams > rank - 1 ? rank : rank - 1;

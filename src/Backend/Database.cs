@@ -22,7 +22,7 @@ internal sealed class Database : IDisposable
     private const int Attempts = 8;
 
     // Within the time that a game waits for its answer, with room for the write itself.
-    private static readonly TimeSpan LongestWait = TimeSpan.FromSeconds(8);
+    private static readonly TimeSpan LongestWait = TimeSpan.FromSeconds(10);
 
     // A frozen store or a lock that another server holds is given up after this long, and the write with it.
     public static readonly TimeSpan StatementTime = TimeSpan.FromSeconds(5);
@@ -250,7 +250,7 @@ internal sealed class Database : IDisposable
             CommandTimeout = (int)StatementTime.TotalSeconds,
             CancellationTimeout = 1000,
         };
-        bounded.Options = $"{bounded.Options} -c statement_timeout={milliseconds} -c lock_timeout={milliseconds / 2} -c idle_in_transaction_session_timeout={2 * milliseconds}".Trim();
+        bounded.Options = $"{bounded.Options} -c statement_timeout={milliseconds} -c lock_timeout={milliseconds} -c idle_in_transaction_session_timeout={2 * milliseconds}".Trim();
         return bounded.ConnectionString;
     }
 

@@ -88,7 +88,7 @@ internal abstract class Dialect
     /// <summary>How saves are found by the account they name, which is any text in a report of a broken save.</summary>
     protected virtual string AccountIndex => $"(collection, {Text("GoogleID")})";
 
-    /// <summary>The rank that a team is drawn at: its uploader's until those who fight it give it one.</summary>
+    /// <summary>The rank that a team is drawn at, as <see cref="ArenaRule.RankFoughtAt"/> gives it.</summary>
     public string SlotRank => If($"{Number("Rang")} = -1", Number("CurRang"), Number("Rang"));
 
     /// <summary>A team's wins less its losses.</summary>

@@ -117,7 +117,7 @@ internal sealed class Documents(Database database)
         if (uploader == null || kept <= 0)
             return;
         var (patch, stage) = (team.Field<string>("PatchID"), team.Field<string>("BattleName"));
-        var rank = team.Field<int>("Rang") is var fought and >= 0 ? fought : team.Field<int>("CurRang");
+        var rank = ArenaRule.RankFoughtAt(team.Field<int>("Rang"), team.Field<int>("CurRang"));
 
         // Two uploads into one slot on two servers would each keep their own newest and together more than the cap.
         database.Lock("slot", column, uploader, patch ?? "", stage ?? "", rank.ToString(System.Globalization.CultureInfo.InvariantCulture));

@@ -70,7 +70,10 @@ internal sealed class Fights(Database database, Documents documents, Players pla
         database.Execute(
             "INSERT INTO credits (team, reporter, origin, credited) VALUES ($1, $2, $3, $4)", teamId, reporter, origin, Seconds(now));
         if (players.IsEstablished(reporter, now))
-            Count(teamId, team, teamWon, rank, origin, now);
+        {
+            Release(reporter, now);
+            Count(teamId, documents.Team(teamId).Body, teamWon, rank, origin, now);
+        }
         else
             database.Execute(
                 "INSERT INTO held (team, reporter, origin, won, rank, credited) VALUES ($1, $2, $3, $4, $5, $6)",

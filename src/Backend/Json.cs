@@ -1,4 +1,3 @@
-using System.Text;
 using System.Text.Json;
 using System.Text.Json.Nodes;
 
@@ -36,15 +35,22 @@ internal static class Json
         }
     }
 
-    /// <summary>Counts the values of the text without building them, and stops at the first one beyond the bound.</summary>
+    /// <summary>
+    /// Whether the text holds at most so many values, by counting what starts one outside strings: a comma or an opening bracket
+    /// each, and the first. It counts an empty list or object as one more, and needs no copy of the text.
+    /// </summary>
     private static bool Within(string text, int mostValues)
     {
         if (text.Length <= mostValues)
             return true;
-        var reader = new Utf8JsonReader(Encoding.UTF8.GetBytes(text), new JsonReaderOptions { MaxDepth = Strict.MaxDepth });
-        for (var values = 0; reader.Read();)
+        var (values, inText, escaped) = (1, false, false);
+        foreach (var character in text)
         {
-            if (reader.TokenType != JsonTokenType.PropertyName && ++values > mostValues)
+            if (inText)
+                (inText, escaped) = (escaped || character != '"', !escaped && character == '\\');
+            else if (character == '"')
+                inText = true;
+            else if (character is ',' or '[' or '{' && ++values > mostValues)
                 return false;
         }
 

@@ -137,6 +137,8 @@ internal sealed partial class Service
     {
         if (options.Rules.FaultOf(Texts(team)) is { } fault)
             throw new RefusalException(fault);
+        if (team.Field<string>(TeamTexts.Name) is { } name && AccountNames.Unseen(name) is { } unseen)
+            throw new RefusalException(unseen);
         if ((team.Field<int>("Wins"), team.Field<int>("Loses")) is not ((1, 0) or (0, 1)))
             throw new RefusalException("A team is uploaded after one fight, won or lost.");
         foreach (var set in (string[])["LastUpdated", "RunResult", "GateEnd", "WinRun"])

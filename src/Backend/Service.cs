@@ -17,7 +17,7 @@ internal sealed partial class Service : IDisposable
     private static readonly TimeSpan Day = TimeSpan.FromDays(1);
 
     // How long a read may wait for its turn before it is answered busy.
-    private static readonly TimeSpan LongestReadWait = TimeSpan.FromSeconds(8);
+    private static readonly TimeSpan LongestReadWait = TimeSpan.FromSeconds(10);
 
     // A write counts as this many bytes more than its body for its address's share: a small save is worth little, a large one more.
     private const int BytesOfOneRequest = 16 * 1024;

@@ -6,21 +6,26 @@ namespace Server;
 /// take the server's memory; with one, they take only their own share and are refused.
 /// </summary>
 /// <param name="perAddress">What one address may hold at once.</param>
-/// <param name="together">What all may hold, before an address that held nothing is still let in, up to twice as much.</param>
+/// <param name="together">What all may hold, before only small bodies of addresses that hold nothing are let in.</param>
 internal sealed class Bodies(long perAddress, long together)
 {
+    /// <summary>A body this small, from an address that holds nothing, may take the spare room beyond what all may hold.</summary>
+    public const long SmallBody = 1 << 20;
+
+    private const long Spare = 16L << 20;
+
     private readonly Lock gate = new();
     private readonly Dictionary<string, long> held = new(StringComparer.Ordinal);
     private long total;
 
     /// <summary>
-    /// A body that begins to arrive. One from an address that holds nothing, and that says it is small, gets room even once all
+    /// A body that begins to arrive. One from an address that holds nothing, and that says it is small, gets spare room once all
     /// the rest is taken, so that addresses which keep large bodies coming cannot shut out one that sends a save now and then.
     /// </summary>
     public Body Begin(string address, long? announced)
     {
         lock (gate)
-            return new Body(this, address, held.GetValueOrDefault(address) == 0 && announced <= perAddress / 4 ? 2 * together : together);
+            return new Body(this, address, held.GetValueOrDefault(address) == 0 && announced <= SmallBody ? together + Spare : together);
     }
 
     private bool TryHold(string address, long bytes, long room)

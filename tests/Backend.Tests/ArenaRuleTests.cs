@@ -17,6 +17,14 @@ public sealed class ArenaRuleTests
         Assert.Equal((newRank, rating), (moved, Rule.Rating(6 + (teamWon ? 1 : 0), 1 + (teamWon ? 0 : 1), moved)));
     }
 
+    [Theory]
+    [InlineData(int.MaxValue, 5, true, 9)]
+    [InlineData(int.MinValue, 5, true, 6)]
+    [InlineData(3, int.MaxValue, false, 8)]
+    [InlineData(3, int.MinValue, true, 4)]
+    public void RanksFromBeyondTheRangeStepWithoutWrappingRound(int rank, int playerRank, bool teamWon, int newRank) =>
+        Assert.Equal(newRank, Rule.TeamRankAfterFight(rank, playerRank, teamWon));
+
     [Fact]
     public void ATeamOfEvenOrFewFightsHasNoRatingAndNoPlaceInTheWindow()
     {

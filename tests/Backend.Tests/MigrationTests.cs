@@ -106,6 +106,13 @@ public sealed class MigrationTests : BackendTest, IDisposable
         Assert.StartsWith("Copied 2 documents", migration.Summary);
         Assert.Contains("Left out 2 documents", migration.ToString());
         Assert.Equal(documents[0].Body, shared.Scalar("SELECT body FROM documents WHERE id = 'text'"));
+
+        // The server copies the same, says what it left out, and ends rather than serve.
+        using var served = new TestStore(TestStore.Postgres);
+        var (exit, output) = ServerProcess.StartRefused("--database", served.Database, "--migrate-from", file.Database);
+        Assert.Equal(3, exit);
+        Assert.Contains("saves/broken: ", output);
+        Assert.Equal("2", served.Scalar("SELECT count(*) FROM documents"));
     }
 
     [StoreFact]

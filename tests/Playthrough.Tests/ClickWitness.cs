@@ -99,6 +99,7 @@ internal sealed class ClickWitness
         }
 
         var (answered, shown, place) = (false, Fingerprint(), button?.UiRect.ScreenRect);
+        var quits = Game.MainMenuScreen.ButtonsInSight;
         var cardsPaused = Time.Now - CardDown.lastTm < CardTapPause;
         void Answer() => answered = true;
         button?.Clicked.Add(Answer);
@@ -115,7 +116,7 @@ internal sealed class ClickWitness
             return;
         Witnessed++;
         if (button == Game.MainMenuScreen.exitButton)
-            Assert.True(App.QuitRequested, $"{name} did not quit.");
+            Assert.True(App.QuitRequested == quits, $"{name} {(quits ? "did not quit" : "quit while the buttons were not wholly in sight")}.");
         else if (Fingerprint() == shown && (!answered || !(MayAlreadyHold(button) || (cardsPaused && IsCard(button)))))
             AwaitChange(answered ? name : $"{name}, which did not answer,", shown);
     }

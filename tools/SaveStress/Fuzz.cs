@@ -14,7 +14,10 @@ internal static class Fuzz
 {
     /// <summary>What the game logs when it mends a save: no crash, but worth counting.</summary>
     private static readonly string[] Mending =
-        ["The save was mended", "which does not exist; it gets another", "The consent record cannot be read, and starts anew"];
+    [
+        "The save was mended", "which does not exist; it gets another", "The consent record cannot be read, and starts anew", "is kept whole in",
+        "were saved where they cannot stand", "lacked what its map places",
+    ];
 
     /// <summary>What the game logs when it makes again the data folder that went away in the middle of a session.</summary>
     private const string FolderMadeAgain = "it is made again, and the save written to it";
@@ -23,7 +26,14 @@ internal static class Fuzz
     private const int FolderLossEvery = 5;
 
     /// <summary>What the game logs when its last line of defence caught what the mending let through.</summary>
-    private static readonly string[] Recovering = ["could not be built from the save", "could not go on from the save", "could not be built either"];
+    private static readonly string[] Recovering =
+    [
+        "could not be built from the save", "could not go on from the save", "could not be built either", "could not be built anew",
+        "because of a fault in the game",
+    ];
+
+    /// <summary>Runs on the data folder while the game plays on it, between the visits and the last write; a case may take the folder away.</summary>
+    internal static Action<string>? MidSession { get; set; }
 
     private enum Outcome
     {
@@ -36,6 +46,8 @@ internal static class Fuzz
         Crashed,
         StartedAfresh,
         LostTheGoodSave,
+        LockedTheCampaign,
+        LostProgress,
     }
 
     /// <param name="start">A save that the game wrote, to start from in place of the one made here.</param>
@@ -53,11 +65,14 @@ internal static class Fuzz
             counts[outcome]++;
             if (outcome >= Outcome.Recovered)
                 Console.WriteLine($"case {number} {outcome}: {Shorten(change)}\n    {Shorten(detail)}");
+            if (number % 50 == 0)
+                Console.WriteLine($"after {number}: {string.Join(", ", counts.Where(entry => entry.Value > 0).Select(entry => $"{entry.Key} {entry.Value}"))}");
         }
 
         Console.WriteLine(
             $"{cases} damaged saves (seed {seed}): {counts[Outcome.Hung]} hung, {counts[Outcome.Crashed]} crashed, {counts[Outcome.StartedAfresh]} started afresh, "
-            + $"{counts[Outcome.LostTheGoodSave]} lost the good save. The game set {counts[Outcome.SetAside]} aside, kept "
+            + $"{counts[Outcome.LostTheGoodSave]} lost the good save, {counts[Outcome.LockedTheCampaign]} locked the campaign, "
+            + $"{counts[Outcome.LostProgress]} lost progress that is neither loaded nor kept on disk. The game set {counts[Outcome.SetAside]} aside, kept "
             + $"{counts[Outcome.KeptAsNewer]} as a newer version's, mended {counts[Outcome.Mended]}, recovered from {counts[Outcome.Recovered]} "
             + $"on the way, and loaded {counts[Outcome.Loaded]} whose damage it could live with.");
         return counts.Where(entry => entry.Key >= Outcome.Hung).Sum(entry => entry.Value) == 0 ? 0 : 1;
@@ -80,6 +95,8 @@ internal static class Fuzz
             Runtime.Reset();
             if (outcome >= Outcome.Hung)
                 return (outcome, detail);
+            if (Progress.Lost(folder.FullName, damaged, written) is { } lost)
+                return (Outcome.LostProgress, lost);
 
             return Reopen(folder.FullName) switch
             {
@@ -117,10 +134,13 @@ internal static class Fuzz
             // A run that keeps a newer version's save writes nothing, so it would have nothing to make the folder again with.
             loseFolder &= opened != Outcome.KeptAsNewer;
             if (loseFolder)
-                Directory.Delete(folder, recursive: true);
+                DeleteWhileTheGameWrites(folder);
             if (VisitEveryPlace() is { } stuck)
                 return (Outcome.Hung, $"{stuck}: {HeadlessGame.Errors.FirstOrDefault().Text}", 0);
 
+            if (!HeadlessGame.Travel(GameData.LocationId.kingdom) || !Progress.CampaignGoesOn())
+                return (Outcome.LockedTheCampaign, "the kingdom offers no way on", 0);
+            MidSession?.Invoke(folder);
             var marker = Game.MergeGameModel.Gold = goodGold + 1 + Rng.Range(0, 1000);
             HeadlessGame.Step(5);
             if (loseFolder)
@@ -166,6 +186,22 @@ internal static class Fuzz
         if (errors.FirstOrDefault(error => Recovering.Any(known => error.Text.Contains(known, StringComparison.Ordinal))) is { Text: not null } recovered)
             return (Outcome.Recovered, recovered.Text, marker);
         return (opened == Outcome.Loaded && errors.Count > 0 ? Outcome.Mended : opened, "", marker);
+    }
+
+    /// <summary>A file that the game writes meanwhile can keep the folder from going at the first attempt, as it would a cleaner's.</summary>
+    private static void DeleteWhileTheGameWrites(string folder)
+    {
+        for (var attempt = 1; Directory.Exists(folder); attempt++)
+        {
+            try
+            {
+                Directory.Delete(folder, recursive: true);
+            }
+            catch (IOException) when (attempt < 10)
+            {
+                // Another try takes what was written meanwhile.
+            }
+        }
     }
 
     private static void WriteBoth(string folder, ImmutableDictionary<string, object> good, ImmutableDictionary<string, object> damaged)

@@ -18,9 +18,10 @@ internal sealed class Mutator(Random random)
         var values = good;
         var changes = new List<string>();
         string? emptied = null;
+        twice.Clear();
         for (var count = random.Next(1, 4); count > 0; count--)
         {
-            switch (random.Next(30))
+            switch (random.Next(38))
             {
                 case 0:
                     changes.Add(Replace(game, KindSwaps));
@@ -81,6 +82,21 @@ internal sealed class Mutator(Random random)
                 case 28 or 29:
                     changes.Add(Misplace(game));
                     break;
+                case 30 or 31:
+                    changes.Add(Rename(game));
+                    break;
+                case 32 or 33:
+                    changes.Add(Twice(game));
+                    break;
+                case 34:
+                    changes.Add(EmptyLists(game));
+                    break;
+                case 35 or 36:
+                    changes.Add(MoveFar(game));
+                    break;
+                case 37:
+                    changes.Add(Multiply(game));
+                    break;
                 default:
                     changes.Add(Replace(game, KindSwaps, token => token.Type is not (JTokenType.Object or JTokenType.Array)));
                     break;
@@ -89,7 +105,7 @@ internal sealed class Mutator(Random random)
 
         if (values.GetValueOrDefault(SaveController.GameKey) is string)
         {
-            var text = emptied ?? game.ToString(Newtonsoft.Json.Formatting.None);
+            var text = emptied ?? Written(game);
             if (emptied is null && random.Next(12) == 0)
             {
                 var length = random.Next(text.Length);
@@ -205,6 +221,152 @@ internal sealed class Mutator(Random random)
                 };
                 return $"{item.Path} ({item["id"]}) given a {part} part";
         }
+    }
+
+    /// <summary>Entries that the text holds twice: written right after the entry that they repeat, or right before it.</summary>
+    private readonly List<(JProperty Original, JToken Other, bool Before)> twice = [];
+
+    /// <summary>A key in another case or with spaces in it, most often a location's, as a tool that rewrote the save might.</summary>
+    private string Rename(JObject game)
+    {
+        var locations = game["locations"] as JObject;
+        var target = random.Next(2) == 0 && locations is { Count: > 0 }
+            ? locations.Properties().ElementAt(random.Next(locations.Count))
+            : Pick(game.Descendants().OfType<JProperty>().Where(property => property.Parent is JObject parent && parent.Count < 40));
+        if (target is null || target.Parent is not JObject parent)
+            return "no key to rename";
+        string[] spellings =
+        [
+            char.ToUpperInvariant(target.Name[0]) + target.Name[1..], target.Name.ToUpperInvariant(), $" {target.Name}", $"{target.Name} ",
+            target.Name.Length > 2 ? $"{target.Name[..2]} {target.Name[2..]}" : $"{target.Name}\t",
+        ];
+        var name = spellings[random.Next(spellings.Length)];
+        if (parent.ContainsKey(name))
+            return $"{target.Path} has a key \"{name}\" already";
+        var path = target.Path;
+        target.Replace(new JProperty(name, target.Value));
+        return $"{path} renamed \"{name}\"";
+    }
+
+    /// <summary>An entry that the text holds a second time, with other content: an emptied copy, or one damaged apart from the first.</summary>
+    private string Twice(JObject game)
+    {
+        var target = random.Next(3) == 0
+            ? game.Property("locations")
+            : Pick(game.Descendants().OfType<JProperty>().Where(property => property.Value is JObject or JArray || random.Next(4) == 0));
+        if (target is null)
+            return "no entry to repeat";
+        var other = target.Value.DeepClone();
+        var change = "an exact copy";
+        switch (other)
+        {
+            case JObject record when random.Next(2) == 0:
+                foreach (var list in record.Descendants().OfType<JArray>().ToList())
+                    list.RemoveAll();
+                change = "a copy with every list emptied";
+                break;
+            case JContainer container when container.HasValues:
+                change = $"a copy where {SwapId(container)}";
+                break;
+            case JValue:
+                other = Limits[random.Next(Limits.Length)];
+                change = $"{other}";
+                break;
+        }
+
+        var before = random.Next(2) == 0;
+        twice.Add((target, other, before));
+        return $"{target.Path} there twice, {(before ? "first" : "then")} as {change}";
+    }
+
+    /// <summary>Every list of a place's record, or of the whole game, left empty.</summary>
+    private string EmptyLists(JObject game)
+    {
+        var locations = game["locations"]?.Children<JProperty>().ToList() ?? [];
+        var record = random.Next(3) > 0 && locations.Count > 0 && locations[random.Next(locations.Count)].Value is JContainer place ? place : game;
+        var lists = record.DescendantsAndSelf().OfType<JArray>().ToList();
+        lists.ForEach(list => list.RemoveAll());
+        return $"{lists.Count} lists of {(record == game ? "the game" : record.Path)} emptied";
+    }
+
+    /// <summary>Items on cells far off any board, or on cells of another place's board.</summary>
+    private string MoveFar(JObject game)
+    {
+        var boards = game["locations"]?.Children<JProperty>().Select(location => location.Value["items"]).OfType<JArray>().ToList() ?? [];
+        var items = boards.SelectMany(board => board.Children<JObject>()).ToList();
+        if (items.Count == 0)
+            return "no item to move";
+        (int X, int Y)[] far = [(int.MaxValue, int.MaxValue), (-int.MaxValue, 5), (100000, -100000), (int.MinValue + 1, 0), (-1, -1)];
+        var moved = new List<string>();
+        for (var count = random.Next(1, 6); count > 0; count--)
+        {
+            var item = items[random.Next(items.Count)];
+            var foreign = items[random.Next(items.Count)];
+            var (x, y) = random.Next(2) == 0 ? far[random.Next(far.Length)] : ((int)(foreign["_position"]?["x"] ?? 0), (int)(foreign["_position"]?["y"] ?? 0));
+            item["_position"] = new JObject { ["x"] = x, ["y"] = y };
+            moved.Add($"{item.Path} ({item["id"]}) to ({x}, {y})");
+        }
+
+        return string.Join(", ", moved);
+    }
+
+    /// <summary>A board's items a thousand times over, up to a hundred thousand: what a tool gone wrong writes.</summary>
+    private string Multiply(JObject game)
+    {
+        var boards = game["locations"]?.Children<JProperty>().Select(location => location.Value["items"]).OfType<JArray>().Where(board => board.Count > 0).ToList() ?? [];
+        if (boards.Count == 0)
+            return "no items to multiply";
+        var board = boards[random.Next(boards.Count)];
+        var originals = board.Children<JObject>().ToList();
+        var copies = Math.Min(originals.Count * 999, 100_000 - originals.Count);
+        for (var index = 0; index < copies; index++)
+            board.Add(originals[index % originals.Count].DeepClone());
+        return $"{board.Path} multiplied from {originals.Count} to {board.Count} items";
+    }
+
+    /// <summary>The game record as text, with the entries that it holds twice.</summary>
+    private string Written(JObject game)
+    {
+        var writer = new StringWriter(System.Globalization.CultureInfo.InvariantCulture);
+        using (var json = new Newtonsoft.Json.JsonTextWriter(writer))
+            Write(game, json);
+        twice.Clear();
+        return writer.ToString();
+    }
+
+    private void Write(JToken token, Newtonsoft.Json.JsonWriter json)
+    {
+        switch (token)
+        {
+            case JObject record:
+                json.WriteStartObject();
+                foreach (var property in record.Properties())
+                {
+                    foreach (var (_, other, _) in twice.Where(entry => entry.Original == property && entry.Before))
+                        WriteProperty(property.Name, other, json);
+                    WriteProperty(property.Name, property.Value, json);
+                    foreach (var (_, other, _) in twice.Where(entry => entry.Original == property && !entry.Before))
+                        WriteProperty(property.Name, other, json);
+                }
+
+                json.WriteEndObject();
+                break;
+            case JArray list:
+                json.WriteStartArray();
+                foreach (var entry in list)
+                    Write(entry, json);
+                json.WriteEndArray();
+                break;
+            default:
+                token.WriteTo(json);
+                break;
+        }
+    }
+
+    private void WriteProperty(string name, JToken value, Newtonsoft.Json.JsonWriter json)
+    {
+        json.WritePropertyName(name);
+        Write(value, json);
     }
 
     /// <summary>Counters at the ends of their range, and one step short of them, where the next gain would wrap.</summary>

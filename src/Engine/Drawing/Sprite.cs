@@ -88,7 +88,17 @@ public sealed partial class Sprite
     }
 
     /// <summary>Does, on any thread, the reading that the first drawing would have to do.</summary>
-    internal void ReadShapes() => _ = (picture.Value, rig.Value);
+    public void ReadShapes() => _ = (picture.Value, rig.Value);
+
+    /// <summary>Reads the pictures on other threads, several at once, for a screen that is about to draw them for the first time.</summary>
+    public static void ReadAhead(IEnumerable<Sprite?> sprites)
+    {
+        foreach (var sprite in sprites.OfType<Sprite>().Distinct())
+        {
+            if (!sprite.picture.IsValueCreated)
+                _ = Task.Run(sprite.ReadShapes);
+        }
+    }
 
     /// <summary>The box around the pivot when the sprite is stretched to a size in world units.</summary>
     internal Rect BoundsAt(Vector2 size) => new(-Pivot.X / Size.X * size.X, (Pivot.Y / Size.Y - 1) * size.Y, size.X, size.Y);

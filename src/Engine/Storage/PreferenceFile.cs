@@ -70,15 +70,15 @@ internal sealed partial class PreferenceFile(string path, PreferenceCheck? check
         if (ChecksumLength + body.LongLength > LargestFile)
             throw new TooLargeToSaveException($"the save would take {ChecksumLength + body.LongLength} bytes, more than it may");
 
-        var remade = FolderRemade() ?? (IsGone ? new Remade(StorageNotice.SaveWrittenAgain, $"{path} was gone while the game ran; it is written again.") : null);
+        var remade = FolderRemade() ?? SaveRemade();
         try
         {
             WriteBody(body);
         }
-        catch (IOException) when (FolderRemade() is { } late)
+        catch (IOException exception) when (exception is FileNotFoundException or DirectoryNotFoundException)
         {
-            // The folder went while the file was being written.
-            remade = late;
+            // What the write stood on went while it was being written: the folder, or the save that it replaces.
+            remade = FolderRemade() ?? SaveRemade() ?? remade;
             WriteBody(body);
         }
 
@@ -86,6 +86,8 @@ internal sealed partial class PreferenceFile(string path, PreferenceCheck? check
     }
 
     private static Remade? FolderRemade() => DataFolder.MakeSureItStands() is { } done ? new Remade(StorageNotice.FolderMadeAgain, done) : null;
+
+    private Remade? SaveRemade() => IsGone ? new Remade(StorageNotice.SaveWrittenAgain, $"{path} was gone while the game ran; it is written again.") : null;
 
     private void WriteBody(byte[] body)
     {

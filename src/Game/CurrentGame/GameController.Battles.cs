@@ -97,6 +97,9 @@ public sealed partial class GameController
     {
         PrepareWithCards(gate.BattleId, team, maxHeroes, enemy, background, obstacles);
         EventManager.ENTER_BATTLE?.Invoke(new ArgPass { num = gate.Zone });
+
+        // The covered frames that follow draw the units, whose rigs took their first drawing 90 to 180 ms to read.
+        Sprite.ReadAhead(Game.Simulation.GetAllInChildren<SpriteRenderer>(includeInactive: true).Select(renderer => renderer.Sprite));
     }
 
     private static void PrepareWithCards(string battle, UnoTeam team, int maxHeroes, UnoTeam? enemy, int background, string? obstacles) =>

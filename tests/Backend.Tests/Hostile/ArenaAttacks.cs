@@ -17,7 +17,7 @@ public static class ArenaAttacks
     private const string EvesOtherTeam = "arena0#eve3";
 
     // Teams in each slot, and the lists drawn: enough to be dealt more teams than an identity may hold deals for.
-    private const int DealtPerSlot = 6;
+    private const int DealtPerSlot = 40;
     private const int Draws = 250;
 
     private static readonly TeamRules Rules = BackendTest.Rules;
@@ -105,18 +105,15 @@ public static class ArenaAttacks
                 : ""),
         },
 
-        new($"hold deals for {Rules.HeroesPerStage.Count * (ArenaRule.HighestRank + 1) * DealtPerSlot} teams by drawing list after list", [200], async world =>
+        new($"hold deals for {Rules.HeroesPerStage.Count * DealtPerSlot} teams by drawing list after list", [200], async world =>
             await Attacks.Each(Enumerable.Range(0, Draws).Select(draw => world.Eve.Get($"getData?rang={draw % (ArenaRule.HighestRank + 1)}&patch={Apart}"))))
         {
-            // Each slot of the patch holds teams of several players, so that a list after list deals ever more of them.
+            // Each slot of Eve's rank holds many teams, so that a list after list deals ever more of them; she is dealt at her own
+            // rank, whatever she asks for.
             Prepare = async world =>
             {
-                var uploaders = new List<Client>();
-                for (var count = 0; count < DealtPerSlot; count++)
-                    uploaders.Add(await world.Guest());
-                var slots = Rules.HeroesPerStage.Keys.SelectMany(stage => Enumerable.Range(0, ArenaRule.HighestRank + 1).Select(rank => (stage, rank)));
-                var uploads = slots.SelectMany(slot => Enumerable.Range(0, DealtPerSlot).Select(copy =>
-                    uploaders[copy % uploaders.Count].Put("battles", $"{slot.stage}#{slot.rank}{copy}", Upload(stage: slot.stage, patch: Apart, change: team => team["CurRang"] = slot.rank))));
+                var uploads = Rules.HeroesPerStage.Keys.SelectMany(stage => Enumerable.Range(0, DealtPerSlot).Select(copy =>
+                    world.Developer.Put("battles", $"{stage}#{copy}", Upload(stage: stage, patch: Apart, change: team => team["CurRang"] = 0))));
                 Assert.All(await Attacks.Each(uploads), answer => Assert.True(answer.Succeeded, answer.ToString()));
             },
             Holds = (world, _) => Task.FromResult(

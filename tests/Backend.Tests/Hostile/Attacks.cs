@@ -347,6 +347,7 @@ public static class Attacks
             Holds = (world, _) => Task.FromResult(world.Scalar("SELECT count(*) FROM accounts") is var count && count != "2" ? $"{count} accounts, not 2" : ""),
         },
         .. ArenaAttacks.All,
+        .. CrowdAttacks.All,
     ];
 
     public static Attack Named(string name) => Array.Find(All, attack => attack.Name == name)!;

@@ -34,6 +34,14 @@ public sealed partial class GalleryTests
         EventManager.UNIT_PRESSED?.Invoke(new ArgPass { who = unit.Owner });
     }
 
+    /// <summary>Before the fight, beside the button that starts it.</summary>
+    private static void PressPlacedUnit()
+    {
+        PrepareBattle();
+        var unit = MonsterSpawn.instance.Units.First(unit => unit.tags[0] == "player");
+        EventManager.UNIT_PRESSED?.Invoke(new ArgPass { who = unit.Owner });
+    }
+
     private void FightToTheEnd()
     {
         FightFor(1);

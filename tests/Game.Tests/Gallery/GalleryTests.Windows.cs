@@ -92,6 +92,7 @@ public sealed partial class GalleryTests
             BattleScreen.BattleScreenTest.Prepare(BattleScreen.BattleScreenTest.Bench(15), "camp")),
         ["BattleRunning"] = (GameData.LocationId.dungeon1, _ => FightFor(8)),
         ["BattleUnitDetails"] = (GameData.LocationId.dungeon1, _ => PressUnit()),
+        ["BattlePlacementUnitDetails"] = (GameData.LocationId.dungeon1, _ => PressPlacedUnit()),
         ["BattlePopups-skill"] = (GameData.LocationId.dungeon1, _ => Popups().ShowSkillInfo(UnoSkill.Named("perk_bulwark"))),
         ["BattlePopups-question"] = (GameData.LocationId.dungeon1, _ =>
             Popups().ShowSimpleMessage(Text("UI/battle_exit"), Nothing, Nothing, Nothing)),

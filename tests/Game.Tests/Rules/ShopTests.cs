@@ -34,6 +34,9 @@ public sealed class ShopTests : RulesTest
         Enter("kingdom");
         Assert.Equal(offer, Buildings.ShopItems);
         Assert.Equal([true, true, false], Enumerable.Range(0, 3).Select(Buildings.IsPurchased));
+
+        // The small board was made without the kingdom's entrances, which the game puts back into a record that lacks them.
+        ExpectError("lacked what its map places");
     }
 
     [Fact]

@@ -1,6 +1,9 @@
 using System.Collections.Immutable;
+using System.Security.Cryptography;
+using System.Text;
 using BattleSystem.Hud;
 using GameTests.Online;
+using Newtonsoft.Json;
 using Newtonsoft.Json.Linq;
 using Values = System.Collections.Immutable.ImmutableDictionary<string, object>;
 
@@ -104,11 +107,63 @@ public sealed class SaveContentTests : RunTest
         },
     };
 
+    /// <summary>
+    /// Saves whose records are out of shape rather than out of range, each over a good save with a kingdom: what is done to the
+    /// stored text, the board to look at, what must hold there, and what errors.log must say.
+    /// </summary>
+    private static readonly Dictionary<string, (Func<string, string> Damage, string Board, Func<int, bool> Holds, string[] Logged)> Shapes = new()
+    {
+        ["the kingdom's layout version at -1"] = (
+            Text(game => Kingdom(game)["saveVersion"] = -1), GameData.LocationId.kingdom, items => Record.Items.Count == items,
+            ["saveVersion was -1, which no version wrote"]),
+        ["the kingdom's layout version at 0"] = (
+            Text(game => Kingdom(game)["saveVersion"] = 0), GameData.LocationId.kingdom, items => Record.Items.Count == items,
+            ["saveVersion was 0, which no version wrote"]),
+        ["the kingdom filed under \"Kingdom\""] = (
+            Text(game => Rename((JObject)game["locations"]!, GameData.LocationId.kingdom, "Kingdom")), GameData.LocationId.kingdom,
+            items => Record.Items.Count == items, ["is the record of \"kingdom\""]),
+        ["a second, empty kingdom in the same object"] = (
+            text => text.Replace("\"locations\":{", "\"locations\":{\"kingdom\":{\"locationId\":\"kingdom\",\"items\":[]},", StringComparison.Ordinal),
+            GameData.LocationId.kingdom, items => Record.Items.Count == items, ["was there 2 times"]),
+        ["the kingdom's items emptied"] = (
+            Text(game => Kingdom(game)["items"] = new JArray()), GameData.LocationId.kingdom,
+            _ => Game.MergeField.items.Any(item => item.Is(GameData.MergeItemType.baseEntrance)) && Game.MergeField.items.Any(item => item.Is(GameData.MergeItemType.dungeon)),
+            ["lacked what its map places"]),
+        ["a coin listed first under a hero's uid"] = (
+            Text(game =>
+            {
+                var hero = Items(game).First(item => ((string)item["id"]!).StartsWith("Berserker", StringComparison.Ordinal));
+                Items(game).AddFirst(new JObject { ["id"] = GameData.MergeItemId.Gold_2, ["itemUid"] = hero["itemUid"], ["_position"] = new JObject { ["x"] = int.MinValue, ["y"] = int.MinValue } });
+            }),
+            GameData.LocationId.dungeon1,
+            _ => Record.HeroArtifacts.Count == 1 && Record.Items.Single(item => item.itemUid == Record.HeroArtifacts[0].itemUid).id.StartsWith("Berserker", StringComparison.Ordinal),
+            ["of \"Gold_2\" was taken", "lastItemUid was"]),
+        ["a hero far off the board, an item on a cell of another board"] = (
+            Text(game =>
+            {
+                Items(game).First(item => ((string)item["id"]!).StartsWith("Berserker", StringComparison.Ordinal))["_position"] = new JObject { ["x"] = int.MaxValue, ["y"] = int.MaxValue };
+                Items(game)[0]!["_position"] = new JObject { ["x"] = -int.MaxValue, ["y"] = 5 };
+            }),
+            GameData.LocationId.dungeon1,
+            _ => Game.MergeField.items.Where(item => item.Is(GameData.MergeItemType.hero)).All(item => Game.MergeField.zonesController.AvailableTiles.Contains(item.position)),
+            ["were saved where they cannot stand"]),
+        ["five thousand coins on one board"] = (
+            Text(game =>
+            {
+                foreach (var uid in Enumerable.Range(90000, 5000))
+                    AddItem(game, GameData.MergeItemId.Gold_1, uid, x: 3, y: 3);
+            }),
+            GameData.LocationId.dungeon1, _ => Record.Items.Count <= Game.MergeField.zonesController.Tiles.Count && Record.HeroArtifacts.Count == 1,
+            [KeptWhole, "items held 50", "lastItemUid was", "were saved where they cannot stand"]),
+    };
+
     private readonly string folder = Directory.CreateTempSubdirectory("quorlan-test-").FullName;
 
     public static TheoryData<string> Cases => [.. Rows.Keys];
 
     public static TheoryData<string> Places => [.. Misplaced.Keys];
+
+    public static TheoryData<string> ShapeCases => [.. Shapes.Keys];
 
     public override void Dispose()
     {
@@ -144,6 +199,57 @@ public sealed class SaveContentTests : RunTest
         Enter(GameData.LocationId.dungeon1);
         Assert.True(holds(), row);
         Assert.Equal(GoodGold, Save.Gold);
+    }
+
+    [Theory]
+    [MemberData(nameof(ShapeCases))]
+    public void ARecordOutOfShapeLeavesAPlayableBoardAndKeepsWhatItHeld(string row)
+    {
+        var (damage, board, holds, logged) = Shapes[row];
+        var items = Install(values => values.SetItem(SaveController.GameKey, damage((string)values[SaveController.GameKey])), board);
+        var stored = Preferences.GetString(SaveController.GameKey);
+
+        for (var start = 0; start < 2; start++)
+        {
+            Open();
+            StartGame();
+            SkipIntroductions();
+            Enter(board);
+            Assert.True(holds(items), $"{row}: {string.Join(", ", Game.MergeField.items.Select(item => item.id).Distinct())}");
+            Assert.Equal((GoodGold, board), (Save.Gold, Game.LocationController.CurrentLocation.Id));
+            if (start > 0)
+                continue;
+            foreach (var line in logged)
+                ExpectError(line);
+            if (!logged.Any(line => line.Contains("cannot stand", StringComparison.Ordinal) || line.Contains("map places", StringComparison.Ordinal)))
+                ExpectError(KeptWhole);
+            else
+                continue;
+            var kept = Directory.GetFiles(Path.Combine(folder, KeptAside.FolderName)).Select(file => JObject.Parse(File.ReadAllText(file))["record"]!);
+            Assert.Contains(kept, record => JToken.DeepEquals(record, JToken.Parse(stored)));
+        }
+    }
+
+    /// <summary>The store holds each key once; a file that holds the game twice plays the richer one and keeps the other.</summary>
+    [Fact]
+    public void AGameStoredTwicePlaysTheRicherOneAndKeepsTheOther()
+    {
+        Install(values => values);
+        var values = Preferences.Snapshot();
+        var poor = FullJson.Write(new MergeGameModel());
+        var body = "\n{" + string.Join(",", values.Select(entry => $"{JsonConvert.ToString(entry.Key)}:{JsonConvert.SerializeObject(entry.Value)}"))
+            + $",{JsonConvert.ToString(SaveController.GameKey)}:{JsonConvert.ToString(poor)}}}";
+        var bytes = Encoding.UTF8.GetBytes(body);
+        Runtime.Reset();
+        File.WriteAllBytes(Path.Combine(folder, "preferences.dat"), [.. Encoding.ASCII.GetBytes(Convert.ToHexStringLower(SHA256.HashData(bytes))), .. bytes]);
+
+        Open();
+        StartGame();
+        ExpectError(KeptWhole);
+        ExpectError("was stored more than once");
+        Assert.Equal(GoodGold, Save.Gold);
+        var kept = Directory.GetFiles(Path.Combine(folder, KeptAside.FolderName)).Select(file => JObject.Parse(File.ReadAllText(file))["record"]!);
+        Assert.Contains(kept, record => JToken.DeepEquals(record, JToken.Parse(poor)));
     }
 
     [Theory]
@@ -385,6 +491,22 @@ public sealed class SaveContentTests : RunTest
         Assert.Contains(kept, record => records.Any(stored => JToken.DeepEquals(record, stored)));
     }
 
+    private static JObject Kingdom(JObject game) => (JObject)game["locations"]![GameData.LocationId.kingdom]!;
+
+    private static void Rename(JObject owner, string from, string to)
+    {
+        var value = owner[from]!;
+        owner.Remove(from);
+        owner[to] = value;
+    }
+
+    private static Func<string, string> Text(Action<JObject> change) => text =>
+    {
+        var game = JObject.Parse(text);
+        change(game);
+        return game.ToString(Formatting.None);
+    };
+
     private static JObject Dungeon(JObject game) => (JObject)game["locations"]![GameData.LocationId.dungeon1]!;
 
     private static JArray Items(JObject game) => (JArray)Dungeon(game)["items"]!;
@@ -419,7 +541,9 @@ public sealed class SaveContentTests : RunTest
     /// Makes the good save (gold, a chosen perk, a hero wearing an artifact) and writes the damaged one over it, so that the
     /// good one is the previous version.
     /// </summary>
-    private void Install(Func<ImmutableDictionary<string, object>, ImmutableDictionary<string, object>> damage)
+    /// <param name="visit">A board that the good save has visited too.</param>
+    /// <returns>How many items the good save holds on that board.</returns>
+    private int Install(Func<ImmutableDictionary<string, object>, ImmutableDictionary<string, object>> damage, string? visit = null)
     {
         Open();
         StartOnBoard();
@@ -429,10 +553,14 @@ public sealed class SaveContentTests : RunTest
         Record.AddHeroArtifact(new HeroArtifactModel { itemUid = hero.itemUid, artifactId = "HpArtifact" });
         Record.SetPerk(0, "perk_vigor");
         Save.Gold = GoodGold;
+        if (visit is not null && visit != GameData.LocationId.dungeon1)
+            Enter(visit);
+        var items = Record.Items.Count;
         Step();
         Preferences.Flush();
         Preferences.Restore(damage(Preferences.Snapshot()));
         Preferences.Flush();
+        return items;
     }
 
     /// <summary>A fresh game that has won pve1's first battle, with its run on disk.</summary>

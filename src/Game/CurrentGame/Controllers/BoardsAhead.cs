@@ -6,34 +6,28 @@ namespace CurrentGame.Controllers;
 /// </summary>
 public static class BoardsAhead
 {
-    private static (string Resource, Task<SceneObject?> Template)? building;
+    private static readonly Early<SceneObject?> Template = new();
 
-    static BoardsAhead() => Runtime.OnReset(Forget);
+    static BoardsAhead() => Runtime.OnReset(Template.Drop);
 
     /// <summary>Starts building the board of the location, unless it is being built already.</summary>
     public static void Begin(string locationId)
     {
-        if (GameData.Locations.FindOrDefault(locationId)?.FieldResource is not { } resource || building?.Resource == resource)
-            return;
-        building = (resource, Task.Run(() => ResourceManager.GetMergeField(resource)));
+        if (GameData.Locations.FindOrDefault(locationId)?.FieldResource is { } resource && !Template.IsBegunFrom(resource))
+            Template.Begin(() => Build(resource), resource);
     }
 
     /// <summary>
     /// The template of that board, which only this load may put into the scene: the one built ahead when it is that board,
     /// otherwise one built now. A failure of the building ahead is the load's own.
     /// </summary>
-    public static SceneObject? Take(string resource)
-    {
-        var ahead = building;
-        building = null;
-        return ahead is ({ } built, { } template) && built == resource ? template.GetAwaiter().GetResult() : ResourceManager.GetMergeField(resource);
-    }
+    public static SceneObject? Take(string resource) => Template.Take(() => ResourceManager.GetMergeField(resource), resource);
 
-    /// <summary>Waits for a building that nobody will take, so that it reads nothing of a game that has been reset.</summary>
-    private static void Forget()
+    /// <summary>The board's pictures are read too, which its first covered frames would otherwise do while they draw it.</summary>
+    private static SceneObject? Build(string resource)
     {
-        if (building is (_, { } template))
-            ((IAsyncResult)template).AsyncWaitHandle.WaitOne();
-        building = null;
+        var template = ResourceManager.GetMergeField(resource);
+        Sprite.ReadAhead(template?.GetAllInChildren<SpriteRenderer>(includeInactive: true).Select(renderer => renderer.Sprite) ?? []);
+        return template;
     }
 }

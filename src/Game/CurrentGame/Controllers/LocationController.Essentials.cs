@@ -2,13 +2,9 @@ namespace CurrentGame.Controllers;
 
 public sealed partial class LocationController
 {
-    /// <summary>What a map places that the player can neither sell, merge nor use up: without these a board cannot be played on.</summary>
+    /// <summary>The ways on that a map places, which the player can neither sell nor merge: without them a campaign cannot go on.</summary>
     private static readonly GameData.MergeItemType[] Unremovable =
-    [
-        GameData.MergeItemType.shop_building, GameData.MergeItemType.shop, GameData.MergeItemType.dungeon,
-        GameData.MergeItemType.baseEntrance, GameData.MergeItemType.arenaEntrance, GameData.MergeItemType.trashChest,
-        GameData.MergeItemType.system,
-    ];
+        [GameData.MergeItemType.dungeon, GameData.MergeItemType.baseEntrance, GameData.MergeItemType.arenaEntrance];
 
     /// <summary>Items of the record that were saved where they cannot stand, as its board was built; they float until placed.</summary>
     private List<(MergeItemView Item, Int2 Saved)> strays = [];
@@ -50,26 +46,32 @@ public sealed partial class LocationController
     }
 
     /// <summary>
-    /// A record that lost what its map places in the open zones and the player cannot remove (the town hall, the entrances, the
-    /// shops) gets it back where the map has it, or on the nearest free cell; the player's own items stay as they are. Gates
-    /// come back by themselves, as the zones are opened. An entrance to a place that is closed for good stays away.
+    /// A campaign board whose record lost the entrances that its map places in the open zones gets them back where the map has
+    /// them, or on the nearest free cell; the player's own items stay as they are. Gates, and the entrances on their cells, come
+    /// back by themselves as the zones are opened. An entrance to a place closed for good stays away.
     /// </summary>
     private void RestoreUnremovable()
     {
         var board = Game.MergeField;
+        if (CurrentLocation.LocationType is not (GameData.LocationType.kingdom or GameData.LocationType.camp or GameData.LocationType.single))
+            return;
+        var placed = Zones.Zones.Where(zone => zone.unlocked)
+            .SelectMany(zone => zone.itemTiles.Where(Zones.ZoneItems.ContainsKey).Select(cell => (zone, cell)))
+            .Select(entry => (entry.zone, entry.cell, Row: GameData.MergeItems.FindOrDefault(StartingRaceHelper.ChangeStartingItemId(Zones.ZoneItems[entry.cell]))))
+            .Where(entry => entry.Row is { } row && Unremovable.Contains(row.Type))
+            .ToList();
+
+        // Only a record that kept none of them lost them; the entrances that stand on gate cells come back with the gates.
+        if (board.items.Any(item => item.itemConfig.Type is GameData.MergeItemType.baseEntrance or GameData.MergeItemType.arenaEntrance))
+            return;
         List<string> restored = [];
-        foreach (var zone in Zones.Zones.Where(zone => zone.unlocked))
+        foreach (var (zone, cell, row) in placed)
         {
-            foreach (var cell in zone.itemTiles.Where(Zones.ZoneItems.ContainsKey))
-            {
-                var id = StartingRaceHelper.ChangeStartingItemId(Zones.ZoneItems[cell]);
-                if (GameData.MergeItems.FindOrDefault(id) is not { } row || !Unremovable.Contains(row.Type) || board.ItemsDictId.ContainsKey(row.Id)
-                    || (row.Type == GameData.MergeItemType.dungeon && LeadsToClosedPlace(zone.index)))
-                    continue;
-                var place = board.HasEmptyPlace(row.Size, cell) ? cell : board.GetNearestEmptyPlace(row.Size, cell);
-                board.OnItemCreated(board.CreateItem(row, place));
-                restored.Add(row.Id);
-            }
+            if (row!.Type == GameData.MergeItemType.dungeon && LeadsToClosedPlace(zone.index))
+                continue;
+            var place = board.HasEmptyPlace(row.Size, cell) ? cell : board.GetNearestEmptyPlace(row.Size, cell);
+            board.OnItemCreated(board.CreateItem(row, place));
+            restored.Add(row.Id);
         }
 
         if (restored.Count == 0)

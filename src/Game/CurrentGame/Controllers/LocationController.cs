@@ -5,6 +5,8 @@ namespace CurrentGame.Controllers;
 /// <summary>Owns the loaded board: builds it from its map or its saved record, resets it, and settles it when it is finished.</summary>
 public sealed partial class LocationController : Component
 {
+    private static readonly TimeSpan FrameShare = TimeSpan.FromMilliseconds(10);
+
     /// <summary>Null until the first location is loaded.</summary>
     public GameData.Location CurrentLocation { get; internal set; } = null!;
 
@@ -20,7 +22,10 @@ public sealed partial class LocationController : Component
     public bool Building { get; private set; }
 
     /// <summary>The board that is or was last built came from a record of the save, rather than from its map alone.</summary>
-    public bool FromSavedRecord { get; private set; }
+    public bool FromSavedRecord => SavedRecord != null;
+
+    /// <summary>The record, as the save held it before the board that is or was last built began to change it.</summary>
+    public string? SavedRecord { get; private set; }
 
     private static MergeGameModel Save => Game.MergeGameModel;
 
@@ -54,13 +59,18 @@ public sealed partial class LocationController : Component
             ResetLocation(locationId);
         }
 
-        FromSavedRecord = record != null;
+        SavedRecord = record is null ? null : FullJson.Write(record);
         LocationModel = record ?? new LocationModel(locationId);
         CreateMergeField();
         if (record is null)
+        {
             CreateNewLocation(locationId);
+        }
         else
-            CreateLocationFromModel();
+        {
+            foreach (var step in CreatingLocationFromModel())
+                yield return step;
+        }
 
         FailOnPurpose(locationId);
         PrepareItemPictures();
@@ -77,6 +87,12 @@ public sealed partial class LocationController : Component
 
         EventManager.LOCATION_LOADED?.Invoke(new ArgPass { what = locationId });
     }
+
+    /// <summary>
+    /// Whether the covered frame that is building a board has had its share, so that the building goes on in the next: a zone
+    /// of the first board placed its items in about 150 ms under load.
+    /// </summary>
+    public static bool FrameIsFull => FrameLoop.SpentInStep > FrameShare;
 
     /// <summary>Runs steps that are made to be spread over frames in one go, as a caller that needs their result at once does.</summary>
     public static void AtOnce(IEnumerable<Wait> steps)
@@ -185,13 +201,20 @@ public sealed partial class LocationController : Component
         Save.AddLocation(locationId, LocationModel);
     }
 
-    private void CreateLocationFromModel()
+    private IEnumerable<Wait> CreatingLocationFromModel()
     {
         var map = OpenMap();
         if (NeedsFixUps)
+        {
             RebuildOldLocation(map);
+        }
         else
-            strays = Game.FieldBuilder.CreateItems(LocationModel);
+        {
+            strays = [];
+            foreach (var step in Game.FieldBuilder.CreatingItems(LocationModel, strays))
+                yield return step;
+        }
+
         Zones.ZoneItems = Game.FieldBuilder.GetItems(map);
     }
 
@@ -228,13 +251,15 @@ public sealed partial class LocationController : Component
     {
         Zones.LockAllZones();
         Zones.SetModel(LocationModel);
-        Zones.UnlockZone(0);
+        foreach (var step in Zones.UnlockingZone(0))
+            yield return step;
 
         // A zone that the map no longer has stays in the record, in case the map gets it back, but opens nothing.
         foreach (var zone in LocationModel.Zones.Where(zone => zone.Unlocked && Zones.HasZone(zone.Index)).ToList())
         {
             yield return Wait.Frame;
-            Zones.UnlockZone(zone.Index);
+            foreach (var step in Zones.UnlockingZone(zone.Index))
+                yield return step;
         }
     }
 }

@@ -31,8 +31,17 @@ public sealed class MergeObjectsBuilder : TilesBuilder
     public List<(MergeItemView Item, Int2 Saved)> CreateItems(LocationModel locationModel)
     {
         List<(MergeItemView, Int2)> strays = [];
+        LocationController.AtOnce(CreatingItems(locationModel, strays));
+        return strays;
+    }
+
+    /// <summary>The same in steps: a covered frame that is full goes on in the next.</summary>
+    public IEnumerable<Wait> CreatingItems(LocationModel locationModel, List<(MergeItemView Item, Int2 Saved)> strays)
+    {
         foreach (var record in locationModel.Items.ToList())
         {
+            if (LocationController.FrameIsFull)
+                yield return Wait.Frame;
             if (GameData.MergeItems.FindOrDefault(record.id) is not { } row)
                 continue;
             var saved = record.position;
@@ -44,8 +53,6 @@ public sealed class MergeObjectsBuilder : TilesBuilder
             if (stray)
                 strays.Add((item, saved));
         }
-
-        return strays;
     }
 
     /// <summary>

@@ -63,10 +63,19 @@ public sealed class ZonesController : TilesBuilder
     }
 
     /// <summary>For a zone that is unlocked already, everything but the spawning happens again.</summary>
-    public void UnlockZone(int index)
+    public void UnlockZone(int index) => LocationController.AtOnce(UnlockingZone(index));
+
+    /// <summary>The same in steps: a covered frame that is full goes on in the next between the items that the zone places.</summary>
+    public IEnumerable<Wait> UnlockingZone(int index)
     {
         var zone = ZoneAt(index);
-        List<MergeItemView> spawned = zone.unlocked ? [] : SpawnItems(zone);
+        List<MergeItemView> spawned = [];
+        if (!zone.unlocked)
+        {
+            foreach (var step in SpawningItems(zone, spawned))
+                yield return step;
+        }
+
         zone.unlocked = zone.reachable = true;
         zone.tiles.ForEach(tile => tile.Locked = false);
         zone.connectedZones.ForEach(next => RevealGate(ZoneAt(next)));
@@ -82,19 +91,18 @@ public sealed class ZonesController : TilesBuilder
     private Zone ZoneAt(int index) => zones.Find(zone => zone.index == index) ?? throw new InvalidDataException($"The board has no zone {index}.");
 
     /// <summary>The map's starting items of the zone; those that the map puts where a picture hides them move aside afterwards.</summary>
-    private List<MergeItemView> SpawnItems(Zone zone)
+    private IEnumerable<Wait> SpawningItems(Zone zone, List<MergeItemView> spawned)
     {
-        List<MergeItemView> spawned = [];
         foreach (var cell in zone.itemTiles.Where(ZoneItems.ContainsKey))
         {
+            if (LocationController.FrameIsFull)
+                yield return Wait.Frame;
             if (GameData.MergeItems.Find(StartingRaceHelper.ChangeStartingItemId(ZoneItems[cell])) is not { Type: not GameData.MergeItemType.obstacle } row)
                 continue;
             var item = mergeField.CreateItem(row, mergeField.HasEmptyPlace(row.Size, cell) ? cell : AGrid.NullCell);
             mergeField.OnItemCreated(item);
             spawned.Add(item);
         }
-
-        return spawned;
     }
 
     private void RevealGate(Zone zone)

@@ -61,7 +61,7 @@ public static class Wire
             if (TeamCodec.FaultOf(team, rules) is not { } fault)
                 continue;
             Log.Warning($"An opponent at {team.BattleName} is left out: {fault}");
-            var rank = Math.Clamp(team.Rang < 0 ? team.CurRang : team.Rang, 0, ArenaRule.HighestRank);
+            var rank = ArenaRule.RankFoughtAt(team.Rang, team.CurRang);
             if (builtIn(team.BattleName, rank) is { } replacement)
                 teams.main[index] = replacement;
             else

@@ -9,6 +9,7 @@ public sealed partial class SaveController : Component
     public const string GameKey = "gameModel";
     public const string AnalyticsKey = "firebaseModel";
     private const string VersionKey = "saveVersionInt";
+    private const string PreviousFileName = "preferences.dat.previous";
 
     private static readonly string[] ProgressKeys =
     [
@@ -32,9 +33,17 @@ public sealed partial class SaveController : Component
         foreach (var finding in game.Repairs)
             Log.Error($"The save was mended: {finding}");
         foreach (var (key, original) in game.Originals)
-            KeptAside.Keep($"{key}-before-mending", $"The stored \"{key}\" was mended in the ways logged above.", original);
+        {
+            if (key.Split(PreferenceRepeats.Mark) is [var repeated, var number])
+                KeptAside.Keep($"{repeated}-repeat-{number}", $"A further value stored under \"{repeated}\" is not played.", original);
+            else
+                KeptAside.Keep($"{key}-before-mending", $"The stored \"{key}\" was mended in the ways logged above.", original);
+        }
         if (game.Repairs.Count > 0)
+        {
+            KeepPrevious();
             StorageNotices.Post(StorageNotice.SaveRepaired);
+        }
 
         var root = game.Root;
         Adopt(root);
@@ -50,6 +59,28 @@ public sealed partial class SaveController : Component
         {
             APveManager.instance.curRun = root.pveRun;
             APveManager.instance.SaveRun();
+        }
+    }
+
+    /// <summary>
+    /// A save that had to be mended may have lost more than its mending can tell, such as a board whose items were all gone.
+    /// The save before it, which the next writes push out, is kept too, so that what the player had is on disk whatever the
+    /// mended one lacks.
+    /// </summary>
+    private static void KeepPrevious()
+    {
+        var previous = DataFolder.PathOf(PreviousFileName);
+        try
+        {
+            if (!File.Exists(previous) || new FileInfo(previous).Length > KeptAside.MostBytes / 4)
+                return;
+            var text = File.ReadAllText(previous);
+            var start = text.IndexOf('\n', StringComparison.Ordinal);
+            KeptAside.Keep("previous-save", "The save was mended, so the save before it is kept as it stood.", start < 0 ? text : text[(start + 1)..]);
+        }
+        catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)
+        {
+            Log.Error($"The save before the mended one could not be kept: {exception.Message}");
         }
     }
 

@@ -1,3 +1,5 @@
+using Templates.Theme;
+
 namespace CurrentGame.UI;
 
 /// <summary>A hero as a battle unit: its ultimate, its numbers and the artifacts that it wears.</summary>
@@ -22,6 +24,7 @@ public sealed class HeroInfoWindow : FloatingBaseWindow
     public Button synergy0Button = null!;
     public Button synergy1Button = null!;
 
+    private float? restingMargin;
     private MergeItemView? mergeItemView;
     private string skillId = "";
     private MonsterParams mon = null!;
@@ -55,6 +58,33 @@ public sealed class HeroInfoWindow : FloatingBaseWindow
         heroStatsPanel.SetData(mon);
         if (setArtifacts)
             artifacts.SetData(HeroFacts.WornBy(mon), null);
+    }
+
+    /// <summary>
+    /// Fits the window in between those controls, such as the battle's buttons at the top and its start button below, shrinking it as
+    /// far as it must; without them, it stands in the middle of the right edge again.
+    /// </summary>
+    public void KeepBetween(UiRect? above, UiRect? below)
+    {
+        if (moveContainer.Owner.Parent is not { } place || place.Get<ScreenFitter>() is not { } fitter || place.Parent?.Get<UiRect>() is not { } screen)
+            return;
+        var rect = place.Require<UiRect>();
+        restingMargin ??= fitter.margin.Y;
+
+        // Each control's room, in the window's units, from its edge of the screen, with a gap beside it.
+        float Room(UiRect? control, Func<Rect, float> reach) =>
+            control is { Owner.ActiveInHierarchy: true } && Screen.Height > 0 ? reach(control.ScreenRect) / Screen.Height * screen.Rect.Height + restingMargin.Value / 2 : 0;
+        var top = Room(above, shown => Screen.Height - shown.Y);
+        var bottom = Room(below, shown => shown.Top);
+        rect.AnchoredPosition = rect.AnchoredPosition with { Y = (bottom - top) / 2 };
+        fitter.margin.Y = restingMargin.Value + top + bottom;
+    }
+
+    /// <summary>Wherever a battle put it, it opens at its own place next time.</summary>
+    public override void Hide()
+    {
+        KeepBetween(null, null);
+        base.Hide();
     }
 
     public void RefreshArtifacts()

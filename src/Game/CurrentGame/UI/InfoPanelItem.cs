@@ -49,9 +49,10 @@ public sealed class InfoPanelItem : Component
 
     private static string DescribeArena(MergeItem entrance)
     {
-        var (rank, highest) = (ArenaManager.instance.curRun?.starsRang ?? 0, ArenaManager.MAX_RANK);
+        var arena = ArenaManager.instance;
+        var rank = Math.Min(arena.curRun?.starsRang ?? 0, ArenaManager.MAX_RANK);
         var reward = (int)ConfigLoader.GetMetaParamValue("arenaWinReward")
-            + Math.Min(rank + 1, highest) * (int)ConfigLoader.GetMetaParamValue("arenaWinRewardPerRank");
-        return Localizer.Translate(entrance.Description, Math.Min(rank, highest) + 1, reward);
+            + arena.Rule.RankAfterRun(rank, won: true) * (int)ConfigLoader.GetMetaParamValue("arenaWinRewardPerRank");
+        return Localizer.Translate(entrance.Description, rank + 1, reward);
     }
 }

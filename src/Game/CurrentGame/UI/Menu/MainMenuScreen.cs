@@ -12,7 +12,7 @@ public sealed partial class MainMenuScreen : UIElement
     private const float BlinkTime = 1.5f;
 
     /// <summary>The prompt only dims as it blinks, so that it can be read at any moment.</summary>
-    private const float BlinkAlpha = 0.45f;
+    private const float BlinkAlpha = 0.55f;
 
     private static readonly StartingRaceHelper.Race[] Races =
         [StartingRaceHelper.Race.Orcs, StartingRaceHelper.Race.Elves, StartingRaceHelper.Race.Humans];
@@ -32,8 +32,8 @@ public sealed partial class MainMenuScreen : UIElement
 
     private static bool AnyInput => Touches.Count > 0 || Keyboard.AnyHeld || Mouse.AnyHeld;
 
-    /// <summary>Wholly there: neither away behind the prompt nor fading in or out.</summary>
-    private bool ButtonsInSight =>
+    /// <summary>Wholly there: neither away behind the prompt nor fading in or out. Only then does a press on Quit quit.</summary>
+    public bool ButtonsInSight =>
         contentCanvasGroup.Owner.Active && !pressAnywhereCanvasGroup.Owner.Active && !fadingOut && contentCanvasGroup.Alpha >= 1;
 
     public void OnCampaignClicked()
