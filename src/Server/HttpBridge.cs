@@ -30,7 +30,8 @@ internal sealed class HttpBridge(IBackend backend, IPAddress? trustedProxy, ILog
     {
         using var answering = CancellationTokenSource.CreateLinkedTokenSource(context.RequestAborted);
         answering.CancelAfter(AnswerTime);
-        var work = Answer(context.Request, context.Connection.RemoteIpAddress, answering.Token);
+        // Off this thread, since a call to a frozen store can block before the work gives its first task back.
+        var work = Task.Run(() => Answer(context.Request, context.Connection.RemoteIpAddress, answering.Token), CancellationToken.None);
         // The answer goes out in time even when the work is stuck in a call that cannot be given up; the work ends by itself.
         var reply = await Task.WhenAny(work, Task.Delay(AnswerTime, context.RequestAborted)).ConfigureAwait(false) == work
             ? await work
