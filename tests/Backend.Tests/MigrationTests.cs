@@ -39,7 +39,9 @@ public sealed class MigrationTests : BackendTest, IDisposable
         var before = tables.Select(table => file.Rows($"SELECT * FROM {table}").Count).ToList();
         backend.Dispose();
 
-        Assert.StartsWith("Copied 2 documents, 1 accounts, 3 tokens, 1 deals, 1 credits, ", Store.Migrate(file.Database, shared.Database).ToString());
+        // Beside Bob's deal of Ann's team, the deals hold the first deal of each stage of Eve's run and of Bob's.
+        Assert.StartsWith($"Copied 2 documents, 1 accounts, 3 tokens, {before[3]} deals, 1 credits, ", Store.Migrate(file.Database, shared.Database).ToString());
+        Assert.Equal("1", file.Scalar("SELECT count(*) FROM deals WHERE wins >= 0"));
         backend = Open(shared);
         Assert.Equal(before, tables.Select(table => shared.Rows($"SELECT * FROM {table}").Count));
         await Accepted(SignIn("ann", "Ann's secret"));
@@ -106,6 +108,13 @@ public sealed class MigrationTests : BackendTest, IDisposable
         Assert.StartsWith("Copied 2 documents", migration.Summary);
         Assert.Contains("Left out 2 documents", migration.ToString());
         Assert.Equal(documents[0].Body, shared.Scalar("SELECT body FROM documents WHERE id = 'text'"));
+
+        // The server copies the same, says what it left out, and ends rather than serve.
+        using var served = new TestStore(TestStore.Postgres);
+        var (exit, output) = ServerProcess.StartRefused("--database", served.Database, "--migrate-from", file.Database);
+        Assert.Equal(3, exit);
+        Assert.Contains("saves/broken: ", output);
+        Assert.Equal("2", served.Scalar("SELECT count(*) FROM documents"));
     }
 
     [StoreFact]

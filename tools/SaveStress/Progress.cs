@@ -26,7 +26,8 @@ internal static class Progress
     /// <returns>What was lost, or null when every lasting record of the damaged save is in the save or kept aside whole.</returns>
     public static string? Lost(string folder, ImmutableDictionary<string, object> damaged, byte[] written)
     {
-        if (Directory.GetFiles(folder, "preferences.dat.unreadable-*").Any(file => File.ReadAllBytes(file).SequenceEqual(written)))
+        // The damaged file itself, left as it was (a newer version's) or set aside whole, holds everything it held.
+        if (Directory.GetFiles(folder, "preferences.dat*").Any(file => File.ReadAllBytes(file).SequenceEqual(written)))
             return null;
         if (damaged.GetValueOrDefault(SaveController.GameKey) is not string text || Parse(text) is not JObject game)
             return null;
@@ -40,7 +41,8 @@ internal static class Progress
             if (Design.Value.Locations.GetValueOrDefault(location.Name.ToLowerInvariant().Trim()) is not { } row || !Lasting.Contains(row.LocationType)
                 || location.Value is not JObject { } record || (record["items"] as JArray)?.Count is null or 0)
                 continue;
-            var now = saved?["locations"]?[row.Id];
+            var now = (saved?["locations"] as JObject)?.Properties()
+                .FirstOrDefault(other => string.Equals(other.Name.Trim(), row.Id, StringComparison.OrdinalIgnoreCase))?.Value;
             if (now is JObject && (now["items"] as JArray)?.Count > 0)
                 continue;
             if (kept.Any(other => JToken.DeepEquals(other, record) || (other as JContainer)?.Descendants().Any(token => JToken.DeepEquals(token, record)) == true))

@@ -100,7 +100,8 @@ public sealed partial class GameController
         }
 
         var kingdom = Save.Locations.GetValueOrDefault(GameData.LocationId.kingdom);
-        var kingdomText = kingdom is null ? null : FullJson.Write(kingdom);
+        var kingdomText = broken == GameData.LocationId.kingdom && controller.SavedRecord is { } saved ? saved
+            : kingdom is null ? null : FullJson.Write(kingdom);
         if (broken != null)
             GiveUp(broken, exception);
         if (broken == GameData.LocationId.kingdom && !IsDataFault(exception))
@@ -149,11 +150,15 @@ public sealed partial class GameController
                 + $"stays in the save as it is: {exception}");
             StorageNotices.Post(StorageNotice.PlaceKept);
             controller.Abandon(null);
+
+            // What the half-built board changed in it goes, too.
+            Save.RemoveLocation(locationId);
+            Save.AddLocation(locationId, FullJson.Read<LocationModel>(controller.SavedRecord!)!);
             return;
         }
 
         KeptAside.Keep($"location-{locationId}", $"The location \"{locationId}\" could not be built from the save, and starts afresh: "
-            + $"{exception.GetType().Name}: {exception.Message}", FullJson.Write(record));
+            + $"{exception.GetType().Name}: {exception.Message}", controller.SavedRecord!);
         Log.Error($"The location \"{locationId}\" could not be built from the save: {exception}");
         StorageNotices.Post(StorageNotice.PlaceReset);
         controller.Abandon(locationId);

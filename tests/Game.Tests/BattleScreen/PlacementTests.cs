@@ -111,7 +111,7 @@ public sealed class PlacementTests : BattleScreenTest
     }
 
     [Fact]
-    public void APressedUnitShowsItsDetailsAndGroupedBuffsUntilTheBattleStarts()
+    public void APressedUnitShowsItsDetailsAndGroupedBuffsBesideFightWhoseClickStartsTheBattle()
     {
         Open(TestTeams.Trio());
         var unit = ItemOf(Cards[0])!.rMonster!;
@@ -124,8 +124,12 @@ public sealed class PlacementTests : BattleScreenTest
         Assert.Equal(["ult_guardians_stance x2", "unknown x1"], lines.TakeLast(2));
         Assert.True(Game.UIManager.IsElementActive(HeroInfoWindow.ElementName));
 
-        Controls.PressAutoStart();
         Run(WindowTime);
+        var details = Scene.Find<HeroInfoWindow>()!.windowTransform.ScreenRect;
+        Assert.False(details.Overlaps(Controls.startBtn.UiRect.ScreenRect));
+        Player.Click(Player.PointOf(Controls.startBtn.Owner));
+        Run(WindowTime);
+        Assert.False(Bar.containerBattle.Active);
         Assert.False(Game.UIManager.AnyElementActive || PopupoManager.instance.buffWindow.Owner.Active);
     }
 

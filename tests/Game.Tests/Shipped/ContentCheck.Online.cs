@@ -27,6 +27,8 @@ internal sealed partial class ContentCheck
         Agree("Columns", [$"{rules.Columns}"], [$"{BattleRules.Hex().availbleBorderFieldToPlace + 1}"]);
         Agree("rank rules", [$"{rules.SecondsBetweenRankChanges} {rules.LowestRankOfBeatenTeams} {rules.BattlesBeforeRating} {rules.FirstRank} {rules.LowestRankAfterLostRun}"],
             [$"{Meta("update_template_time")} {Meta("rank_low_teams")} {Meta("rating_battle_req")} {Meta("initial_rank")} {Meta("rank_low")}"]);
+        var arena = new ArenaManager();
+        Agree("runs", [$"{rules.WinsPerRun} {rules.LivesPerRun}"], [$"{arena.WINS_REQUIRED} {arena.MAX_LIVES}"]);
 
         foreach (var (index, line) in ContentRow.Lines("Online/Opponents").Index())
         {

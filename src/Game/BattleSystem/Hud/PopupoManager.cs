@@ -17,6 +17,9 @@ public sealed partial class PopupoManager : Component
 
     private HeroInfoWindow? heroInfoWindow;
 
+    /// <summary>Where the click beside the unit's details landed that closed them, when one did.</summary>
+    private Vector2? closingClick;
+
     static PopupoManager() => Runtime.OnReset(() => instance = null!);
 
     public void Clean(ArgPass? obj = null)
@@ -38,13 +41,31 @@ public sealed partial class PopupoManager : Component
 
     public void ShowFullHeroInfoM(MonsterParams unit)
     {
-        heroInfoWindow = Game.UIManager.GetElement<HeroInfoWindow>(HeroInfoWindow.ElementName);
-        heroInfoWindow.SetData(() => buffWindow.Disappear(null), false, true);
+        var window = Game.UIManager.GetElement<HeroInfoWindow>(HeroInfoWindow.ElementName);
+        if (window != heroInfoWindow)
+            window.closeArea?.Clicked.Add(NoteClosingClick);
+        (heroInfoWindow, closingClick) = (window, null);
+        heroInfoWindow.SetData(() =>
+        {
+            buffWindow.Disappear(null);
+            PassOnClosingClick();
+        }, false, true);
         heroInfoWindow.SetData(unit, true);
         var screen = UIBattleChose.instance.OrNull();
         heroInfoWindow.KeepBetween(screen?.helpButton.UiRect, screen?.startBtn.UiRect);
         heroInfoWindow.Appear();
     }
+
+    /// <summary>A click on Fight! beside the details closes them and starts the fight, as it would without them.</summary>
+    private void PassOnClosingClick()
+    {
+        if (closingClick is { } at && UIBattleChose.instance.OrNull()?.startBtn is { IsUsable: true } start
+            && start.Owner.ActiveInHierarchy && start.UiRect.ScreenRect.Contains(at))
+            start.OnPointerClick(default);
+        closingClick = null;
+    }
+
+    private void NoteClosingClick() => closingClick = Mouse.Position;
 
     public void ShowBuffsMini(MonsterParams unit)
     {
@@ -73,6 +94,8 @@ public sealed partial class PopupoManager : Component
         EventManager.BATTLE_RESTART += Clean;
         EventManager.BATTLE_ENDED += Clean;
     }
+
+    protected override void OnDestroy() => heroInfoWindow.OrNull()?.closeArea?.Clicked.Remove(NoteClosingClick);
 
     private static void FillBuffRow(SceneObject row, UBuff line)
     {

@@ -22,7 +22,10 @@ public sealed partial class LocationController : Component
     public bool Building { get; private set; }
 
     /// <summary>The board that is or was last built came from a record of the save, rather than from its map alone.</summary>
-    public bool FromSavedRecord { get; private set; }
+    public bool FromSavedRecord => SavedRecord != null;
+
+    /// <summary>The record, as the save held it before the board that is or was last built began to change it.</summary>
+    public string? SavedRecord { get; private set; }
 
     private static MergeGameModel Save => Game.MergeGameModel;
 
@@ -56,7 +59,7 @@ public sealed partial class LocationController : Component
             ResetLocation(locationId);
         }
 
-        FromSavedRecord = record != null;
+        SavedRecord = record is null ? null : FullJson.Write(record);
         LocationModel = record ?? new LocationModel(locationId);
         CreateMergeField();
         if (record is null)
@@ -170,8 +173,7 @@ public sealed partial class LocationController : Component
     /// </summary>
     private static void PrepareItemPictures()
     {
-        foreach (var sprite in Game.MergeField.items.Select(item => item.spriteRenderer.Sprite).OfType<Sprite>().Distinct())
-            _ = sprite.PrepareAhead();
+        Sprite.MapAhead(Game.MergeField.items.Select(item => item.spriteRenderer.Sprite).OfType<Sprite>());
     }
 
     private void CreateMergeField()

@@ -46,11 +46,14 @@ public sealed partial class SaveController
 
     /// <summary>Reads a save document as the game will play it: its shape, then its content, which may be mended in place.</summary>
     /// <exception cref="InvalidDataException">The text is no save document, or what it holds cannot be played.</exception>
-    public static CheckedGame ReadGame(string json, SaveDesign design)
+    public static CheckedGame ReadGame(string json, SaveDesign design) => ReadGame(json, () => design);
+
+    /// <param name="design">Asked for once the document's shape is read.</param>
+    private static CheckedGame ReadGame(string json, Func<SaveDesign> design)
     {
         List<string> repairs = [];
         var root = ReadRoot(json, repairs);
-        repairs.AddRange(CheckContent(root, design));
+        repairs.AddRange(CheckContent(root, design()));
         return new CheckedGame(json, root, repairs) { Originals = repairs.Count > 0 ? [(GameKey, json)] : [] };
     }
 
@@ -58,13 +61,16 @@ public sealed partial class SaveController
     /// Reads stored preferences as the start-up will, so that a file which the game could not start from is set aside before
     /// anything builds on it. It needs nothing but its arguments, so it may run on any thread.
     /// </summary>
-    /// <param name="design">What the save is checked against.</param>
+    /// <param name="design">
+    /// What the save is checked against, asked for once the save's shape is read: a design that is still being read, as at
+    /// start-up, is read meanwhile.
+    /// </param>
     /// <returns>The values without the entries that are not carried forward, and the game read from them, for start-up to play.</returns>
     /// <exception cref="NewerVersionException">A newer version of the game wrote them.</exception>
     /// <exception cref="NothingSavedException">They hold no game, or one with nothing in it.</exception>
     /// <exception cref="InvalidDataException">An entry is of the wrong kind, or the game cannot be read from them.</exception>
     public static (ImmutableDictionary<string, object> Values, CheckedGame Game) CheckStored(
-        ImmutableDictionary<string, object> values, SaveDesign design)
+        ImmutableDictionary<string, object> values, Func<SaveDesign> design)
     {
         if (Entry<int>(values, VersionKey) is > (int)FixManager.wipeSaveVersion and var version)
             throw new NewerVersionException($"save version {version}, while this one reads up to {(int)FixManager.wipeSaveVersion}");
@@ -82,7 +88,7 @@ public sealed partial class SaveController
         if (IsBlank(game.Root))
             throw new NothingSavedException("its saved game holds nothing", values);
         List<string> repairs = [.. game.Repairs];
-        var checkedValues = CheckRunKeys(values, game.Root, design, repairs);
+        var checkedValues = CheckRunKeys(values, game.Root, design(), repairs);
         var changedRuns = ((string[])[ArenaManager.RunKey, APveManager.RunsKey])
             .Where(key => !Equals(values.GetValueOrDefault(key), checkedValues.GetValueOrDefault(key)))
             .Select(key => (key, (string)values[key]));

@@ -33,7 +33,12 @@ public sealed partial class SaveController : Component
         foreach (var finding in game.Repairs)
             Log.Error($"The save was mended: {finding}");
         foreach (var (key, original) in game.Originals)
-            KeptAside.Keep($"{key}-before-mending", $"The stored \"{key}\" was mended in the ways logged above.", original);
+        {
+            if (key.Split(PreferenceRepeats.Mark) is [var repeated, var number])
+                KeptAside.Keep($"{repeated}-repeat-{number}", $"A further value stored under \"{repeated}\" is not played.", original);
+            else
+                KeptAside.Keep($"{key}-before-mending", $"The stored \"{key}\" was mended in the ways logged above.", original);
+        }
         if (game.Repairs.Count > 0)
         {
             KeepPrevious();
