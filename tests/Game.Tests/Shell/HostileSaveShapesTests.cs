@@ -19,9 +19,9 @@ public sealed class HostileSaveShapesTests : GameTest
     /// <summary>What is done to the stored game, and what errors.log must say about it.</summary>
     private static readonly Dictionary<string, (Func<string, string> Damage, string Logged)> Rows = new()
     {
-        ["the dungeon's record an array"] = (InGame(game => Locations(game)[GameData.LocationId.dungeon1] = new JArray(1, 2)), Unreadable),
-        ["the dungeon's record a string"] = (InGame(game => Locations(game)[GameData.LocationId.dungeon1] = "dungeon"), Unreadable),
-        ["the dungeon's record a number"] = (InGame(game => Locations(game)[GameData.LocationId.dungeon1] = 7), Unreadable),
+        ["the dungeon's record an array"] = (InGame(game => Locations(game)[GameData.LocationId.dungeon1] = new JArray(1, 2)), "it is array, not a board's record"),
+        ["the dungeon's record a string"] = (InGame(game => Locations(game)[GameData.LocationId.dungeon1] = "dungeon"), "it is string, not a board's record"),
+        ["the dungeon's record a number"] = (InGame(game => Locations(game)[GameData.LocationId.dungeon1] = 7), "it is integer, not a board's record"),
         ["the dungeon's items an object"] = (InGame(game => Dungeon(game)["items"] = new JObject { ["a"] = 1 }), Unreadable),
         ["the kingdom under a key with a zero-width space"] = (
             InGame(game => Rename(Locations(game), GameData.LocationId.kingdom, "king\u200bdom\u2060")), "is read as \"kingdom\""),
