@@ -25,7 +25,7 @@ internal sealed class Stage : IDisposable
     private readonly ReadAhead readAhead;
     private readonly Stopwatch frameClock = new();
     private LogEntry? firstError;
-    private readonly CurrentGame.Save.SaveCheck check;
+    private readonly CurrentGame.Save.SaveCheck? check;
 
     /// <param name="pictures">What to read ahead, when not the same as the game.</param>
     /// <param name="folder">A data folder that holds a player's save, which outlives the stage; by default a new, empty one.</param>
@@ -37,8 +37,9 @@ internal sealed class Stage : IDisposable
         Log.Message += entry => firstError ??= entry.Level == LogLevel.Error ? entry : null;
         Common.Loading.ALoadingTask.FrameBudget = MainLoop.LoadingBudget;
         readAhead = new ReadAhead(pictures ?? Pictures.InOrderOfNeed);
-        check = CurrentGame.Save.SaveCheck.OfShippedDesign();
-        DataFolder.Open(data.FullName, check.Check);
+        // The window that shows one picture reads none of the game's data.
+        check = pictures is null ? CurrentGame.Save.SaveCheck.OfShippedDesign() : null;
+        DataFolder.Open(data.FullName, check is null ? null : check.Check);
         if (pictures is null)
             GameScene.Prepare();
         Window = new GameWindow();

@@ -196,6 +196,11 @@ internal sealed class Database : IDisposable
                 if (Attempt(write, durable, attempt) is (true, var result))
                     return result!;
             }
+            catch (Exception slow) when (!patient && Dialect.TookTooLong(slow))
+            {
+                // Opening the connection, a statement, or a lock that another server holds.
+                throw new BusyException("The store is slow to answer; try again shortly.", StatementTime);
+            }
             finally
             {
                 if (!durable && written != null)
@@ -221,10 +226,6 @@ internal sealed class Database : IDisposable
             var result = write();
             transaction.Commit();
             return (true, result);
-        }
-        catch (Exception slow) when (!patient && Dialect.TookTooLong(slow))
-        {
-            throw new BusyException("The store is slow to answer; try again shortly.", StatementTime);
         }
         catch (DbException lost) when (attempt < Attempts && Dialect.CanRetry(lost))
         {

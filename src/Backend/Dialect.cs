@@ -266,7 +266,7 @@ internal abstract class Dialect
         // Statements and locks given up on, and a store that did not answer or had no connection free in time.
         public override bool TookTooLong(Exception failure) =>
             failure is PostgresException { SqlState: "57014" or "55P03" or "25P03" }
-            || (failure is NpgsqlException { IsTransient: true } && failure.InnerException is TimeoutException);
+            || failure is TimeoutException || (failure is NpgsqlException && failure.InnerException is TimeoutException);
 
         // Serialization failures, deadlocks, and a key that another server inserted first.
         public override bool CanRetry(DbException failure) =>

@@ -21,7 +21,11 @@ internal sealed class Fights(Database database, Documents documents, Players pla
     /// Only inside a write, which need not be durable: a deal that a power cut takes only costs its player the credit of one fight.
     /// Drawing a team again deals it anew, at the rank that the player drew it at. An identity keeps only its newest deals.
     /// </summary>
-    public void Deal(string identity, int rank, IEnumerable<Drawn> teams, DateTime now)
+    /// <remarks>
+    /// Each stage of <paramref name="stages"/> is also noted for the player's run: one where no other player's upload was dealt is
+    /// fought against a built-in team or the player's own, which nobody credits (<see cref="Players.Dealt"/>).
+    /// </remarks>
+    public void Deal(string identity, int rank, List<Drawn> teams, IEnumerable<string> stages, DateTime now)
     {
         // Lists drawn at once by one identity would each prune before the others' deals were seen, and keep more than the newest.
         database.Lock("deals", identity);
@@ -37,11 +41,18 @@ internal sealed class Fights(Database database, Documents documents, Players pla
                 ["rank", "wins", "loses", "dealt"],
                 $"SELECT $1, {sql.Element(0, false)}, $2, {sql.Element(1, true)}, {sql.Element(2, true)}, $3 FROM {sql.Elements("$4")}"),
             identity, rank, Seconds(now), dealt.ToJsonString());
+        // The player's own team, which it cannot credit, is fought as a built-in team is.
+        var own = database.Rows(
+            $"SELECT id FROM documents WHERE collection = $1 AND owner = $2 AND id IN (SELECT {sql.Element(0, false)} FROM {sql.Elements("$3")})",
+            Collection.Battles.Name, identity, dealt.ToJsonString()).ConvertAll(row => row[0]);
+        var credited = teams.Where(team => team.Id.Length > 0 && !own.Contains(team.Id)).Select(team => team.Stage).ToHashSet();
+        foreach (var stage in stages)
+            players.Dealt(identity, stage, builtIn: !credited.Contains(stage), now);
         // An identity that does nothing but draw would otherwise hold a deal for every team of the store.
         database.Execute(
             $"""
-            DELETE FROM deals WHERE identity = $1 AND team NOT IN (
-                SELECT team FROM deals WHERE identity = $1 ORDER BY dealt DESC LIMIT {ServiceLimits.DealsPerIdentity})
+            DELETE FROM deals WHERE identity = $1 AND wins >= 0 AND team NOT IN (
+                SELECT team FROM deals WHERE identity = $1 AND wins >= 0 ORDER BY dealt DESC LIMIT {ServiceLimits.DealsPerIdentity})
             """,
             identity);
     }
@@ -58,6 +69,9 @@ internal sealed class Fights(Database database, Documents documents, Players pla
         if (database.Rows("SELECT rank, wins, loses FROM deals WHERE identity = $1 AND team = $2", reporter, teamId) is not [var deal])
             throw new RefusalException("This team was not dealt to this player, or its fight is counted already.", HttpStatusCode.Forbidden);
         var (rank, wins, loses) = (Number(deal[0]), Number(deal[1]), Number(deal[2]));
+        // A row of the player's own run, not a team that was dealt.
+        if (wins < 0)
+            throw new RefusalException("This team was not dealt to this player, or its fight is counted already.", HttpStatusCode.Forbidden);
         var teamWon = (report.Field<long>("Wins") - wins, report.Field<long>("Loses") - loses) switch
         {
             (1, 0) => true,
@@ -65,6 +79,8 @@ internal sealed class Fights(Database database, Documents documents, Players pla
             _ => throw new RefusalException("A fight adds one win or one loss to the team as it was dealt."),
         };
         TakeAllowance(teamId, reporter, origin, now);
+        if (!teamWon)
+            players.Beat(reporter, team.Field<string>("BattleName"), now);
 
         database.Execute("DELETE FROM deals WHERE identity = $1 AND team = $2", reporter, teamId);
         database.Execute(

@@ -37,7 +37,7 @@ internal sealed class Opponents(Documents documents, string poolLines, Random ra
             drawn.Add(team.Id);
             // A team that went in the moment between choosing and reading is simply not drawn.
             if ((team.BuiltIn ?? documents.Published(team.Id)) is { } chosen)
-                yield return chosen;
+                yield return chosen with { Stage = stage };
         }
     }
 
@@ -69,7 +69,8 @@ internal sealed class Opponents(Documents documents, string poolLines, Random ra
 /// <summary>A team as other players see it, with the totals that it was drawn with.</summary>
 /// <param name="Id">Empty for a built-in team.</param>
 /// <param name="Record">The JSON text of its public fields and its id, as the game reads it.</param>
-internal sealed record Drawn(string Id, string Record, int Wins, int Loses, string? Carry = null);
+/// <param name="Stage">The stage that it was drawn for.</param>
+internal sealed record Drawn(string Id, string Record, int Wins, int Loses, string? Carry = null, string Stage = "");
 
 /// <summary>A team that a draw may choose: an upload by its id, or a built-in team as it is.</summary>
 internal sealed record Candidate(string Id, bool LeadsWithCarry, Drawn? BuiltIn = null);

@@ -23,8 +23,10 @@ internal sealed class Players(Database database, ArenaRule rule, ServiceLimits l
         var (run, stage, won) = (team.Field<string>("RunID") ?? "", StageOf(team.Field<string>("BattleName")), team.Field<int>("Wins") == 1);
         if (run != player.Run)
         {
-            var givenUp = player.Run.Length > 0 && !IsDecided(player) && player.Wins + player.Loses > 0;
+            // A run is given up once a battle of it counted, even a win that still waits for its credit.
+            var givenUp = player.Run.Length > 0 && !IsDecided(player) && player.Stage >= 0;
             player = player with { Rank = givenUp ? rule.RankAfterRun(player.Rank, won: false) : player.Rank, Run = run, Wins = 0, Loses = 0, Stage = -1 };
+            Forget(identity, WonPrefix);
         }
 
         var foughtAt = player.Rank;
@@ -33,12 +35,70 @@ internal sealed class Players(Database database, ArenaRule rule, ServiceLimits l
         {
             player = player with { Battles = player.Battles + 1, LastBattle = seconds };
             if (stage > player.Stage && !IsDecided(player))
-                player = Counted(player with { Stage = stage }, won);
+            {
+                player = player with { Stage = stage };
+                // A win over a built-in team counts at once; one over another player's team waits for the player to credit that team.
+                var builtIn = Take(identity, StagePrefix + StageName(stage)) == 1;
+                if (!won || builtIn)
+                    player = Counted(player, won);
+                else
+                    Note(identity, WonPrefix + StageName(stage), foughtAt, 0, now);
+            }
+
+            // The next run is fought against a new draw.
+            if (IsDecided(player))
+                Forget(identity, StagePrefix);
         }
 
         Write(identity, player);
         return foughtAt;
     }
+
+    /// <summary>
+    /// Only inside a write. The player was dealt a team at a stage: a built-in one, or its own, which it cannot credit, or another
+    /// player's. The first deal of each stage holds until a battle there counts or the run is decided, so that drawing again and
+    /// again does not find the stages where a win needs no credit.
+    /// </summary>
+    public void Dealt(string identity, string stage, bool builtIn, DateTime now) => database.Execute(
+        "INSERT INTO deals (identity, team, rank, wins, loses, dealt) VALUES ($1, $2, 0, -1, $3, $4) ON CONFLICT DO NOTHING",
+        identity, StagePrefix + stage, builtIn ? 1 : 0, Seconds(now));
+
+    /// <summary>
+    /// Only inside a write. The player credited a team that it was dealt at a stage with a loss: the win that it uploaded at that
+    /// stage, in the run that it plays, counts now. A win that no beaten team stands for counts for nothing.
+    /// </summary>
+    public void Beat(string identity, string? stage, DateTime now)
+    {
+        if (stage == null || Take(identity, WonPrefix + stage) < 0)
+            return;
+        var player = Read(identity, now);
+        if (IsDecided(player))
+            return;
+        player = Counted(player, won: true);
+        if (IsDecided(player))
+            Forget(identity, StagePrefix);
+        Write(identity, player);
+    }
+
+    // Rows of the player's own run in the table of deals, told from the deal of a team by their wins of -1: the first deal of
+    // each stage, whose losses say whether it was built in, and the wins that wait for a credit.
+    private const string StagePrefix = "stage:";
+    private const string WonPrefix = "won:";
+
+    /// <summary>Takes a row of the player's run, and gives its losses, or -1 without one.</summary>
+    private int Take(string identity, string key) =>
+        database.Rows("DELETE FROM deals WHERE identity = $1 AND team = $2 AND wins = -1 RETURNING loses", identity, key) is [[var loses]]
+            ? Whole(loses)
+            : -1;
+
+    private void Note(string identity, string key, int rank, int loses, DateTime now) => database.Execute(
+        database.Dialect.Replace("deals", ["identity", "team"], ["rank", "wins", "loses", "dealt"]),
+        identity, key, rank, -1, loses, Seconds(now));
+
+    private void Forget(string identity, string prefix) =>
+        database.Execute("DELETE FROM deals WHERE identity = $1 AND wins = -1 AND substr(team, 1, $2) = $3", identity, prefix.Length, prefix);
+
+    private static string StageName(int stage) => Stages.NameOf(stage);
 
     /// <summary>
     /// Only inside a write. A player whose fights move other players' teams: one that has been in the arena a while and has played

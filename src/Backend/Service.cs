@@ -123,19 +123,20 @@ internal sealed partial class Service : IDisposable
     private async Task<string> DrawArena(Caller caller, int asked, string patch, CancellationToken cancel)
     {
         if (caller.Identity is not { } identity || options.TrustsCallers)
-            return await Deal(caller, asked, opponents.Draw(Stages.OfArena(asked), patch), cancel).ConfigureAwait(false);
+            return await Deal(caller, asked, Stages.OfArena(asked), patch, cancel).ConfigureAwait(false);
         var rank = await database.Writing(() => players.RankOf(identity, options.Clock()), cancel, durable: false).ConfigureAwait(false);
-        return await Deal(caller, rank, opponents.Draw(Stages.OfArena(rank), patch), cancel).ConfigureAwait(false);
+        return await Deal(caller, rank, Stages.OfArena(rank), patch, cancel).ConfigureAwait(false);
     }
 
-    private async Task<string> Deal(Caller caller, int rank, IEnumerable<Drawn> drawn, CancellationToken cancel)
+    private async Task<string> Deal(Caller caller, int rank, IEnumerable<(string Stage, int Rank)> slots, string patch, CancellationToken cancel)
     {
-        var teams = await reads.Run(drawn.ToList, cancel).ConfigureAwait(false);
-        if (caller.Identity is { } identity && teams.Exists(team => team.Id.Length > 0))
+        var stages = slots.ToList();
+        var teams = await reads.Run(opponents.Draw(stages, patch).ToList, cancel).ConfigureAwait(false);
+        if (caller.Identity is { } identity)
             await database.Writing(
                 () =>
                 {
-                    fights.Deal(identity, rank, teams, options.Clock());
+                    fights.Deal(identity, rank, teams, stages.Select(slot => slot.Stage), options.Clock());
                     return Done;
                 },
                 cancel,

@@ -16,9 +16,9 @@ internal sealed class HttpBridge(IBackend backend, IPAddress? trustedProxy, ILog
     // The proxy may be named in either form of an IPv4 address, and the peer is compared in the plain one.
     private readonly IPAddress? trustedProxy = trustedProxy == null ? null : Plain(trustedProxy);
 
-    // Two saves of the largest size from one address at a time, and eight in all: a body takes several times its size in memory
-    // while it is parsed and stored, and the writes it waits for go one at a time anyway.
-    private readonly Bodies bodies = new(2L * Request.MaxBodyBytes, 8L * Request.MaxBodyBytes);
+    // Two saves of the largest size from one address at a time, and four in all: a body takes several times its size in memory
+    // while it is parsed and stored, and the writes it waits for go one or a few at a time anyway.
+    private readonly Bodies bodies = new(2L * Request.MaxBodyBytes, 4L * Request.MaxBodyBytes);
 
     /// <summary>Within the 20 seconds that the game waits, with room for the way there and back.</summary>
     public static readonly TimeSpan AnswerTime = TimeSpan.FromSeconds(15);
@@ -30,7 +30,8 @@ internal sealed class HttpBridge(IBackend backend, IPAddress? trustedProxy, ILog
     {
         using var answering = CancellationTokenSource.CreateLinkedTokenSource(context.RequestAborted);
         answering.CancelAfter(AnswerTime);
-        var work = Answer(context.Request, context.Connection.RemoteIpAddress, answering.Token);
+        // Off this thread, since a call to a frozen store can block before the work gives its first task back.
+        var work = Task.Run(() => Answer(context.Request, context.Connection.RemoteIpAddress, answering.Token), CancellationToken.None);
         // The answer goes out in time even when the work is stuck in a call that cannot be given up; the work ends by itself.
         var reply = await Task.WhenAny(work, Task.Delay(AnswerTime, context.RequestAborted)).ConfigureAwait(false) == work
             ? await work

@@ -17,6 +17,11 @@ if ((settings.Problem(args) ?? AccountNames.Problem()) is { } problem)
 }
 
 var connections = Settings.Connections(settings.ConnectionsInAll, OpenFiles.Raise());
+// Calls to the store block their thread until it answers or they give up; while a frozen store holds many, the pool must not wait
+// seconds for each new thread that it adds, or every answer would wait with them.
+const int BlockedThreads = 256;
+ThreadPool.GetMinThreads(out var workers, out var completions);
+ThreadPool.SetMinThreads(Math.Max(workers, BlockedThreads), completions);
 builder.Logging.AddFilter("Microsoft.AspNetCore", LogLevel.Warning);
 builder.WebHost.UseUrls(settings.Listen).ConfigureKestrel(kestrel =>
 {

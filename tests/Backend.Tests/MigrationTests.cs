@@ -39,7 +39,9 @@ public sealed class MigrationTests : BackendTest, IDisposable
         var before = tables.Select(table => file.Rows($"SELECT * FROM {table}").Count).ToList();
         backend.Dispose();
 
-        Assert.StartsWith("Copied 2 documents, 1 accounts, 3 tokens, 1 deals, 1 credits, ", Store.Migrate(file.Database, shared.Database).ToString());
+        // Beside Bob's deal of Ann's team, the deals hold the first deal of each stage of Eve's run and of Bob's.
+        Assert.StartsWith($"Copied 2 documents, 1 accounts, 3 tokens, {before[3]} deals, 1 credits, ", Store.Migrate(file.Database, shared.Database).ToString());
+        Assert.Equal("1", file.Scalar("SELECT count(*) FROM deals WHERE wins >= 0"));
         backend = Open(shared);
         Assert.Equal(before, tables.Select(table => shared.Rows($"SELECT * FROM {table}").Count));
         await Accepted(SignIn("ann", "Ann's secret"));

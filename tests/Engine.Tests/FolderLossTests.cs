@@ -64,6 +64,24 @@ public sealed class FolderLossTests : SceneTest
     }
 
     [Fact]
+    public void APreviousVersionThatWasLoadedIsWrittenAtQuitWhenTheFolderWentWithIt()
+    {
+        Save("older");
+        Save("newer");
+        File.WriteAllText(SaveFile, "damaged");
+        Reopen();
+        Assert.Equal("older", Preferences.GetString("save"));
+        ExpectError("preferences.dat is unreadable");
+
+        Directory.Delete(Folder, recursive: true);
+        DataFolder.Close();
+
+        ExpectError("was gone while the game ran");
+        Reopen();
+        Assert.Equal("older", Preferences.GetString("save"));
+    }
+
+    [Fact]
     public void AFolderThatGoesTwiceSaysSoInTheLogItIsMadeWithTheSecondTime()
     {
         foreach (var time in new[] { "once", "twice" })

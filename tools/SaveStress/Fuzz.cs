@@ -120,6 +120,9 @@ internal static class Fuzz
         try
         {
             DataFolder.Open(folder, SaveCheck.OfShippedDesign().Check);
+
+            // The file loads on another thread, and what the loading said is logged once the store is first used.
+            _ = Preferences.Snapshot();
             var opened = HeadlessGame.Errors.Any(error => error.Text.Contains("newer version", StringComparison.Ordinal)) ? Outcome.KeptAsNewer
                 : HeadlessGame.Errors.Count > 0 ? Outcome.SetAside
                 : Outcome.Loaded;

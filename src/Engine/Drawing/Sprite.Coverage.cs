@@ -27,10 +27,30 @@ public sealed partial class Sprite
     }
 
     /// <summary>
-    /// Reads the picture and maps where it covers on another thread, for frames that will soon ask: the first measure of a
-    /// board's items read and mapped dozens of pictures in one frame.
+    /// Reads the pictures and maps where they cover on another thread, one after another, for frames that will soon ask: the
+    /// first measure of a board's items read and mapped dozens of pictures in one frame.
     /// </summary>
-    public Task PrepareAhead() => Task.Run(() => Volatile.Read(ref coverage) ?? MapCoverage());
+    public static void MapAhead(IEnumerable<Sprite> sprites)
+    {
+        var unmapped = sprites.Distinct().Where(sprite => Volatile.Read(ref sprite.coverage) is null).ToList();
+        if (unmapped.Count > 0)
+            _ = Task.Run(() => Map(unmapped));
+    }
+
+    /// <summary>A picture that cannot be read fails again, and is reported, where it is drawn.</summary>
+    private static void Map(List<Sprite> sprites)
+    {
+        foreach (var sprite in sprites)
+        {
+            try
+            {
+                _ = Volatile.Read(ref sprite.coverage) ?? sprite.MapCoverage();
+            }
+            catch (InvalidDataException)
+            {
+            }
+        }
+    }
 
     private CoverageMap MapCoverage()
     {

@@ -90,13 +90,29 @@ public sealed partial class Sprite
     /// <summary>Does, on any thread, the reading that the first drawing would have to do.</summary>
     public void ReadShapes() => _ = (picture.Value, rig.Value);
 
-    /// <summary>Reads the pictures on other threads, several at once, for a screen that is about to draw them for the first time.</summary>
+    /// <summary>
+    /// Reads the pictures on another thread, one after another, for a screen that is about to draw them for the first time. One
+    /// thread, not one a picture: many readers at once took the processor and the collector from the frames they were to spare.
+    /// </summary>
     public static void ReadAhead(IEnumerable<Sprite?> sprites)
     {
-        foreach (var sprite in sprites.OfType<Sprite>().Distinct())
+        var unread = sprites.OfType<Sprite>().Distinct().Where(sprite => !sprite.picture.IsValueCreated).ToList();
+        if (unread.Count > 0)
+            _ = Task.Run(() => ReadAll(unread));
+    }
+
+    /// <summary>On the calling thread. A picture that cannot be read fails again, and is reported, where it is drawn.</summary>
+    public static void ReadAll(IEnumerable<Sprite> sprites)
+    {
+        foreach (var sprite in sprites)
         {
-            if (!sprite.picture.IsValueCreated)
-                _ = Task.Run(sprite.ReadShapes);
+            try
+            {
+                sprite.ReadShapes();
+            }
+            catch (InvalidDataException)
+            {
+            }
         }
     }
 

@@ -21,6 +21,9 @@ internal sealed partial class PreferenceFile(string path, PreferenceCheck? check
     // the last good one out.
     private bool mainIsTrusted;
 
+    // The previous version, when that is what this run loaded and it has written nothing yet.
+    private bool loadedPrevious;
+
     public string Path => path;
 
     /// <summary>
@@ -46,6 +49,7 @@ internal sealed partial class PreferenceFile(string path, PreferenceCheck? check
         var previous = TryLoad(PreviousPath, IsReadOnly ? "this version starts afresh" : "the game starts afresh");
         if (previous is { Kind: Outcome.Loaded })
         {
+            loadedPrevious = true;
             if (main is { Kind: Outcome.HoldsNothing })
                 SetAsideEmpty(main.Reason);
             return previous.Values;
@@ -57,8 +61,8 @@ internal sealed partial class PreferenceFile(string path, PreferenceCheck? check
             : ImmutableDictionary<string, object>.Empty;
     }
 
-    /// <summary>A save this run loaded or wrote is no longer on disk, so that nothing of the player's is kept there now.</summary>
-    public bool IsGone => !IsReadOnly && mainIsTrusted && !Exists(path);
+    /// <summary>The save that this run loaded or wrote is no longer on disk, so that nothing of the player's is kept there now.</summary>
+    public bool IsGone => !IsReadOnly && (mainIsTrusted ? !Exists(path) : loadedPrevious && !Exists(PreviousPath) && !Exists(path));
 
     /// <returns>What had to be made again first because it went away while the game ran, or null.</returns>
     public Remade? Write(ImmutableDictionary<string, object> values)
@@ -144,8 +148,8 @@ internal sealed partial class PreferenceFile(string path, PreferenceCheck? check
             values.Add(value);
         }
 
-        if (reader.TokenType != JsonToken.EndObject || reader.Read())
-            throw new InvalidDataException("it holds more than one JSON object");
+        if (reader.TokenType != JsonToken.EndObject)
+            throw new InvalidDataException("it ends in the middle of its JSON object");
         return WithRepeats(seen);
     }
 

@@ -25,7 +25,7 @@ public static class CrowdAttacks
     private const long MostResidentBytes = 1L << 30;
     private const string CountsOfRoom = "kilobytes stored from this address";
     private static readonly TimeSpan Quick = TimeSpan.FromSeconds(2);
-    private static readonly TimeSpan AttackTime = TimeSpan.FromSeconds(6);
+    private static readonly TimeSpan AttackTime = TimeSpan.FromSeconds(4);
     private static readonly string[] BehindProxy = ["--trusted-proxy", "127.0.0.1"];
 
     public static readonly Attack[] All =

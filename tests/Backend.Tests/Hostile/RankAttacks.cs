@@ -58,6 +58,38 @@ public abstract class RankAttacks(string kind, ITestOutputHelper output) : Backe
         Assert.Equal(0, (int)Stored("third")["CurRang"]!);
     }
 
+    /// <summary>
+    /// Every stage holds another player's team. Wins that credit no beaten team, that credit one of another stage or before the
+    /// battle, or that follow draws made again and again to find a stage without another player's team, move no rank; the same
+    /// run with each win credited to the team that it beat is a rank up.
+    /// </summary>
+    [StoreTheory]
+    [InlineData("no credit", 0)]
+    [InlineData("credit of another stage", 0)]
+    [InlineData("draws again and again", 0)]
+    [InlineData("as the game plays", 1)]
+    public async Task AWinCountsOnlyWithTheBeatenTeamsCredit(string attack, int rank)
+    {
+        var others = await Guest("192.0.2.9");
+        for (var stage = 0; stage < 9; stage++)
+            await Set(others, $"o{stage}", Team("Other", $"oRun{stage}", rank: 0, stage: Stages.NameOf(stage)), "192.0.2.9", 0);
+        var eve = await Guest("198.51.100.1");
+        for (var stage = 0; stage < 8; stage++)
+        {
+            if (attack == "draws again and again")
+            {
+                for (var draw = 0; draw < 20; draw++)
+                    await Accepted(Draw(0) with { Token = eve });
+            }
+
+            await Battle(eve, $"e{stage}", "run1", stage, won: true, claimed: 9, credits: attack == "as the game plays");
+            if (attack == "credit of another stage")
+                await Fought($"{Stages.NameOf(stage + 1)}#o{stage + 1}", eve, "", teamWon: false);
+        }
+
+        Assert.Equal($"{rank} {rank * 8}", store.Scalar("SELECT max(rank) || ' ' || max(wins) FROM players"));
+    }
+
     [StoreFact]
     public async Task NoNeighbourAndNoLaterRunDeletesATeamThatWasFought()
     {
@@ -182,14 +214,28 @@ public abstract class RankAttacks(string kind, ITestOutputHelper output) : Backe
         [.. (await Accepted(Request.Get("getScores", ("patch", "")))).AsArray().Take(3)
             .Select(team => $"{team!["battleRef"]} rank {team["Rang"]} rating {(double)team["Rating"]!:0.00} {team["Wins"]}-{team["Loses"]}")];
 
-    /// <summary>A battle of a run, uploaded as the game does after it; by default a little over the pace of the game after the last.</summary>
-    private async Task Battle(string token, string id, string run, int stage, bool won, int claimed, bool paced = true, string address = "")
+    /// <summary>
+    /// A battle of a run as the game plays it, by default a little over the pace of the game after the last: it draws its
+    /// opponents, uploads its team after the fight and credits the opponent that it was dealt at the stage, unless that is
+    /// a built-in team or its own. Without <paramref name="credits"/>, it says it won but credits nobody.
+    /// </summary>
+    private async Task Battle(
+        string token, string id, string run, int stage, bool won, int claimed, bool paced = true, string address = "", bool credits = true)
     {
+        var dealt = (await Accepted(Draw(claimed) with { Token = token, Origin = address })).AsArray()
+            .FirstOrDefault(team => (string?)team!["BattleName"] == Stages.NameOf(stage) && ((string?)team!["battleRef"])?.Length > 0);
         now += paced ? new ServiceLimits().BattlePace + TimeSpan.FromSeconds(1) : TimeSpan.FromSeconds(1);
         var team = Team("Player", run, rank: claimed, stage: Stages.NameOf(stage));
         (team["Wins"], team["Loses"]) = (won ? 1 : 0, won ? 0 : 1);
         await Accepted(Set("battles", $"{Stages.NameOf(stage)}#{id}", team) with { Token = token, Origin = address });
+        if (credits && dealt != null && Owner((string)dealt["battleRef"]!) != Owner($"{Stages.NameOf(stage)}#{id}"))
+        {
+            var report = new { Wins = (int)dealt["Wins"]! + (won ? 0 : 1), Loses = (int)dealt["Loses"]! + (won ? 1 : 0) };
+            await Accepted(Update("battles", (string)dealt["battleRef"]!, report) with { Token = token, Origin = address });
+        }
     }
+
+    private string? Owner(string id) => store.Scalar("SELECT owner FROM documents WHERE collection = 'battles' AND id = $1", id);
 
     private async Task Set(string token, string id, JsonObject team, string address, int upload)
     {

@@ -27,7 +27,7 @@ public static class BoardsAhead
     private static SceneObject? Build(string resource)
     {
         var template = ResourceManager.GetMergeField(resource);
-        Sprite.ReadAhead(template?.GetAllInChildren<SpriteRenderer>(includeInactive: true).Select(renderer => renderer.Sprite) ?? []);
+        Sprite.ReadAll(template?.GetAllInChildren<SpriteRenderer>(includeInactive: true).Select(renderer => renderer.Sprite).OfType<Sprite>().Distinct() ?? []);
         return template;
     }
 }

@@ -173,8 +173,7 @@ public sealed partial class LocationController : Component
     /// </summary>
     private static void PrepareItemPictures()
     {
-        foreach (var sprite in Game.MergeField.items.Select(item => item.spriteRenderer.Sprite).OfType<Sprite>().Distinct())
-            _ = sprite.PrepareAhead();
+        Sprite.MapAhead(Game.MergeField.items.Select(item => item.spriteRenderer.Sprite).OfType<Sprite>());
     }
 
     private void CreateMergeField()

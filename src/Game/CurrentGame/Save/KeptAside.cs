@@ -22,6 +22,9 @@ public static partial class KeptAside
     /// <summary>What the name of a record kept beside the save begins with, when the kept folder cannot be written.</summary>
     public const string BesidePrefix = "kept-";
 
+    /// <summary>Up to this many characters, a record is laid out in lines for support to read.</summary>
+    private const int LaidOutSize = 256 << 10;
+
     /// <summary>The names kept since the player was last told, for the next notice.</summary>
     private static readonly ConcurrentQueue<string> Untold = new();
 
@@ -125,25 +128,60 @@ public static partial class KeptAside
     private static string? Existing(string hash) =>
         Directory.Exists(Folder) ? Directory.EnumerateFiles(Folder, $"*-{hash}.json").Select(Path.GetFileName).FirstOrDefault(name => KeptName().IsMatch(name!)) : null;
 
+    /// <summary>A record of JSON stands in the file as JSON, and a small one laid out to be read; anything else as its text.</summary>
     private static string Document(string what, string reason, string record)
     {
-        JToken kept;
+        var writer = new StringWriter(CultureInfo.InvariantCulture);
+        using (var json = new JsonTextWriter(writer) { Formatting = Formatting.Indented })
+        {
+            json.WriteStartObject();
+            json.WritePropertyName("what");
+            json.WriteValue(what);
+            json.WritePropertyName("why");
+            json.WriteValue(reason);
+            json.WritePropertyName("keptAt");
+            json.WriteValue(Clock.UtcNow.ToString("O", CultureInfo.InvariantCulture));
+            json.WritePropertyName("record");
+            if (record.Length > LaidOutSize && IsJson(record))
+                json.WriteRawValue(record);
+            else if (record.Length <= LaidOutSize && Parsed(record) is { } tree)
+                tree.WriteTo(json);
+            else
+                json.WriteValue(record);
+            json.WriteEndObject();
+        }
+
+        return writer.ToString();
+    }
+
+    /// <summary>Checks the text without building it, as a large record would take long to lay out again.</summary>
+    private static bool IsJson(string record)
+    {
         try
         {
-            kept = JToken.Parse(record);
+            using var reader = new JsonTextReader(new StringReader(record)) { DateParseHandling = DateParseHandling.None, MaxDepth = null };
+            while (reader.Read())
+            {
+            }
+
+            return true;
         }
         catch (JsonException)
         {
-            kept = record;
+            return false;
         }
+    }
 
-        return new JObject
+    private static JToken? Parsed(string record)
+    {
+        try
         {
-            ["what"] = what,
-            ["why"] = reason,
-            ["keptAt"] = Clock.UtcNow.ToString("O", CultureInfo.InvariantCulture),
-            ["record"] = kept,
-        }.ToString(Formatting.Indented);
+            return JToken.Parse(record);
+        }
+        catch (JsonException)
+        {
+            return null;
+        }
     }
 
     /// <summary>

@@ -5,12 +5,15 @@ public sealed partial class SaveRepair
     /// <summary>Uids are handed out upwards from here; a record near the end of the range is numbered afresh.</summary>
     private const int HighestFirstUid = int.MaxValue / 2;
 
+    /// <summary>Every board has more cells than this, so a record with no more items needs no look at its map.</summary>
+    private const int FewItemsForAnyBoard = 100;
+
     /// <summary>
     /// Every item must have a row, and a uid of its own below the next one to be handed out. A cell that the board lacks, or
     /// that another item holds, is left to the board, which finds the item a free place when it is built.
     /// </summary>
-    /// <param name="cells">How many cells the board has, when its map tells.</param>
-    private void CheckItems(LocationModel record, int? cells, string where)
+    /// <param name="cells">How many cells the board has, when its map tells; asked only of a record with many items.</param>
+    private void CheckItems(LocationModel record, Func<int?> cells, string where)
     {
         itemsSeen += record.items.Count;
         var before = record.items.Count;
@@ -28,9 +31,9 @@ public sealed partial class SaveRepair
     /// No board holds more items than it has cells. Of a record that does, the game keeps a fair share of every kind, one of
     /// each first, then a second of each, and so on, so that a swarm of one kind is what shrinks.
     /// </summary>
-    private void BoundItems(LocationModel record, int? cells, string where)
+    private void BoundItems(LocationModel record, Func<int?> cells, string where)
     {
-        if (cells is not { } most || record.items.Count <= most)
+        if (record.items.Count <= FewItemsForAnyBoard || cells() is not { } most || record.items.Count <= most)
             return;
         var kept = record.items.Select((item, index) => (item, index))
             .GroupBy(entry => entry.item.id).SelectMany(group => group.Select((entry, rank) => (entry.item, entry.index, rank)))

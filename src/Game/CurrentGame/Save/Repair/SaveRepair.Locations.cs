@@ -33,7 +33,7 @@ public sealed partial class SaveRepair
             Enum.IsDefined((GameData.MergePath)path) ? null : $"there is no merge path {path}");
         DropUnknownOrRepeated(record.itemsUsed, $"{where}.itemsUsed", id => design.Items.Contains(id));
         DropUnknown(record.freeItems, $"{where}.freeItems", id => design.Artifacts.Contains(id));
-        CheckItems(record, design.CellsOf(location), where);
+        CheckItems(record, () => design.CellsOf(location), where);
         CheckHeroes(record, where);
         CheckShops(record.shopsModel, $"{where}.shopsModel");
     }
