@@ -116,6 +116,20 @@ public sealed class HostileSaveShapesTests : GameTest
         Assert.Contains(records, file => JObject.Parse(File.ReadAllText(file))["record"]?["locations"]?["atlantis"] is JObject);
     }
 
+    /// <summary>A save that cannot be read, with no older one beside it, is set aside whole, and the log does not promise an older one.</summary>
+    [Fact]
+    public void AnUnreadableSaveWithoutAnOlderOneIsSetAsideAndTheLogSaysSo()
+    {
+        Install(InGame(game => Dungeon(game)["gold"] = 1e20));
+        File.Delete(Path.Combine(folder, "preferences.dat.previous"));
+
+        ResetWorld();
+        OpenFolder(folder);
+        StartGame();
+        ExpectError("there is no previous version, so the game starts afresh");
+        Assert.Contains("1E+20", File.ReadAllText(Path.Combine(folder, "preferences.dat.unreadable-1")), StringComparison.OrdinalIgnoreCase);
+    }
+
     /// <summary>
     /// The line that says why, then what every repair logs besides: a damaged file set aside, or the mended record and the
     /// save before it kept whole.
