@@ -1,3 +1,4 @@
+using System.Runtime.InteropServices;
 using Newtonsoft.Json;
 using Newtonsoft.Json.Linq;
 
@@ -130,6 +131,25 @@ public sealed class HostileSaveShapesTests : GameTest
         Assert.Contains("1E+20", File.ReadAllText(Path.Combine(folder, "preferences.dat.unreadable-1")), StringComparison.OrdinalIgnoreCase);
     }
 
+    /// <summary>A pipe or a folder where the game's event log belongs neither stops the game nor takes the event anywhere else.</summary>
+    [Theory]
+    [InlineData("a pipe")]
+    [InlineData("a folder")]
+    public async Task AnEventLogThatIsNoFileLeavesTheGameRunning(string what)
+    {
+        ResetWorld();
+        OpenFolder(folder);
+        var path = Path.Combine(folder, CurrentGame.Analytics.AnalyticsService.FileName);
+        if (what == "a pipe")
+            Assert.Equal(0, MakeFifo(path, 0b110_110_110));
+        else
+            Directory.CreateDirectory(path);
+
+        var send = Task.Run(() => CurrentGame.Analytics.AnalyticsService.Send(new FirebaseEventModel { eventName = "level_start" }));
+        Assert.True(await Task.WhenAny(send, Task.Delay(TimeSpan.FromSeconds(10))) == send, "Recording an event waits for a reader of the pipe that never comes.");
+        Assert.Contains(Logged, entry => entry.Text.Contains("level_start was not recorded", StringComparison.Ordinal));
+    }
+
     /// <summary>
     /// The line that says why, then what every repair logs besides: a damaged file set aside, or the mended record and the
     /// save before it kept whole.
@@ -167,6 +187,9 @@ public sealed class HostileSaveShapesTests : GameTest
         (Save.ArenaName, Save.ArenaAvatar) = (Save.ArenaName ?? "Tester", "ram1");
         Game.UIManager.HideElement("BasePopup");
     }
+
+    [DllImport("libc", EntryPoint = "mkfifo", SetLastError = true)]
+    private static extern int MakeFifo([MarshalAs(UnmanagedType.LPUTF8Str)] string path, int mode);
 
     private static Func<string, string> InGame(Action<JObject> change) => text =>
     {
