@@ -7,7 +7,7 @@ namespace Engine.Storage;
 /// Tells a regular file from what else may stand under a file's name: a folder, a pipe, a device, a link to nothing. Opening a
 /// pipe to read waits for a writer that never comes, so nothing of the game's own is opened before it is known to be a file.
 /// </summary>
-internal static class FileKind
+public static class FileKind
 {
     private const int LinuxReadNonBlocking = 0x800 | 0x80000;
     private const int MacReadNonBlocking = 0x4 | 0x1000000;

@@ -41,7 +41,7 @@ internal sealed partial class PreferenceFile(string path, PreferenceCheck? check
 
     public ImmutableDictionary<string, object> Load()
     {
-        var main = TryLoad(path, "the previous version is loaded instead");
+        var main = TryLoad(path, Exists(PreviousPath) ? "the previous version is loaded instead" : "there is no previous version, so the game starts afresh");
         if (main is { Kind: Outcome.Loaded })
         {
             mainIsTrusted = true;

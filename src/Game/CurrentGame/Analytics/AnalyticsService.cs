@@ -27,6 +27,9 @@ public static class AnalyticsService
         var file = new FileInfo(DataFolder.PathOf(FileName));
         try
         {
+            // A pipe under the log's name would hold the game until something reads it, which nothing does.
+            if (FileKind.NotAFile(file.FullName) is { } other)
+                throw new IOException($"{file.FullName} is {other}");
             if (file.Exists && file.Length >= MaxFileBytes)
                 File.Move(file.FullName, file.FullName + ".old", overwrite: true);
             File.AppendAllLines(file.FullName, [string.Join('\t', [$"{Clock.UtcNow:O}", name, .. parameters])]);

@@ -2,6 +2,7 @@ using System.Collections.Concurrent;
 using System.Globalization;
 using System.Security.Cryptography;
 using System.Text;
+using System.Text.RegularExpressions;
 using Newtonsoft.Json;
 using Newtonsoft.Json.Linq;
 
@@ -12,11 +13,14 @@ namespace CurrentGame.Save;
 /// of the data folder. Each file says when, what and why, so that support can give it back. The folder holds the newest
 /// <see cref="MostFiles"/> events and at most <see cref="MostBytes"/> bytes; older files go first.
 /// </summary>
-public static class KeptAside
+public static partial class KeptAside
 {
     public const string FolderName = "kept";
     public const int MostFiles = 40;
     public const long MostBytes = 256L << 20;
+
+    /// <summary>What the name of a record kept beside the save begins with, when the kept folder cannot be written.</summary>
+    public const string BesidePrefix = "kept-";
 
     /// <summary>Up to this many characters, a record is laid out in lines for support to read.</summary>
     private const int LaidOutSize = 256 << 10;
@@ -35,16 +39,14 @@ public static class KeptAside
     /// <returns>The path of the file, or null when it could not be written, which is logged too.</returns>
     public static string? Keep(string what, string reason, string record)
     {
-        var name = FileName(what, record);
-        var path = Path.Combine(Folder, name);
         try
         {
+            var name = FileName(what, record);
+            var path = Path.Combine(Folder, name);
             Directory.CreateDirectory(Folder);
             if (!File.Exists(path))
             {
-                var temporary = path + ".new";
-                File.WriteAllText(temporary, Document(what, reason, record));
-                File.Move(temporary, path, overwrite: true);
+                Write(path, what, reason, record);
                 Prune(name);
             }
 
@@ -54,8 +56,50 @@ public static class KeptAside
         }
         catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)
         {
-            Log.Error($"{reason} What the save held could not be kept in {Folder}: {exception.Message}");
+            return KeepBeside(what, reason, record, $"{Folder} cannot take it ({exception.Message})");
+        }
+    }
+
+    /// <summary>
+    /// Where the kept folder cannot be written, as when a file or a locked folder stands in its place, the record goes beside
+    /// the save, where the game writes anyway: the save is about to be written without it. A few such files at most.
+    /// </summary>
+    private static string? KeepBeside(string what, string reason, string record, string why)
+    {
+        try
+        {
+            var name = BesidePrefix + FileName(what, record, existing: false);
+            var path = DataFolder.PathOf(name);
+            var others = Directory.GetFiles(DataFolder.Path, BesidePrefix + "*.json").Length;
+            if (!File.Exists(path))
+            {
+                if (others >= MostFiles)
+                    throw new IOException($"it holds {others} kept records already");
+                Write(path, what, reason, record);
+            }
+
+            Log.Error($"{reason} The kept folder {why}, so what the save held is kept whole in {path}.");
+            Untold.Enqueue(name);
+            return path;
+        }
+        catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)
+        {
+            Log.Error($"{reason} What the save held could not be kept: the kept folder {why}, and the data folder too ({exception.Message}).");
             return null;
+        }
+    }
+
+    private static void Write(string path, string what, string reason, string record)
+    {
+        var temporary = path + ".new";
+        try
+        {
+            File.WriteAllText(temporary, Document(what, reason, record));
+            File.Move(temporary, path, overwrite: true);
+        }
+        finally
+        {
+            File.Delete(temporary);
         }
     }
 
@@ -73,16 +117,16 @@ public static class KeptAside
     }
 
     /// <summary>The time first, so that the folder lists the events in order; a short hash, so that one record is kept once.</summary>
-    private static string FileName(string what, string record)
+    private static string FileName(string what, string record, bool existing = true)
     {
         var hash = Convert.ToHexStringLower(SHA256.HashData(Encoding.UTF8.GetBytes(record)))[..10];
         var safe = new string([.. what.Select(letter => char.IsAsciiLetterOrDigit(letter) || letter is '-' or '_' ? letter : '-')]);
         var stamp = Clock.UtcNow.ToString("yyyyMMdd-HHmmss", CultureInfo.InvariantCulture);
-        return Existing(hash) ?? $"{stamp}-{safe[..Math.Min(safe.Length, 60)]}-{hash}.json";
+        return (existing ? Existing(hash) : null) ?? $"{stamp}-{safe[..Math.Min(safe.Length, 60)]}-{hash}.json";
     }
 
     private static string? Existing(string hash) =>
-        Directory.Exists(Folder) ? Directory.EnumerateFiles(Folder, $"*-{hash}.json").Select(Path.GetFileName).FirstOrDefault() : null;
+        Directory.Exists(Folder) ? Directory.EnumerateFiles(Folder, $"*-{hash}.json").Select(Path.GetFileName).FirstOrDefault(name => KeptName().IsMatch(name!)) : null;
 
     /// <summary>A record of JSON stands in the file as JSON, and a small one laid out to be read; anything else as its text.</summary>
     private static string Document(string what, string reason, string record)
@@ -140,18 +184,34 @@ public static class KeptAside
         }
     }
 
-    /// <summary>Lets the oldest files go while there are too many, or they take too much room; the newest stays whatever its size.</summary>
+    /// <summary>
+    /// Lets the oldest files go while there are too many, or they take too much room; the newest stays whatever its size. Only
+    /// files that this class named are counted or let go: the folder may be a link to a place where the player keeps files of
+    /// their own. The record is kept already, so a file that cannot go is only noted.
+    /// </summary>
     private static void Prune(string newest)
     {
-        var files = new DirectoryInfo(Folder).GetFiles("*.json").OrderByDescending(file => file.Name, StringComparer.Ordinal).ToList();
-        long bytes = 0;
-        foreach (var (file, index) in files.Select((file, index) => (file, index)))
+        try
         {
-            bytes += file.Length;
-            if (file.Name == newest || (index < MostFiles && bytes <= MostBytes))
-                continue;
-            file.Delete();
-            Log.Warning($"{file.FullName} was let go: the kept records are held to {MostFiles} files and {MostBytes >> 20} MB.");
+            var files = new DirectoryInfo(Folder).GetFiles("*.json").Where(file => KeptName().IsMatch(file.Name))
+                .OrderByDescending(file => file.Name, StringComparer.Ordinal).ToList();
+            long bytes = 0;
+            foreach (var (file, index) in files.Select((file, index) => (file, index)))
+            {
+                bytes += file.Length;
+                if (file.Name == newest || (index < MostFiles && bytes <= MostBytes))
+                    continue;
+                file.Delete();
+                Log.Warning($"{file.FullName} was let go: the kept records are held to {MostFiles} files and {MostBytes >> 20} MB.");
+            }
+        }
+        catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)
+        {
+            Log.Warning($"The oldest kept records in {Folder} could not be let go: {exception.Message}");
         }
     }
+
+    /// <summary>The names that <see cref="FileName"/> gives: the time, what the record is, and the hash.</summary>
+    [GeneratedRegex(@"^\d{8}-\d{6}-[A-Za-z0-9_-]*-[0-9a-f]{10}\.json$")]
+    private static partial Regex KeptName();
 }

@@ -3,6 +3,7 @@ using System.Globalization;
 using System.Text;
 using CurrentGame.Save.Repair;
 using Newtonsoft.Json;
+using Newtonsoft.Json.Linq;
 
 namespace CurrentGame.Save;
 
@@ -32,7 +33,9 @@ public sealed partial class SaveController
     {
         try
         {
-            var root = FullJson.Read<MergeGameModel>(SaveTree.Read(json, repairs)) ?? throw new JsonException("The document is empty.");
+            var tree = SaveTree.Read(json, repairs);
+            LeaveOutShapelessLocations(tree, repairs);
+            var root = FullJson.Read<MergeGameModel>(tree) ?? throw new JsonException("The document is empty.");
             if (JsonShape.FindFault(root) is { } fault)
                 throw new JsonException($"The entry {fault.TrimStart('.')}.");
             root.Initialize();
@@ -41,6 +44,22 @@ public sealed partial class SaveController
         catch (JsonException exception)
         {
             throw new InvalidDataException($"The saved game cannot be read: {exception.Message}", exception);
+        }
+    }
+
+    /// <summary>
+    /// A location's entry that is a list, a text or a number holds no board that anything could be read from, so it is left out
+    /// and that board starts from its map, rather than the whole save counting as unreadable for one entry. The save as it was
+    /// is kept aside with the other repairs.
+    /// </summary>
+    private static void LeaveOutShapelessLocations(JToken tree, List<string> repairs)
+    {
+        if (tree is not JObject root || root["locations"] is not JObject locations)
+            return;
+        foreach (var entry in locations.Properties().Where(entry => entry.Value is not JObject and not { Type: JTokenType.Null }).ToList())
+        {
+            repairs.Add($"locations.{entry.Name} left out: it is {entry.Value.Type.ToString().ToLowerInvariant()}, not a board's record");
+            entry.Remove();
         }
     }
 

@@ -114,7 +114,10 @@ public static class SaveTree
     private static string Canonical(string name, bool isMap) =>
         isMap ? Spaceless(name) : Spaceless(name).ToLower(CultureInfo.InvariantCulture);
 
-    private static string Spaceless(string name) => name.Any(char.IsWhiteSpace) ? new string([.. name.Where(letter => !char.IsWhiteSpace(letter))]) : name;
+    /// <summary>The name without its spaces and the marks that show as nothing, such as a zero-width space or a joiner.</summary>
+    private static string Spaceless(string name) => name.Any(Unseen) ? new string([.. name.Where(letter => !Unseen(letter))]) : name;
+
+    private static bool Unseen(char letter) => char.IsWhiteSpace(letter) || CharUnicodeInfo.GetUnicodeCategory(letter) == UnicodeCategory.Format;
 
     private static string Place(string path, string name) => path.Length == 0 ? $"\"{name}\"" : $"{path}.\"{name}\"";
 

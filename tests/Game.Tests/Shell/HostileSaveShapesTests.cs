@@ -1,0 +1,232 @@
+using System.Runtime.InteropServices;
+using Newtonsoft.Json;
+using Newtonsoft.Json.Linq;
+
+namespace GameTests.Shell;
+
+/// <summary>
+/// Saves that no version of the game could have written, in shapes beyond the out-of-range values: records of the wrong
+/// kind, keys that only look like the real ones, numbers written as text or past any range. Each is written over a good save
+/// and started twice through the real folder; the player must reach the kingdom and the dungeon with their gold.
+/// </summary>
+public sealed class HostileSaveShapesTests : GameTest
+{
+    private const int GoodGold = 1234;
+
+    private const string Unreadable = "is unreadable";
+    private const string Mended = "The save was mended";
+    private const string KeptWhole = "is kept whole in";
+
+    /// <summary>What is done to the stored game, and what errors.log must say about it.</summary>
+    private static readonly Dictionary<string, (Func<string, string> Damage, string Logged)> Rows = new()
+    {
+        ["the dungeon's record an array"] = (InGame(game => Locations(game)[GameData.LocationId.dungeon1] = new JArray(1, 2)), "it is array, not a board's record"),
+        ["the dungeon's record a string"] = (InGame(game => Locations(game)[GameData.LocationId.dungeon1] = "dungeon"), "it is string, not a board's record"),
+        ["the dungeon's record a number"] = (InGame(game => Locations(game)[GameData.LocationId.dungeon1] = 7), "it is integer, not a board's record"),
+        ["the dungeon's items an object"] = (InGame(game => Dungeon(game)["items"] = new JObject { ["a"] = 1 }), Unreadable),
+        ["the kingdom under a key with a zero-width space"] = (
+            InGame(game => Rename(Locations(game), GameData.LocationId.kingdom, "king\u200bdom\u2060")), "is read as \"kingdom\""),
+        ["the kingdom under a key with a Cyrillic o"] = (InGame(game => Rename(Locations(game), GameData.LocationId.kingdom, "kingd\u043em")), Unreadable),
+        ["the kingdom under \"kingdom\" and an empty \"Kingdom\""] = (
+            InGame(game => Locations(game)["Kingdom"] = new JObject { ["locationId"] = "kingdom", ["items"] = new JArray() }), "are both records of"),
+        ["gold as 1e308"] = (InGame(game => game["gold"] = 1e308), Unreadable),
+        ["gold as NaN text"] = (InGame(game => game["gold"] = "NaN"), Unreadable),
+        ["a purse as a float past any int"] = (InGame(game => Dungeon(game)["gold"] = 1e20), Unreadable),
+        ["a negative count of free items"] = (InGame(game => Dungeon(game)["freeItemsValue"] = int.MinValue), "freeItemsValue was -2147483648"),
+        ["an item's uid as a fraction"] = (InGame(game => Items(game)[0]!["itemUid"] = 1.5), "was taken"),
+        ["every item's uid there twice, the first made up"] = (
+            text => text.Replace("\"itemUid\":", "\"itemUid\":-5,\"itemUid\":", StringComparison.Ordinal), "\"itemUid\" was there 2 times"),
+        ["a 1 MB item name"] = (InGame(game => Items(game).Add(new JObject { ["id"] = new string('x', 1 << 20), ["itemUid"] = 6000 })), "dropped: the item"),
+        ["10,000 made-up locations"] = (InGame(game =>
+        {
+            foreach (var index in Enumerable.Range(0, 10_000))
+                Locations(game)[$"place{index}"] = new JObject { ["locationId"] = $"place{index}" };
+        }), "there is no such location"),
+        ["a location key that climbs out of the kept folder"] = (InGame(game => Locations(game)["../../x"] = Dungeon(game).DeepClone()), "there is no such location"),
+        ["a location key of 300 letters and a device name"] = (
+            InGame(game => Locations(game)[new string('k', 300) + ":con"] = Dungeon(game).DeepClone()), "there is no such location"),
+    };
+
+    /// <summary>What stands where the kept folder belongs, made before the game starts; and what errors.log must say.</summary>
+    private static readonly Dictionary<string, (Action<string> Make, string Logged)> KeptFolders = new()
+    {
+        ["a file"] = (kept => File.WriteAllText(kept, "not a folder"), "so what the save held is kept whole in"),
+        ["a link to a folder of the player's own files"] = (kept =>
+        {
+            var own = Directory.CreateDirectory(kept + "-own").FullName;
+            foreach (var index in Enumerable.Range(0, KeptAside.MostFiles + 5))
+                File.WriteAllText(Path.Combine(own, $"notes-{index}.json"), "{}");
+            Directory.CreateSymbolicLink(kept, own);
+        }, KeptWhole),
+    };
+
+    private readonly string folder = Directory.CreateTempSubdirectory("quorlan-test-").FullName;
+
+    public static TheoryData<string> Cases => [.. Rows.Keys];
+
+    public static TheoryData<string> Folders => [.. KeptFolders.Keys];
+
+    public override void Dispose()
+    {
+        base.Dispose();
+        Directory.Delete(folder, recursive: true);
+    }
+
+    [Theory]
+    [MemberData(nameof(Cases))]
+    public void AHostileShapeLeavesPlayableBoardsAndTheGold(string row)
+    {
+        var (damage, logged) = Rows[row];
+        Install(damage);
+
+        for (var start = 0; start < 2; start++)
+        {
+            Logged.Clear();
+            StartAndVisit();
+            if (start == 0)
+                ExpectRepairs(logged);
+            AssertNoErrors();
+        }
+
+        var kept = Path.Combine(folder, KeptAside.FolderName);
+        var outside = Directory.GetParent(folder)!.FullName;
+        Assert.True(!Directory.Exists(kept) || Directory.GetFileSystemEntries(kept).All(file => Path.GetDirectoryName(file) == kept));
+        Assert.Empty(Directory.GetFileSystemEntries(outside, "x"));
+        Assert.All(Directory.GetDirectories(folder), directory => Assert.Equal(kept, directory));
+    }
+
+    /// <summary>
+    /// The kept folder is the player's disk too: whatever stands there, the game starts with its progress, says whether the
+    /// record was kept, and lets go of nothing but its own kept files.
+    /// </summary>
+    [Theory]
+    [MemberData(nameof(Folders))]
+    public void WhateverStandsWhereTheKeptFolderBelongsThePlayerGoesOnAndNothingOfTheirsGoes(string row)
+    {
+        var (make, logged) = KeptFolders[row];
+        Install(InGame(game => Locations(game)["atlantis"] = Dungeon(game).DeepClone()));
+        var kept = Path.Combine(folder, KeptAside.FolderName);
+        make(kept);
+        var before = Directory.GetFileSystemEntries(folder, "*", SearchOption.AllDirectories).Where(File.Exists).ToList();
+
+        StartAndVisit();
+        ExpectRepairs(logged);
+        AssertNoErrors();
+        Assert.All(before, file => Assert.True(File.Exists(file), file));
+        var records = Directory.GetFiles(folder, KeptAside.BesidePrefix + "*.json").Concat(Directory.Exists(kept) ? Directory.GetFiles(kept) : []);
+        Assert.Contains(records, file => JObject.Parse(File.ReadAllText(file))["record"]?["locations"]?["atlantis"] is JObject);
+    }
+
+    /// <summary>A save that cannot be read, with no older one beside it, is set aside whole, and the log does not promise an older one.</summary>
+    [Fact]
+    public void AnUnreadableSaveWithoutAnOlderOneIsSetAsideAndTheLogSaysSo()
+    {
+        Install(InGame(game => Dungeon(game)["gold"] = 1e20));
+        File.Delete(Path.Combine(folder, "preferences.dat.previous"));
+
+        ResetWorld();
+        OpenFolder(folder);
+        StartGame();
+        ExpectError("there is no previous version, so the game starts afresh");
+        Assert.Contains("1E+20", File.ReadAllText(Path.Combine(folder, "preferences.dat.unreadable-1")), StringComparison.OrdinalIgnoreCase);
+    }
+
+    /// <summary>A pipe or a folder where the game's event log belongs neither stops the game nor takes the event anywhere else.</summary>
+    [Theory]
+    [InlineData("a pipe")]
+    [InlineData("a folder")]
+    public async Task AnEventLogThatIsNoFileLeavesTheGameRunning(string what)
+    {
+        ResetWorld();
+        OpenFolder(folder);
+        var path = Path.Combine(folder, CurrentGame.Analytics.AnalyticsService.FileName);
+        if (what == "a pipe")
+            Assert.Equal(0, MakeFifo(path, 0b110_110_110));
+        else
+            Directory.CreateDirectory(path);
+
+        var send = Task.Run(() => CurrentGame.Analytics.AnalyticsService.Send(new FirebaseEventModel { eventName = "level_start" }));
+        Assert.True(await Task.WhenAny(send, Task.Delay(TimeSpan.FromSeconds(10))) == send, "Recording an event waits for a reader of the pipe that never comes.");
+        Assert.Contains(Logged, entry => entry.Text.Contains("level_start was not recorded", StringComparison.Ordinal));
+    }
+
+    /// <summary>
+    /// The line that says why, then what every repair logs besides: a damaged file set aside, or the mended record and the
+    /// save before it kept whole.
+    /// </summary>
+    private void ExpectRepairs(string why)
+    {
+        ExpectError(why);
+        if (why == Unreadable)
+            return;
+        var more = Logged.Where(entry => entry.Level == LogLevel.Error && !entry.Text.Contains(why, StringComparison.Ordinal)).ToList();
+        if (more.Any(entry => entry.Text.StartsWith(Mended + ":", StringComparison.Ordinal)))
+            ExpectError(Mended + ":");
+        if (!why.Contains(KeptWhole, StringComparison.Ordinal))
+            ExpectError(KeptWhole);
+    }
+
+    /// <summary>Starts from the folder, then goes to the kingdom and the dungeon, which must be whole, with the good gold.</summary>
+    private void StartAndVisit()
+    {
+        ResetWorld();
+        OpenFolder(folder);
+        StartGame();
+        SkipIntroductions();
+        Enter(GameData.LocationId.kingdom);
+        Assert.Contains(Game.MergeField.items, item => item.Is(GameData.MergeItemType.dungeon));
+        Assert.Contains(Game.MergeField.items, item => item.Is(GameData.MergeItemType.baseEntrance));
+        Enter(GameData.LocationId.dungeon1);
+        Assert.NotEmpty(Game.MergeField.items);
+        Assert.Equal(GoodGold, Save.Gold);
+    }
+
+    private static void SkipIntroductions()
+    {
+        GameSettings.SkipPopups = GameSettings.HideHints = Save.SortTutorialComplete = true;
+        (Save.ArenaName, Save.ArenaAvatar) = (Save.ArenaName ?? "Tester", "ram1");
+        Game.UIManager.HideElement("BasePopup");
+    }
+
+    [DllImport("libc", EntryPoint = "mkfifo", SetLastError = true)]
+    private static extern int MakeFifo([MarshalAs(UnmanagedType.LPUTF8Str)] string path, int mode);
+
+    private static Func<string, string> InGame(Action<JObject> change) => text =>
+    {
+        var game = JObject.Parse(text);
+        change(game);
+        return game.ToString(Formatting.None);
+    };
+
+    private static JObject Locations(JObject game) => (JObject)game["locations"]!;
+
+    private static JObject Dungeon(JObject game) => (JObject)Locations(game)[GameData.LocationId.dungeon1]!;
+
+    private static JArray Items(JObject game) => (JArray)Dungeon(game)["items"]!;
+
+    private static void Rename(JObject owner, string from, string to)
+    {
+        var value = owner[from]!;
+        owner.Remove(from);
+        owner[to] = value;
+    }
+
+    /// <summary>Makes the good save (gold, a hero wearing an artifact, a visited kingdom) and writes the damaged one over it.</summary>
+    private void Install(Func<string, string> damage)
+    {
+        ResetWorld();
+        OpenFolder(folder);
+        StartOnBoard();
+        var board = Game.MergeField;
+        var hero = board.items.FirstOrDefault(item => item.Is(GameData.MergeItemType.hero))
+            ?? board.CreateItem(GameData.MergeItemId.Berserker_0, board.GetNearestEmptyPlace(2, board.zonesController.zones[0].center))!;
+        Record.AddHeroArtifact(new HeroArtifactModel { itemUid = hero.itemUid, artifactId = "HpArtifact" });
+        Save.Gold = GoodGold;
+        Enter(GameData.LocationId.kingdom);
+        Step();
+        Preferences.Flush();
+        var values = Preferences.Snapshot();
+        Preferences.Restore(values.SetItem(SaveController.GameKey, damage((string)values[SaveController.GameKey])));
+        Preferences.Flush();
+    }
+}
