@@ -120,6 +120,9 @@ internal static class Fuzz
         try
         {
             DataFolder.Open(folder, SaveCheck.OfShippedDesign().Check);
+
+            // The store loads on another thread, and what it logs while doing so is known once it is taken.
+            _ = Preferences.GetString(SaveController.GameKey);
             var opened = HeadlessGame.Errors.Any(error => error.Text.Contains("newer version", StringComparison.Ordinal)) ? Outcome.KeptAsNewer
                 : HeadlessGame.Errors.Count > 0 ? Outcome.SetAside
                 : Outcome.Loaded;
@@ -219,8 +222,8 @@ internal static class Fuzz
     {
         HeadlessGame.Reset(0);
         DataFolder.Open(folder, SaveCheck.OfShippedDesign().Check);
-        var errors = HeadlessGame.Errors.ToList();
         var game = Preferences.GetString(SaveController.GameKey);
+        var errors = HeadlessGame.Errors.ToList();
         return (errors, game.Length > 0 ? SaveController.ReadRoot(game).Gold : 0);
     }
 }
