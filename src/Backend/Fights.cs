@@ -88,7 +88,7 @@ internal sealed class Fights(Database database, Documents documents, Players pla
         if (players.IsEstablished(reporter, now))
         {
             Release(reporter, now);
-            Count(teamId, documents.Team(teamId).Body, teamWon, rank, origin, now);
+            Count(teamId, documents.Team(teamId).Body, teamWon, rank, reporter, origin, now);
         }
         else
             database.Execute(
@@ -109,18 +109,27 @@ internal sealed class Fights(Database database, Documents documents, Players pla
         foreach (var held in database.Rows("SELECT team, origin, won, rank FROM held WHERE reporter = $1 ORDER BY credited", reporter))
         {
             if (documents.TeamOrNull(held[0]!) is { } team)
-                Count(held[0]!, team.Body, held[2] == "1", Number(held[3]), held[1]!, now);
+                Count(held[0]!, team.Body, held[2] == "1", Number(held[3]), reporter, held[1]!, now);
         }
 
         database.Execute("DELETE FROM held WHERE reporter = $1", reporter);
     }
 
     /// <summary>A fight that counts: the team's totals, rank and rating change, and its address is among those that fought it.</summary>
-    private void Count(string teamId, JsonObject team, bool teamWon, int playerRank, string origin, DateTime now)
+    private void Count(string teamId, JsonObject team, bool teamWon, int playerRank, string reporter, string origin, DateTime now)
     {
+        // A rater is a network and a player both new to the team: one identity that is shared out over many networks rates as one.
         if (origin.Length > 0)
-            database.Execute(database.Dialect.Replace("raters", ["team", "origin"], ["since"]), teamId, origin, Seconds(now));
-        var raters = Number(database.Rows("SELECT count(*) FROM raters WHERE team = $1", teamId)[0][0]);
+        {
+            foreach (var rater in (string[])[Network(origin), ReporterPrefix + reporter])
+                database.Execute(database.Dialect.Replace("raters", ["team", "origin"], ["since"]), teamId, rater, Seconds(now));
+        }
+
+        var counted = database.Rows(
+            $"SELECT count(*), coalesce(sum(CASE WHEN substr(origin, 1, {ReporterPrefix.Length}) = '{ReporterPrefix}' THEN 1 ELSE 0 END), 0) FROM raters WHERE team = $1",
+            teamId)[0];
+        var (rows, reporters) = (Number(counted[0]), Number(counted[1]));
+        var raters = Math.Min(rows - reporters, reporters);
         Apply(team, teamWon, playerRank, raters, now);
         documents.Update(Collection.Battles, teamId, team);
     }
@@ -173,6 +182,24 @@ internal sealed class Fights(Database database, Documents documents, Players pla
             throw new LimitException(
                 "This team has been credited from here often enough today.", TimeSpan.FromSeconds(Long(today[1]) + (long)CreditsKept.TotalSeconds - seconds));
     }
+
+    /// <summary>
+    /// The network that a rater's address belongs to: one who holds many addresses holds them side by side, an IPv4 /24 or an IPv6
+    /// /64, and its identities there rate a team as one. An address that is not one is taken as it stands.
+    /// </summary>
+    internal static string Network(string origin)
+    {
+        // The server gives an IPv6 network already folded, as its address with the length of its prefix.
+        if (!IPAddress.TryParse(origin.Split('/')[0], out var address))
+            return origin;
+        address = address.IsIPv4MappedToIPv6 ? address.MapToIPv4() : address;
+        var (bytes, kept) = (address.GetAddressBytes(), address.AddressFamily == System.Net.Sockets.AddressFamily.InterNetwork ? 3 : 8);
+        Array.Clear(bytes, kept, bytes.Length - kept);
+        return $"{new IPAddress(bytes)}/{kept * 8}";
+    }
+
+    // The players among the raters of a team, beside its networks; no network's name begins so.
+    private const string ReporterPrefix = "player:";
 
     private static long Long(string? text) => long.Parse(text!, CultureInfo.InvariantCulture);
 

@@ -90,6 +90,35 @@ public abstract class RankAttacks(string kind, ITestOutputHelper output) : Backe
         Assert.Equal($"{rank} {rank * 8}", store.Scalar("SELECT max(rank) || ' ' || max(wins) FROM players"));
     }
 
+    /// <summary>
+    /// Raters from the addresses of one network, which one player can hold side by side, are one rater; and so is one identity
+    /// that is shared out over many networks. A team has as many raters as the fewer of its networks and its players.
+    /// </summary>
+    [StoreTheory]
+    [InlineData("1 1 1 1 1", "198.51.100.1", "198.51.100.2", "198.51.100.77", "198.51.100.200", "::ffff:198.51.100.9")]
+    [InlineData("1 1 1 1 1", "2001:db8:1:1::1", "2001:db8:1:1::2", "2001:db8:1:1:ffff::3", "2001:db8:1:1::/64", "2001:db8:1:1::5")]
+    [InlineData("1 2 3 4 5", "198.51.100.1", "198.51.101.1", "203.0.113.1", "2001:db8:1:1::1", "2001:db8:1:2::1")]
+    [InlineData("1 1 1 1 1", "shared", "198.51.100.1", "198.51.101.1", "203.0.113.1", "2001:db8:1:1::1", "2001:db8:1:2::1")]
+    public async Task IdentitiesOfOneNetworkAndOneIdentityOfManyRateATeamAsOne(string raters, params string[] addresses)
+    {
+        backend = Open(Counting with { RatersForRating = new ServiceLimits().RatersForRating });
+        var ann = await Guest("192.0.2.1");
+        await Battle(ann, "anns", "annsRun", stage: 5, won: true, claimed: 0);
+        var shared = addresses[0] == "shared" ? await Guest("192.0.2.2") : null;
+        List<string> counted = [];
+        foreach (var address in addresses.Where(address => address != "shared"))
+        {
+            // A day apart, so that one identity may credit the team again.
+            now += TimeSpan.FromDays(1);
+            await Fought("arena5#anns", shared ?? await Guest(address), address, teamWon: false);
+            var networks = int.Parse(store.Scalar("SELECT count(*) FROM raters WHERE origin NOT LIKE 'player:%'")!, CultureInfo.InvariantCulture);
+            var players = int.Parse(store.Scalar("SELECT count(*) FROM raters WHERE origin LIKE 'player:%'")!, CultureInfo.InvariantCulture);
+            counted.Add($"{Math.Min(networks, players)}");
+        }
+
+        Assert.Equal(raters, string.Join(' ', counted));
+    }
+
     [StoreFact]
     public async Task NoNeighbourAndNoLaterRunDeletesATeamThatWasFought()
     {
