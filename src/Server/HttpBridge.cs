@@ -16,9 +16,9 @@ internal sealed class HttpBridge(IBackend backend, IPAddress? trustedProxy, ILog
     // The proxy may be named in either form of an IPv4 address, and the peer is compared in the plain one.
     private readonly IPAddress? trustedProxy = trustedProxy == null ? null : Plain(trustedProxy);
 
-    // Two saves of the largest size from one address at a time, and four in all: a body takes several times its size in memory
+    // Two saves of the largest size at a time, from one address or from all: a body takes many times its size in memory
     // while it is parsed and stored, and the writes it waits for go one or a few at a time anyway.
-    private readonly Bodies bodies = new(2L * Request.MaxBodyBytes, 4L * Request.MaxBodyBytes);
+    private readonly Bodies bodies = new(2L * Request.MaxBodyBytes, 2L * Request.MaxBodyBytes);
 
     /// <summary>Within the 20 seconds that the game waits, with room for the way there and back.</summary>
     public static readonly TimeSpan AnswerTime = TimeSpan.FromSeconds(15);

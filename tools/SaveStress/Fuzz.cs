@@ -222,8 +222,8 @@ internal static class Fuzz
     {
         HeadlessGame.Reset(0);
         DataFolder.Open(folder, SaveCheck.OfShippedDesign().Check);
-        var errors = HeadlessGame.Errors.ToList();
         var game = Preferences.GetString(SaveController.GameKey);
+        var errors = HeadlessGame.Errors.ToList();
         return (errors, game.Length > 0 ? SaveController.ReadRoot(game).Gold : 0);
     }
 }

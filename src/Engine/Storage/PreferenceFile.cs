@@ -17,6 +17,9 @@ internal sealed partial class PreferenceFile(string path, PreferenceCheck? check
 
     private const int ChecksumLength = SHA256.HashSizeInBytes * 2;
 
+    /// <summary>A folder being deleted file by file can take what a write stands on more than once before it is gone.</summary>
+    private const int WriteAttempts = 4;
+
     // Only a file that this run has loaded or written may become the previous version, so that one bad file can never push
     // the last good one out.
     private bool mainIsTrusted;
@@ -75,18 +78,19 @@ internal sealed partial class PreferenceFile(string path, PreferenceCheck? check
             throw new TooLargeToSaveException($"the save would take {ChecksumLength + body.LongLength} bytes, more than it may");
 
         var remade = FolderRemade() ?? SaveRemade();
-        try
+        for (var attempt = 1; ; attempt++)
         {
-            WriteBody(body);
+            try
+            {
+                WriteBody(body);
+                return remade;
+            }
+            catch (IOException exception) when (exception is FileNotFoundException or DirectoryNotFoundException && attempt < WriteAttempts)
+            {
+                // What the write stood on went while it was being written: the folder, or the save that it replaces.
+                remade = FolderRemade() ?? SaveRemade() ?? remade;
+            }
         }
-        catch (IOException exception) when (exception is FileNotFoundException or DirectoryNotFoundException)
-        {
-            // What the write stood on went while it was being written: the folder, or the save that it replaces.
-            remade = FolderRemade() ?? SaveRemade() ?? remade;
-            WriteBody(body);
-        }
-
-        return remade;
     }
 
     private static Remade? FolderRemade() => DataFolder.MakeSureItStands() is { } done ? new Remade(StorageNotice.FolderMadeAgain, done) : null;
