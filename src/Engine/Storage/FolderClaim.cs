@@ -36,6 +36,7 @@ internal sealed class FolderClaim : IDisposable
         var lockPath = Path.Combine(folder, "lock");
         try
         {
+            SetAsideWhatIsNoFile(lockPath);
             return new FolderClaim(new FileStream(lockPath, FileMode.OpenOrCreate, FileAccess.ReadWrite, FileShare.None), folderLock);
         }
         catch (IOException) when (File.Exists(lockPath))
@@ -48,6 +49,22 @@ internal sealed class FolderClaim : IDisposable
             folderLock?.Dispose();
             throw;
         }
+    }
+
+    /// <summary>
+    /// A folder or a pipe under the lock file's name would keep every copy out for good, though the folder is held already:
+    /// it is moved aside, whole, under a name of its own.
+    /// </summary>
+    private static void SetAsideWhatIsNoFile(string lockPath)
+    {
+        if (FileKind.NotAFile(lockPath) is not { } other)
+            return;
+        var aside = $"{lockPath}.not-a-file-{Path.GetRandomFileName()}";
+        if (Directory.Exists(lockPath))
+            Directory.Move(lockPath, aside);
+        else
+            File.Move(lockPath, aside);
+        Log.Warning($"{lockPath} was {other}, not the lock file, and is moved aside to {aside}.");
     }
 
     /// <summary>

@@ -150,6 +150,21 @@ public sealed class HostileSaveShapesTests : GameTest
         Assert.Contains(Logged, entry => entry.Text.Contains("level_start was not recorded", StringComparison.Ordinal));
     }
 
+    /// <summary>A folder where the lock file belongs is moved aside whole, and the game starts on its save.</summary>
+    [Fact]
+    public void AFolderUnderTheLockFilesNameDoesNotKeepTheGameOut()
+    {
+        Install(text => text);
+        var mine = Directory.CreateDirectory(Path.Combine(folder, "lock.mine")).FullName;
+        File.Delete(Path.Combine(folder, "lock"));
+        File.WriteAllText(Path.Combine(mine, "note.txt"), "mine");
+        Directory.Move(mine, Path.Combine(folder, "lock"));
+
+        StartAndVisit();
+        Assert.True(File.Exists(Path.Combine(folder, "lock")));
+        Assert.Single(Directory.GetFiles(folder, "note.txt", SearchOption.AllDirectories));
+    }
+
     /// <summary>
     /// The line that says why, then what every repair logs besides: a damaged file set aside, or the mended record and the
     /// save before it kept whole.
