@@ -54,7 +54,7 @@ internal sealed class Settings(IConfiguration values)
             "time in the arena before a player's fights move other players' teams; what it reports before then counts afterwards"),
         ("battles-to-establish", Text(Defaults.BattlesToEstablish), "battles, each at the pace of the game, that a player fights before then"),
         ("battle-pace-seconds", Text(Defaults.BattlePace.TotalSeconds), "least time between two battles of one player that both count"),
-        ("raters-for-rating", Text(Defaults.RatersForRating), "addresses of established players that fight a team before it has a rating"),
+        ("raters-for-rating", Text(Defaults.RatersForRating), "networks (an IPv4 /24, an IPv6 /64) of established players that fight a team before it has a rating"),
         ("token-idle-days", Text(Defaults.TokenIdleTime.TotalDays), "a sign-in that is not used for this long ends, and the player signs in again"),
         ("hashing-threads", $"a quarter of the processors, 1 to 4: here {Defaults.HashingThreads}", "sign-ins whose secrets are checked at the same time"),
         ("connections-per-address", Text(DefaultConnectionsPerAddress), "connections open at once from one address; an IPv6 /64 counts as one"),
