@@ -109,17 +109,6 @@ public sealed partial class MergeField
     }
 
     /// <summary>
-    /// A board so full that its movable items need more than half of the cells left to them has no room to keep pictures apart,
-    /// and is packed as tightly as it goes.
-    /// </summary>
-    public bool HasRoomToSpare(IReadOnlyCollection<MergeItemView> movable)
-    {
-        var room = zonesController.AvailableTiles.Count(cell => !obstaclesPositions.Contains(cell)
-            && !(itemsDictPositions.TryGetValue(cell, out var holder) && holder.itemConfig.IsStatic));
-        return movable.Sum(item => item.size * item.size) * 2 <= room;
-    }
-
-    /// <summary>
     /// The nearest place where the item fits, when it is clear; else the nearest clear one; and when there is none, of all the
     /// places where it fits the one that leaves least hidden, the nearest of equals.
     /// </summary>

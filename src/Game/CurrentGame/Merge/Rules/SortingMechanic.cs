@@ -7,7 +7,6 @@ namespace CurrentGame.Merge.Rules;
 public sealed class SortingMechanic(MergeField mergeField) : AMechanic(mergeField)
 {
     private const int Passes = 2;
-    private const int MostSpread = 32;
     private const float AppearPace = 0.025f;
     private const float LongestWave = 1f;
 
@@ -35,15 +34,16 @@ public sealed class SortingMechanic(MergeField mergeField) : AMechanic(mergeFiel
 
     /// <summary>
     /// When the items do not all fit, the board stays as it was. Where there is room, the cells on which a picture would hide
-    /// another are passed over, and what finds no such cell goes where it hides least, near where it stood. When the items do
-    /// not all fit that way, they are packed as tightly as the cells allow, and spread again where the board is small.
+    /// another are passed over, and what finds no such cell goes where it hides least. When the items do not all fit that way,
+    /// they are packed as tightly as the cells allow, and then each that is hidden or hides another moves to a free cell where
+    /// it hides less, so that every item can still be taken.
     /// </summary>
     public void ExecuteSortItems()
     {
         var items = MovableItemsInOrder();
         var positions = items.ConvertAll(item => item.position);
         Lift(items);
-        if (((items.Count <= MostSpread || MergeField.HasRoomToSpare(items)) && TryPackClearFirst(items, positions))
+        if (TryPackClearFirst(items, positions)
             || (Relift(items) && TryPack(items, keepClear: false) && Spread(items)))
         {
             PlayWave(items);
@@ -91,14 +91,9 @@ public sealed class SortingMechanic(MergeField mergeField) : AMechanic(mergeFiel
         return true;
     }
 
-    /// <summary>
-    /// On a small crowded board, such as a zone that the heroes just filled, each item that is hidden or hides another then moves
-    /// to a free cell where it hides less. A large board that is full has hardly a free cell to offer, and is left packed.
-    /// </summary>
     private bool Spread(List<MergeItemView> items)
     {
-        if (items.Count <= MostSpread)
-            MergeField.MoveIntoClear(items);
+        MergeField.MoveIntoClear(items);
         return true;
     }
 
