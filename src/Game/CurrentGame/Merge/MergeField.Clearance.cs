@@ -26,9 +26,6 @@ public sealed partial class MergeField
     /// <summary>The most pairs that <see cref="hiddenShares"/> keeps before it starts again.</summary>
     private const int RememberedPairs = 1 << 16;
 
-    /// <summary>How many rings around its parts a grown item looks for a place where it hides nothing.</summary>
-    private const int UncoveringReach = 6;
-
     /// <summary>How many times <see cref="MoveIntoClear"/> goes over the items at most.</summary>
     private const int SpreadRounds = 3;
 
@@ -63,23 +60,6 @@ public sealed partial class MergeField
     {
         MergeItemView[] gone = [item, .. leaving];
         return NearestClearOr(item.size, center, FreeCells(gone), (anchor, limit) => HiddenAt(item, anchor, limit, gone));
-    }
-
-    /// <summary>
-    /// For what grows out of smaller parts: the nearest place a few steps around the centre where its picture is clear and hides
-    /// nothing of another item, or else the nearest clear one.
-    /// </summary>
-    public Int2 GetNearestUncoveringPlaceForItem(MergeItemView item, Int2 center, params MergeItemView[] leaving)
-    {
-        MergeItemView[] gone = [item, .. leaving];
-        var freeCells = FreeCells(gone);
-        foreach (var cell in RingsAround(center).Take((2 * UncoveringReach + 1) * (2 * UncoveringReach + 1)))
-        {
-            if (HasEmptyPlaceWhere(item.size, cell, freeCells) && HiddenAt(item, cell, ClearShare, gone) <= ClearShare && !HidesAny(item, cell, gone))
-                return cell;
-        }
-
-        return GetNearestClearPlaceForItem(item, center, leaving);
     }
 
     /// <summary>
@@ -170,23 +150,6 @@ public sealed partial class MergeField
         }
 
         return most;
-    }
-
-    /// <summary>Whether the item's picture at the anchor would stand over any part of another item's picture behind it.</summary>
-    private bool HidesAny(MergeItemView item, Int2 anchor, ReadOnlySpan<MergeItemView> leaving)
-    {
-        if (item.spriteRenderer.Sprite is not { } sprite || item.itemConfig.Invisible)
-            return false;
-        GatherNeighbours(RestBox(sprite, anchor, item.size), anchor, item.size, item, leaving, neighbours);
-        var order = DepthAt(anchor, item.size);
-        foreach (var back in neighbours)
-        {
-            if (DepthAt(back.position, back.size) <= order && !back.Is(GameData.MergeItemType.obstacle)
-                && ShareHiddenBy(back.spriteRenderer.Sprite!, back.size, sprite, item.size, anchor - back.position) > 0)
-                return true;
-        }
-
-        return false;
     }
 
     /// <summary>What the pictures in front of an item that stays where it is hide of it now.</summary>

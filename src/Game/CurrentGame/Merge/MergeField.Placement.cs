@@ -41,13 +41,12 @@ public sealed partial class MergeField
     /// <summary>Moves the item to the nearest place that fits, counting the cells that the ignored items still hold as free.</summary>
     /// <remarks>
     /// What takes the place of an item of its own size lands where that one stood, when it fits there. Anything else goes where
-    /// its picture is in view and hides nothing, close by: three fragments become a hero or a building whose picture reaches far
-    /// over the cells behind.
+    /// its picture is in view: three fragments become a hero whose picture reaches far over the cells behind.
     /// </remarks>
     public bool PutItem(MergeItemView mergeItem, Int2 position, List<MergeItemView> ignoreItems)
     {
         var inPlace = ignoreItems.Count > 0 && ignoreItems[0].size == mergeItem.size && HasEmptyPlaceWhere(mergeItem.size, position, FreeCells([mergeItem, .. ignoreItems]));
-        var place = inPlace ? position : GetNearestUncoveringPlaceForItem(mergeItem, position, [.. ignoreItems]);
+        var place = inPlace ? position : GetNearestClearPlaceForItem(mergeItem, position, [.. ignoreItems]);
         if (place != AGrid.NullCell)
             SetPosition(mergeItem, place);
         return place != AGrid.NullCell;
