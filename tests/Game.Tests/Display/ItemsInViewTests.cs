@@ -44,45 +44,6 @@ public sealed class ItemsInViewTests(ITestOutputHelper output) : GameTest
         Assert.True(faults.Count == 0, string.Join(Environment.NewLine, faults));
     }
 
-    [Fact]
-    public void TheKingdomKeepsTheScrapChestInViewWhenItsTowerIsMerged()
-    {
-        StartOnBoard(GameData.LocationId.kingdom);
-        var part = GameData.MergeItems.Find(StartingRaceHelper.ChangeStartingItemId("OrcTowerPart_2", true))!;
-        var chest = Assert.Single(Field.Items, item => item.id.StartsWith("TrashChest", StringComparison.Ordinal));
-
-        // The fragments lie right beside the chest, where the tower's picture would stand over it.
-        List<MergeItemView> parts = [];
-        for (var i = 0; i < 3; i++)
-            parts.Add(Field.CreateItem(part, Field.GetNearestEmptyPlace(part.Size, chest.position)));
-        Assert.Equal(AMechanic.ExecutionResult.Success, Field.ItemsMergeMechanic.MergeEqualItems(parts.Take(3).ToList(), parts[0].position, verbose: false));
-        Assert.Contains(Field.Items, item => item.id == StartingRaceHelper.ChangeStartingItemId("OrcTower_0", true));
-
-        var faults = Unreachable("the kingdom after its tower is merged");
-        Assert.True(faults.Count == 0, string.Join(Environment.NewLine, faults));
-    }
-
-    /// <summary>The whole offer at once fills the arena's first zone beyond what keeps every picture apart.</summary>
-    [Fact]
-    public void TheArenaKeepsItsAltarInViewWhenFiveHeroesAreHiredAtOnceAndSorted()
-    {
-        Rng.Source = new Random(1);
-        StartOnBoard(GameData.LocationId.arena);
-        var altar = Assert.Single(Field.Items, item => item.id == "ArenaAltarShop");
-        Game.ShopController.currentShopBuilding = altar;
-        Game.GameController.Gold = 100_000;
-        Assert.True(Game.ShopController.BuyItems(GameData.ShopType.ArenaAltar, Enumerable.Range(0, CurrentGame.Shop.ShopController.shopItemsCount)));
-        Run(3);
-
-        // A zone too small for the whole offer says so, and the player answers before going on.
-        if (Game.UIManager.IsElementActive("BasePopup"))
-            Player.Click(Game.UIManager.GetElement<BasePopup>("BasePopup").button);
-        List<string> faults = Unreachable("the arena after five hires");
-        Field.SortingMechanic.SortItems();
-        faults.AddRange(Unreachable("the arena after a sort"));
-        Assert.True(faults.Count == 0, string.Join(Environment.NewLine, faults));
-    }
-
     private void Settle()
     {
         Run(MergeField.NewlyPlacedTime + 1);

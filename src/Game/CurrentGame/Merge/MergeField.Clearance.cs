@@ -26,9 +26,6 @@ public sealed partial class MergeField
     /// <summary>The most pairs that <see cref="hiddenShares"/> keeps before it starts again.</summary>
     private const int RememberedPairs = 1 << 16;
 
-    /// <summary>How many times <see cref="MoveIntoClear"/> goes over the items at most.</summary>
-    private const int SpreadRounds = 3;
-
     /// <summary>
     /// How much of one picture another hides, for each pair of pictures and the distance between them: the same few pairs meet
     /// again and again while a board is packed, and on every board, so they are kept for the whole run.
@@ -62,30 +59,28 @@ public sealed partial class MergeField
         return NearestClearOr(item.size, center, FreeCells(gone), (anchor, limit) => HiddenAt(item, anchor, limit, gone));
     }
 
-    /// <summary>
-    /// Moves each of these items, in turn, to the nearest clear place when where it stands is not, or else where it hides less.
-    /// A move frees cells that an item looked at before may now use, so on a crowded board this goes round again a few times.
-    /// </summary>
-    public void MoveIntoClear(IReadOnlyCollection<MergeItemView> placed)
+    /// <summary>Moves each of these items, in turn, to the nearest clear place when where it stands is not, or else where it hides least.</summary>
+    public void MoveIntoClear(IEnumerable<MergeItemView> placed)
     {
-        for (var round = 0; round < SpreadRounds; round++)
+        foreach (var item in placed)
         {
-            var moved = false;
-            foreach (var item in placed)
-            {
-                if (item.position == AGrid.NullCell || item.itemConfig.IsStatic)
-                    continue;
-                var place = GetNearestClearPlaceForItem(item, item.position);
-                if (place != AGrid.NullCell && place != item.position)
-                {
-                    SetPosition(item, place);
-                    moved = true;
-                }
-            }
-
-            if (!moved)
-                return;
+            if (item.position == AGrid.NullCell || item.itemConfig.IsStatic)
+                continue;
+            var place = GetNearestClearPlaceForItem(item, item.position);
+            if (place != AGrid.NullCell && place != item.position)
+                SetPosition(item, place);
         }
+    }
+
+    /// <summary>
+    /// A board so full that its movable items need more than half of the cells left to them has no room to keep pictures apart,
+    /// and is packed as tightly as it goes.
+    /// </summary>
+    public bool HasRoomToSpare(IReadOnlyCollection<MergeItemView> movable)
+    {
+        var room = zonesController.AvailableTiles.Count(cell => !obstaclesPositions.Contains(cell)
+            && !(itemsDictPositions.TryGetValue(cell, out var holder) && holder.itemConfig.IsStatic));
+        return movable.Sum(item => item.size * item.size) * 2 <= room;
     }
 
     /// <summary>

@@ -34,17 +34,14 @@ public sealed class SortingMechanic(MergeField mergeField) : AMechanic(mergeFiel
 
     /// <summary>
     /// When the items do not all fit, the board stays as it was. Where there is room, the cells on which a picture would hide
-    /// another are passed over, and what finds no such cell goes where it hides least. When the items do not all fit that way,
-    /// they are packed as tightly as the cells allow, and then each that is hidden or hides another moves to a free cell where
-    /// it hides less, so that every item can still be taken.
+    /// another are passed over; when the items do not all fit that way, they are packed as tightly as the cells allow.
     /// </summary>
     public void ExecuteSortItems()
     {
         var items = MovableItemsInOrder();
         var positions = items.ConvertAll(item => item.position);
         Lift(items);
-        if (TryPackClearFirst(items, positions)
-            || (Relift(items) && TryPack(items, keepClear: false) && Spread(items)))
+        if ((MergeField.HasRoomToSpare(items) && TryPack(items, keepClear: true)) || (Relift(items) && TryPack(items, keepClear: false)))
         {
             PlayWave(items);
             return;
@@ -76,27 +73,6 @@ public sealed class SortingMechanic(MergeField mergeField) : AMechanic(mergeFiel
         return remaining;
     }
 
-    /// <summary>Packs what keeps clear, then puts each of the rest near where it stood, where it hides least.</summary>
-    private bool TryPackClearFirst(List<MergeItemView> items, List<Int2> positions)
-    {
-        var remaining = PackAll(items, keepClear: true);
-        foreach (var item in remaining)
-        {
-            var place = MergeField.GetNearestClearPlaceForItem(item, positions[items.IndexOf(item)]);
-            if (place == AGrid.NullCell)
-                return false;
-            MergeField.SetPosition(item, place);
-        }
-
-        return true;
-    }
-
-    private bool Spread(List<MergeItemView> items)
-    {
-        MergeField.MoveIntoClear(items);
-        return true;
-    }
-
     private List<MergeItemView> MovableItemsInOrder() =>
     [
         .. MergeField.Items.Where(item => !item.itemConfig.IsStatic)
@@ -116,10 +92,8 @@ public sealed class SortingMechanic(MergeField mergeField) : AMechanic(mergeFiel
         return true;
     }
 
-    private bool TryPack(List<MergeItemView> items, bool keepClear) => PackAll(items, keepClear).Count == 0;
-
-    /// <summary>The kingdom fills from its first zone outwards, other boards from the newest open zone backwards. Gives what found no place.</summary>
-    private List<MergeItemView> PackAll(List<MergeItemView> remaining, bool keepClear)
+    /// <summary>The kingdom fills from its first zone outwards, other boards from the newest open zone backwards.</summary>
+    private bool TryPack(List<MergeItemView> remaining, bool keepClear)
     {
         var byIndex = MergeField.zonesController.Zones.OrderBy(zone => zone.index).ToList();
         var zones = InKingdom ? byIndex : [.. byIndex.Where(zone => zone.unlocked).Reverse()];
@@ -132,11 +106,11 @@ public sealed class SortingMechanic(MergeField mergeField) : AMechanic(mergeFiel
                 var tiles = i == 0 ? FaceGate(zones[0], nextLocked) : FaceNeighbour(zones[i], zones[i - 1]);
                 remaining = SortItemsInZone(remaining, tiles, sortDirection, keepClear);
                 if (remaining.Count == 0)
-                    return remaining;
+                    return true;
             }
         }
 
-        return remaining;
+        return false;
     }
 
     /// <summary>Turns the packing towards the next gate and gives the cells to fill. With no gate left, the last direction stays.</summary>
