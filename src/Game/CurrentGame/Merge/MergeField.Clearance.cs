@@ -10,7 +10,7 @@ namespace CurrentGame.Merge;
 public sealed partial class MergeField
 {
     /// <summary>The most of any item's picture that a place chosen by the board may leave hidden.</summary>
-    public const float ClearShare = 0.1f;
+    public const float ClearShare = 0.15f;
 
     /// <summary>Samples across each side of a picture whose hidden share is estimated.</summary>
     private const int ClearSamples = 8;
@@ -43,31 +43,29 @@ public sealed partial class MergeField
     /// gone, and the item itself never stands in its own way.
     /// </summary>
     public bool IsClearFor(MergeItemView item, Int2 anchor, params ReadOnlySpan<MergeItemView> leaving) =>
-        HiddenAt(item, anchor, ClearShare, leaving) <= ClearShare;
+        item.spriteRenderer.Sprite is not { } sprite || item.itemConfig.Invisible || IsClearFor(sprite, item.size, anchor, item, leaving);
 
-    /// <summary>The nearest anchor around the centre where an item of this row fits and is clear, or else where it fits and hides least.</summary>
-    public Int2 GetNearestClearPlace(GameData.MergeItem row, Int2 center)
-    {
-        var sprite = row.Invisible ? null : ResourceManager.GetSprite(row);
-        return NearestClearOr(row.Size, center, FreeCells(), (anchor, limit) => sprite is null ? 0 : HiddenAt(sprite, row.Size, anchor, null, [], limit));
-    }
+    /// <summary>The same for an item of this row that does not exist yet.</summary>
+    public bool IsClearFor(GameData.MergeItem row, Int2 anchor) =>
+        row.Invisible || ResourceManager.GetSprite(row) is not { } sprite || IsClearFor(sprite, row.Size, anchor, null, []);
+
+    /// <summary>The nearest anchor around the centre where an item of this row fits and is clear, or else the nearest where it fits.</summary>
+    public Int2 GetNearestClearPlace(GameData.MergeItem row, Int2 center) =>
+        NearestClearOr(row.Size, center, FreeCells(), anchor => IsClearFor(row, anchor));
 
     /// <summary>The same for an item that is on the board already: its own cells count as free.</summary>
-    public Int2 GetNearestClearPlaceForItem(MergeItemView item, Int2 center, params MergeItemView[] leaving)
-    {
-        MergeItemView[] gone = [item, .. leaving];
-        return NearestClearOr(item.size, center, FreeCells(gone), (anchor, limit) => HiddenAt(item, anchor, limit, gone));
-    }
+    public Int2 GetNearestClearPlaceForItem(MergeItemView item, Int2 center, params MergeItemView[] leaving) =>
+        NearestClearOr(item.size, center, FreeCells([item, .. leaving]), anchor => IsClearFor(item, anchor, [item, .. leaving]));
 
-    /// <summary>Moves each of these items, in turn, to the nearest clear place when where it stands is not, or else where it hides least.</summary>
+    /// <summary>Moves each of these items, in turn, to the nearest clear place when where it stands is not.</summary>
     public void MoveIntoClear(IEnumerable<MergeItemView> placed)
     {
         foreach (var item in placed)
         {
-            if (item.position == AGrid.NullCell || item.itemConfig.IsStatic)
+            if (item.position == AGrid.NullCell || item.itemConfig.IsStatic || IsClearFor(item, item.position))
                 continue;
-            var place = GetNearestClearPlaceForItem(item, item.position);
-            if (place != AGrid.NullCell && place != item.position)
+            var place = NearestClear(item.size, item.position, FreeCells(item), anchor => IsClearFor(item, anchor));
+            if (place != AGrid.NullCell)
                 SetPosition(item, place);
         }
     }
@@ -83,42 +81,26 @@ public sealed partial class MergeField
         return movable.Sum(item => item.size * item.size) * 2 <= room;
     }
 
-    /// <summary>
-    /// The nearest place where the item fits, when it is clear; else the nearest clear one; and when there is none, of all the
-    /// places where it fits the one that leaves least hidden, the nearest of equals.
-    /// </summary>
-    /// <param name="hiddenAt">The most of any picture that standing at the anchor would hide, measured until it passes the limit.</param>
-    private Int2 NearestClearOr(int size, Int2 center, IReadOnlySet<Int2> freeCells, Func<Int2, float, float> hiddenAt)
+    private Int2 NearestClearOr(int size, Int2 center, IReadOnlySet<Int2> freeCells, Func<Int2, bool> isClear)
     {
         var plain = GetNearestEmptyPlace(size, center, freeCells, -1);
-        if (plain == AGrid.NullCell || hiddenAt(plain, ClearShare) <= ClearShare)
+        if (plain == AGrid.NullCell || isClear(plain))
             return plain;
-
-        var (best, least) = (plain, hiddenAt(plain, float.MaxValue));
-        foreach (var cell in RingsAround(center).Where(cell => HasEmptyPlaceWhere(size, cell, freeCells)))
-        {
-            var hidden = hiddenAt(cell, least);
-            if (hidden <= ClearShare)
-                return cell;
-            if (hidden < least)
-                (best, least) = (cell, hidden);
-        }
-
-        return best;
+        var clear = NearestClear(size, center, freeCells, isClear);
+        return clear == AGrid.NullCell ? plain : clear;
     }
 
-    /// <summary>The centre and then the rings of the ring search, nearest first, equal distances in random order.</summary>
-    private IEnumerable<Int2> RingsAround(Int2 center) =>
-        Enumerable.Range(1, WidestRing).SelectMany(radius => ShuffledRing(center, radius).OrderBy(cell => SquaredDistance(cell, center))).Prepend(center);
+    /// <summary>The ring search of <see cref="GetNearestEmptyPlace(int, Int2, IReadOnlySet{Int2}, int)"/>, for places that are also clear.</summary>
+    private Int2 NearestClear(int size, Int2 center, IReadOnlySet<Int2> freeCells, Func<Int2, bool> isClear)
+    {
+        if (HasEmptyPlaceWhere(size, center, freeCells) && isClear(center))
+            return center;
+        return Enumerable.Range(1, WidestRing)
+            .SelectMany(radius => ShuffledRing(center, radius).OrderBy(cell => SquaredDistance(cell, center)))
+            .FirstOrDefault(cell => HasEmptyPlaceWhere(size, cell, freeCells) && isClear(cell), AGrid.NullCell);
+    }
 
-    private float HiddenAt(MergeItemView item, Int2 anchor, float limit, ReadOnlySpan<MergeItemView> leaving) =>
-        item.spriteRenderer.Sprite is not { } sprite || item.itemConfig.Invisible ? 0 : HiddenAt(sprite, item.size, anchor, item, leaving, limit);
-
-    /// <summary>
-    /// The largest share of a picture that would be hidden with this one standing at the anchor: of its own, by those in front,
-    /// or of one behind it, by it and those already in front of that one. Past the limit it stops and answers what it has.
-    /// </summary>
-    private float HiddenAt(Sprite sprite, int size, Int2 anchor, MergeItemView? self, ReadOnlySpan<MergeItemView> leaving, float limit)
+    private bool IsClearFor(Sprite sprite, int size, Int2 anchor, MergeItemView? self, ReadOnlySpan<MergeItemView> leaving)
     {
         GatherNeighbours(RestBox(sprite, anchor, size), anchor, size, self, leaving, neighbours);
         var order = DepthAt(anchor, size);
@@ -134,17 +116,17 @@ public sealed partial class MergeField
                 neighboursBehind.Add(other);
         }
 
-        var most = hidden;
+        if (hidden > ClearShare)
+            return false;
+
         foreach (var back in neighboursBehind)
         {
-            if (most > limit)
-                return most;
             var share = ShareHiddenBy(back.spriteRenderer.Sprite!, back.size, sprite, size, anchor - back.position);
-            if (share > 0)
-                most = Math.Max(most, share + HiddenAlready(back, self, leaving));
+            if (share > 0 && share + HiddenAlready(back, self, leaving) > ClearShare)
+                return false;
         }
 
-        return most;
+        return true;
     }
 
     /// <summary>What the pictures in front of an item that stays where it is hide of it now.</summary>

@@ -39,14 +39,11 @@ public sealed partial class MergeField
         [.. Enumerable.Range(1, WidestRing).SelectMany(radius => ShuffledRing(center, radius)).Prepend(center).Where(cell => IsFree(cell)).Take(count)];
 
     /// <summary>Moves the item to the nearest place that fits, counting the cells that the ignored items still hold as free.</summary>
-    /// <remarks>
-    /// What takes the place of an item of its own size lands where that one stood, when it fits there. Anything else goes where
-    /// its picture is in view: three fragments become a hero whose picture reaches far over the cells behind.
-    /// </remarks>
+    /// <remarks>A merge lands where the merged items were when it fits there; when it must move, it goes where it is in view.</remarks>
     public bool PutItem(MergeItemView mergeItem, Int2 position, List<MergeItemView> ignoreItems)
     {
-        var inPlace = ignoreItems.Count > 0 && ignoreItems[0].size == mergeItem.size && HasEmptyPlaceWhere(mergeItem.size, position, FreeCells([mergeItem, .. ignoreItems]));
-        var place = inPlace ? position : GetNearestClearPlaceForItem(mergeItem, position, [.. ignoreItems]);
+        var free = FreeCells([mergeItem, .. ignoreItems]);
+        var place = HasEmptyPlaceWhere(mergeItem.size, position, free) ? position : GetNearestClearPlaceForItem(mergeItem, position, [.. ignoreItems]);
         if (place != AGrid.NullCell)
             SetPosition(mergeItem, place);
         return place != AGrid.NullCell;
