@@ -23,20 +23,14 @@ public sealed partial class MergeField
 
     private const int ReachUp = 7;
 
-    /// <summary>The most pairs that <see cref="hiddenShares"/> keeps before it starts again.</summary>
-    private const int RememberedPairs = 1 << 16;
-
     /// <summary>
-    /// How much of one picture another hides, for each pair of pictures and the distance between them: the same few pairs meet
-    /// again and again while a board is packed, and on every board, so they are kept for the whole run.
+    /// How much of one picture another hides, for each pair of pictures and their distance in cells: the same few pairs meet
+    /// again and again while a board is packed.
     /// </summary>
-    private static readonly Dictionary<(Sprite Back, int BackSize, Sprite Front, int FrontSize, Vector2 Offset), float> hiddenShares = [];
+    private readonly Dictionary<(Sprite Back, int BackSize, Sprite Front, int FrontSize, Int2 Offset), float> hiddenShares = [];
 
     private readonly List<MergeItemView> neighbours = [];
-
-    private (Vector2 Origin, Vector2 AlongX, Vector2 AlongY)? cellSteps;
     private readonly List<MergeItemView> neighboursBehind = [];
-    private readonly List<MergeItemView> around = [];
 
     /// <summary>
     /// Whether the item's picture, standing at the anchor, would keep clear of the pictures around it. The given items count as
@@ -102,13 +96,14 @@ public sealed partial class MergeField
 
     private bool IsClearFor(Sprite sprite, int size, Int2 anchor, MergeItemView? self, ReadOnlySpan<MergeItemView> leaving)
     {
-        GatherNeighbours(RestBox(sprite, anchor, size), anchor, size, self, leaving, neighbours);
+        GatherNeighbours(anchor, size, self, leaving, neighbours);
         var order = DepthAt(anchor, size);
         var hidden = 0f;
         neighboursBehind.Clear();
         foreach (var other in neighbours)
         {
-            var otherSprite = other.spriteRenderer.Sprite!;
+            if (other.spriteRenderer.Sprite is not { } otherSprite)
+                continue;
             var otherOrder = DepthAt(other.position, other.size);
             if (otherOrder >= order)
                 hidden += ShareHiddenBy(sprite, size, otherSprite, other.size, other.position - anchor);
@@ -119,7 +114,8 @@ public sealed partial class MergeField
         if (hidden > ClearShare)
             return false;
 
-        foreach (var back in neighboursBehind)
+        // Copied, because measuring what already hides each of them gathers neighbours anew.
+        foreach (var back in neighboursBehind.ToArray())
         {
             var share = ShareHiddenBy(back.spriteRenderer.Sprite!, back.size, sprite, size, anchor - back.position);
             if (share > 0 && share + HiddenAlready(back, self, leaving) > ClearShare)
@@ -132,14 +128,14 @@ public sealed partial class MergeField
     /// <summary>What the pictures in front of an item that stays where it is hide of it now.</summary>
     private float HiddenAlready(MergeItemView item, MergeItemView? moving, ReadOnlySpan<MergeItemView> leaving)
     {
-        var sprite = item.spriteRenderer.Sprite!;
-        GatherNeighbours(RestBox(sprite, item.position, item.size), item.position, item.size, moving, leaving, around);
+        List<MergeItemView> around = [];
+        GatherNeighbours(item.position, item.size, moving, leaving, around);
         var order = DepthAt(item.position, item.size);
         var hidden = 0f;
         foreach (var other in around)
         {
-            if (other != item && DepthAt(other.position, other.size) >= order)
-                hidden += ShareHiddenBy(sprite, item.size, other.spriteRenderer.Sprite!, other.size, other.position - item.position);
+            if (other != item && other.spriteRenderer.Sprite is { } otherSprite && DepthAt(other.position, other.size) >= order)
+                hidden += ShareHiddenBy(item.spriteRenderer.Sprite!, item.size, otherSprite, other.size, other.position - item.position);
         }
 
         return hidden;
@@ -149,7 +145,7 @@ public sealed partial class MergeField
     /// The placed items whose pictures could meet one standing at the anchor, each once: a step across the screen changes a
     /// cell's x - y, a step up it x + y. A small board is looked through item by item, a large one cell by cell around the anchor.
     /// </summary>
-    private void GatherNeighbours(Rect box, Int2 anchor, int size, MergeItemView? self, ReadOnlySpan<MergeItemView> leaving, List<MergeItemView> found)
+    private void GatherNeighbours(Int2 anchor, int size, MergeItemView? self, ReadOnlySpan<MergeItemView> leaving, List<MergeItemView> found)
     {
         found.Clear();
         var (reachAcross, reachUp) = (ReachAcross + size, ReachUp + size);
@@ -157,12 +153,10 @@ public sealed partial class MergeField
         {
             foreach (var other in items)
             {
-                // Far ones are passed over before anything else is asked of them. The null cell is far from every anchor.
-                var at = other.position;
-                if (at == AGrid.NullCell)
+                if (!Meets(other, self, leaving))
                     continue;
-                var (across, up) = (at.X - at.Y - anchor.X + anchor.Y, at.X + at.Y - anchor.X - anchor.Y);
-                if (across >= -reachAcross && across <= reachAcross && up >= -reachUp && up <= reachUp && Meets(other, box, self, leaving))
+                var offset = other.position - anchor;
+                if (Math.Abs(offset.X - offset.Y) <= reachAcross && Math.Abs(offset.X + offset.Y) <= reachUp)
                     found.Add(other);
             }
 
@@ -174,51 +168,32 @@ public sealed partial class MergeField
             for (var up = -reachUp; up <= reachUp; up++)
             {
                 if (((across + up) & 1) == 0 && itemsDictPositions.TryGetValue(anchor + new Int2((up + across) / 2, (up - across) / 2), out var other)
-                    && !found.Contains(other) && Meets(other, box, self, leaving))
+                    && !found.Contains(other) && Meets(other, self, leaving))
                     found.Add(other);
             }
         }
     }
 
-    /// <summary>Whether the other item's picture at rest meets the box, and counts.</summary>
-    private bool Meets(MergeItemView other, Rect box, MergeItemView? self, ReadOnlySpan<MergeItemView> leaving) =>
-        other != self && other.position != AGrid.NullCell && other.spriteRenderer.Sprite is { } sprite
-        && RestBox(sprite, other.position, other.size).Overlaps(box) && !other.itemConfig.Invisible && other.Exists() && !IsAmong(other, leaving);
-
-    private Rect RestBox(Sprite sprite, Int2 anchor, int size) => Moved(sprite.Bounds, PivotAt(anchor, size));
+    private static bool Meets(MergeItemView other, MergeItemView? self, ReadOnlySpan<MergeItemView> leaving) =>
+        other != self && other.position != AGrid.NullCell && !other.itemConfig.Invisible && other.Exists() && !IsAmong(other, leaving);
 
     /// <summary>The order in which a picture at rest at that anchor is drawn: the lower on screen, the later.</summary>
     private int DepthAt(Int2 anchor, int size) => MergeItemView.PictureOrderAt(PivotAt(anchor, size).Y);
 
     private static Rect Moved(Rect box, Vector2 by) => box with { X = box.X + by.X, Y = box.Y + by.Y };
 
-    /// <summary>Where the middle of a square of that size stands in the world: the board never moves, so its cells are measured once.</summary>
-    private Vector2 PivotAt(Int2 anchor, int size)
-    {
-        if (cellSteps is not var (origin, alongX, alongY))
-        {
-            origin = CellInWorld(Int2.Zero);
-            (alongX, alongY) = (CellInWorld(new Int2(1, 0)) - origin, CellInWorld(new Int2(0, 1)) - origin);
-            cellSteps = (origin, alongX, alongY);
-        }
-
-        return origin + alongX * anchor.X + alongY * anchor.Y + Vector2.UnitY * (MergeItemView.HalfCellHeight * (size - 1));
-    }
-
-    private Vector2 CellInWorld(Int2 cell) => itemsContainer.ToWorld(grid.CellPosition(cell, true)).Xy();
+    private Vector2 PivotAt(Int2 anchor, int size) =>
+        itemsContainer.ToWorld(grid.CellPosition(anchor, true)).Xy() + Vector2.UnitY * (MergeItemView.HalfCellHeight * (size - 1));
 
     /// <summary>The share of the back picture that the front one hides when the front one's anchor is offset by that many cells.</summary>
     private float ShareHiddenBy(Sprite back, int backSize, Sprite front, int frontSize, Int2 offset)
     {
-        var (backPivot, frontPivot) = (PivotAt(Int2.Zero, backSize), PivotAt(offset, frontSize));
-        var key = (back, backSize, front, frontSize, frontPivot - backPivot);
+        var key = (back, backSize, front, frontSize, offset);
         if (hiddenShares.TryGetValue(key, out var share))
             return share;
-        if (hiddenShares.Count >= RememberedPairs)
-            hiddenShares.Clear();
 
-        var backBox = Moved(back.Bounds, backPivot);
-        var frontBox = Moved(front.Bounds, frontPivot);
+        var backBox = Moved(back.Bounds, PivotAt(Int2.Zero, backSize));
+        var frontBox = Moved(front.Bounds, PivotAt(offset, frontSize));
         var (shown, hidden) = (0, 0);
         if (backBox.Overlaps(frontBox))
         {
