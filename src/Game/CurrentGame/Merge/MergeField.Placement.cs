@@ -39,11 +39,9 @@ public sealed partial class MergeField
         [.. Enumerable.Range(1, WidestRing).SelectMany(radius => ShuffledRing(center, radius)).Prepend(center).Where(cell => IsFree(cell)).Take(count)];
 
     /// <summary>Moves the item to the nearest place that fits, counting the cells that the ignored items still hold as free.</summary>
-    /// <remarks>A merge lands where the merged items were when it fits there; when it must move, it goes where it is in view.</remarks>
     public bool PutItem(MergeItemView mergeItem, Int2 position, List<MergeItemView> ignoreItems)
     {
-        var free = FreeCells([mergeItem, .. ignoreItems]);
-        var place = HasEmptyPlaceWhere(mergeItem.size, position, free) ? position : GetNearestClearPlaceForItem(mergeItem, position, [.. ignoreItems]);
+        var place = GetNearestEmptyPlace(mergeItem.size, position, FreeCells([mergeItem, .. ignoreItems]), -1);
         if (place != AGrid.NullCell)
             SetPosition(mergeItem, place);
         return place != AGrid.NullCell;
@@ -105,7 +103,7 @@ public sealed partial class MergeField
             .Select(item => (Item: item, Place: item.position, Center: item.CenterPosition)).ToList();
         SetPosition(dropped, place);
 
-        if (displaced.TrueForAll(other => PutNear(other.Item, other.Place)))
+        if (displaced.TrueForAll(other => PutItem(other.Item, other.Place, [])))
         {
             displaced.ForEach(other => other.Item.AnimationMoveFrom(other.Center));
             return;
@@ -113,15 +111,6 @@ public sealed partial class MergeField
 
         SetPosition(dropped, formerPlace);
         displaced.ForEach(other => SetPosition(other.Item, other.Place));
-    }
-
-    /// <summary>What the player pushes aside goes to the nearest place, as the player expects from a push.</summary>
-    private bool PutNear(MergeItemView item, Int2 position)
-    {
-        var place = GetNearestEmptyPlaceForItem(item, position);
-        if (place != AGrid.NullCell)
-            SetPosition(item, place);
-        return place != AGrid.NullCell;
     }
 
     /// <summary>Direct neighbours first, then what is reached through each of them in turn.</summary>

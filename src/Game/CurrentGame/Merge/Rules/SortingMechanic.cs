@@ -32,16 +32,13 @@ public sealed class SortingMechanic(MergeField mergeField) : AMechanic(mergeFiel
         Game.HelpController.OnItemsSorted();
     }
 
-    /// <summary>
-    /// When the items do not all fit, the board stays as it was. Where there is room, the cells on which a picture would hide
-    /// another are passed over; when the items do not all fit that way, they are packed as tightly as the cells allow.
-    /// </summary>
+    /// <summary>When the items do not all fit, the board stays as it was.</summary>
     public void ExecuteSortItems()
     {
         var items = MovableItemsInOrder();
         var positions = items.ConvertAll(item => item.position);
         Lift(items);
-        if ((MergeField.HasRoomToSpare(items) && TryPack(items, keepClear: true)) || (Relift(items) && TryPack(items, keepClear: false)))
+        if (TryPack(items))
         {
             PlayWave(items);
             return;
@@ -53,15 +50,13 @@ public sealed class SortingMechanic(MergeField mergeField) : AMechanic(mergeFiel
     }
 
     /// <summary>Packs the items onto the cells, in order, and gives those that found no place.</summary>
-    /// <param name="keepClear">Passes over the cells where an item's picture would hide another, or be hidden.</param>
-    public List<MergeItemView> SortItemsInZone(List<MergeItemView> items, IReadOnlyCollection<Int2> tiles, MoveDirection sortDirection, bool keepClear = false)
+    public List<MergeItemView> SortItemsInZone(List<MergeItemView> items, IReadOnlyCollection<Int2> tiles, MoveDirection sortDirection)
     {
         var cursor = new PackingCursor(tiles, sortDirection);
         List<MergeItemView> remaining = [];
         foreach (var item in items)
         {
-            while (cursor.Inside && !(tiles.Contains(cursor.Pointer) && MergeField.HasEmptyPlaceForItem(item, cursor.Pointer)
-                && (!keepClear || MergeField.IsClearFor(item, cursor.Pointer))))
+            while (cursor.Inside && !(tiles.Contains(cursor.Pointer) && MergeField.HasEmptyPlaceForItem(item, cursor.Pointer)))
                 cursor.Advance();
 
             if (cursor.Inside)
@@ -86,14 +81,8 @@ public sealed class SortingMechanic(MergeField mergeField) : AMechanic(mergeFiel
 
     private void Lift(List<MergeItemView> items) => items.ForEach(item => MergeField.SetPosition(item, AGrid.NullCell));
 
-    private bool Relift(List<MergeItemView> items)
-    {
-        Lift(items);
-        return true;
-    }
-
     /// <summary>The kingdom fills from its first zone outwards, other boards from the newest open zone backwards.</summary>
-    private bool TryPack(List<MergeItemView> remaining, bool keepClear)
+    private bool TryPack(List<MergeItemView> remaining)
     {
         var byIndex = MergeField.zonesController.Zones.OrderBy(zone => zone.index).ToList();
         var zones = InKingdom ? byIndex : [.. byIndex.Where(zone => zone.unlocked).Reverse()];
@@ -104,7 +93,7 @@ public sealed class SortingMechanic(MergeField mergeField) : AMechanic(mergeFiel
             for (var i = 0; i < zones.Count; i++)
             {
                 var tiles = i == 0 ? FaceGate(zones[0], nextLocked) : FaceNeighbour(zones[i], zones[i - 1]);
-                remaining = SortItemsInZone(remaining, tiles, sortDirection, keepClear);
+                remaining = SortItemsInZone(remaining, tiles, sortDirection);
                 if (remaining.Count == 0)
                     return true;
             }
