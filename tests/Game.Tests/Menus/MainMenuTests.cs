@@ -83,12 +83,7 @@ public sealed class MainMenuTests : MenuTest
     public void TheFirstClickOnTheCampaignAfterAQuietPauseStartsIt(float pause, float timeScale)
     {
         StartGame();
-        GameSettings.SkipPopups = true;
-        Player.Press(Key.Space);
-        Player.Click(Menu.campaignButton);
-        AwaitTransition();
-        Player.Click(Game.MergeUI.backButton);
-        AwaitTransition();
+        VisitTheCampaignAndComeBack();
         var campaign = Player.PointOf(Menu.campaignButton.Owner);
 
         Time.Scale = timeScale;
@@ -153,14 +148,7 @@ public sealed class MainMenuTests : MenuTest
     {
         StartGame(underWay ? Race.Orcs : Race.Unselected);
         if (underWay)
-        {
-            GameSettings.SkipPopups = true;
-            Player.Press(Key.Space);
-            Player.Click(Menu.campaignButton);
-            AwaitTransition();
-            Player.Click(Game.MergeUI.backButton);
-            AwaitTransition();
-        }
+            VisitTheCampaignAndComeBack();
 
         if (faded)
             RunUntil(() => Menu.pressAnywhereCanvasGroup.Owner.Active);
@@ -279,6 +267,17 @@ public sealed class MainMenuTests : MenuTest
         string[] store = hasStore ? ["https://store.example/quorlan?utm_source=android"] : [];
         Assert.Equal([.. store, "https://wiki.example/"], HostRequests);
         Assert.Equal(GameSettings.IsPC, Menu.exitButton.Owner.Active);
+    }
+
+    /// <summary>Wakes the menu, enters the campaign's board and goes back to the title, with the board's popups out of the way.</summary>
+    private void VisitTheCampaignAndComeBack()
+    {
+        GameSettings.SkipPopups = true;
+        Player.Press(Key.Space);
+        Player.Click(Menu.campaignButton);
+        AwaitTransition();
+        Player.Click(Game.MergeUI.backButton);
+        AwaitTransition();
     }
 
     private RaceSelectScreen OpenRaces()

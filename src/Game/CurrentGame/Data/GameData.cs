@@ -7,6 +7,9 @@ public static partial class GameData
 {
     static GameData() => Runtime.OnReset(() => Load(new DataObject(), new Config(new Config.DataObject())));
 
+    /// <summary>The document that the tables were loaded from, for what checks against the design off the main thread.</summary>
+    public static DataObject Document { get; private set; } = new();
+
     public static GameSheetBase<string, MergeItem> mergeItems { get; private set; } = [];
     public static GameSheetBase<string, Hero> heroes { get; private set; } = [];
     public static GameSheetBase<string, Artifact> artifacts { get; private set; } = [];
@@ -62,6 +65,7 @@ public static partial class GameData
 
     private static void Load(DataObject document, Config settings)
     {
+        Document = document;
         mergeItems = new(document.MergeItem.ConvertAll(data => new MergeItem(data)));
         heroes = new(document.Hero.ConvertAll(data => new Hero(data)));
         artifacts = new(document.Artifact.ConvertAll(data => new Artifact(data)));

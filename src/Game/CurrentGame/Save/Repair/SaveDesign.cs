@@ -38,19 +38,8 @@ public sealed class SaveDesign
         Locations = document.Location.Select(row => new GameData.Location(row)).DistinctBy(row => row.Id).ToDictionary(row => row.Id),
     };
 
-    /// <summary>The design of the tables that the game has loaded. For the main thread, once they are in.</summary>
-    public static SaveDesign OfLoadedTables() => new()
-    {
-        Items = Ids(GameData.MergeItems),
-        Heroes = Ids(GameData.Heroes),
-        Artifacts = Ids(GameData.Artifacts),
-        Stories = Ids(GameData.DialogSpheres),
-        Hints = Ids(GameData.LocationHints),
-        StatBuildings = Ids(GameData.StatBuildings),
-        Perks = Ids(GameData.Perks),
-        Offers = Ids(GameData.ShopItems),
-        Locations = GameData.Locations.ToDictionary(row => row.Id),
-    };
+    /// <summary>The design of the tables that the game has loaded, read from the document that they were loaded from.</summary>
+    public static SaveDesign OfLoadedTables() => Of(GameData.Document);
 
     private static int? CountCells(string map)
     {
@@ -70,6 +59,4 @@ public sealed class SaveDesign
     }
 
     private static HashSet<string> Ids(IEnumerable<GameData.RowRecord> rows) => [.. rows.Select(row => row.id)];
-
-    private static HashSet<string> Ids(IEnumerable<GameData.Row> rows) => [.. rows.Select(row => row.Id)];
 }
