@@ -166,7 +166,9 @@ internal sealed partial class Service : IDisposable
     private async Task<string> Deal(Caller caller, int rank, IEnumerable<(string Stage, int Rank)> slots, string patch, CancellationToken cancel)
     {
         var stages = slots.ToList();
-        var teams = await reads.Run(opponents.Draw(stages, patch).ToList, cancel).ConfigureAwait(false);
+        // The one player of the back end inside the game meets its own teams, as there is nobody else.
+        var drawer = options.TrustsCallers ? null : caller.Identity;
+        var teams = await reads.Run(opponents.Draw(stages, patch, drawer: drawer).ToList, cancel).ConfigureAwait(false);
         if (caller.Identity is { } identity)
             await database.Writing(
                 () =>
