@@ -48,6 +48,10 @@ internal sealed class Settings(IConfiguration values)
         ("stored-megabytes", Text(Defaults.StoredBytes / Megabyte), "what the documents of one player may take together, their ids counted"),
         ("stored-megabytes-per-address", Text(Defaults.StoredBytesPerAddressPerDay / Megabyte),
             "what the writes from one address may add in a day, over all its players; an IPv6 /64 counts as one address"),
+        ("stored-megabytes-per-network", Text(Defaults.StoredBytesPerNetworkPerDay / Megabyte),
+            "what the writes from the addresses of one IPv4 /24 or IPv6 /64 may add in a day together"),
+        ("stored-megabytes-per-day", Text(Defaults.StoredBytesPerDay / Megabyte),
+            "what the writes of all players may add in a day, counted by each server; its last quarter only for addresses that added little"),
         ("corrupted-saves-per-day", Text(Defaults.CorruptedSavesPerDay), "reports of broken saves from one player"),
         ("fight-report-minutes", Text(Defaults.FightReportInterval.TotalMinutes), "time before one player may credit the same team again"),
         ("established-hours", Text(Defaults.EstablishedAfter.TotalHours),
@@ -102,6 +106,9 @@ internal sealed class Settings(IConfiguration values)
         StoredBytes = Number("stored-megabytes", Defaults.StoredBytes / Megabyte, MostMegabytes) * Megabyte,
         StoredBytesPerAddressPerDay =
             Number("stored-megabytes-per-address", Defaults.StoredBytesPerAddressPerDay / Megabyte, MostMegabytes) * Megabyte,
+        StoredBytesPerNetworkPerDay =
+            Number("stored-megabytes-per-network", Defaults.StoredBytesPerNetworkPerDay / Megabyte, MostMegabytes) * Megabyte,
+        StoredBytesPerDay = Number("stored-megabytes-per-day", Defaults.StoredBytesPerDay / Megabyte, MostMegabytes) * Megabyte,
         CorruptedSavesPerDay = Number("corrupted-saves-per-day", Defaults.CorruptedSavesPerDay, MostPerDay),
         FightReportInterval = TimeSpan.FromMinutes(Number("fight-report-minutes", Defaults.FightReportInterval.TotalMinutes, MostMinutes)),
         EstablishedAfter = TimeSpan.FromHours(Number("established-hours", Defaults.EstablishedAfter.TotalHours, MostDays * 24)),
