@@ -27,7 +27,8 @@ internal sealed class Settings(IConfiguration values)
     private const int DefaultConnections = 10_000;
     private const int MostConnections = 1_000_000;
 
-    // Files that the process keeps for itself beyond its connections: the store's, the log's, the runtime's.
+    // Files that the process keeps for itself beyond its connections: the store's, the log's, the runtime's; or a quarter of them
+    // where it may open few.
     private const int FilesKept = 1024;
 
     private static readonly ServiceLimits Defaults = new();
@@ -88,12 +89,18 @@ internal sealed class Settings(IConfiguration values)
     public int ConnectionsInAll => Math.Max(1, Number("connections", DefaultConnections, MostConnections));
 
     /// <summary>
-    /// The bound on connections in all: the setting, or less when the files that the process may open leave no room for it beside
-    /// the files it keeps and the connections it is refusing.
+    /// The bounds on connections in all and on refused ones that are heard out at once: the setting, or less when the files that the
+    /// process may open leave no room for them beside the files it keeps for itself. A process at its limit cannot open a file,
+    /// a socket or a pipe where the runtime needs one, and the runtime takes that for memory that it has not got.
     /// </summary>
-    public static int Connections(int wanted, long? openFiles) => openFiles is { } files
-        ? (int)Math.Clamp(files - FilesKept - global::Server.Connections.MostRefusing, Math.Min(wanted, 64), wanted)
-        : wanted;
+    public static (int InAll, int Refusing) Connections(int wanted, long? openFiles)
+    {
+        if (openFiles is not { } files)
+            return (wanted, global::Server.Connections.MostRefusing);
+        var room = Math.Max(files - Math.Min(FilesKept, files / 4), 2);
+        var refusing = (int)Math.Clamp(room / 4, 1, global::Server.Connections.MostRefusing);
+        return ((int)Math.Clamp(room - refusing, 1, wanted), refusing);
+    }
 
     public string DeveloperKey => values["developer-key"] ?? values["DEVELOPER_KEY"] ?? "";
 
