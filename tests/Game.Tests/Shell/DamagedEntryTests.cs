@@ -1,3 +1,4 @@
+using CurrentGame.Save.Repair;
 using GameTests.Online;
 using Newtonsoft.Json;
 using Newtonsoft.Json.Linq;
@@ -109,6 +110,49 @@ public sealed class DamagedEntryTests : RunTest
         Assert.Contains(Game.MergeField.items, item => item.Is(GameData.MergeItemType.gate));
         Assert.False(Game.LoadingScreenController.InputLocked);
     }
+
+    /// <summary>
+    /// Values that the game never writes, at every place of the rich save in turn, a different one at each: damage inside a
+    /// board never costs another board or the purse, and damage outside the boards costs none of them. Only the map of the
+    /// boards itself, which holds them all, makes the save unreadable.
+    /// </summary>
+    [Fact]
+    public void NoValueAnywhereCostsAnotherBoard()
+    {
+        var (file, _) = good ??= MakeGoodSave();
+        File.WriteAllBytes(Path.Combine(folder, "preferences.dat"), file);
+        Open();
+        StartGame();
+        var design = SaveDesign.OfLoadedTables();
+        var tree = JToken.Parse(Preferences.GetString(SaveController.GameKey));
+        var before = Boards(SaveController.ReadGame(tree.ToString(Formatting.None), design).Root);
+        JToken[] hostile = ["x", new JObject(), new JArray(), 1e308, true, 2147483648L, new JArray(JValue.CreateNull()), JValue.CreateNull()];
+        var places = ((JContainer)tree).Descendants().Where(token => token is not JProperty).Select(token => token.Path).Distinct().ToList();
+        Assert.InRange(places.Count, 1000, 100_000);
+
+        foreach (var (place, index) in places.Select((place, index) => (place, index)))
+        {
+            var damaged = tree.DeepClone();
+            var value = hostile[index % hostile.Length];
+            damaged.SelectToken(place)!.Replace(value.DeepClone());
+            var text = damaged.ToString(Formatting.None);
+            if (place == "locations")
+            {
+                if (value is not JObject)
+                    Assert.Throws<InvalidDataException>(() => SaveController.ReadGame(text, design));
+                continue;
+            }
+
+            var read = SaveController.ReadGame(text, design).Root;
+            var board = place.StartsWith("locations.", StringComparison.Ordinal) ? place.Split('.', '[')[1] : null;
+            var after = Boards(read);
+            Assert.All(before.Where(entry => entry.Key != board), entry => Assert.True(after.GetValueOrDefault(entry.Key) == entry.Value, $"{place} = {value}: {entry.Key}"));
+            Assert.True(place == "gold" || read.Gold == GoodGold, $"{place} = {value}: gold {read.Gold}");
+        }
+    }
+
+    private static Dictionary<string, string> Boards(MergeGameModel root) =>
+        root.Locations.ToDictionary(entry => entry.Key, entry => FullJson.Write(entry.Value));
 
     /// <summary>Gold, a hero wearing an artifact, a chosen perk, a kingdom, and a PvE run with a battle won.</summary>
     private (byte[] File, JObject Loaded) MakeGoodSave()
