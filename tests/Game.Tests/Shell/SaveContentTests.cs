@@ -92,6 +92,15 @@ public sealed class SaveContentTests : RunTest
             }),
             () => Stored<AllPveRuns>(APveManager.RunsKey)!.allRuns is var runs && runs.DistinctBy(run => run.runPreffix).Count() == runs.Count
                 && runs.All(run => APveManager.IsRunOf(run.runPreffix) && run.lives <= 9 && (run.runPreffix != "pve3" || run.wins == 0))),
+        ["PvE runs, read alone, one with its wins as a word"] = (
+            Alone(APveManager.RunsKey, new JObject
+            {
+                ["allRuns"] = new JArray(new JObject { ["runPreffix"] = "pve1", ["wins"] = "many" }, new JObject { ["runPreffix"] = "pve2", ["lives"] = 2 }),
+            }),
+            () => Stored<AllPveRuns>(APveManager.RunsKey)!.allRuns is [{ runPreffix: "pve1", wins: 0 }, { runPreffix: "pve2", lives: 2 }]),
+        ["the arena run stored as a number"] = (
+            values => Alone(ArenaManager.RunKey, [])(values).SetItem(ArenaManager.RunKey, 5),
+            () => Preferences.GetString(ArenaManager.RunKey) is var run && !run.Contains('5', StringComparison.Ordinal)),
         ["PvE runs, read alone, with a gap in the list"] = (
             Alone(APveManager.RunsKey, new JObject { ["allRuns"] = new JArray(new JObject { ["runPreffix"] = "pve1" }, JValue.CreateNull()) }),
             () => Stored<AllPveRuns>(APveManager.RunsKey)?.allRuns.None(run => run is null) ?? true),
@@ -488,7 +497,7 @@ public sealed class SaveContentTests : RunTest
     {
         var kept = Directory.GetFiles(Path.Combine(folder, KeptAside.FolderName)).Select(file => JObject.Parse(File.ReadAllText(file))["record"]!);
         var records = ((string[])[SaveController.GameKey, ArenaManager.RunKey, APveManager.RunsKey]).Where(damaged.ContainsKey)
-            .Select(key => JToken.Parse((string)damaged[key]));
+            .Select(key => JToken.Parse(Convert.ToString(damaged[key], System.Globalization.CultureInfo.InvariantCulture)!));
         Assert.Contains(kept, record => records.Any(stored => JToken.DeepEquals(record, stored)));
     }
 

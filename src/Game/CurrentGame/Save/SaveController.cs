@@ -64,6 +64,10 @@ public sealed partial class SaveController : Component
             APveManager.instance.curRun = root.pveRun;
             APveManager.instance.SaveRun();
         }
+        else
+        {
+            APveManager.instance.ReadStoredRuns();
+        }
     }
 
     /// <summary>
