@@ -5,6 +5,7 @@ using BattleSystem.Hud;
 using GameTests.Online;
 using Newtonsoft.Json;
 using Newtonsoft.Json.Linq;
+using static GameTests.Shell.StoredGame;
 using Values = System.Collections.Immutable.ImmutableDictionary<string, object>;
 
 namespace GameTests.Shell;
@@ -491,25 +492,12 @@ public sealed class SaveContentTests : RunTest
         Assert.Contains(kept, record => records.Any(stored => JToken.DeepEquals(record, stored)));
     }
 
-    private static JObject Kingdom(JObject game) => (JObject)game["locations"]![GameData.LocationId.kingdom]!;
-
-    private static void Rename(JObject owner, string from, string to)
-    {
-        var value = owner[from]!;
-        owner.Remove(from);
-        owner[to] = value;
-    }
-
     private static Func<string, string> Text(Action<JObject> change) => text =>
     {
         var game = JObject.Parse(text);
         change(game);
         return game.ToString(Formatting.None);
     };
-
-    private static JObject Dungeon(JObject game) => (JObject)game["locations"]![GameData.LocationId.dungeon1]!;
-
-    private static JArray Items(JObject game) => (JArray)Dungeon(game)["items"]!;
 
     private static JArray PveRuns(JObject game)
     {
@@ -529,13 +517,6 @@ public sealed class SaveContentTests : RunTest
     })(values).SetItem(key, run.ToString());
 
     private static T? Stored<T>(string key) where T : class => Wire.Read<T>(Preferences.GetString(key));
-
-    private static Func<Values, Values> InGame(Action<JObject> change) => values =>
-    {
-        var game = JObject.Parse((string)values[SaveController.GameKey]);
-        change(game);
-        return values.SetItem(SaveController.GameKey, game.ToString());
-    };
 
     /// <summary>
     /// Makes the good save (gold, a chosen perk, a hero wearing an artifact) and writes the damaged one over it, so that the
