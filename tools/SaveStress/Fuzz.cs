@@ -74,6 +74,13 @@ internal static class Fuzz
         }
     }
 
+    /// <summary>What the case does to the save.</summary>
+    public static string Damage(int seed, int number, string? start)
+    {
+        var good = start is null ? RichSave.Make() : RichSave.Read(start);
+        return new Mutator(new Random(CaseSeed(seed, number))).Mutate(good).Change;
+    }
+
     /// <summary>Each case's damage depends only on the seed and the case's number, so that any case can be run again alone.</summary>
     public static int CaseSeed(int seed, int number) => unchecked((seed * 1_000_003) + number);
 

@@ -5,6 +5,8 @@ using SaveStress;
 //   fuzz N [SEED] [--from FILE] [--workers W]
 //                   starts the game on N saves whose inside is damaged at random, made from a rich save or from FILE,
 //                   in W worker processes at once (4 unless given)
+//   damage SEED N [--from FILE]
+//                   says what the fuzz's case N of that seed does to the save, without playing it
 //   time FOLDER     starts the game on a data folder without a window and says how long each step to the first board took
 //   rich FOLDER     writes that rich save into a data folder, to damage by hand and start the real window from
 switch (args)
@@ -15,6 +17,9 @@ switch (args)
         var seed = rest.FirstOrDefault() is { } number && !number.StartsWith("--", StringComparison.Ordinal) ? Whole(number) : 1;
         var workers = Option(rest, "--workers") is { } given ? Whole(given) : 4;
         return Workers.Run(cases, seed, Option(rest, "--from"), Math.Clamp(workers, 1, cases));
+    case ["damage", var seedText, var numberText, .. var rest]:
+        Console.WriteLine(Fuzz.Damage(Whole(seedText), Whole(numberText), Option(rest, "--from")));
+        return 0;
     case [Workers.Mode, var seedText, .. var rest]:
         Fuzz.RunCases(Option(rest, "--cases")!.Split(',').Select(Whole), Whole(seedText), Option(rest, "--from"));
         return 0;
