@@ -11,7 +11,7 @@ namespace Backend;
 internal sealed class StoreWatch(Func<bool> probe) : IDisposable
 {
     /// <summary>Well within what an honest player waits for an answer, and far beyond what a live store takes for a probe.</summary>
-    public static readonly TimeSpan Silence = TimeSpan.FromSeconds(1.5);
+    public static readonly TimeSpan Silence = TimeSpan.FromSeconds(1.25);
 
     private static readonly TimeSpan Tick = TimeSpan.FromMilliseconds(100);
     private static readonly TimeSpan Pause = TimeSpan.FromMilliseconds(250);
