@@ -1,4 +1,5 @@
 using System.Runtime.InteropServices;
+using CurrentGame.Save.Repair;
 using Newtonsoft.Json;
 using Newtonsoft.Json.Linq;
 using static GameTests.Shell.StoredGame;
@@ -59,9 +60,20 @@ public sealed class HostileSaveShapesTests : GameTest
         }, KeptWhole),
     };
 
+    /// <summary>Lists and records longer than anything the game writes, as a tool gone wrong could write them, near the largest file the store reads.</summary>
+    private static readonly Dictionary<string, Func<string, string>> HugeRows = new()
+    {
+        ["400,000 coins in the kingdom"] = Huge(game => (JObject)Locations(game)[GameData.LocationId.kingdom]!, "items", index =>
+            $"{{\"id\":\"Gold_1\",\"itemUid\":{10_000 + index},\"_position\":{{\"x\":{index % 40},\"y\":{index / 40 % 40}}}}}"),
+        ["400,000 made-up locations"] = Huge(game => game, "locations", index =>
+            $"\"place{index}\":{{\"locationId\":\"place{index}\"}}"),
+    };
+
     private readonly string folder = Directory.CreateTempSubdirectory("quorlan-test-").FullName;
 
     public static TheoryData<string> Cases => [.. Rows.Keys];
+
+    public static TheoryData<string> HugeCases => [.. HugeRows.Keys];
 
     public static TheoryData<string> Folders => [.. KeptFolders.Keys];
 
@@ -92,6 +104,36 @@ public sealed class HostileSaveShapesTests : GameTest
         Assert.True(!Directory.Exists(kept) || Directory.GetFileSystemEntries(kept).All(file => Path.GetDirectoryName(file) == kept));
         Assert.Empty(Directory.GetFileSystemEntries(outside, "x"));
         Assert.All(Directory.GetDirectories(folder), directory => Assert.Equal(kept, directory));
+    }
+
+    /// <summary>
+    /// A list of hundreds of thousands costs no more than the reading of its text: the game is on its boards in about the time
+    /// a good save takes, the boards hold what they can, and the save as it was is kept whole. Reading every entry took
+    /// tens of seconds and gigabytes.
+    /// </summary>
+    [Theory]
+    [MemberData(nameof(HugeCases))]
+    public void AHugeListIsPassedOverAtLoadAndTheBoardsStayPlayable(string row)
+    {
+        Install(HugeRows[row]);
+        var clock = System.Diagnostics.Stopwatch.StartNew();
+        ResetWorld();
+        OpenFolder(folder);
+        _ = Preferences.Snapshot();
+        Assert.True(clock.Elapsed < TimeSpan.FromSeconds(5), $"The check of the save took {clock.Elapsed}.");
+
+        StartAndVisit();
+        ExpectError("far more than the game ever writes");
+        foreach (var repair in (string[])[Mended + ":", KeptWhole, "were saved where they cannot stand", "lacked what its map places"])
+        {
+            if (Logged.Any(entry => entry.Level == LogLevel.Error && entry.Text.Contains(repair, StringComparison.Ordinal)))
+                ExpectError(repair);
+        }
+
+        AssertNoErrors();
+        StartAndVisit();
+        AssertNoErrors();
+        Assert.InRange(Save.Locations.Count, 1, SaveTree.MostEntries);
     }
 
     /// <summary>
@@ -210,6 +252,20 @@ public sealed class HostileSaveShapesTests : GameTest
         var game = JObject.Parse(text);
         change(game);
         return game.ToString(Formatting.None);
+    };
+
+    /// <summary>The list or record under the name, with that many entries more at its end, each written by the function.</summary>
+    private static Func<string, string> Huge(Func<JObject, JObject> owner, string name, Func<int, string> entry) => text =>
+    {
+        const string Mark = "(the huge entry)";
+        var game = JObject.Parse(text);
+        var mark = owner(game)[name] is JObject record ? $"\"{Mark}\":0" : $"\"{Mark}\"";
+        if (owner(game)[name] is JObject container)
+            container[Mark] = 0;
+        else
+            ((JArray)owner(game)[name]!).Add(Mark);
+        var entries = string.Join(',', Enumerable.Range(0, 400_000).Select(entry));
+        return game.ToString(Formatting.None).Replace(mark, entries, StringComparison.Ordinal);
     };
 
     /// <summary>Makes the good save (gold, a hero wearing an artifact, a visited kingdom) and writes the damaged one over it.</summary>
