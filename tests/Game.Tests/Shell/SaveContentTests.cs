@@ -139,6 +139,9 @@ public sealed class SaveContentTests : RunTest
             Text(game => Kingdom(game)["items"] = new JArray()), GameData.LocationId.kingdom,
             _ => Game.MergeField.items.Any(item => item.Is(GameData.MergeItemType.baseEntrance)) && Game.MergeField.items.Any(item => item.Is(GameData.MergeItemType.dungeon)),
             ["lacked what its map places"]),
+        ["the kingdom's way to the camp taken out, its dungeon entrance kept"] = (
+            Text(game => ((JArray)Kingdom(game)["items"]!).First(item => ((string)item["id"]!).StartsWith("BaseEntrance", StringComparison.Ordinal)).Remove()),
+            GameData.LocationId.kingdom, items => Record.Items.Count == items, ["lacked what its map places"]),
         ["a coin listed first under a hero's uid"] = (
             Text(game =>
             {

@@ -96,7 +96,7 @@ public sealed partial class SaveController : Component
     private static void KeepDamagedEntries(IReadOnlyList<DamagedEntry> entries)
     {
         foreach (var entry in entries.Take(MostDamagedEntriesKept))
-            KeptAside.Keep($"entry-{entry.Place}", $"The saved {entry.Place} could not be read as it stood: {entry.Why}.", entry.Stored);
+            KeptAside.Keep($"entry-{entry.Place.Replace('[', '.').Replace("]", "", StringComparison.Ordinal)}", $"The saved {entry.Place} could not be read as it stood: {entry.Why}.", entry.Stored);
         if (entries.Count > MostDamagedEntriesKept)
         {
             Log.Error($"{entries.Count - MostDamagedEntriesKept} more entries held values that could not be read; they are kept with the "
