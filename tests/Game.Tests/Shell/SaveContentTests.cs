@@ -484,9 +484,10 @@ public sealed class SaveContentTests : RunTest
     [InlineData(-7)]
     [InlineData(0)]
     [InlineData(int.MaxValue)]
-    public void ABattleSpeedThatNoButtonSetsIsTheNormalSpeed(int stored)
+    [InlineData(99999999999L)]
+    public void ABattleSpeedThatNoButtonSetsIsTheNormalSpeed(long stored)
     {
-        Install(values => values.SetItem(UIBattleChose.SpeedKey, stored));
+        Install(values => values.SetItem(UIBattleChose.SpeedKey, stored is >= int.MinValue and <= int.MaxValue ? (int)stored : stored));
         Open();
         StartGame();
         Visit("pve1");
