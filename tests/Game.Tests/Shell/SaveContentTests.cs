@@ -496,6 +496,15 @@ public sealed class SaveContentTests : RunTest
         Assert.Equal((1, GoodGold), (Preferences.GetInt(UIBattleChose.SpeedKey), Save.Gold));
     }
 
+    [Fact]
+    public void ASaveVersionOfAnotherKindIsWrittenAgainAndCostsNothing()
+    {
+        Install(values => values.SetItem("saveVersionInt", "new"));
+        Open();
+        StartGame();
+        Assert.Equal((GoodGold, (int)FixManager.wipeSaveVersion), (Save.Gold, Preferences.GetInt("saveVersionInt")));
+    }
+
     /// <summary>The damaged record that the game mended is found, as it was stored, in a file of the kept folder.</summary>
     private void AssertKept(Values damaged)
     {
