@@ -16,6 +16,9 @@ internal sealed partial class Service : IDisposable
     private static readonly TimeSpan Minute = TimeSpan.FromMinutes(1);
     private static readonly TimeSpan Day = TimeSpan.FromDays(1);
 
+    // How long a caller waits before asking again while the store does not answer.
+    private static readonly TimeSpan StoreDownWait = TimeSpan.FromSeconds(5);
+
     // How long a read may wait for its turn before it is answered busy.
     private static readonly TimeSpan LongestReadWait = TimeSpan.FromSeconds(10);
 
@@ -33,6 +36,8 @@ internal sealed partial class Service : IDisposable
     private readonly Allowance registrations;
     private readonly Allowance dumps;
     private readonly Counts storedFromAddress;
+    private readonly Counts storedFromNetwork;
+    private readonly DailyRoom storedInAll;
     private readonly Fights fights;
     private readonly FairShare reads = new("reading", Environment.ProcessorCount, LongestReadWait);
     private readonly Players players;
@@ -51,11 +56,45 @@ internal sealed partial class Service : IDisposable
         registrations = new Allowance("new players from this address", limits.RegistrationsPerDay, Day, options.Clock, database);
         dumps = new Allowance("reports of broken saves", limits.CorruptedSavesPerDay, Day, options.Clock, database);
         storedFromAddress = new Counts(database, "kilobytes stored from this address");
+        storedFromNetwork = new Counts(database, "kilobytes stored from this network");
+        storedInAll = new DailyRoom(limits.StoredBytesPerDay);
         players = new Players(database, options.Rules.Arena, limits);
         fights = new Fights(database, documents, players, options.Rules.Arena, limits);
     }
 
+    /// <summary>
+    /// While the shared store does not answer, every request is answered busy at once, and so is each under way when it stops: its
+    /// work goes on until the store answers or its statements give up, and a write of it is kept whole or not at all.
+    /// </summary>
     public async Task<Reply> Answer(Request request, CancellationToken cancel)
+    {
+        if (database.Watch is not { } watch)
+            return await Serve(request, cancel).ConfigureAwait(false);
+        if (watch.Down)
+            return StoreDown;
+        var outage = watch.Outage;
+        var gone = new TaskCompletionSource(TaskCreationOptions.RunContinuationsAsynchronously);
+        var either = CancellationTokenSource.CreateLinkedTokenSource(cancel, outage);
+        using var noticed = outage.Register(() => gone.TrySetResult());
+        // Off the caller's thread, since a call to a frozen store can block before the work gives its first task back.
+        var work = Task.Run(() => Serve(request, either.Token), CancellationToken.None);
+        var first = await Task.WhenAny(work, gone.Task).ConfigureAwait(false);
+        // The work may still be using its token: it is let go when the work ends, and whatever failed late is seen to.
+        _ = work.ContinueWith(
+            late =>
+            {
+                either.Dispose();
+                return late.Exception;
+            },
+            CancellationToken.None,
+            TaskContinuationOptions.ExecuteSynchronously,
+            TaskScheduler.Default);
+        return first == work ? await work.ConfigureAwait(false) : StoreDown;
+    }
+
+    private static Reply StoreDown => new BusyException("The server's store is not answering; try again shortly.", StoreDownWait).Reply;
+
+    private async Task<Reply> Serve(Request request, CancellationToken cancel)
     {
         var target = request.Target.Split('?', 2);
         FairShare.Begin(request.Origin, 1 + ((double)request.Body.Length / BytesOfOneRequest));
@@ -131,7 +170,9 @@ internal sealed partial class Service : IDisposable
     private async Task<string> Deal(Caller caller, int rank, IEnumerable<(string Stage, int Rank)> slots, string patch, CancellationToken cancel)
     {
         var stages = slots.ToList();
-        var teams = await reads.Run(opponents.Draw(stages, patch).ToList, cancel).ConfigureAwait(false);
+        // The one player of the back end inside the game meets its own teams, as there is nobody else.
+        var drawer = options.TrustsCallers ? null : caller.Identity;
+        var teams = await reads.Run(opponents.Draw(stages, patch, drawer: drawer).ToList, cancel).ConfigureAwait(false);
         if (caller.Identity is { } identity)
             await database.Writing(
                 () =>

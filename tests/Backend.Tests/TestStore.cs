@@ -20,27 +20,30 @@ public sealed class TestStore : IDisposable
 
     private readonly DirectoryInfo folder = Directory.CreateTempSubdirectory("quorlan-store-");
     private readonly string? created;
+    private readonly string? server;
 
-    public TestStore(string store)
+    /// <param name="postgres">The PostgreSQL server to create the database on, in place of the one that QUORLAN_TEST_POSTGRES names.</param>
+    public TestStore(string store, string? postgres = null)
     {
         Name = store;
+        server = postgres ?? Server;
         if (store == Sqlite)
         {
             Database = Path.Combine(folder.FullName, "server.db");
             return;
         }
 
-        if (Server == null)
+        if (server == null)
             throw new InvalidOperationException("QUORLAN_TEST_POSTGRES names no PostgreSQL server, and CI needs one.");
         created = $"quorlan_test_{Guid.NewGuid():N}";
-        using (var admin = new NpgsqlConnection(Server))
+        using (var admin = new NpgsqlConnection(server))
         {
             admin.Open();
             using var command = new NpgsqlCommand($"CREATE DATABASE {created}", admin);
             command.ExecuteNonQuery();
         }
 
-        Database = new NpgsqlConnectionStringBuilder(Server) { Database = created }.ConnectionString;
+        Database = new NpgsqlConnectionStringBuilder(server) { Database = created }.ConnectionString;
     }
 
     /// <summary>Why the PostgreSQL cases cannot run here, or null. In CI they always run, and fail without a server.</summary>
@@ -65,13 +68,18 @@ public sealed class TestStore : IDisposable
 
     public string? Scalar(string sql, params object?[] values) => Rows(sql, values) is [var row, ..] ? row[0] : null;
 
+    /// <summary>Changes the store behind the back end's back, as an older server or a damaged disk would have left it.</summary>
+    public void Change(string sql, params object?[] values) => Read(Database, sql, values, writes: true);
+
     /// <summary>The rows of a query of any SQLite file or PostgreSQL database, each column as text or null.</summary>
-    public static List<string?[]> Read(string database, string sql, params object?[] values)
+    public static List<string?[]> Read(string database, string sql, params object?[] values) => Read(database, sql, values, writes: false);
+
+    private static List<string?[]> Read(string database, string sql, object?[] values, bool writes)
     {
         var shared = Backend.Store.IsShared(database);
         using DbConnection connection = shared
             ? new NpgsqlConnection(database)
-            : new SqliteConnection($"Data Source={database};Mode=ReadOnly;Pooling=False");
+            : new SqliteConnection($"Data Source={database};Mode={(writes ? "ReadWrite" : "ReadOnly")};Pooling=False");
         connection.Open();
         using var command = connection.CreateCommand();
         command.CommandText = sql;
@@ -101,7 +109,7 @@ public sealed class TestStore : IDisposable
         NpgsqlConnection.ClearAllPools();
         if (created != null)
         {
-            using var admin = new NpgsqlConnection(Server);
+            using var admin = new NpgsqlConnection(server);
             admin.Open();
             using var command = new NpgsqlCommand($"DROP DATABASE IF EXISTS {created} WITH (FORCE)", admin);
             command.ExecuteNonQuery();

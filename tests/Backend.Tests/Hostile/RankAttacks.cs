@@ -38,6 +38,10 @@ public abstract class RankAttacks(string kind, ITestOutputHelper output) : Backe
     public async Task APlayersRankIsWhatItsRunsEarnedWhateverItsGameSays()
     {
         var eve = await Guest("198.51.100.1");
+        // Another player's team at each of Eve's ranks, at the one stage where she never fights, to be dealt at the rank that she
+        // draws at: she is never dealt her own.
+        await Leader("atRank0", 0, 1, 0, "arena8");
+        await Leader("atRank1", 1, 1, 0, "arena8");
 
         // A team that claims the highest rank is fought at Eve's, a draw at it is dealt at hers, and eight wins faster than battles
         // are fought count once.
@@ -88,6 +92,43 @@ public abstract class RankAttacks(string kind, ITestOutputHelper output) : Backe
         }
 
         Assert.Equal($"{rank} {rank * 8}", store.Scalar("SELECT max(rank) || ' ' || max(wins) FROM players"));
+    }
+
+    /// <summary>
+    /// Eve fills every stage with weak teams of her own, beside an honest player's team, and draws again and again to beat them: she
+    /// is never dealt one, so her wins wait for the credit of the honest team that she was dealt, and her run counts none of them.
+    /// Every fight counts at once here, so that the wait for established players is not what holds.
+    /// </summary>
+    [StoreFact]
+    public async Task NoPlayerClimbsByBeatingItsOwnTeams()
+    {
+        backend = Open(Counting);
+        const string address = "198.51.100.1";
+        var other = await Guest("192.0.2.9");
+        var eve = await Guest(address);
+        for (var stage = 0; stage < 8; stage++)
+        {
+            await Set(other, $"o{stage}", Team("Other", $"oRun{stage}", rank: 0, stage: Stages.NameOf(stage)), "192.0.2.9", 0);
+            for (var upload = 0; upload < new ServiceLimits().TeamsPerSlot; upload++)
+                await Set(eve, $"f{stage}u{upload}", Team("Farm", $"fRun{stage}u{upload}", rank: 0, stage: Stages.NameOf(stage)), address, upload);
+        }
+
+        var evesIdentity = Owner($"{Stages.NameOf(0)}#f0u0");
+        List<string> dealtOwn = [];
+        for (var stage = 0; stage < 8; stage++)
+        {
+            for (var draw = 0; draw < 5; draw++)
+            {
+                dealtOwn.AddRange((await Accepted(Draw(0) with { Token = eve, Origin = address })).AsArray()
+                    .Select(team => (string)team!["battleRef"]!).Where(id => Owner(id) == evesIdentity));
+            }
+
+            now += new ServiceLimits().BattlePace + TimeSpan.FromSeconds(1);
+            await Set(eve, $"e{stage}", Team("Eve", "evesRun", rank: 0, stage: Stages.NameOf(stage)), address, 0);
+        }
+
+        Assert.Empty(dealtOwn);
+        Assert.Equal("0 0", store.Scalar("SELECT rank || ' ' || wins FROM players WHERE identity = $1", evesIdentity));
     }
 
     /// <summary>
@@ -231,12 +272,12 @@ public abstract class RankAttacks(string kind, ITestOutputHelper output) : Backe
     private static string Id(string shown) => shown.Split(' ')[0];
 
     /// <summary>A team that players fought to the top before the attack, as an operator brings it over.</summary>
-    private async Task Leader(string id, int rank, int wins, int loses)
+    private async Task Leader(string id, int rank, int wins, int loses, string stage = Slot)
     {
-        var team = Team(id, $"{id}Run", rank: rank, stage: Slot);
-        await Accepted(Set("battles", $"{Slot}#{id}", team) with { DeveloperKey = Key });
+        var team = Team(id, $"{id}Run", rank: rank, stage: stage);
+        await Accepted(Set("battles", $"{stage}#{id}", team) with { DeveloperKey = Key });
         var rating = ArenaRule.WinRate(wins, loses) + rank;
-        await Accepted(Update("battles", $"{Slot}#{id}", new { Wins = wins, Loses = loses, Rang = rank, Rating = rating }) with { DeveloperKey = Key });
+        await Accepted(Update("battles", $"{stage}#{id}", new { Wins = wins, Loses = loses, Rang = rank, Rating = rating }) with { DeveloperKey = Key });
     }
 
     private async Task<List<string>> TopThree() =>

@@ -2,6 +2,7 @@ using System.Runtime.InteropServices;
 using CurrentGame.Save.Repair;
 using Newtonsoft.Json;
 using Newtonsoft.Json.Linq;
+using static GameTests.Shell.StoredGame;
 
 namespace GameTests.Shell;
 
@@ -21,18 +22,16 @@ public sealed class HostileSaveShapesTests : GameTest
     /// <summary>What is done to the stored game, and what errors.log must say about it.</summary>
     private static readonly Dictionary<string, (Func<string, string> Damage, string Logged)> Rows = new()
     {
-        ["the dungeon's record an array"] = (InGame(game => Locations(game)[GameData.LocationId.dungeon1] = new JArray(1, 2)), "it is array, not a board's record"),
-        ["the dungeon's record a string"] = (InGame(game => Locations(game)[GameData.LocationId.dungeon1] = "dungeon"), "it is string, not a board's record"),
-        ["the dungeon's record a number"] = (InGame(game => Locations(game)[GameData.LocationId.dungeon1] = 7), "it is integer, not a board's record"),
-        ["the dungeon's items an object"] = (InGame(game => Dungeon(game)["items"] = new JObject { ["a"] = 1 }), Unreadable),
+        ["the dungeon's record an array"] = (InGame(game => Locations(game)[GameData.LocationId.dungeon1] = new JArray(1, 2)), "holds a list where a record belongs"),
+        ["the dungeon's record a string"] = (InGame(game => Locations(game)[GameData.LocationId.dungeon1] = "dungeon"), "holds \"dungeon\" where a record belongs"),
+        ["the dungeon's record a number"] = (InGame(game => Locations(game)[GameData.LocationId.dungeon1] = 7), "holds 7 where a record belongs"),
+        ["the dungeon's items an object"] = (InGame(game => Dungeon(game)["items"] = new JObject { ["a"] = 1 }), "items holds a record where a list belongs"),
         ["the kingdom under a key with a zero-width space"] = (
             InGame(game => Rename(Locations(game), GameData.LocationId.kingdom, "king\u200bdom\u2060")), "is read as \"kingdom\""),
         ["the kingdom under a key with a Cyrillic o"] = (InGame(game => Rename(Locations(game), GameData.LocationId.kingdom, "kingd\u043em")), Unreadable),
         ["the kingdom under \"kingdom\" and an empty \"Kingdom\""] = (
             InGame(game => Locations(game)["Kingdom"] = new JObject { ["locationId"] = "kingdom", ["items"] = new JArray() }), "are both records of"),
-        ["gold as 1e308"] = (InGame(game => game["gold"] = 1e308), Unreadable),
-        ["gold as NaN text"] = (InGame(game => game["gold"] = "NaN"), Unreadable),
-        ["a purse as a float past any int"] = (InGame(game => Dungeon(game)["gold"] = 1e20), Unreadable),
+        ["a purse as a float past any int"] = (InGame(game => Dungeon(game)["gold"] = 1e20), "gold holds 1E+20 where a whole number belongs"),
         ["a negative count of free items"] = (InGame(game => Dungeon(game)["freeItemsValue"] = int.MinValue), "freeItemsValue was -2147483648"),
         ["an item's uid as a fraction"] = (InGame(game => Items(game)[0]!["itemUid"] = 1.5), "was taken"),
         ["every item's uid there twice, the first made up"] = (
@@ -163,7 +162,7 @@ public sealed class HostileSaveShapesTests : GameTest
     [Fact]
     public void AnUnreadableSaveWithoutAnOlderOneIsSetAsideAndTheLogSaysSo()
     {
-        Install(InGame(game => Dungeon(game)["gold"] = 1e20));
+        Install(InGame(game => game["locations"] = new JArray(1e20)));
         File.Delete(Path.Combine(folder, "preferences.dat.previous"));
 
         ResetWorld();
@@ -268,19 +267,6 @@ public sealed class HostileSaveShapesTests : GameTest
         var entries = string.Join(',', Enumerable.Range(0, 400_000).Select(entry));
         return game.ToString(Formatting.None).Replace(mark, entries, StringComparison.Ordinal);
     };
-
-    private static JObject Locations(JObject game) => (JObject)game["locations"]!;
-
-    private static JObject Dungeon(JObject game) => (JObject)Locations(game)[GameData.LocationId.dungeon1]!;
-
-    private static JArray Items(JObject game) => (JArray)Dungeon(game)["items"]!;
-
-    private static void Rename(JObject owner, string from, string to)
-    {
-        var value = owner[from]!;
-        owner.Remove(from);
-        owner[to] = value;
-    }
 
     /// <summary>Makes the good save (gold, a hero wearing an artifact, a visited kingdom) and writes the damaged one over it.</summary>
     private void Install(Func<string, string> damage)

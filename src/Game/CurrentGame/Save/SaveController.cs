@@ -17,6 +17,9 @@ public sealed partial class SaveController : Component
     /// </summary>
     private const int MostRepairsLogged = 50;
 
+    /// <summary>A file each for this many damaged entries at a load; the kept folder holds only so many files.</summary>
+    private const int MostDamagedEntriesKept = 12;
+
     private static readonly string[] ProgressKeys =
     [
         GameKey, AnalyticsKey, "run", "pve_run", "allpve_run", "speed", "press_speed", "tutor_lose", "save_fb", "save_guest_fb",
@@ -47,6 +50,7 @@ public sealed partial class SaveController : Component
             else
                 KeptAside.Keep($"{key}-before-mending", $"The stored \"{key}\" was mended in the ways logged above.", original);
         }
+        KeepDamagedEntries(game.Entries);
         if (game.Repairs.Count > 0)
         {
             KeepPrevious();
@@ -67,6 +71,10 @@ public sealed partial class SaveController : Component
         {
             APveManager.instance.curRun = root.pveRun;
             APveManager.instance.SaveRun();
+        }
+        else
+        {
+            APveManager.instance.ReadStoredRuns();
         }
     }
 
@@ -89,6 +97,18 @@ public sealed partial class SaveController : Component
         catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)
         {
             Log.Error($"The save before the mended one could not be kept: {exception.Message}");
+        }
+    }
+
+    /// <summary>A file for each entry that held a value the game could not read, so that support finds that entry by its name.</summary>
+    private static void KeepDamagedEntries(IReadOnlyList<DamagedEntry> entries)
+    {
+        foreach (var entry in entries.Take(MostDamagedEntriesKept))
+            KeptAside.Keep($"entry-{entry.Place.Replace('[', '.').Replace("]", "", StringComparison.Ordinal)}", $"The saved {entry.Place} could not be read as it stood: {entry.Why}.", entry.Stored);
+        if (entries.Count > MostDamagedEntriesKept)
+        {
+            Log.Error($"{entries.Count - MostDamagedEntriesKept} more entries held values that could not be read; they are kept with the "
+                + "whole record that held them.");
         }
     }
 
