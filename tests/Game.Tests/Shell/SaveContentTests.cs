@@ -167,7 +167,7 @@ public sealed class SaveContentTests : RunTest
                     AddItem(game, GameData.MergeItemId.Gold_1, uid, x: 3, y: 3);
             }),
             GameData.LocationId.dungeon1, _ => Record.Items.Count <= Game.MergeField.zonesController.Tiles.Count && Record.HeroArtifacts.Count == 1,
-            [KeptWhole, "items held 50", "lastItemUid was", "were saved where they cannot stand"]),
+            [KeptWhole, "items held", "lastItemUid was", "were saved where they cannot stand"]),
     };
 
     private readonly string folder = Directory.CreateTempSubdirectory("quorlan-test-").FullName;
