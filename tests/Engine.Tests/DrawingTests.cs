@@ -101,6 +101,20 @@ public sealed class DrawingTests : SceneTest
         Assert.Equal((SKColors.Red, SKColors.Blue), (Eventually(() => LiveColorAt(red), SKColors.Red), LiveColorAt(blue)));
     }
 
+    /// <summary>A posed unit whose rig is still to be read shows a few live frames late, and at once in a frame that may wait.</summary>
+    [Fact]
+    public void APosedPictureShowsOnceItsRigIsRead()
+    {
+        var red = new Vector2(97, 100);
+        var live = Show(Svg($"""<g id="head">{RedAndBlue}</g>"""));
+        live.Pose = new Pose();
+        Assert.Equal(SKColors.Red, Eventually(() => LiveColorAt(red), SKColors.Red));
+
+        live.Owner.Active = false;
+        Show(Svg($"""<g id="head">{RedAndBlue}</g>""")).Pose = new Pose();
+        Assert.Equal(SKColors.Red, ColorAt(red));
+    }
+
     /// <summary>After a change of screen, a picture that the next frame does not draw gives up its bitmap; one that it draws keeps it.</summary>
     [Fact]
     public void AChangeOfScreenKeepsOnlyTheBitmapsThatTheNextFrameDraws()

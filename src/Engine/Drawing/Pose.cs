@@ -32,7 +32,8 @@ public sealed class Pose
 
     internal void Draw(SKCanvas canvas, Sprite sprite, Color tint, Material? material)
     {
-        var rig = sprite.Rig;
+        if (sprite.RigInTime() is not { } rig)
+            return;
         var origin = canvas.TotalMatrix;
         Span<Matrix3x2> matrices = stackalloc Matrix3x2[BoneCount];
         Solve(rig, matrices);

@@ -34,6 +34,9 @@ internal sealed class RasterSet(Lazy<SKPicture> picture, SKRect area)
 
     static RasterSet() => Runtime.OnReset(static () => (keepNextFrame, keptFrame) = (false, null));
 
+    /// <summary>Whether the frame being painted is shown as it happens, and so makes nothing slow on this thread.</summary>
+    internal static bool Hurried => hurried;
+
     public static void BeginFrame(bool realTime)
     {
         hurried = realTime;

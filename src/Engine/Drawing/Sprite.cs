@@ -13,6 +13,7 @@ public sealed partial class Sprite
     private readonly SvgFile? file;
     private readonly Lazy<IReadOnlyList<RigPiece>> rig;
     private Sprite? portrait;
+    private Task? rigRead;
 
     /// <param name="area">The part of the picture that the sprite shows.</param>
     /// <param name="pivot">The point of the picture that sits on the object's position.</param>
@@ -53,6 +54,31 @@ public sealed partial class Sprite
 
     /// <summary>The picture cut into its movable groups, in drawing order; empty when it has none.</summary>
     public IReadOnlyList<RigPiece> Rig => rig.Value;
+
+    /// <summary>
+    /// The rig for a frame that is shown as it happens. One that is still to be read is read on another thread meanwhile, and
+    /// the frame gets none, so the sprite shows a frame or two late rather than the frame waiting for its file: the first frame
+    /// of a battle would otherwise read every unit's rig, or wait for the thread that reads them ahead.
+    /// </summary>
+    /// <returns>Null until the rig has been read; once it has, also a failure to read it, which is reported where it is drawn.</returns>
+    internal IReadOnlyList<RigPiece>? RigInTime()
+    {
+        if (rig.IsValueCreated || !RasterSet.Hurried)
+            return rig.Value;
+        rigRead ??= Task.Run(ReadRigQuietly);
+        return rigRead.IsCompleted ? rig.Value : null;
+    }
+
+    private void ReadRigQuietly()
+    {
+        try
+        {
+            _ = rig.Value;
+        }
+        catch (InvalidDataException)
+        {
+        }
+    }
 
     /// <summary>Where the sprite lies around its pivot, in pixels with y down.</summary>
     internal SKRect Frame => SKRect.Create(-Pivot.X, -Pivot.Y, Size.X, Size.Y);
