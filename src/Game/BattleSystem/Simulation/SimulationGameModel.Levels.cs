@@ -40,6 +40,9 @@ public sealed partial class SimulationGameModel
         }
     }
 
+    /// <summary>Whether <see cref="levels"/> has built the table's levels yet, which takes a few tens of milliseconds.</summary>
+    public bool LevelsBuilt => unbuiltBattles is null;
+
     /// <summary>A row that cannot be built is logged and ends the building, as when the tables were announced.</summary>
     private void BuildLevels(List<FormatBattles> rows)
     {

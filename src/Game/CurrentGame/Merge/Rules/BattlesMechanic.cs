@@ -50,7 +50,19 @@ public sealed class BattlesMechanic : AMechanic
         }
 
         battleGate = gate;
-        Game.LoadingScreenController.Transition(TransitionId.ToBattle, () => EnterBattle(gateRow));
+        Game.LoadingScreenController.Transition(TransitionId.ToBattle, () => EnterBattleInSteps(gateRow));
+    }
+
+    /// <summary>The first battle of a session builds the table's levels in a covered frame of its own, apart from the battle's.</summary>
+    private IEnumerable<Wait> EnterBattleInSteps(Gate gateRow)
+    {
+        if (!SimulationGameModel.instance.LevelsBuilt)
+        {
+            _ = SimulationGameModel.instance.levels;
+            yield return Wait.Frame;
+        }
+
+        EnterBattle(gateRow);
     }
 
     private void EnterBattle(Gate gateRow)
