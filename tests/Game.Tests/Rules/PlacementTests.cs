@@ -32,6 +32,23 @@ public sealed class PlacementTests : RulesTest
         AssertItems("Wolf_0", "Gold_0", "WolfPart_0");
     }
 
+    /// <summary>A chest put down over a coin, as a fallen gate's once was: the coin must come back within reach when it goes.</summary>
+    [Fact]
+    public void AnItemWhoseCellAnotherTookOverIsPressableAgainWhenThatOneLeaves()
+    {
+        Open("base");
+        var coin = Put("Gold_0", 1, 1);
+        var chest = Put("Chest", 2, 2);
+        Assert.Same(chest, Field.GetItem(At(1, 1)));
+
+        Field.DestroyItem(chest, true);
+        Step();
+
+        Assert.Same(coin, Field.GetItem(At(1, 1)));
+        Player.Click(PointOn(coin));
+        Assert.Same(coin, Field.selectedItem);
+    }
+
     [Theory]
     [InlineData("Gold_0")]
     [InlineData("Wolf_0")]

@@ -18,6 +18,12 @@ public sealed partial class MergeField
     private readonly Dictionary<string, List<MergeItemView>> itemsDictId = [];
     private readonly List<MergeItemView> floatingItems = [];
 
+    /// <summary>
+    /// The item that stood on a cell when another took it over, while it may still stand there. Without it, an item whose cell
+    /// was taken and then left again would still be drawn there, but no press could reach it.
+    /// </summary>
+    private readonly Dictionary<Int2, MergeItemView> overlaid = [];
+
     public IReadOnlyList<MergeItemView> Items => items;
 
     /// <summary>The item on each cell of each footprint, height cells included.</summary>
@@ -148,8 +154,12 @@ public sealed partial class MergeField
 
     private void Register(MergeItemView item, Int2 cell)
     {
-        if (itemsDictPositions.ContainsKey(cell))
+        if (itemsDictPositions.TryGetValue(cell, out var holder))
+        {
             Log.Warning("Cell is not empty: " + cell);
+            if (holder != item)
+                overlaid[cell] = holder;
+        }
         itemsDictPositions[cell] = item;
     }
 
@@ -159,8 +169,16 @@ public sealed partial class MergeField
         if (item.position == AGrid.NullCell)
             floatingItems.Remove(item);
         foreach (var cell in OwnCells(item).ToList())
+        {
             itemsDictPositions.Remove(cell);
+            if (overlaid.Remove(cell, out var under) && StandsOn(under, cell))
+                itemsDictPositions[cell] = under;
+        }
     }
+
+    /// <summary>Whether the item is still on the board with that cell in its footprint.</summary>
+    private bool StandsOn(MergeItemView item, Int2 cell) =>
+        item.position != AGrid.NullCell && item.GetCells(false).Contains(cell) && items.Contains(item);
 
     /// <summary>The cells of the item's footprint that nobody has taken over.</summary>
     private IEnumerable<Int2> OwnCells(MergeItemView item) =>
