@@ -55,7 +55,7 @@ public sealed partial class MergeField
     /// <summary>Lets a bought item out of its shop, after the given number of others. False when the board has no room for it.</summary>
     public bool CreateShopItem(GameData.MergeItem shopItemItem, MergeItemView currentShopBuilding, int index)
     {
-        var place = GetNearestEmptyPlace(shopItemItem.Size, currentShopBuilding.position);
+        var place = GetNearestClearPlace(shopItemItem, currentShopBuilding.position);
         if (place == AGrid.NullCell)
             return false;
 

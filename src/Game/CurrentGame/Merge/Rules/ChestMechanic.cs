@@ -77,7 +77,7 @@ public sealed partial class ChestMechanic(MergeField mergeField) : AMechanic(mer
                 continue;
 
             var large = row.Size > 1;
-            var place = large ? MergeField.GetNearestEmptyPlace(row.Size, chestItem.position) : NextCell();
+            var place = large ? MergeField.GetNearestClearPlace(row, chestItem.position) : NextCell();
             if (place == AGrid.NullCell)
                 break;
 
