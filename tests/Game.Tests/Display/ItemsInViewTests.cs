@@ -67,13 +67,15 @@ public sealed class ItemsInViewTests(ITestOutputHelper output) : GameTest
         Assert.InRange(Field.ShareHiddenInFront(chest), 0, hiddenBefore + 0.01f);
     }
 
-    /// <summary>The whole offer at once fills the arena's first zone beyond what keeps every picture apart.</summary>
+    /// <summary>The first chest's loot and then the whole offer at once fill the arena's first zone beyond what keeps every picture apart.</summary>
     [Fact]
     public void TheArenaKeepsItsAltarInViewWhenFiveHeroesAreHiredAtOnceAndSorted()
     {
         Rng.Source = new Random(1);
         StartOnBoard(GameData.LocationId.arena);
         var altar = Assert.Single(Field.Items, item => item.id == "ArenaAltarShop");
+        Field.ChestMechanic.CreateChestItems(Assert.Single(Field.Items, item => item.id == "StartingChest"));
+        List<string> faults = Unreachable("the arena after its first chest");
         Game.ShopController.currentShopBuilding = altar;
         Game.GameController.Gold = 100_000;
         Assert.True(Game.ShopController.BuyItems(GameData.ShopType.ArenaAltar, Enumerable.Range(0, CurrentGame.Shop.ShopController.shopItemsCount)));
@@ -82,7 +84,7 @@ public sealed class ItemsInViewTests(ITestOutputHelper output) : GameTest
         // A zone too small for the whole offer says so, and the player answers before going on.
         if (Game.UIManager.IsElementActive("BasePopup"))
             Player.Click(Game.UIManager.GetElement<BasePopup>("BasePopup").button);
-        List<string> faults = Unreachable("the arena after five hires");
+        faults.AddRange(Unreachable("the arena after five hires"));
         Field.SortingMechanic.SortItems();
         faults.AddRange(Unreachable("the arena after a sort"));
         Assert.True(faults.Count == 0, string.Join(Environment.NewLine, faults));
