@@ -36,6 +36,7 @@ internal sealed class Database : IDisposable
     private readonly string? readers;
     private readonly ConcurrentStack<Statements> idleReaders = new();
     private readonly NpgsqlDataSource? postgres;
+    private readonly NpgsqlDataSource? probing;
     private readonly FairShare writing;
     private readonly AsyncLocal<DbTransaction?> current = new();
     private bool patient;
@@ -51,6 +52,8 @@ internal sealed class Database : IDisposable
         if (Dialect == Dialect.Postgres)
         {
             postgres = NpgsqlDataSource.Create(Bounded(Dialect.PostgresSettings(database)));
+            probing = NpgsqlDataSource.Create(Probing(Dialect.PostgresSettings(database)));
+            Watch = new StoreWatch(Probe);
         }
         else
         {
@@ -86,9 +89,14 @@ internal sealed class Database : IDisposable
             Dispose();
             throw;
         }
+
+        Watch?.Start();
     }
 
     public Dialect Dialect { get; }
+
+    /// <summary>Whether a shared store answers; none for a file, which is on this machine's own disk.</summary>
+    public StoreWatch? Watch { get; }
 
     /// <summary>Runs the write in a transaction of its own; on SQLite one at a time. A caller who has gone is not waited for.</summary>
     /// <param name="durable">
@@ -115,7 +123,7 @@ internal sealed class Database : IDisposable
         using var command = Shared(transaction.Connection!, transaction, sql, values);
         if (patient)
             command.CommandTimeout = 0;
-        return command.ExecuteNonQuery();
+        return Answered(command.ExecuteNonQuery);
     }
 
     /// <summary>The rows of a query, each column as text or null. Inside a write, they include what it has written.</summary>
@@ -159,7 +167,7 @@ internal sealed class Database : IDisposable
             }
 
             using var command = Shared(transaction?.Connection ?? opened!, transaction, sql, values);
-            using var reader = command.ExecuteReader();
+            using var reader = Answered(command.ExecuteReader);
             List<object?[]> rows = [];
             while (reader.Read())
                 rows.Add([.. Enumerable.Range(0, reader.FieldCount).Select(column => reader.IsDBNull(column) ? null : reader.GetValue(column))]);
@@ -178,10 +186,49 @@ internal sealed class Database : IDisposable
 
     public void Dispose()
     {
+        Watch?.Dispose();
         while (idleReaders.TryPop(out var reader))
             reader.Dispose();
         written?.Dispose();
         postgres?.Dispose();
+        probing?.Dispose();
+    }
+
+    /// <summary>Runs a call to the store, and tells the watch when the store answered, be it with an error.</summary>
+    private T Answered<T>(Func<T> call)
+    {
+        try
+        {
+            var result = call();
+            Watch?.Answered();
+            return result;
+        }
+        catch (PostgresException)
+        {
+            Watch?.Answered();
+            throw;
+        }
+    }
+
+    /// <summary>A question that any live store answers at once; an error of its own, as when it has no connection left, is an answer too.</summary>
+    private bool Probe()
+    {
+        try
+        {
+            using var connection = probing!.OpenConnection();
+            using var command = connection.CreateCommand();
+            command.CommandText = "SELECT 1";
+            command.ExecuteScalar();
+            return true;
+        }
+        catch (PostgresException)
+        {
+            return true;
+        }
+        catch (Exception unanswered) when (unanswered is NpgsqlException or TimeoutException or IOException or System.Net.Sockets.SocketException or InvalidOperationException)
+        {
+            return false;
+        }
     }
 
     private T Write<T>(Func<T> write, bool durable, CancellationToken cancel = default)
@@ -224,7 +271,11 @@ internal sealed class Database : IDisposable
             if (patient && connection != null)
                 Execute("SET LOCAL statement_timeout = 0; SET LOCAL lock_timeout = 0");
             var result = write();
-            transaction.Commit();
+            Answered(() =>
+            {
+                transaction.Commit();
+                return 0;
+            });
             return (true, result);
         }
         catch (DbException lost) when (attempt < Attempts && Dialect.CanRetry(lost))
@@ -254,6 +305,15 @@ internal sealed class Database : IDisposable
         bounded.Options = $"{bounded.Options} -c statement_timeout={milliseconds} -c lock_timeout={milliseconds} -c idle_in_transaction_session_timeout={2 * milliseconds}".Trim();
         return bounded.ConnectionString;
     }
+
+    /// <summary>The watch's own connection: one at a time, and given up quickly, so that a probe never waits long for a dead store.</summary>
+    private static string Probing(string settings) => new NpgsqlConnectionStringBuilder(settings)
+    {
+        Timeout = 1,
+        CommandTimeout = 1,
+        CancellationTimeout = -1,
+        MaxPoolSize = 1,
+    }.ConnectionString;
 
     private static void Execute(Statements statements, string sql) => statements.Prepared(sql, []).ExecuteNonQuery();
 

@@ -16,6 +16,9 @@ internal sealed partial class Service : IDisposable
     private static readonly TimeSpan Minute = TimeSpan.FromMinutes(1);
     private static readonly TimeSpan Day = TimeSpan.FromDays(1);
 
+    // How long a caller waits before asking again while the store does not answer.
+    private static readonly TimeSpan StoreDownWait = TimeSpan.FromSeconds(5);
+
     // How long a read may wait for its turn before it is answered busy.
     private static readonly TimeSpan LongestReadWait = TimeSpan.FromSeconds(10);
 
@@ -55,7 +58,39 @@ internal sealed partial class Service : IDisposable
         fights = new Fights(database, documents, players, options.Rules.Arena, limits);
     }
 
+    /// <summary>
+    /// While the shared store does not answer, every request is answered busy at once, and so is each under way when it stops: its
+    /// work goes on until the store answers or its statements give up, and a write of it is kept whole or not at all.
+    /// </summary>
     public async Task<Reply> Answer(Request request, CancellationToken cancel)
+    {
+        if (database.Watch is not { } watch)
+            return await Serve(request, cancel).ConfigureAwait(false);
+        if (watch.Down)
+            return StoreDown;
+        var outage = watch.Outage;
+        var gone = new TaskCompletionSource(TaskCreationOptions.RunContinuationsAsynchronously);
+        var either = CancellationTokenSource.CreateLinkedTokenSource(cancel, outage);
+        using var noticed = outage.Register(() => gone.TrySetResult());
+        // Off the caller's thread, since a call to a frozen store can block before the work gives its first task back.
+        var work = Task.Run(() => Serve(request, either.Token), CancellationToken.None);
+        var first = await Task.WhenAny(work, gone.Task).ConfigureAwait(false);
+        // The work may still be using its token: it is let go when the work ends, and whatever failed late is seen to.
+        _ = work.ContinueWith(
+            late =>
+            {
+                either.Dispose();
+                return late.Exception;
+            },
+            CancellationToken.None,
+            TaskContinuationOptions.ExecuteSynchronously,
+            TaskScheduler.Default);
+        return first == work ? await work.ConfigureAwait(false) : StoreDown;
+    }
+
+    private static Reply StoreDown => new BusyException("The server's store is not answering; try again shortly.", StoreDownWait).Reply;
+
+    private async Task<Reply> Serve(Request request, CancellationToken cancel)
     {
         var target = request.Target.Split('?', 2);
         FairShare.Begin(request.Origin, 1 + ((double)request.Body.Length / BytesOfOneRequest));

@@ -20,27 +20,30 @@ public sealed class TestStore : IDisposable
 
     private readonly DirectoryInfo folder = Directory.CreateTempSubdirectory("quorlan-store-");
     private readonly string? created;
+    private readonly string? server;
 
-    public TestStore(string store)
+    /// <param name="postgres">The PostgreSQL server to create the database on, in place of the one that QUORLAN_TEST_POSTGRES names.</param>
+    public TestStore(string store, string? postgres = null)
     {
         Name = store;
+        server = postgres ?? Server;
         if (store == Sqlite)
         {
             Database = Path.Combine(folder.FullName, "server.db");
             return;
         }
 
-        if (Server == null)
+        if (server == null)
             throw new InvalidOperationException("QUORLAN_TEST_POSTGRES names no PostgreSQL server, and CI needs one.");
         created = $"quorlan_test_{Guid.NewGuid():N}";
-        using (var admin = new NpgsqlConnection(Server))
+        using (var admin = new NpgsqlConnection(server))
         {
             admin.Open();
             using var command = new NpgsqlCommand($"CREATE DATABASE {created}", admin);
             command.ExecuteNonQuery();
         }
 
-        Database = new NpgsqlConnectionStringBuilder(Server) { Database = created }.ConnectionString;
+        Database = new NpgsqlConnectionStringBuilder(server) { Database = created }.ConnectionString;
     }
 
     /// <summary>Why the PostgreSQL cases cannot run here, or null. In CI they always run, and fail without a server.</summary>
@@ -101,7 +104,7 @@ public sealed class TestStore : IDisposable
         NpgsqlConnection.ClearAllPools();
         if (created != null)
         {
-            using var admin = new NpgsqlConnection(Server);
+            using var admin = new NpgsqlConnection(server);
             admin.Open();
             using var command = new NpgsqlCommand($"DROP DATABASE IF EXISTS {created} WITH (FORCE)", admin);
             command.ExecuteNonQuery();

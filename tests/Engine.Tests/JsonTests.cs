@@ -35,6 +35,31 @@ public sealed class JsonTests : SceneTest
     [InlineData("{} trailing")]
     public void MalformedTextIsRefused(string json) => Assert.ThrowsAny<JsonException>(() => SimpleJson.Read<Unit>(json));
 
+    /// <summary>Each value of the wrong kind costs its member's value, or the element or entry that cannot do without it.</summary>
+    [Fact]
+    public void SalvageGivesUpOnlyTheEntriesThatCannotBeRead()
+    {
+        const string json = """
+            {"count":1e20,"jars":[{"label":"a","weight":"heavy"},{"label":{}},null,{"label":"b","day":9}],
+             "byName":{"x":{"label":"c"},"y":[]},"spare":5}
+            """;
+        var tree = Newtonsoft.Json.Linq.JToken.Parse(json);
+
+        var losses = JsonSalvage.Mend(tree, typeof(Shelf));
+        var shelf = FullJson.Read<Shelf>(tree)!;
+
+        Assert.Equal(
+            ["count count False", "jars[0].weight jars[0] False", "jars[1] jars[1] True", "jars[2] jars[2] True", "jars[3].day jars[3] False",
+                "byName.y byName.y True", "spare spare False"],
+            losses.Select(loss => $"{loss.Place} {loss.Entry} {loss.LeftOut}"));
+        Assert.Equal("""{"label":"a","weight":"heavy"}""", losses[1].Stored);
+        Assert.Equal((5, "a b", 0f, DayOfWeek.Sunday, "x", null), (shelf.count, string.Join(' ', shelf.jars.Select(jar => jar.label)),
+            shelf.jars[0].weight, shelf.jars[1].day, string.Join(' ', shelf.byName.Keys), shelf.spare));
+        Assert.Null(JsonShape.FindFault(shelf));
+        Assert.Empty(JsonSalvage.Mend(Newtonsoft.Json.Linq.JToken.Parse(FullJson.Write(shelf)), typeof(Shelf)));
+        Assert.Throws<JsonException>(() => JsonSalvage.Mend(new Newtonsoft.Json.Linq.JArray(), typeof(Shelf)));
+    }
+
     [Fact]
     public void CopyingFieldsIsDeepButSharesTheScene()
     {
@@ -110,5 +135,22 @@ public sealed class JsonTests : SceneTest
         [JsonProperty] public bool on = on;
 
         [JsonProperty] public int Step => step;
+    }
+
+    [JsonObject(MemberSerialization.OptIn)]
+    public sealed class Shelf
+    {
+        [JsonProperty] public int count = 5;
+        [JsonProperty] public List<Jar> jars = [];
+        [JsonProperty] public Dictionary<string, Jar> byName = [];
+        [JsonProperty] public Jar? spare;
+    }
+
+    [JsonObject(MemberSerialization.OptIn)]
+    public sealed class Jar
+    {
+        [JsonProperty] public string label = null!;
+        [JsonProperty] public float weight;
+        [JsonProperty] public DayOfWeek day;
     }
 }

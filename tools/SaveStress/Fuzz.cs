@@ -22,6 +22,12 @@ internal static class Fuzz
     /// <summary>What the game logs when it makes again the data folder that went away in the middle of a session.</summary>
     private const string FolderMadeAgain = "it is made again, and the save written to it";
 
+    /// <summary>
+    /// What the game logs when a write finds the save gone but the folder still there: a deletion of the folder that is under
+    /// way takes the files first.
+    /// </summary>
+    private const string SaveWrittenAgain = "was gone while the game ran; it is written again";
+
     /// <summary>Every so many cases, the data folder is deleted in the middle of the session, as a cleaner or a synced folder might.</summary>
     private const int FolderLossEvery = 5;
 
@@ -50,25 +56,38 @@ internal static class Fuzz
         LostProgress,
     }
 
+    /// <summary>Runs the cases given, one after another in this process, and says how each ended on a line of its own.</summary>
     /// <param name="start">A save that the game wrote, to start from in place of the one made here.</param>
-    public static int Run(int cases, int seed, string? start)
+    public static void RunCases(IEnumerable<int> numbers, int seed, string? start)
     {
         var good = start is null ? RichSave.Make() : RichSave.Read(start);
         var goodGold = SaveController.ReadRoot((string)good[SaveController.GameKey]).Gold;
         Runtime.Reset();
-        var mutator = new Mutator(new Random(seed));
-        var counts = Enum.GetValues<Outcome>().ToDictionary(outcome => outcome, _ => 0);
-        for (var number = 1; number <= cases; number++)
+        foreach (var number in numbers)
         {
-            var (damaged, change) = mutator.Mutate(good);
+            Console.WriteLine($"{Workers.Starting} {number}");
+            var (damaged, change) = new Mutator(new Random(CaseSeed(seed, number))).Mutate(good);
             var (outcome, detail) = Play(good, goodGold, damaged, number);
-            counts[outcome]++;
+            Console.WriteLine($"{Workers.Ended} {number} {outcome}");
             if (outcome >= Outcome.Recovered)
                 Console.WriteLine($"case {number} {outcome}: {Shorten(change)}\n    {Shorten(detail)}");
-            if (number % 50 == 0)
-                Console.WriteLine($"after {number}: {string.Join(", ", counts.Where(entry => entry.Value > 0).Select(entry => $"{entry.Key} {entry.Value}"))}");
         }
+    }
 
+    /// <summary>What the case does to the save.</summary>
+    public static string Damage(int seed, int number, string? start)
+    {
+        var good = start is null ? RichSave.Make() : RichSave.Read(start);
+        return new Mutator(new Random(CaseSeed(seed, number))).Mutate(good).Change;
+    }
+
+    /// <summary>Each case's damage depends only on the seed and the case's number, so that any case can be run again alone.</summary>
+    public static int CaseSeed(int seed, int number) => unchecked((seed * 1_000_003) + number);
+
+    /// <summary>Adds up how the cases ended, and fails when any of them cost the player something.</summary>
+    public static int Summarize(int cases, int seed, IReadOnlyDictionary<string, int> ended)
+    {
+        var counts = Enum.GetValues<Outcome>().ToDictionary(outcome => outcome, outcome => ended.GetValueOrDefault(outcome.ToString()));
         Console.WriteLine(
             $"{cases} damaged saves (seed {seed}): {counts[Outcome.Hung]} hung, {counts[Outcome.Crashed]} crashed, {counts[Outcome.StartedAfresh]} started afresh, "
             + $"{counts[Outcome.LostTheGoodSave]} lost the good save, {counts[Outcome.LockedTheCampaign]} locked the campaign, "
@@ -77,6 +96,11 @@ internal static class Fuzz
             + $"on the way, and loaded {counts[Outcome.Loaded]} whose damage it could live with.");
         return counts.Where(entry => entry.Key >= Outcome.Hung).Sum(entry => entry.Value) == 0 ? 0 : 1;
     }
+
+    /// <summary>How a case ended that the worker running it never reported on.</summary>
+    public static string Hung => nameof(Outcome.Hung);
+
+    public static string Crashed => nameof(Outcome.Crashed);
 
     private static string Shorten(string text) => text.Length > 2000 ? text[..2000] + " ..." : text;
 
@@ -119,7 +143,8 @@ internal static class Fuzz
     {
         try
         {
-            DataFolder.Open(folder, SaveCheck.OfShippedDesign().Check);
+            var check = SaveCheck.OfShippedDesign();
+            DataFolder.Open(folder, check.Check);
 
             // The file loads on another thread, and what the loading said is logged once the store is first used.
             _ = Preferences.Snapshot();
@@ -128,7 +153,7 @@ internal static class Fuzz
                 : Outcome.Loaded;
             HeadlessGame.Errors.Clear();
 
-            if (!HeadlessGame.StartToMenu())
+            if (!HeadlessGame.StartToMenu(check))
                 return (Outcome.Hung, $"at the loading screen: {HeadlessGame.Errors.FirstOrDefault().Text}", 0);
             if (Game.MergeGameModel is { Gold: 0, Locations.Count: 0, DiscoveredItems.Count: 0 })
                 return (Outcome.StartedAfresh, "", 0);
@@ -152,6 +177,7 @@ internal static class Fuzz
                 Preferences.Flush();
                 if (HeadlessGame.Errors.RemoveAll(error => error.Text.Contains(FolderMadeAgain, StringComparison.Ordinal)) == 0)
                     return (Outcome.LostTheGoodSave, "the deleted data folder was not made again", 0);
+                HeadlessGame.Errors.RemoveAll(error => error.Text.Contains(SaveWrittenAgain, StringComparison.Ordinal));
             }
 
             return Judge(opened, marker);

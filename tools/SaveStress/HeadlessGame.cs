@@ -42,10 +42,11 @@ internal static class HeadlessGame
         };
     }
 
+    /// <param name="check">The check that read the data folder's save, whose reading the start-up then plays.</param>
     /// <returns>False when the main menu did not come within a minute of game time.</returns>
-    public static bool StartToMenu()
+    public static bool StartToMenu(CurrentGame.Save.SaveCheck? check = null)
     {
-        GameScene.Start();
+        GameScene.Start(check);
         Log.Threshold = LogLevel.Info;
         return StepUntil(() => Game.Initialized && !Game.LoadingScreenController.InputLocked);
     }

@@ -9,6 +9,9 @@ internal sealed class Mutator(Random random)
 {
     private static readonly string[] TopKeys = [SaveController.GameKey, SaveController.AnalyticsKey, "saveVersionInt", "speed", "run", "allpve_run"];
 
+    /// <summary>What a board's copied items may take as text: 100,000 items of a good save take less.</summary>
+    private const long MostCopiedText = 16 << 20;
+
     /// <summary>What a game record that holds no game can look like.</summary>
     private static readonly string[] EmptyGames = ["", "{}", "null", "\"\"", "\"{}\"", "[]", "{\"gold\":0}"];
 
@@ -318,9 +321,13 @@ internal sealed class Mutator(Random random)
             return "no items to multiply";
         var board = boards[random.Next(boards.Count)];
         var originals = board.Children<JObject>().ToList();
+
+        // Items that another damage grew to megabytes come along only as far as a large save's text, or the case would
+        // spend its time here.
+        var lengths = originals.Select(item => item.ToString(Newtonsoft.Json.Formatting.None).Length).ToList();
         var copies = Math.Min(originals.Count * 999, 100_000 - originals.Count);
-        for (var index = 0; index < copies; index++)
-            board.Add(originals[index % originals.Count].DeepClone());
+        for (long index = 0, written = 0; index < copies && (written += lengths[(int)(index % originals.Count)]) <= MostCopiedText; index++)
+            board.Add(originals[(int)(index % originals.Count)].DeepClone());
         return $"{board.Path} multiplied from {originals.Count} to {board.Count} items";
     }
 

@@ -63,12 +63,13 @@ public sealed class World : IDisposable
     /// A SQLite file in the folder Data to start from, in place of a new one: a PostgreSQL server starts from a copy of it, as an
     /// operator who moves to PostgreSQL would.
     /// </param>
-    public static async Task<World> Start(string store, string[] settings, string? database = null)
+    /// <param name="postgres">The PostgreSQL server for a PostgreSQL store, in place of the tests' shared one.</param>
+    public static async Task<World> Start(string store, string[] settings, string? database = null, string? postgres = null)
     {
         var key = RandomNumberGenerator.GetHexString(32);
         // Every player of the world speaks from the loopback, many at once: an attack bounds the connections of one address itself.
         string[] arguments = ["--developer-key", key, "--connections-per-address", "4096", .. settings];
-        var stored = new TestStore(store);
+        var stored = new TestStore(store, postgres);
         var file = database == null ? null : Path.Combine(AppContext.BaseDirectory, "Data", database);
         if (file != null && !stored.IsShared)
             File.Copy(file, stored.Database);

@@ -2,6 +2,7 @@ using System.Collections.Immutable;
 using System.Security.Cryptography;
 using System.Text;
 using Newtonsoft.Json.Linq;
+using static GameTests.Shell.StoredGame;
 
 namespace GameTests.Shell;
 
@@ -10,11 +11,7 @@ public sealed class DamagedSaveTests : GameTest
 {
     private static readonly Dictionary<string, Func<ImmutableDictionary<string, object>, ImmutableDictionary<string, object>>> Damage = new()
     {
-        ["a location set to null"] = InGame(game => game["locations"]!["dungeon1"] = null),
-        ["gold as text"] = InGame(game => game["gold"] = "plenty"),
         ["locations as a number"] = InGame(game => game["locations"] = 5),
-        ["a race that does not exist"] = InGame(game => game["startingRace"] = 9),
-        ["a list with a hole"] = InGame(game => ((JArray)game["locations"]!["dungeon1"]!["items"]!).Add(JValue.CreateNull())),
         ["the game record cut in half"] = values => values.SetItem(SaveController.GameKey, ((string)values[SaveController.GameKey])[..500]),
         ["the game record as a number"] = values => values.SetItem(SaveController.GameKey, 5),
         ["a number past 32 bits"] = values => values.SetItem("speed", 99999999999L),
@@ -143,13 +140,6 @@ public sealed class DamagedSaveTests : GameTest
 
         Assert.Equal((1234, 1), (Save.Gold, Game.LocationController.LocationModel.CameraZoomLevel));
     }
-
-    private static Func<ImmutableDictionary<string, object>, ImmutableDictionary<string, object>> InGame(Action<JObject> change) => values =>
-    {
-        var game = JObject.Parse((string)values[SaveController.GameKey]);
-        change(game);
-        return values.SetItem(SaveController.GameKey, game.ToString());
-    };
 
     private void Open()
     {

@@ -1,6 +1,8 @@
 using System.Runtime.InteropServices;
+using CurrentGame.Save.Repair;
 using Newtonsoft.Json;
 using Newtonsoft.Json.Linq;
+using static GameTests.Shell.StoredGame;
 
 namespace GameTests.Shell;
 
@@ -20,18 +22,16 @@ public sealed class HostileSaveShapesTests : GameTest
     /// <summary>What is done to the stored game, and what errors.log must say about it.</summary>
     private static readonly Dictionary<string, (Func<string, string> Damage, string Logged)> Rows = new()
     {
-        ["the dungeon's record an array"] = (InGame(game => Locations(game)[GameData.LocationId.dungeon1] = new JArray(1, 2)), "it is array, not a board's record"),
-        ["the dungeon's record a string"] = (InGame(game => Locations(game)[GameData.LocationId.dungeon1] = "dungeon"), "it is string, not a board's record"),
-        ["the dungeon's record a number"] = (InGame(game => Locations(game)[GameData.LocationId.dungeon1] = 7), "it is integer, not a board's record"),
-        ["the dungeon's items an object"] = (InGame(game => Dungeon(game)["items"] = new JObject { ["a"] = 1 }), Unreadable),
+        ["the dungeon's record an array"] = (InGame(game => Locations(game)[GameData.LocationId.dungeon1] = new JArray(1, 2)), "holds a list where a record belongs"),
+        ["the dungeon's record a string"] = (InGame(game => Locations(game)[GameData.LocationId.dungeon1] = "dungeon"), "holds \"dungeon\" where a record belongs"),
+        ["the dungeon's record a number"] = (InGame(game => Locations(game)[GameData.LocationId.dungeon1] = 7), "holds 7 where a record belongs"),
+        ["the dungeon's items an object"] = (InGame(game => Dungeon(game)["items"] = new JObject { ["a"] = 1 }), "items holds a record where a list belongs"),
         ["the kingdom under a key with a zero-width space"] = (
             InGame(game => Rename(Locations(game), GameData.LocationId.kingdom, "king\u200bdom\u2060")), "is read as \"kingdom\""),
         ["the kingdom under a key with a Cyrillic o"] = (InGame(game => Rename(Locations(game), GameData.LocationId.kingdom, "kingd\u043em")), Unreadable),
         ["the kingdom under \"kingdom\" and an empty \"Kingdom\""] = (
             InGame(game => Locations(game)["Kingdom"] = new JObject { ["locationId"] = "kingdom", ["items"] = new JArray() }), "are both records of"),
-        ["gold as 1e308"] = (InGame(game => game["gold"] = 1e308), Unreadable),
-        ["gold as NaN text"] = (InGame(game => game["gold"] = "NaN"), Unreadable),
-        ["a purse as a float past any int"] = (InGame(game => Dungeon(game)["gold"] = 1e20), Unreadable),
+        ["a purse as a float past any int"] = (InGame(game => Dungeon(game)["gold"] = 1e20), "gold holds 1E+20 where a whole number belongs"),
         ["a negative count of free items"] = (InGame(game => Dungeon(game)["freeItemsValue"] = int.MinValue), "freeItemsValue was -2147483648"),
         ["an item's uid as a fraction"] = (InGame(game => Items(game)[0]!["itemUid"] = 1.5), "was taken"),
         ["every item's uid there twice, the first made up"] = (
@@ -60,9 +60,20 @@ public sealed class HostileSaveShapesTests : GameTest
         }, KeptWhole),
     };
 
+    /// <summary>Lists and records longer than anything the game writes, as a tool gone wrong could write them, near the largest file the store reads.</summary>
+    private static readonly Dictionary<string, Func<string, string>> HugeRows = new()
+    {
+        ["400,000 coins in the kingdom"] = Huge(game => (JObject)Locations(game)[GameData.LocationId.kingdom]!, "items", index =>
+            $"{{\"id\":\"Gold_1\",\"itemUid\":{10_000 + index},\"_position\":{{\"x\":{index % 40},\"y\":{index / 40 % 40}}}}}"),
+        ["400,000 made-up locations"] = Huge(game => game, "locations", index =>
+            $"\"place{index}\":{{\"locationId\":\"place{index}\"}}"),
+    };
+
     private readonly string folder = Directory.CreateTempSubdirectory("quorlan-test-").FullName;
 
     public static TheoryData<string> Cases => [.. Rows.Keys];
+
+    public static TheoryData<string> HugeCases => [.. HugeRows.Keys];
 
     public static TheoryData<string> Folders => [.. KeptFolders.Keys];
 
@@ -96,6 +107,36 @@ public sealed class HostileSaveShapesTests : GameTest
     }
 
     /// <summary>
+    /// A list of hundreds of thousands costs no more than the reading of its text: the game is on its boards in about the time
+    /// a good save takes, the boards hold what they can, and the save as it was is kept whole. Reading every entry took
+    /// tens of seconds and gigabytes.
+    /// </summary>
+    [Theory]
+    [MemberData(nameof(HugeCases))]
+    public void AHugeListIsPassedOverAtLoadAndTheBoardsStayPlayable(string row)
+    {
+        Install(HugeRows[row]);
+        var clock = System.Diagnostics.Stopwatch.StartNew();
+        ResetWorld();
+        OpenFolder(folder);
+        _ = Preferences.Snapshot();
+        Assert.True(clock.Elapsed < TimeSpan.FromSeconds(5), $"The check of the save took {clock.Elapsed}.");
+
+        StartAndVisit();
+        ExpectError("far more than the game ever writes");
+        foreach (var repair in (string[])[Mended + ":", KeptWhole, "were saved where they cannot stand", "lacked what its map places"])
+        {
+            if (Logged.Any(entry => entry.Level == LogLevel.Error && entry.Text.Contains(repair, StringComparison.Ordinal)))
+                ExpectError(repair);
+        }
+
+        AssertNoErrors();
+        StartAndVisit();
+        AssertNoErrors();
+        Assert.InRange(Save.Locations.Count, 1, SaveTree.MostEntries);
+    }
+
+    /// <summary>
     /// The kept folder is the player's disk too: whatever stands there, the game starts with its progress, says whether the
     /// record was kept, and lets go of nothing but its own kept files.
     /// </summary>
@@ -121,7 +162,7 @@ public sealed class HostileSaveShapesTests : GameTest
     [Fact]
     public void AnUnreadableSaveWithoutAnOlderOneIsSetAsideAndTheLogSaysSo()
     {
-        Install(InGame(game => Dungeon(game)["gold"] = 1e20));
+        Install(InGame(game => game["locations"] = new JArray(1e20)));
         File.Delete(Path.Combine(folder, "preferences.dat.previous"));
 
         ResetWorld();
@@ -213,18 +254,19 @@ public sealed class HostileSaveShapesTests : GameTest
         return game.ToString(Formatting.None);
     };
 
-    private static JObject Locations(JObject game) => (JObject)game["locations"]!;
-
-    private static JObject Dungeon(JObject game) => (JObject)Locations(game)[GameData.LocationId.dungeon1]!;
-
-    private static JArray Items(JObject game) => (JArray)Dungeon(game)["items"]!;
-
-    private static void Rename(JObject owner, string from, string to)
+    /// <summary>The list or record under the name, with that many entries more at its end, each written by the function.</summary>
+    private static Func<string, string> Huge(Func<JObject, JObject> owner, string name, Func<int, string> entry) => text =>
     {
-        var value = owner[from]!;
-        owner.Remove(from);
-        owner[to] = value;
-    }
+        const string Mark = "(the huge entry)";
+        var game = JObject.Parse(text);
+        var mark = owner(game)[name] is JObject record ? $"\"{Mark}\":0" : $"\"{Mark}\"";
+        if (owner(game)[name] is JObject container)
+            container[Mark] = 0;
+        else
+            ((JArray)owner(game)[name]!).Add(Mark);
+        var entries = string.Join(',', Enumerable.Range(0, 400_000).Select(entry));
+        return game.ToString(Formatting.None).Replace(mark, entries, StringComparison.Ordinal);
+    };
 
     /// <summary>Makes the good save (gold, a hero wearing an artifact, a visited kingdom) and writes the damaged one over it.</summary>
     private void Install(Func<string, string> damage)

@@ -5,6 +5,7 @@ using BattleSystem.Hud;
 using GameTests.Online;
 using Newtonsoft.Json;
 using Newtonsoft.Json.Linq;
+using static GameTests.Shell.StoredGame;
 using Values = System.Collections.Immutable.ImmutableDictionary<string, object>;
 
 namespace GameTests.Shell;
@@ -91,6 +92,15 @@ public sealed class SaveContentTests : RunTest
             }),
             () => Stored<AllPveRuns>(APveManager.RunsKey)!.allRuns is var runs && runs.DistinctBy(run => run.runPreffix).Count() == runs.Count
                 && runs.All(run => APveManager.IsRunOf(run.runPreffix) && run.lives <= 9 && (run.runPreffix != "pve3" || run.wins == 0))),
+        ["PvE runs, read alone, one with its wins as a word"] = (
+            Alone(APveManager.RunsKey, new JObject
+            {
+                ["allRuns"] = new JArray(new JObject { ["runPreffix"] = "pve1", ["wins"] = "many" }, new JObject { ["runPreffix"] = "pve2", ["lives"] = 2 }),
+            }),
+            () => Stored<AllPveRuns>(APveManager.RunsKey)!.allRuns is [{ runPreffix: "pve1", wins: 0 }, { runPreffix: "pve2", lives: 2 }]),
+        ["the arena run stored as a number"] = (
+            values => Alone(ArenaManager.RunKey, [])(values).SetItem(ArenaManager.RunKey, 5),
+            () => Preferences.GetString(ArenaManager.RunKey) is var run && !run.Contains('5', StringComparison.Ordinal)),
         ["PvE runs, read alone, with a gap in the list"] = (
             Alone(APveManager.RunsKey, new JObject { ["allRuns"] = new JArray(new JObject { ["runPreffix"] = "pve1" }, JValue.CreateNull()) }),
             () => Stored<AllPveRuns>(APveManager.RunsKey)?.allRuns.None(run => run is null) ?? true),
@@ -487,17 +497,8 @@ public sealed class SaveContentTests : RunTest
     {
         var kept = Directory.GetFiles(Path.Combine(folder, KeptAside.FolderName)).Select(file => JObject.Parse(File.ReadAllText(file))["record"]!);
         var records = ((string[])[SaveController.GameKey, ArenaManager.RunKey, APveManager.RunsKey]).Where(damaged.ContainsKey)
-            .Select(key => JToken.Parse((string)damaged[key]));
+            .Select(key => JToken.Parse(Convert.ToString(damaged[key], System.Globalization.CultureInfo.InvariantCulture)!));
         Assert.Contains(kept, record => records.Any(stored => JToken.DeepEquals(record, stored)));
-    }
-
-    private static JObject Kingdom(JObject game) => (JObject)game["locations"]![GameData.LocationId.kingdom]!;
-
-    private static void Rename(JObject owner, string from, string to)
-    {
-        var value = owner[from]!;
-        owner.Remove(from);
-        owner[to] = value;
     }
 
     private static Func<string, string> Text(Action<JObject> change) => text =>
@@ -506,10 +507,6 @@ public sealed class SaveContentTests : RunTest
         change(game);
         return game.ToString(Formatting.None);
     };
-
-    private static JObject Dungeon(JObject game) => (JObject)game["locations"]![GameData.LocationId.dungeon1]!;
-
-    private static JArray Items(JObject game) => (JArray)Dungeon(game)["items"]!;
 
     private static JArray PveRuns(JObject game)
     {
@@ -529,13 +526,6 @@ public sealed class SaveContentTests : RunTest
     })(values).SetItem(key, run.ToString());
 
     private static T? Stored<T>(string key) where T : class => Wire.Read<T>(Preferences.GetString(key));
-
-    private static Func<Values, Values> InGame(Action<JObject> change) => values =>
-    {
-        var game = JObject.Parse((string)values[SaveController.GameKey]);
-        change(game);
-        return values.SetItem(SaveController.GameKey, game.ToString());
-    };
 
     /// <summary>
     /// Makes the good save (gold, a chosen perk, a hero wearing an artifact) and writes the damaged one over it, so that the

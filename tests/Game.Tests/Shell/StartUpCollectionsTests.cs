@@ -25,4 +25,31 @@ public sealed class StartUpCollectionsTests
         StartUpCollections.Release();
         StartUpCollections.Release();
     }
+
+    [Fact]
+    public void AHoldBrokenAtTheVeryMomentItIsEndedIsLetGoOfWithoutAnError()
+    {
+        StartUpCollections.Release();
+        StartUpCollections.Hold();
+        Assert.Equal(GCLatencyMode.NoGCRegion, GCSettings.LatencyMode);
+
+        // The narrowest window there is: the hold still stood a moment ago, and another thread's allocations break it
+        // just before it is ended.
+        var ended = false;
+        StartUpCollections.Release(() =>
+        {
+            var worker = new Thread(() =>
+            {
+                for (var i = 0; i < 256; i++)
+                    GC.KeepAlive(new byte[1 << 20]);
+            });
+            worker.Start();
+            worker.Join();
+            ended = true;
+            GC.EndNoGCRegion();
+        });
+
+        Assert.True(ended);
+        Assert.NotEqual(GCLatencyMode.NoGCRegion, GCSettings.LatencyMode);
+    }
 }

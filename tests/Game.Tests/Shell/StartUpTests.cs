@@ -24,8 +24,8 @@ public sealed class StartUpTests : GameTest
     [Theory]
     [InlineData("{\"gold\":12,\"locations\":{\"king")]
     [InlineData("[1, 2]")]
-    [InlineData("{\"locations\":{\"kingdom\":null}}")]
-    [InlineData("{\"locations\":{\"kingdom\":{\"items\":null}}}")]
+    [InlineData("{\"locations\":null}")]
+    [InlineData("{\"locations\":[{\"items\":[]}]}")]
     public void AnUnreadableSaveIsKeptAndStartUpStopsAtTheSupportPanel(string document)
     {
         Preferences.SetString(SaveController.GameKey, document);

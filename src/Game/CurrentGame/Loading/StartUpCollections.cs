@@ -34,13 +34,16 @@ public static class StartUpCollections
         }
     }
 
-    public static void Release()
+    public static void Release() => Release(GC.EndNoGCRegion);
+
+    /// <summary>Ends the hold through <paramref name="endHold"/>, which tests use to break the hold at the last moment.</summary>
+    internal static void Release(Action endHold)
     {
         // Asking first would not help: the threads that read ahead may use up the allowance between the question and the end,
         // and the collector has then ended the hold itself.
         try
         {
-            GC.EndNoGCRegion();
+            endHold();
         }
         catch (InvalidOperationException)
         {

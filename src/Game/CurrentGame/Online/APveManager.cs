@@ -87,6 +87,17 @@ public sealed partial class APveManager : Component
         SaveRun();
     }
 
+    /// <summary>
+    /// Takes the runs stored under their own key, for a game record that holds no copy of them: otherwise the empty runs that
+    /// the manager starts with would be copied into the record at the next write, and handed back over the stored ones at the
+    /// next start.
+    /// </summary>
+    public void ReadStoredRuns()
+    {
+        if (Wire.Read<AllPveRuns>(Preferences.GetString(RunsKey)) is { } stored)
+            curRun = stored;
+    }
+
     public void SaveRun()
     {
         Preferences.SetString(RunsKey, SimpleJson.Write(curRun));

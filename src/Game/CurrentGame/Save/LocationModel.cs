@@ -33,7 +33,8 @@ public sealed class LocationModel(string locationId) : SaveRecord
 
     public event Action? LockedPathsUpdated;
 
-    [JsonProperty("locationId")] public string LocationId { get; set; } = locationId;
+    /// <summary>A record read without one takes it from the key it is filed under, when the save is checked.</summary>
+    [JsonProperty("locationId")] public string LocationId { get; set; } = locationId ?? "";
     [JsonProperty("zones")] public List<ZoneModel> Zones { get; set; } = [];
 
     /// <summary>The board camera's zoom step; -1 for none yet.</summary>

@@ -1,6 +1,7 @@
 using System.Collections.Immutable;
 using System.Globalization;
 using System.Text;
+using System.Text.RegularExpressions;
 using CurrentGame.Save.Repair;
 using Newtonsoft.Json;
 using Newtonsoft.Json.Linq;
@@ -14,9 +15,6 @@ namespace CurrentGame.Save;
 /// </summary>
 public sealed partial class SaveController
 {
-    /// <summary>Stored keys that hold records as text: one of another kind means the file is damaged.</summary>
-    private static readonly string[] TextKeys = [GameKey, "run", "allpve_run"];
-
     /// <summary>Keys under which the game keeps records or downloaded tables, which may grow large.</summary>
     private static readonly HashSet<string> RecordKeys =
         [GameKey, AnalyticsKey, "run", "pve_run", "allpve_run", "sss", .. ConfigLoader.admMapping.Values];
@@ -26,18 +24,21 @@ public sealed partial class SaveController
 
     /// <summary>Reads a save document and hooks its tree. Only its shape is checked: this is the form for a document to look at.</summary>
     /// <exception cref="InvalidDataException">The text is no save document.</exception>
-    public static MergeGameModel ReadRoot(string json) => ReadRoot(json, []);
+    public static MergeGameModel ReadRoot(string json) => ReadRoot(json, [], []);
 
-    /// <param name="repairs">Gets a line for each key that was there twice, or in another spelling.</param>
-    private static MergeGameModel ReadRoot(string json, List<string> repairs)
+    /// <param name="repairs">Gets a line for each key that was there twice, or in another spelling, and each value given up.</param>
+    /// <param name="losses">Gets each value that could not be read, with the entry that held it.</param>
+    private static MergeGameModel ReadRoot(string json, List<string> repairs, List<JsonSalvage.Loss> losses)
     {
         try
         {
             var tree = SaveTree.Read(json, repairs);
-            LeaveOutShapelessLocations(tree, repairs);
-            var root = FullJson.Read<MergeGameModel>(tree) ?? throw new JsonException("The document is empty.");
-            if (JsonShape.FindFault(root) is { } fault)
-                throw new JsonException($"The entry {fault.TrimStart('.')}.");
+            if (Readable(tree) is not { } root)
+            {
+                losses.AddRange(Salvage(tree, repairs));
+                root = Readable(tree) ?? throw new JsonException("It holds what no record of the game can be read from.");
+            }
+
             root.Initialize();
             return root;
         }
@@ -47,21 +48,43 @@ public sealed partial class SaveController
         }
     }
 
-    /// <summary>
-    /// A location's entry that is a list, a text or a number holds no board that anything could be read from, so it is left out
-    /// and that board starts from its map, rather than the whole save counting as unreadable for one entry. The save as it was
-    /// is kept aside with the other repairs.
-    /// </summary>
-    private static void LeaveOutShapelessLocations(JToken tree, List<string> repairs)
+    private static MergeGameModel? Readable(JToken tree)
     {
-        if (tree is not JObject root || root["locations"] is not JObject locations)
-            return;
-        foreach (var entry in locations.Properties().Where(entry => entry.Value is not JObject and not { Type: JTokenType.Null }).ToList())
+        try
         {
-            repairs.Add($"locations.{entry.Name} left out: it is {entry.Value.Type.ToString().ToLowerInvariant()}, not a board's record");
-            entry.Remove();
+            var root = FullJson.Read<MergeGameModel>(tree);
+            return root is not null && JsonShape.FindFault(root) is null ? root : null;
+        }
+        catch (JsonException)
+        {
+            return null;
         }
     }
+
+    /// <summary>
+    /// One value of the wrong kind is damage of the entry that holds it, a location, an item, a hero's artifact or a setting,
+    /// and not of the whole save: that entry is mended or left out, and kept aside as it was. The map of boards is the one
+    /// entry that holds them all, so a save without one is no save to go on from.
+    /// </summary>
+    private static IReadOnlyList<JsonSalvage.Loss> Salvage(JToken tree, List<string> repairs)
+    {
+        var losses = JsonSalvage.Mend(tree, typeof(MergeGameModel));
+        if (losses.FirstOrDefault(loss => loss.Entry == "locations") is { } boards)
+            throw new JsonException($"The entry {boards.Place} {boards.Why}.");
+        repairs.AddRange(losses.Take(MostLinesOfLosses).Select(Line));
+        if (losses.Count > MostLinesOfLosses)
+            repairs.Add($"{losses.Count - MostLinesOfLosses} more values could not be read, and went the same way");
+        return losses;
+    }
+
+    private static string Line(JsonSalvage.Loss loss) =>
+        $"{loss.Place} {loss.Why}; {(loss.LeftOut ? "it is left out" : "it takes the value that it starts with")}";
+
+    /// <summary>How many boards' items were left out because they could not be read: they count as lost to the mending.</summary>
+    private static int ItemsLeftOut(IEnumerable<JsonSalvage.Loss> losses) => losses.Count(loss => loss.LeftOut && BoardItem().IsMatch(loss.Place));
+
+    [GeneratedRegex(@"^locations\.[^\[]+\.items\[\d+\]$")]
+    private static partial Regex BoardItem();
 
     /// <summary>Reads a save document as the game will play it: its shape, then its content, which may be mended in place.</summary>
     /// <exception cref="InvalidDataException">The text is no save document, or what it holds cannot be played.</exception>
@@ -71,9 +94,14 @@ public sealed partial class SaveController
     private static CheckedGame ReadGame(string json, Func<SaveDesign> design)
     {
         List<string> repairs = [];
-        var root = ReadRoot(json, repairs);
-        repairs.AddRange(CheckContent(root, design()));
-        return new CheckedGame(json, root, repairs) { Originals = repairs.Count > 0 ? [(GameKey, json)] : [] };
+        List<JsonSalvage.Loss> losses = [];
+        var root = ReadRoot(json, repairs, losses);
+        repairs.AddRange(CheckContent(root, design(), ItemsLeftOut(losses)));
+        return new CheckedGame(json, root, repairs)
+        {
+            Originals = repairs.Count > 0 ? [(GameKey, json)] : [],
+            Entries = Entries(GameKey, losses),
+        };
     }
 
     /// <summary>
@@ -96,8 +124,7 @@ public sealed partial class SaveController
 
         var repeats = values.Where(entry => entry.Key.Contains(PreferenceRepeats.Mark, StringComparison.Ordinal)).ToList();
         values = values.RemoveRange(repeats.Select(entry => entry.Key));
-        foreach (var key in TextKeys)
-            Entry<string>(values, key);
+        Entry<string>(values, GameKey);
         values = WithoutOversizeEntries(values);
         var text = Entry<string>(values, GameKey) ?? "";
         if (HoldsNoGame(text))
@@ -107,15 +134,22 @@ public sealed partial class SaveController
         if (IsBlank(game.Root))
             throw new NothingSavedException("its saved game holds nothing", values);
         List<string> repairs = [.. game.Repairs];
-        var checkedValues = CheckRunKeys(values, game.Root, design(), repairs);
+        List<DamagedEntry> entries = [.. game.Entries];
+        var checkedValues = CheckRunKeys(values, game.Root, design(), repairs, entries);
         var changedRuns = ((string[])[ArenaManager.RunKey, APveManager.RunsKey])
             .Where(key => !Equals(values.GetValueOrDefault(key), checkedValues.GetValueOrDefault(key)))
-            .Select(key => (key, (string)values[key]));
+            .Select(key => (key, Convert.ToString(values[key], CultureInfo.InvariantCulture) ?? ""));
         foreach (var (key, _) in repeats)
             repairs.Add($"\"{key[..key.IndexOf(PreferenceRepeats.Mark, StringComparison.Ordinal)]}\" was stored more than once; the value with the most in it is played");
         var repeated = repeats.Select(entry => (entry.Key, entry.Value as string ?? Convert.ToString(entry.Value, CultureInfo.InvariantCulture) ?? ""));
-        return (checkedValues, game with { Repairs = repairs, Originals = [.. game.Originals, .. changedRuns, .. repeated] });
+        return (checkedValues, game with { Repairs = repairs, Originals = [.. game.Originals, .. changedRuns, .. repeated], Entries = entries });
     }
+
+    /// <summary>A line in the log for each value given up is plenty; a document of thousands of them says the rest in one.</summary>
+    private const int MostLinesOfLosses = 40;
+
+    private static IReadOnlyList<DamagedEntry> Entries(string key, IEnumerable<JsonSalvage.Loss> losses) =>
+        [.. losses.GroupBy(loss => loss.Entry).Select(entry => new DamagedEntry($"{key}.{entry.Key}", Line(entry.First()), entry.First().Stored))];
 
     private static bool HoldsNoGame(string text) => text.Trim() is "" or "null";
 
@@ -187,4 +221,13 @@ public sealed record CheckedGame(string Text, MergeGameModel Root, IReadOnlyList
 {
     /// <summary>The stored entries, by key, as they were before they were mended: they are kept aside when the game is played.</summary>
     public IReadOnlyList<(string Key, string Text)> Originals { get; init; } = [];
+
+    /// <summary>The entries that held values which could not be read, each once, as they were stored: they are kept aside too.</summary>
+    public IReadOnlyList<DamagedEntry> Entries { get; init; } = [];
 }
+
+/// <summary>An entry of a stored record that held a value which could not be read.</summary>
+/// <param name="Place">Where the entry stands, beginning with the stored key, such as "gameModel.locations.kingdom".</param>
+/// <param name="Why">What was wrong with the first of its values, and what became of it.</param>
+/// <param name="Stored">The entry as it was stored.</param>
+public sealed record DamagedEntry(string Place, string Why, string Stored);

@@ -11,6 +11,9 @@ public sealed partial class SaveController : Component
     private const string VersionKey = "saveVersionInt";
     private const string PreviousFileName = "preferences.dat.previous";
 
+    /// <summary>A file each for this many damaged entries at a load; the kept folder holds only so many files.</summary>
+    private const int MostDamagedEntriesKept = 12;
+
     private static readonly string[] ProgressKeys =
     [
         GameKey, AnalyticsKey, "run", "pve_run", "allpve_run", "speed", "press_speed", "tutor_lose", "save_fb", "save_guest_fb",
@@ -39,6 +42,7 @@ public sealed partial class SaveController : Component
             else
                 KeptAside.Keep($"{key}-before-mending", $"The stored \"{key}\" was mended in the ways logged above.", original);
         }
+        KeepDamagedEntries(game.Entries);
         if (game.Repairs.Count > 0)
         {
             KeepPrevious();
@@ -59,6 +63,10 @@ public sealed partial class SaveController : Component
         {
             APveManager.instance.curRun = root.pveRun;
             APveManager.instance.SaveRun();
+        }
+        else
+        {
+            APveManager.instance.ReadStoredRuns();
         }
     }
 
@@ -81,6 +89,18 @@ public sealed partial class SaveController : Component
         catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)
         {
             Log.Error($"The save before the mended one could not be kept: {exception.Message}");
+        }
+    }
+
+    /// <summary>A file for each entry that held a value the game could not read, so that support finds that entry by its name.</summary>
+    private static void KeepDamagedEntries(IReadOnlyList<DamagedEntry> entries)
+    {
+        foreach (var entry in entries.Take(MostDamagedEntriesKept))
+            KeptAside.Keep($"entry-{entry.Place}", $"The saved {entry.Place} could not be read as it stood: {entry.Why}.", entry.Stored);
+        if (entries.Count > MostDamagedEntriesKept)
+        {
+            Log.Error($"{entries.Count - MostDamagedEntriesKept} more entries held values that could not be read; they are kept with the "
+                + "whole record that held them.");
         }
     }
 

@@ -23,16 +23,17 @@ public sealed partial class SaveRepair
     public IReadOnlyList<string> Repairs => repairs;
 
     /// <summary>Mends the tree in place, against the design it is given.</summary>
+    /// <param name="itemsLeftOut">Board items that were left out before, as nothing could be read from them: they count as lost.</param>
     /// <exception cref="InvalidDataException">Too little of the save would be left to play on.</exception>
-    public static SaveRepair Mend(MergeGameModel root, SaveDesign design)
+    public static SaveRepair Mend(MergeGameModel root, SaveDesign design, int itemsLeftOut = 0)
     {
-        var repair = new SaveRepair(design);
+        var repair = new SaveRepair(design) { itemsSeen = itemsLeftOut, itemsDropped = itemsLeftOut };
         repair.CheckGame(root);
         repair.CheckRuns(root);
         if (repair.itemsDropped > FewItems && repair.itemsDropped > repair.itemsSeen * LargestShareOfItemsLost)
         {
             throw new InvalidDataException(
-                $"The saved game cannot be played: {repair.itemsDropped} of its {repair.itemsSeen} board items name nothing that the game knows ({repair.repairs[0]}, ...)");
+                $"The saved game cannot be played: {repair.itemsDropped} of its {repair.itemsSeen} board items could not be read or name nothing that the game knows ({repair.repairs.FirstOrDefault() ?? "none could be read"}, ...)");
         }
 
         return repair;

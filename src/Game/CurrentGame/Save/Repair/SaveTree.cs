@@ -15,6 +15,13 @@ public static class SaveTree
     /// <summary>As deep as the game's own documents go, with room to spare; deeper is no save.</summary>
     private const int DeepestLevel = 64;
 
+    /// <summary>
+    /// Far more entries than any list or record of a save that the game wrote: its boards have a few hundred cells and its
+    /// tables a few hundred ids. What lies beyond is passed over unread, so that a list of millions costs no more than the
+    /// reading of its text; the save as it was is kept aside whole with the other repairs.
+    /// </summary>
+    public const int MostEntries = 10_000;
+
     /// <summary>Objects keyed by ids rather than by the names of a record's members: their keys keep their case.</summary>
     private static readonly HashSet<string> Maps = ["locations", "allPurchasedItemsCount"];
 
@@ -56,12 +63,18 @@ public static class SaveTree
                 return ReadObject(reader, path, isMap, repairs);
             case JsonToken.StartArray:
                 var array = new JArray();
+                var passed = 0;
                 for (Next(reader); reader.TokenType != JsonToken.EndArray; Next(reader))
                 {
-                    if (reader.TokenType != JsonToken.Comment)
+                    if (reader.TokenType == JsonToken.Comment)
+                        continue;
+                    if (array.Count < MostEntries)
                         array.Add(ReadValue(reader, $"{path}[{array.Count}]", isMap: false, repairs));
+                    else
+                        PassOver(reader, ref passed);
                 }
 
+                Passed(path, array.Count, passed, repairs);
                 return array;
             default:
                 return JToken.ReadFrom(reader);
@@ -71,6 +84,7 @@ public static class SaveTree
     private static JObject ReadObject(JsonTextReader reader, string path, bool isMap, List<string> repairs)
     {
         List<(string Name, JToken Value)> entries = [];
+        var passed = 0;
         for (Next(reader); reader.TokenType != JsonToken.EndObject; Next(reader))
         {
             if (reader.TokenType == JsonToken.Comment)
@@ -78,8 +92,13 @@ public static class SaveTree
             var name = (string)reader.Value!;
             Next(reader);
             var where = path.Length == 0 ? name : $"{path}.{name}";
-            entries.Add((name, ReadValue(reader, where, !isMap && Maps.Contains(name), repairs)));
+            if (entries.Count < MostEntries)
+                entries.Add((name, ReadValue(reader, where, !isMap && Maps.Contains(name), repairs)));
+            else
+                PassOver(reader, ref passed);
         }
+
+        Passed(path, entries.Count, passed, repairs);
 
         var result = new JObject();
         foreach (var group in entries.GroupBy(entry => Canonical(entry.Name, isMap)))
@@ -120,6 +139,23 @@ public static class SaveTree
     private static bool Unseen(char letter) => char.IsWhiteSpace(letter) || CharUnicodeInfo.GetUnicodeCategory(letter) == UnicodeCategory.Format;
 
     private static string Place(string path, string name) => path.Length == 0 ? $"\"{name}\"" : $"{path}.\"{name}\"";
+
+    private static void PassOver(JsonTextReader reader, ref int passed)
+    {
+        while (reader.TokenType == JsonToken.Comment)
+            Next(reader);
+        reader.Skip();
+        passed++;
+    }
+
+    private static void Passed(string path, int read, int passed, List<string> repairs)
+    {
+        if (passed > 0)
+        {
+            repairs.Add($"{(path.Length == 0 ? "the document" : path)} held {read + passed} entries, far more than the game ever writes; "
+                + $"the first {read} are read and the other {passed} left unread");
+        }
+    }
 
     private static void Next(JsonTextReader reader)
     {
