@@ -9,7 +9,7 @@ public sealed class ItemsInViewTests(ITestOutputHelper output) : GameTest
     private static MergeField Field => Game.MergeField;
 
     [Fact]
-    public void EveryLocationStartsWithEveryItemInView()
+    public void EveryLocationStartsWithEveryItemInViewAndKeepsThemPressableAfterASort()
     {
         StartOnBoard();
         List<string> faults = [];
@@ -17,6 +17,9 @@ public sealed class ItemsInViewTests(ITestOutputHelper output) : GameTest
         {
             Enter(location.Id);
             faults.AddRange(Unreachable(location.Id));
+            Field.SortingMechanic.SortItems();
+            Run(2);
+            faults.AddRange(Unpressable($"{location.Id} after a sort"));
         }
 
         Assert.True(faults.Count == 0, string.Join(Environment.NewLine, faults));
