@@ -19,10 +19,10 @@ public sealed partial class MergeField
     private readonly List<MergeItemView> floatingItems = [];
 
     /// <summary>
-    /// The item that stood on a cell when another took it over, while it may still stand there. Without it, an item whose cell
-    /// was taken and then left again would still be drawn there, but no press could reach it.
+    /// The items that stood on a cell when others took it over, latest last, while they may still stand there. Without them, an
+    /// item whose cell was taken and then left again would still be drawn there, but no press could reach it.
     /// </summary>
-    private readonly Dictionary<Int2, MergeItemView> overlaid = [];
+    private readonly Dictionary<Int2, List<MergeItemView>> overlaid = [];
 
     public IReadOnlyList<MergeItemView> Items => items;
 
@@ -158,7 +158,7 @@ public sealed partial class MergeField
         {
             Log.Warning("Cell is not empty: " + cell);
             if (holder != item)
-                overlaid[cell] = holder;
+                overlaid.AddToList(cell, holder);
         }
         itemsDictPositions[cell] = item;
     }
@@ -171,9 +171,24 @@ public sealed partial class MergeField
         foreach (var cell in OwnCells(item).ToList())
         {
             itemsDictPositions.Remove(cell);
-            if (overlaid.Remove(cell, out var under) && StandsOn(under, cell))
-                itemsDictPositions[cell] = under;
+            if (overlaid.TryGetValue(cell, out var under))
+                Uncover(cell, under, item);
         }
+    }
+
+    /// <summary>Gives the cell back to the latest of the items under it that still stands there.</summary>
+    private void Uncover(Int2 cell, List<MergeItemView> under, MergeItemView leaving)
+    {
+        while (under.Count > 0 && under[^1] is var last && (last == leaving || !StandsOn(last, cell)))
+            under.RemoveAt(under.Count - 1);
+        if (under.Count > 0)
+        {
+            itemsDictPositions[cell] = under[^1];
+            under.RemoveAt(under.Count - 1);
+        }
+
+        if (under.Count == 0)
+            overlaid.Remove(cell);
     }
 
     /// <summary>Whether the item is still on the board with that cell in its footprint.</summary>
