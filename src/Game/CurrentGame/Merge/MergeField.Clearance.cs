@@ -49,7 +49,13 @@ public sealed partial class MergeField
     /// gone, and the item itself never stands in its own way.
     /// </summary>
     public bool IsClearFor(MergeItemView item, Int2 anchor, params ReadOnlySpan<MergeItemView> leaving) =>
-        HiddenAt(item, anchor, ClearShare, leaving) <= ClearShare;
+        HiddenAt(item, anchor, ShareFor(item), leaving) <= ShareFor(item);
+
+    /// <summary>
+    /// Heroes and buildings are told apart by their whole figure: where they stand side by side, the estimate's margin of a few
+    /// hundredths is kept off them, while small items may brush each other's corners and still pack tightly.
+    /// </summary>
+    private static float ShareFor(MergeItemView item) => item.size > 1 ? ClearShare / 2 : ClearShare;
 
     /// <summary>The nearest anchor around the centre where an item of this row fits and is clear, or else where it fits and hides least.</summary>
     public Int2 GetNearestClearPlace(GameData.MergeItem row, Int2 center)
