@@ -100,15 +100,25 @@ internal sealed class Accounts(Database database, ServiceLimits limits, Func<Dat
         CryptographicOperations.FixedTimeEquals(Encoding.ASCII.GetBytes(Hash(first)), Encoding.ASCII.GetBytes(Hash(second)));
 
     /// <summary>
-    /// Gives each account of an older file the key of its name. Of two old accounts whose names are the same name, the later keeps
-    /// no key: it is found by its name as written, and no new account can take that name.
+    /// Gives each account the key of its name as names are compared now: an account from an older file has none, and one from an
+    /// older server may have the key of an older comparison, which a look-alike of its name would not meet. Of two accounts whose
+    /// names are now the same name, one that has the key already keeps it, and otherwise the first in <paramref name="order"/>; the
+    /// other keeps no key: it is found by its name as written, and no new account can take that name.
     /// </summary>
-    public static void KeyOldNames(Database database)
+    public static void KeyNames(Database database, string order)
     {
-        foreach (var (name, key) in database.Rows("SELECT name FROM accounts WHERE name_key IS NULL ORDER BY rowid").Select(row => (row[0]!, AccountNames.Key(row[0]!))))
+        var stale = database.Rows($"SELECT name, name_key FROM accounts ORDER BY {order}")
+            .Select(row => (Name: row[0]!, Was: row[1], Key: AccountNames.Key(row[0]!)))
+            .Where(account => account.Was != account.Key).ToList();
+        if (stale.Count == 0)
+            return;
+        // First every stale key goes, so that no account holds a key that another's name now has while it is given out.
+        foreach (var account in stale.Where(account => account.Was != null))
+            database.Execute("UPDATE accounts SET name_key = NULL WHERE name = $1", account.Name);
+        foreach (var account in stale)
         {
-            if (database.Rows("SELECT 1 FROM accounts WHERE name_key = $1", key).Count == 0)
-                database.Execute("UPDATE accounts SET name_key = $2 WHERE name = $1", name, key);
+            if (database.Rows("SELECT 1 FROM accounts WHERE name_key = $1", account.Key).Count == 0)
+                database.Execute("UPDATE accounts SET name_key = $2 WHERE name = $1", account.Name, account.Key);
         }
     }
 

@@ -306,11 +306,15 @@ internal sealed class Database : IDisposable
         return bounded.ConnectionString;
     }
 
-    /// <summary>The watch's own connection: one at a time, and given up quickly, so that a probe never waits long for a dead store.</summary>
+    /// <summary>
+    /// The watch's own connection, kept open between probes: a store that is busy takes far longer to open a connection than to
+    /// answer on one, and the watch judges by how long a probe has waited, not by the probe giving up. One that waited long is let
+    /// go, and the next probe opens a new connection.
+    /// </summary>
     private static string Probing(string settings) => new NpgsqlConnectionStringBuilder(settings)
     {
-        Timeout = 1,
-        CommandTimeout = 1,
+        Timeout = (int)StatementTime.TotalSeconds,
+        CommandTimeout = 30,
         CancellationTimeout = -1,
         MaxPoolSize = 1,
     }.ConnectionString;

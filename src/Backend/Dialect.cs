@@ -203,7 +203,7 @@ internal abstract class Dialect
                 database.Execute("ALTER TABLE tokens ADD COLUMN used INTEGER NOT NULL DEFAULT 0");
             database.Execute("UPDATE tokens SET used = created WHERE used = 0");
             database.Execute(CommonSchema);
-            Accounts.KeyOldNames(database);
+            Accounts.KeyNames(database, "rowid");
             database.Execute("CREATE UNIQUE INDEX IF NOT EXISTS accounts_by_key ON accounts (name_key)");
         }
 
@@ -290,6 +290,8 @@ internal abstract class Dialect
                     used BIGINT NOT NULL DEFAULT 0);
                 """);
             database.Execute(CommonSchema);
+            // The table keeps no order of its own: of two old accounts that are now one name, the first in name order keeps it.
+            Accounts.KeyNames(database, "name");
         }
     }
 

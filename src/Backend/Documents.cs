@@ -41,6 +41,10 @@ internal sealed class Documents(Database database)
     public (string? Owner, JsonObject Body) Team(string id) =>
         TeamOrNull(id) ?? throw new RefusalException("There is no such document.", HttpStatusCode.NotFound);
 
+    /// <summary>The address that uploaded a team, or null.</summary>
+    public string? OriginOf(string id) =>
+        database.Rows("SELECT origin FROM documents WHERE collection = $1 AND id = $2", Collection.Battles.Name, id) is [[var origin]] ? origin : null;
+
     /// <summary>Only inside a write, which it lets change the team.</summary>
     public (string? Owner, JsonObject Body)? TeamOrNull(string id) =>
         database.Rows($"SELECT owner, body FROM documents WHERE collection = $1 AND id = $2{sql.ForUpdate}", Collection.Battles.Name, id) is [var row]
@@ -74,23 +78,26 @@ internal sealed class Documents(Database database)
     /// start: what this reads does not grow with the slots, and it reads no team's text unless a carry is asked for. All slots are
     /// read in one statement, which each reader parses once. A team keeps its uploader's rank until those who fight it give it one.
     /// </summary>
-    public List<Candidate>[] Pick(string patch, IReadOnlyList<(string Stage, int Rank, double From)> slots, int count, string? carry = null)
+    /// <param name="drawer">The identity whose own teams are left out.</param>
+    public List<Candidate>[] Pick(
+        string patch, IReadOnlyList<(string Stage, int Rank, double From)> slots, int count, string? carry = null, string? drawer = null)
     {
         // A limit given as a value would have SQLite plan the statement again at every run, so it is written into the text.
         var leads = carry == null ? "0" : $"CASE WHEN {sql.Text("MainCarry")} = $3 THEN 1 ELSE 0 END";
+        var others = drawer == null ? "" : "AND coalesce(owner, '') <> $4";
         var place = $"coalesce({sql.Number("Rando")}, 0)";
         string Half(int slot, string side)
         {
-            var (stage, rank, from) = (4 + (3 * slot), 5 + (3 * slot), 6 + (3 * slot));
+            var (stage, rank, from) = (5 + (3 * slot), 6 + (3 * slot), 7 + (3 * slot));
             return $"""
                 SELECT * FROM (SELECT {slot}, id, {leads} FROM documents WHERE collection = $1 AND {sql.Text("PatchID")} = $2
-                AND {sql.Text("BattleName")} = ${stage} AND {sql.SlotRank} = ${rank}
+                AND {sql.Text("BattleName")} = ${stage} AND {sql.SlotRank} = ${rank} {others}
                 AND {place} {side} CAST(${from} AS NUMERIC) ORDER BY {place} LIMIT {count}) AS slot{slot}{(side == "<" ? "below" : "above")}
                 """;
         }
 
         var statement = string.Join(" UNION ALL ", Enumerable.Range(0, slots.Count).SelectMany(slot => (string[])[Half(slot, ">="), Half(slot, "<")]));
-        object[] values = [Collection.Battles.Name, patch, carry ?? "", .. slots.SelectMany(slot => (object[])[slot.Stage, slot.Rank, slot.From])];
+        object[] values = [Collection.Battles.Name, patch, carry ?? "", drawer ?? "", .. slots.SelectMany(slot => (object[])[slot.Stage, slot.Rank, slot.From])];
         var picked = Enumerable.Range(0, slots.Count).Select(_ => new List<Candidate>()).ToArray();
         if (slots.Count == 0)
             return picked;

@@ -19,11 +19,12 @@ internal sealed class Opponents(Documents documents, string poolLines, Random ra
     /// team already drawn for it is taken again only when the slot has no other. Only the ids of a few uploads are read to
     /// choose among, and only the chosen one's text.
     /// </summary>
-    public IEnumerable<Drawn> Draw(IEnumerable<(string Stage, int Rank)> slots, string patch, string? carry = null)
+    /// <param name="drawer">The player who is dealt what it draws: it meets no team of its own, which would cost it nothing to beat.</param>
+    public IEnumerable<Drawn> Draw(IEnumerable<(string Stage, int Rank)> slots, string patch, string? carry = null, string? drawer = null)
     {
         HashSet<string> drawn = [];
         var wanted = slots.Select(slot => (slot.Stage, slot.Rank, From: NextFraction())).ToList();
-        foreach (var ((stage, rank, _), uploads) in wanted.Zip(documents.Pick(patch, wanted, Candidates, carry)))
+        foreach (var ((stage, rank, _), uploads) in wanted.Zip(documents.Pick(patch, wanted, Candidates, carry, drawer)))
         {
             var teams = uploads;
             teams.AddRange(pool[(stage, rank)].Select(team => new Candidate(team.Record, team.Carry == carry, team)));

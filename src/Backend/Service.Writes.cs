@@ -100,22 +100,38 @@ internal sealed partial class Service
     }
 
     /// <summary>
-    /// Only inside a write. Counts what the writes of one address add to the store in a day, over all the identities that it holds:
-    /// each identity has room of its own, and an address can make many of them. A write that takes no more room is not counted.
+    /// Only inside a write. Counts what the writes of one address, of its network and of everyone add to the store in a day: each
+    /// identity has room of its own, and one address can make many of them, one network hold many addresses, and many networks
+    /// together fill a disk. A write that takes no more room is not counted.
     /// </summary>
     private void TakeRoomOf(string address, long growth)
     {
-        if (limits.StoredBytesPerAddressPerDay <= 0 || address.Length == 0 || growth <= 0)
+        if (address.Length == 0 || growth <= 0)
             return;
-        var now = options.Clock();
-        storedFromAddress.Forget(now - Day);
-        var (start, kilobytes) = storedFromAddress.Read(address) is { } known && now - known.Moment < Day && known.Moment - now < Day
+        var (kilobytes, now) = ((growth + Kilobyte - 1) / Kilobyte, options.Clock());
+        var today = TakeRoom(
+            storedFromAddress, address, kilobytes, limits.StoredBytesPerAddressPerDay, now,
+            "What this address has stored today takes all the room that one address is given in a day.");
+        TakeRoom(
+            storedFromNetwork, Fights.Network(address), kilobytes, limits.StoredBytesPerNetworkPerDay, now,
+            "What this network has stored today takes all the room that one network is given in a day.");
+        storedInAll.Take(kilobytes * Kilobyte, today * Kilobyte, now);
+    }
+
+    /// <summary>Only inside a write: what the caller has added today with this write, in kilobytes; 0 where the room has no bound.</summary>
+    private long TakeRoom(Counts counts, string caller, long kilobytes, long most, DateTime now, string refusal)
+    {
+        if (most <= 0)
+            return 0;
+        counts.Forget(now - Day);
+        var (start, before) = counts.Read(caller) is { } known && now - known.Moment < Day && known.Moment - now < Day
             ? (known.Moment, known.Number)
             : (now, 0);
-        var added = kilobytes + ((growth + Kilobyte - 1) / Kilobyte);
-        if (added * Kilobyte > limits.StoredBytesPerAddressPerDay)
-            throw new LimitException("What this address has stored today takes all the room that one address is given in a day.", start + Day - now);
-        storedFromAddress.Write(address, (int)added, start);
+        var added = before + kilobytes;
+        if (added * Kilobyte > most)
+            throw new LimitException(refusal, start + Day - now);
+        counts.Write(caller, (int)added, start);
+        return added;
     }
 
     private JsonObject Merged(Collection collection, string id, JsonObject changes)

@@ -36,6 +36,8 @@ internal sealed partial class Service : IDisposable
     private readonly Allowance registrations;
     private readonly Allowance dumps;
     private readonly Counts storedFromAddress;
+    private readonly Counts storedFromNetwork;
+    private readonly DailyRoom storedInAll;
     private readonly Fights fights;
     private readonly FairShare reads = new("reading", Environment.ProcessorCount, LongestReadWait);
     private readonly Players players;
@@ -54,6 +56,8 @@ internal sealed partial class Service : IDisposable
         registrations = new Allowance("new players from this address", limits.RegistrationsPerDay, Day, options.Clock, database);
         dumps = new Allowance("reports of broken saves", limits.CorruptedSavesPerDay, Day, options.Clock, database);
         storedFromAddress = new Counts(database, "kilobytes stored from this address");
+        storedFromNetwork = new Counts(database, "kilobytes stored from this network");
+        storedInAll = new DailyRoom(limits.StoredBytesPerDay);
         players = new Players(database, options.Rules.Arena, limits);
         fights = new Fights(database, documents, players, options.Rules.Arena, limits);
     }
@@ -166,7 +170,9 @@ internal sealed partial class Service : IDisposable
     private async Task<string> Deal(Caller caller, int rank, IEnumerable<(string Stage, int Rank)> slots, string patch, CancellationToken cancel)
     {
         var stages = slots.ToList();
-        var teams = await reads.Run(opponents.Draw(stages, patch).ToList, cancel).ConfigureAwait(false);
+        // The one player of the back end inside the game meets its own teams, as there is nobody else.
+        var drawer = options.TrustsCallers ? null : caller.Identity;
+        var teams = await reads.Run(opponents.Draw(stages, patch, drawer: drawer).ToList, cancel).ConfigureAwait(false);
         if (caller.Identity is { } identity)
             await database.Writing(
                 () =>

@@ -38,6 +38,8 @@ public sealed record ServiceLimits
         RegistrationsPerDay = 0,
         StoredBytes = 0,
         StoredBytesPerAddressPerDay = 0,
+        StoredBytesPerNetworkPerDay = 0,
+        StoredBytesPerDay = 0,
         CorruptedSavesPerDay = 0,
         FightReportInterval = TimeSpan.Zero,
         TeamsPerSlot = 0,
@@ -94,6 +96,19 @@ public sealed record ServiceLimits
     /// one player who makes identity after identity, each with room of its own.
     /// </summary>
     public long StoredBytesPerAddressPerDay { get; init; } = 64L * 1024 * 1024;
+
+    /// <summary>
+    /// The same for all the addresses of one network, an IPv4 /24 or an IPv6 /64: one who holds an address there can take others
+    /// beside it.
+    /// </summary>
+    public long StoredBytesPerNetworkPerDay { get; init; } = 128L * 1024 * 1024;
+
+    /// <summary>
+    /// What the writes of all players together may add to the store in a day, as each server counts them: the disk grows by no more,
+    /// however many addresses write. The last quarter of it is kept for addresses that have added little that day, so that a group
+    /// that takes the rest does not shut new players out.
+    /// </summary>
+    public long StoredBytesPerDay { get; init; } = 1024L * 1024 * 1024;
 
     public int CorruptedSavesPerDay { get; init; } = 5;
 

@@ -9,9 +9,10 @@ namespace Server;
 /// at once, so that a crowd of idle connections can neither take every file that the process may open nor hold the others out.
 /// </summary>
 /// <param name="trustedProxy">Carries the connections of many players, so only the bound in all counts its own.</param>
-internal sealed class Connections(int perAddress, int together, IPAddress? trustedProxy, ILogger log)
+/// <param name="refusingAtOnce">Refused connections that are heard out and answered at one time; the rest are closed at once.</param>
+internal sealed class Connections(int perAddress, int together, int refusingAtOnce, IPAddress? trustedProxy, ILogger log)
 {
-    /// <summary>Refused connections that are heard out and answered at one time.</summary>
+    /// <summary>The most refused connections that are heard out and answered at one time.</summary>
     public const int MostRefusing = 1024;
 
     private const int RetryAfter = 10;
@@ -83,7 +84,7 @@ internal sealed class Connections(int perAddress, int together, IPAddress? trust
     /// <summary>Refused connections take files as well, so only so many of them wait to be heard; the rest are closed at once.</summary>
     private async Task Refuse(ConnectionContext connection)
     {
-        if (Interlocked.Increment(ref refusing) > MostRefusing)
+        if (Interlocked.Increment(ref refusing) > refusingAtOnce)
         {
             Interlocked.Decrement(ref refusing);
             connection.Abort();

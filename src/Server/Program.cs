@@ -16,7 +16,7 @@ if ((settings.Problem(args) ?? AccountNames.Problem()) is { } problem)
     return 2;
 }
 
-var connections = Settings.Connections(settings.ConnectionsInAll, OpenFiles.Raise());
+var (connections, refusing) = Settings.Connections(settings.ConnectionsInAll, OpenFiles.Raise());
 // Calls to the store block their thread until it answers or they give up; while a frozen store holds many, the pool must not wait
 // seconds for each new thread that it adds, or every answer would wait with them.
 const int BlockedThreads = 256;
@@ -33,7 +33,7 @@ builder.WebHost.UseUrls(settings.Listen).ConfigureKestrel(kestrel =>
     limits.MinRequestBodyDataRate = new MinDataRate(Settings.LeastBytesPerSecond, TimeSpan.FromSeconds(3));
     limits.MaxRequestHeadersTotalSize = 16 * 1024;
     kestrel.ConfigureEndpointDefaults(listen => listen.Use(new Connections(
-        settings.ConnectionsPerAddress, connections, settings.TrustedProxy, kestrel.ApplicationServices.GetRequiredService<ILoggerFactory>().CreateLogger<Connections>()).Counting));
+        settings.ConnectionsPerAddress, connections, refusing, settings.TrustedProxy, kestrel.ApplicationServices.GetRequiredService<ILoggerFactory>().CreateLogger<Connections>()).Counting));
 });
 
 var database = settings.Database;

@@ -27,7 +27,8 @@ internal sealed class Settings(IConfiguration values)
     private const int DefaultConnections = 10_000;
     private const int MostConnections = 1_000_000;
 
-    // Files that the process keeps for itself beyond its connections: the store's, the log's, the runtime's.
+    // Files that the process keeps for itself beyond its connections: the store's, the log's, the runtime's; or a quarter of them
+    // where it may open few.
     private const int FilesKept = 1024;
 
     private static readonly ServiceLimits Defaults = new();
@@ -48,6 +49,10 @@ internal sealed class Settings(IConfiguration values)
         ("stored-megabytes", Text(Defaults.StoredBytes / Megabyte), "what the documents of one player may take together, their ids counted"),
         ("stored-megabytes-per-address", Text(Defaults.StoredBytesPerAddressPerDay / Megabyte),
             "what the writes from one address may add in a day, over all its players; an IPv6 /64 counts as one address"),
+        ("stored-megabytes-per-network", Text(Defaults.StoredBytesPerNetworkPerDay / Megabyte),
+            "what the writes from the addresses of one IPv4 /24 or IPv6 /64 may add in a day together"),
+        ("stored-megabytes-per-day", Text(Defaults.StoredBytesPerDay / Megabyte),
+            "what the writes of all players may add in a day, counted by each server; its last quarter only for addresses that added little"),
         ("corrupted-saves-per-day", Text(Defaults.CorruptedSavesPerDay), "reports of broken saves from one player"),
         ("fight-report-minutes", Text(Defaults.FightReportInterval.TotalMinutes), "time before one player may credit the same team again"),
         ("established-hours", Text(Defaults.EstablishedAfter.TotalHours),
@@ -84,12 +89,18 @@ internal sealed class Settings(IConfiguration values)
     public int ConnectionsInAll => Math.Max(1, Number("connections", DefaultConnections, MostConnections));
 
     /// <summary>
-    /// The bound on connections in all: the setting, or less when the files that the process may open leave no room for it beside
-    /// the files it keeps and the connections it is refusing.
+    /// The bounds on connections in all and on refused ones that are heard out at once: the setting, or less when the files that the
+    /// process may open leave no room for them beside the files it keeps for itself. A process at its limit cannot open a file,
+    /// a socket or a pipe where the runtime needs one, and the runtime takes that for memory that it has not got.
     /// </summary>
-    public static int Connections(int wanted, long? openFiles) => openFiles is { } files
-        ? (int)Math.Clamp(files - FilesKept - global::Server.Connections.MostRefusing, Math.Min(wanted, 64), wanted)
-        : wanted;
+    public static (int InAll, int Refusing) Connections(int wanted, long? openFiles)
+    {
+        if (openFiles is not { } files)
+            return (wanted, global::Server.Connections.MostRefusing);
+        var room = Math.Max(files - Math.Min(FilesKept, files / 4), 2);
+        var refusing = (int)Math.Clamp(room / 4, 1, global::Server.Connections.MostRefusing);
+        return ((int)Math.Clamp(room - refusing, 1, wanted), refusing);
+    }
 
     public string DeveloperKey => values["developer-key"] ?? values["DEVELOPER_KEY"] ?? "";
 
@@ -102,6 +113,9 @@ internal sealed class Settings(IConfiguration values)
         StoredBytes = Number("stored-megabytes", Defaults.StoredBytes / Megabyte, MostMegabytes) * Megabyte,
         StoredBytesPerAddressPerDay =
             Number("stored-megabytes-per-address", Defaults.StoredBytesPerAddressPerDay / Megabyte, MostMegabytes) * Megabyte,
+        StoredBytesPerNetworkPerDay =
+            Number("stored-megabytes-per-network", Defaults.StoredBytesPerNetworkPerDay / Megabyte, MostMegabytes) * Megabyte,
+        StoredBytesPerDay = Number("stored-megabytes-per-day", Defaults.StoredBytesPerDay / Megabyte, MostMegabytes) * Megabyte,
         CorruptedSavesPerDay = Number("corrupted-saves-per-day", Defaults.CorruptedSavesPerDay, MostPerDay),
         FightReportInterval = TimeSpan.FromMinutes(Number("fight-report-minutes", Defaults.FightReportInterval.TotalMinutes, MostMinutes)),
         EstablishedAfter = TimeSpan.FromHours(Number("established-hours", Defaults.EstablishedAfter.TotalHours, MostDays * 24)),

@@ -259,6 +259,33 @@ public abstract class SharedBackendTests(string kind) : BackendTest, IDisposable
         Assert.True(clock.Elapsed < TimeSpan.FromSeconds(3), $"The next sign-in came after {clock.Elapsed}.");
     }
 
+    /// <summary>
+    /// Accounts as an older server left them: keyed as names were compared then, so that a look-alike of the name would not meet
+    /// the key; not keyed at all; and two that are now one name. At the next start each has the key of its name as names are
+    /// compared now, so the look-alike reaches its account and cannot be registered beside it, and both of the two still sign in.
+    /// </summary>
+    [StoreFact]
+    public async Task OldAccountsAreFoundByTheirNamesAsNamesAreComparedNow()
+    {
+        var honest = await SignedIn("Honest", "honest's secret", "");
+        await SignedIn("Cat", "cat's secret", "");
+        var twin = await SignedIn("Twin", "twins' secret", "");
+        backend!.Dispose();
+        backend = null;
+        store.Change("UPDATE accounts SET name_key = 'honest as once keyed' WHERE name = 'Honest'");
+        store.Change("UPDATE accounts SET name_key = NULL WHERE name = 'Cat'");
+        store.Change(
+            "INSERT INTO accounts (name, id, salt, secret_hash, name_key) SELECT $1, 'later twin', salt, secret_hash, 'twin as once keyed' FROM accounts WHERE name = 'Twin'",
+            "Tw\u0456n");
+
+        Assert.Equal(honest.UserId, (await SignedIn("\u041donest", "honest's secret", "")).UserId);
+        await AssertRefused(401, SignIn("H\u043enest", "another secret"));
+        await AssertRefused(401, SignIn("\u0421at", "another secret"));
+        Assert.Equal(twin.UserId, (await SignedIn("Twin", "twins' secret", "")).UserId);
+        Assert.Equal("later twin", (await SignedIn("Tw\u0456n", "twins' secret", "")).UserId);
+        Assert.Equal("4", store.Scalar("SELECT count(*) FROM accounts"));
+    }
+
     /// <summary>Nobody may read a save by its id, so the test looks into the file.</summary>
     private JsonNode? Stored(string collection, string id) => Column("body", collection, id) is { } body ? JsonNode.Parse(body) : null;
 

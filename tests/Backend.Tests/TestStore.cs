@@ -68,13 +68,18 @@ public sealed class TestStore : IDisposable
 
     public string? Scalar(string sql, params object?[] values) => Rows(sql, values) is [var row, ..] ? row[0] : null;
 
+    /// <summary>Changes the store behind the back end's back, as an older server or a damaged disk would have left it.</summary>
+    public void Change(string sql, params object?[] values) => Read(Database, sql, values, writes: true);
+
     /// <summary>The rows of a query of any SQLite file or PostgreSQL database, each column as text or null.</summary>
-    public static List<string?[]> Read(string database, string sql, params object?[] values)
+    public static List<string?[]> Read(string database, string sql, params object?[] values) => Read(database, sql, values, writes: false);
+
+    private static List<string?[]> Read(string database, string sql, object?[] values, bool writes)
     {
         var shared = Backend.Store.IsShared(database);
         using DbConnection connection = shared
             ? new NpgsqlConnection(database)
-            : new SqliteConnection($"Data Source={database};Mode=ReadOnly;Pooling=False");
+            : new SqliteConnection($"Data Source={database};Mode={(writes ? "ReadWrite" : "ReadOnly")};Pooling=False");
         connection.Open();
         using var command = connection.CreateCommand();
         command.CommandText = sql;

@@ -16,7 +16,7 @@ internal static class Fuzz
     private static readonly string[] Mending =
     [
         "The save was mended", "which does not exist; it gets another", "The consent record cannot be read, and starts anew", "is kept whole in",
-        "were saved where they cannot stand", "lacked what its map places",
+        "were saved where they cannot stand", "lacked what its map places", "more entries held values that could not be read",
     ];
 
     /// <summary>What the game logs when it makes again the data folder that went away in the middle of a session.</summary>

@@ -24,7 +24,7 @@ internal sealed class Mutator(Random random)
         twice.Clear();
         for (var count = random.Next(1, 4); count > 0; count--)
         {
-            switch (random.Next(38))
+            switch (random.Next(42))
             {
                 case 0:
                     changes.Add(Replace(game, KindSwaps));
@@ -99,6 +99,18 @@ internal sealed class Mutator(Random random)
                     break;
                 case 37:
                     changes.Add(Multiply(game));
+                    break;
+                case 38:
+                    changes.Add(AllAtExtremes(game));
+                    break;
+                case 39:
+                    changes.Add(Nest(game));
+                    break;
+                case 40:
+                    changes.Add(OtherDocument(game, values));
+                    break;
+                case 41:
+                    changes.Add(Fold(game));
                     break;
                 default:
                     changes.Add(Replace(game, KindSwaps, token => token.Type is not (JTokenType.Object or JTokenType.Array)));
@@ -329,6 +341,73 @@ internal sealed class Mutator(Random random)
         for (long index = 0, written = 0; index < copies && (written += lengths[(int)(index % originals.Count)]) <= MostCopiedText; index++)
             board.Add(originals[(int)(index % originals.Count)].DeepClone());
         return $"{board.Path} multiplied from {originals.Count} to {board.Count} items";
+    }
+
+    /// <summary>Every number of the game, or of one of its records, at the same end of its range, as no play could leave them.</summary>
+    private string AllAtExtremes(JObject game)
+    {
+        JContainer record = random.Next(2) == 0 ? game : Pick(game.Descendants().OfType<JObject>()) ?? game;
+        var high = random.Next(2) == 0;
+        var numbers = record.Descendants().OfType<JValue>().Where(token => token.Type is JTokenType.Integer or JTokenType.Float).ToList();
+        foreach (var number in numbers)
+            number.Value = number.Type == JTokenType.Integer ? (high ? int.MaxValue : int.MinValue) : (high ? float.MaxValue : -float.MaxValue);
+        return $"{numbers.Count} numbers of {(record == game ? "the game" : record.Path)} at their {(high ? "largest" : "smallest")}";
+    }
+
+    /// <summary>A value of a record made lists or records inside one another, as deep as the reader takes or deeper.</summary>
+    private string Nest(JObject game)
+    {
+        var target = Pick(game.Descendants().OfType<JProperty>()) ?? new JProperty("unknown", 0);
+        int[] depths = [8, 40, 62, 63, 64, 500];
+        var depth = depths[random.Next(depths.Length)] - target.Ancestors().Count();
+        JToken nested = random.Next(2) == 0 ? 7 : "x";
+        var asLists = random.Next(2) == 0;
+        for (var level = 0; level < depth; level++)
+            nested = asLists ? new JArray(nested) : new JObject { [target.Name] = nested };
+        if (target.Parent is null)
+            game.Add(target);
+        target.Value = nested;
+        return $"{target.Path} nested {depth} {(asLists ? "lists" : "records")} deep";
+    }
+
+    /// <summary>The game record made another document the game writes, whole: valid text, and nothing of a game in it.</summary>
+    private string OtherDocument(JObject game, ImmutableDictionary<string, object> values)
+    {
+        var others = values.Where(entry => entry.Key != SaveController.GameKey && entry.Value is string text && text.TrimStart().StartsWith('{'))
+            .Select(entry => (entry.Key, Document: (JToken)JObject.Parse((string)entry.Value)))
+            .Concat(game["locations"] is JObject locations ? locations.Properties().Select(location => ($"locations.{location.Name}", location.Value.DeepClone())) : [])
+            .ToList();
+        if (others.Count == 0 || others[random.Next(others.Count)] is not (var key, JObject other))
+            return "no other document";
+        game.RemoveAll();
+        foreach (var property in other.Properties().ToList())
+            game.Add(new JProperty(property.Name, property.Value));
+        return $"the game record made the record of {key}";
+    }
+
+    /// <summary>A location's record under many keys that differ from its own only in case and spacing, each a copy with less in it.</summary>
+    private string Fold(JObject game)
+    {
+        if (game["locations"] is not JObject { Count: > 0 } locations)
+            return "no location to fold";
+        var original = locations.Properties().ElementAt(random.Next(locations.Count));
+        var count = random.Next(2) == 0 ? 50 : 5000;
+        for (var index = 1; index <= count; index++)
+        {
+            var letters = original.Name.Select((letter, at) => ((index >> at) & 1) == 1 ? char.ToUpperInvariant(letter) : letter);
+            var name = new string(' ', index >> original.Name.Length) + new string([.. letters]);
+            var copy = (JObject)original.Value.DeepClone();
+            if (copy["items"] is JArray items)
+            {
+                foreach (var item in items.Skip(index % 5).ToList())
+                    item.Remove();
+            }
+
+            if (!locations.ContainsKey(name))
+                locations[name] = copy;
+        }
+
+        return $"locations.{original.Name} under {count} more keys that fold to it";
     }
 
     /// <summary>The game record as text, with the entries that it holds twice.</summary>

@@ -14,6 +14,8 @@ internal static class Workers
     public const string Starting = "#starting";
     public const string Ended = "#ended";
 
+    private const long WorkerMemory = 4L << 30;
+
     /// <summary>The longest a single case may take before its worker counts as stuck.</summary>
     private static readonly TimeSpan CaseLimit = TimeSpan.FromMinutes(5);
 
@@ -73,6 +75,9 @@ internal static class Workers
     private static (HashSet<int> Finished, int? Stuck, string Outcome) RunWorker(List<int> numbers, int seed, string start, Action<int, string> report)
     {
         var info = new ProcessStartInfo(Environment.ProcessPath!) { RedirectStandardOutput = true, UseShellExecute = false };
+
+        // A case whose memory grows without bound ends its own worker, as a crash of that case, before it fills the machine's.
+        info.Environment["DOTNET_GCHeapHardLimit"] = $"0x{WorkerMemory:X}";
         foreach (var argument in (string[])[Mode, seed.ToString(System.Globalization.CultureInfo.InvariantCulture), "--from", start, "--cases", string.Join(',', numbers)])
             info.ArgumentList.Add(argument);
         using var worker = Process.Start(info)!;

@@ -1,3 +1,5 @@
+using System.Globalization;
+using System.Net;
 using static Backend.Tests.Hostile.World;
 
 namespace Backend.Tests.Hostile;
@@ -36,6 +38,7 @@ public static class Attacks
     private const int LongId = 512;
     private const long SmallRoom = 1L << 20;
     private const long LargeRoom = 128L << 20;
+    private const long DayOfRoom = 48L << 20;
     private const int SmallWrites = 40;
     private const int Flooders = 6;
     private const int PerPlayer = 50;
@@ -195,6 +198,53 @@ public static class Attacks
                 await world.Guests[0].Put("saves", "GUEST#big0", BigSaveOf("GUEST")) is { Succeeded: false } again ? $"A save written again: {again}"
                 : await (await world.Guest("[2001:db8:9:9::1]:443")).Put("saves", "GUEST#elsewhere", BigSaveOf("GUEST")) is { Succeeded: false } other
                     ? $"A save from another network: {other}"
+                : "",
+        },
+
+        // Each address within its own room: first the addresses of one network, then one network after another.
+        new("fill the disk from address after address of one network, and from network after network", [429, 503], async world =>
+            [
+                await (await world.Guest("203.0.113.200")).Put("saves", "GUEST#nearer", BigSaveOf("GUEST")),
+                await world.Guests[^2].Put("saves", "GUEST#farther", BigSaveOf("GUEST")),
+            ])
+        {
+            Settings =
+            [
+                .. BehindProxy, "--stored-megabytes-per-address", $"{(2 * BigSave >> 20) + 1}", "--stored-megabytes-per-network", $"{(4 * BigSave >> 20) + 1}",
+                "--stored-megabytes-per-day", $"{DayOfRoom >> 20}", "--requests-per-minute", "0", "--requests-per-address-per-minute", "0",
+            ],
+            Prepare = async world =>
+            {
+                for (var address = 1; address <= 2; address++)
+                {
+                    var storer = await world.Guest($"203.0.113.{address}");
+                    for (var save = 0; save < 2; save++)
+                    {
+                        var answer = await storer.Put("saves", $"GUEST#near{address}-{save}", BigSaveOf("GUEST"));
+                        Assert.True(answer.Succeeded, $"A save within the network's room: {answer}");
+                    }
+                }
+
+                // Beyond three quarters of the day's room, a network's first big save is taken and its second is not.
+                for (var network = 0; ; network++)
+                {
+                    Assert.True(network < DayOfRoom / BigSave, "Nothing was refused.");
+                    var storer = await world.Guest($"10.{network}.0.1");
+                    if (await storer.Put("saves", $"GUEST#far{network}-0", BigSaveOf("GUEST")) is { Succeeded: false } first)
+                        Assert.Fail($"A first save: {first}");
+                    if (await storer.Put("saves", $"GUEST#far{network}-1", BigSaveOf("GUEST")) is { Succeeded: false } second)
+                    {
+                        Assert.Equal((HttpStatusCode.ServiceUnavailable, true), (second.Status, second.RetryAfter > TimeSpan.Zero));
+                        break;
+                    }
+                }
+            },
+            // The rest of the day's room is for players who store little, from a network of their own or from the first one.
+            Holds = async (world, _) =>
+                await (await world.Guest("198.51.100.7")).Put("saves", "GUEST#small", new { Save = "a new player's save", GoogleID = "GUEST" }) is { Succeeded: false } small
+                    ? $"A new player's save: {small}"
+                : long.Parse(world.Scalar($"SELECT sum({world.Store.Sql.Bytes}) FROM documents")!, CultureInfo.InvariantCulture) is var stored && stored > DayOfRoom
+                    ? $"{stored >> 20} MB stored, of {DayOfRoom >> 20} in a day"
                 : "",
         },
 

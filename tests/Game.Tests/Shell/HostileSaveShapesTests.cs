@@ -42,6 +42,13 @@ public sealed class HostileSaveShapesTests : GameTest
             foreach (var index in Enumerable.Range(0, 10_000))
                 Locations(game)[$"place{index}"] = new JObject { ["locationId"] = $"place{index}" };
         }), "there is no such location"),
+        ["the game record the dungeon's record instead"] = (InGame(game =>
+        {
+            var dungeon = Dungeon(game);
+            game.RemoveAll();
+            foreach (var entry in dungeon.Properties().ToList())
+                game.Add(new JProperty(entry.Name, entry.Value));
+        }), Unreadable),
         ["a location key that climbs out of the kept folder"] = (InGame(game => Locations(game)["../../x"] = Dungeon(game).DeepClone()), "there is no such location"),
         ["a location key of 300 letters and a device name"] = (
             InGame(game => Locations(game)[new string('k', 300) + ":con"] = Dungeon(game).DeepClone()), "there is no such location"),

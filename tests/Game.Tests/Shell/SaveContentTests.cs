@@ -139,6 +139,9 @@ public sealed class SaveContentTests : RunTest
             Text(game => Kingdom(game)["items"] = new JArray()), GameData.LocationId.kingdom,
             _ => Game.MergeField.items.Any(item => item.Is(GameData.MergeItemType.baseEntrance)) && Game.MergeField.items.Any(item => item.Is(GameData.MergeItemType.dungeon)),
             ["lacked what its map places"]),
+        ["the kingdom's way to the camp taken out, its dungeon entrance kept"] = (
+            Text(game => ((JArray)Kingdom(game)["items"]!).First(item => ((string)item["id"]!).StartsWith("BaseEntrance", StringComparison.Ordinal)).Remove()),
+            GameData.LocationId.kingdom, items => Record.Items.Count == items, ["lacked what its map places"]),
         ["a coin listed first under a hero's uid"] = (
             Text(game =>
             {
@@ -164,7 +167,7 @@ public sealed class SaveContentTests : RunTest
                     AddItem(game, GameData.MergeItemId.Gold_1, uid, x: 3, y: 3);
             }),
             GameData.LocationId.dungeon1, _ => Record.Items.Count <= Game.MergeField.zonesController.Tiles.Count && Record.HeroArtifacts.Count == 1,
-            [KeptWhole, "items held 50", "lastItemUid was", "were saved where they cannot stand"]),
+            [KeptWhole, "items held", "lastItemUid was", "were saved where they cannot stand"]),
     };
 
     private readonly string folder = Directory.CreateTempSubdirectory("quorlan-test-").FullName;
@@ -481,15 +484,25 @@ public sealed class SaveContentTests : RunTest
     [InlineData(-7)]
     [InlineData(0)]
     [InlineData(int.MaxValue)]
-    public void ABattleSpeedThatNoButtonSetsIsTheNormalSpeed(int stored)
+    [InlineData(99999999999L)]
+    public void ABattleSpeedThatNoButtonSetsIsTheNormalSpeed(long stored)
     {
-        Install(values => values.SetItem(UIBattleChose.SpeedKey, stored));
+        Install(values => values.SetItem(UIBattleChose.SpeedKey, stored is >= int.MinValue and <= int.MaxValue ? (int)stored : stored));
         Open();
         StartGame();
         Visit("pve1");
         EnterGate();
         Decide(win: true);
         Assert.Equal((1, GoodGold), (Preferences.GetInt(UIBattleChose.SpeedKey), Save.Gold));
+    }
+
+    [Fact]
+    public void ASaveVersionOfAnotherKindIsWrittenAgainAndCostsNothing()
+    {
+        Install(values => values.SetItem("saveVersionInt", "new"));
+        Open();
+        StartGame();
+        Assert.Equal((GoodGold, (int)FixManager.wipeSaveVersion), (Save.Gold, Preferences.GetInt("saveVersionInt")));
     }
 
     /// <summary>The damaged record that the game mended is found, as it was stored, in a file of the kept folder.</summary>

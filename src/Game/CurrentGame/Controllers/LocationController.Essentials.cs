@@ -46,30 +46,28 @@ public sealed partial class LocationController
     }
 
     /// <summary>
-    /// A campaign board whose record lost the entrances that its map places in the open zones gets them back where the map has
-    /// them, or on the nearest free cell; the player's own items stay as they are. Gates, and the entrances on their cells, come
-    /// back by themselves as the zones are opened. An entrance to a place closed for good stays away.
+    /// A campaign board whose record lost entrances that its map places in the open zones gets them back where the map has
+    /// them, or on the nearest free cell; the player's own items stay as they are. Each entrance is counted by its kind, as the
+    /// player can neither move nor sell one: only a record that holds fewer than the map places lost some. Gates come back by
+    /// themselves as the zones are opened. An entrance to a place closed for good stays away, as play takes it off.
     /// </summary>
     private void RestoreUnremovable()
     {
         var board = Game.MergeField;
         if (CurrentLocation.LocationType is not (GameData.LocationType.kingdom or GameData.LocationType.camp or GameData.LocationType.single))
             return;
-        var placed = Zones.Zones.Where(zone => zone.unlocked)
+        var missing = Zones.Zones.Where(zone => zone.unlocked)
             .SelectMany(zone => zone.itemTiles.Where(Zones.ZoneItems.ContainsKey).Select(cell => (zone, cell)))
             .Select(entry => (entry.zone, entry.cell, Row: GameData.MergeItems.FindOrDefault(StartingRaceHelper.ChangeStartingItemId(Zones.ZoneItems[entry.cell]))))
-            .Where(entry => entry.Row is { } row && Unremovable.Contains(row.Type))
+            .Where(entry => entry.Row is { } row && Unremovable.Contains(row.Type)
+                && !(row.Type == GameData.MergeItemType.dungeon && LeadsToClosedPlace(entry.zone.index)))
+            .GroupBy(entry => entry.Row!.Id)
+            .SelectMany(kind => kind.Skip(board.items.Count(item => item.id == kind.Key)))
             .ToList();
-
-        // Only a record that kept none of them lost them; the entrances that stand on gate cells come back with the gates.
-        if (board.items.Any(item => item.itemConfig.Type is GameData.MergeItemType.baseEntrance or GameData.MergeItemType.arenaEntrance))
-            return;
         List<string> restored = [];
-        foreach (var (zone, cell, row) in placed)
+        foreach (var (_, cell, row) in missing)
         {
-            if (row!.Type == GameData.MergeItemType.dungeon && LeadsToClosedPlace(zone.index))
-                continue;
-            var place = board.HasEmptyPlace(row.Size, cell) ? cell : board.GetNearestEmptyPlace(row.Size, cell);
+            var place = board.HasEmptyPlace(row!.Size, cell) ? cell : board.GetNearestEmptyPlace(row.Size, cell);
             board.OnItemCreated(board.CreateItem(row, place));
             restored.Add(row.Id);
         }

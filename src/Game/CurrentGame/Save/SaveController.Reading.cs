@@ -119,7 +119,8 @@ public sealed partial class SaveController
     public static (ImmutableDictionary<string, object> Values, CheckedGame Game) CheckStored(
         ImmutableDictionary<string, object> values, Func<SaveDesign> design)
     {
-        if (Entry<int>(values, VersionKey) is > (int)FixManager.wipeSaveVersion and var version)
+        // The version is written again at every start, so one of another kind tells nothing, and costs nothing.
+        if (values.GetValueOrDefault(VersionKey) is int version and > (int)FixManager.wipeSaveVersion)
             throw new NewerVersionException($"save version {version}, while this one reads up to {(int)FixManager.wipeSaveVersion}");
 
         var repeats = values.Where(entry => entry.Key.Contains(PreferenceRepeats.Mark, StringComparison.Ordinal)).ToList();
@@ -153,9 +154,11 @@ public sealed partial class SaveController
 
     private static bool HoldsNoGame(string text) => text.Trim() is "" or "null";
 
-    /// <summary>A game that has nothing of its own: what reading an empty document, or one of only unknown keys, gives.</summary>
-    private static bool IsBlank(MergeGameModel root) =>
-        root.Locations.Count == 0 && root.saveTime == default && FullJson.Write(root) == FullJson.Write(new MergeGameModel());
+    /// <summary>
+    /// A game that has nothing of its own: what reading an empty document, one of only unknown keys, or another record of the
+    /// game's in the place of the game gives. A game that was played was saved at a time, with its boards.
+    /// </summary>
+    private static bool IsBlank(MergeGameModel root) => root.Locations.Count == 0 && root.saveTime == default;
 
     /// <summary>
     /// The game rewrites every entry at each save, so entries that grew far past anything the game stores would grow each file

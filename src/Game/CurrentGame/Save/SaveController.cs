@@ -11,6 +11,12 @@ public sealed partial class SaveController : Component
     private const string VersionKey = "saveVersionInt";
     private const string PreviousFileName = "preferences.dat.previous";
 
+    /// <summary>
+    /// A save damaged throughout is mended in thousands of places, mostly alike; the log names the first, and the save as it
+    /// was is kept whole for the rest. Each line costs a write to the log, and the player waits for them all.
+    /// </summary>
+    private const int MostRepairsLogged = 50;
+
     /// <summary>A file each for this many damaged entries at a load; the kept folder holds only so many files.</summary>
     private const int MostDamagedEntriesKept = 12;
 
@@ -33,8 +39,10 @@ public sealed partial class SaveController : Component
     {
         var text = Preferences.GetString(GameKey);
         var game = read is not null && string.Equals(read.Text, text, StringComparison.Ordinal) ? read : ReadGame(text, SaveDesign.OfLoadedTables());
-        foreach (var finding in game.Repairs)
+        foreach (var finding in game.Repairs.Take(MostRepairsLogged))
             Log.Error($"The save was mended: {finding}");
+        if (game.Repairs.Count > MostRepairsLogged)
+            Log.Error($"The save was mended: in {game.Repairs.Count - MostRepairsLogged} more places besides, much as above.");
         foreach (var (key, original) in game.Originals)
         {
             if (key.Split(PreferenceRepeats.Mark) is [var repeated, var number])
@@ -96,7 +104,7 @@ public sealed partial class SaveController : Component
     private static void KeepDamagedEntries(IReadOnlyList<DamagedEntry> entries)
     {
         foreach (var entry in entries.Take(MostDamagedEntriesKept))
-            KeptAside.Keep($"entry-{entry.Place}", $"The saved {entry.Place} could not be read as it stood: {entry.Why}.", entry.Stored);
+            KeptAside.Keep($"entry-{entry.Place.Replace('[', '.').Replace("]", "", StringComparison.Ordinal)}", $"The saved {entry.Place} could not be read as it stood: {entry.Why}.", entry.Stored);
         if (entries.Count > MostDamagedEntriesKept)
         {
             Log.Error($"{entries.Count - MostDamagedEntriesKept} more entries held values that could not be read; they are kept with the "

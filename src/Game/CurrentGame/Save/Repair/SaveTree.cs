@@ -16,11 +16,11 @@ public static class SaveTree
     private const int DeepestLevel = 64;
 
     /// <summary>
-    /// Far more entries than any list or record of a save that the game wrote: its boards have a few hundred cells and its
-    /// tables a few hundred ids. What lies beyond is passed over unread, so that a list of millions costs no more than the
-    /// reading of its text; the save as it was is kept aside whole with the other repairs.
+    /// Far more entries than any list or record of a save that the game wrote: its largest board has 529 cells, a hero wears
+    /// a few artifacts, and its tables hold a few hundred ids. What lies beyond is passed over unread, so that a list of
+    /// millions costs little more than the reading of its text; the save as it was is kept aside whole with the other repairs.
     /// </summary>
-    public const int MostEntries = 10_000;
+    public const int MostEntries = 4_096;
 
     /// <summary>Objects keyed by ids rather than by the names of a record's members: their keys keep their case.</summary>
     private static readonly HashSet<string> Maps = ["locations", "allPurchasedItemsCount"];
