@@ -41,6 +41,10 @@ internal sealed class Documents(Database database)
     public (string? Owner, JsonObject Body) Team(string id) =>
         TeamOrNull(id) ?? throw new RefusalException("There is no such document.", HttpStatusCode.NotFound);
 
+    /// <summary>The address that uploaded a team, or null.</summary>
+    public string? OriginOf(string id) =>
+        database.Rows("SELECT origin FROM documents WHERE collection = $1 AND id = $2", Collection.Battles.Name, id) is [[var origin]] ? origin : null;
+
     /// <summary>Only inside a write, which it lets change the team.</summary>
     public (string? Owner, JsonObject Body)? TeamOrNull(string id) =>
         database.Rows($"SELECT owner, body FROM documents WHERE collection = $1 AND id = $2{sql.ForUpdate}", Collection.Battles.Name, id) is [var row]

@@ -79,7 +79,8 @@ internal sealed class Fights(Database database, Documents documents, Players pla
             _ => throw new RefusalException("A fight adds one win or one loss to the team as it was dealt."),
         };
         TakeAllowance(teamId, reporter, origin, now);
-        if (!teamWon)
+        // A team of the player's own network, a household's or one holder's many addresses, costs it nothing to beat.
+        if (!teamWon && !OfOneNetwork(origin, documents.OriginOf(teamId)))
             players.Beat(reporter, team.Field<string>("BattleName"), now);
 
         database.Execute("DELETE FROM deals WHERE identity = $1 AND team = $2", reporter, teamId);
@@ -118,8 +119,9 @@ internal sealed class Fights(Database database, Documents documents, Players pla
     /// <summary>A fight that counts: the team's totals, rank and rating change, and its address is among those that fought it.</summary>
     private void Count(string teamId, JsonObject team, bool teamWon, int playerRank, string reporter, string origin, DateTime now)
     {
-        // A rater is a network and a player both new to the team: one identity that is shared out over many networks rates as one.
-        if (origin.Length > 0)
+        // A rater is a network and a player both new to the team: one identity that is shared out over many networks rates as one,
+        // and the network that uploaded the team rates it not at all.
+        if (origin.Length > 0 && !OfOneNetwork(origin, documents.OriginOf(teamId)))
         {
             foreach (var rater in (string[])[Network(origin), ReporterPrefix + reporter])
                 database.Execute(database.Dialect.Replace("raters", ["team", "origin"], ["since"]), teamId, rater, Seconds(now));
@@ -197,6 +199,9 @@ internal sealed class Fights(Database database, Documents documents, Players pla
         Array.Clear(bytes, kept, bytes.Length - kept);
         return $"{new IPAddress(bytes)}/{kept * 8}";
     }
+
+    private static bool OfOneNetwork(string origin, string? other) =>
+        origin.Length > 0 && other is { Length: > 0 } && Network(origin) == Network(other);
 
     // The players among the raters of a team, beside its networks; no network's name begins so.
     private const string ReporterPrefix = "player:";

@@ -7,11 +7,15 @@ public sealed class StoreWatchTests
 {
     private static readonly TimeSpan Bound = TimeSpan.FromSeconds(5);
 
+    /// <summary>
+    /// A probe that takes longer than the silence, while other statements are answered; then one that takes long and is alone,
+    /// which lengthens the patience; then silence, until the store answers again.
+    /// </summary>
     [Fact]
     public async Task AStoreIsDownOnlyWhileNothingAnswersAndUpAgainAtItsFirstAnswer()
     {
         using var answers = new ManualResetEventSlim(true);
-        var probeTakes = TimeSpan.FromSeconds(3);
+        var probeTakes = StoreWatch.Silence * 2;
         using var watch = new StoreWatch(() =>
         {
             Thread.Sleep(probeTakes);
@@ -29,6 +33,7 @@ public sealed class StoreWatchTests
             await Task.Delay(200);
         }
 
+        Assert.True(watch.Patience > probeTakes, $"A patience of {watch.Patience} for a store that answers in {probeTakes}.");
         var outage = watch.Outage;
         answers.Reset();
         Assert.True(await Within(() => watch.Down && outage.IsCancellationRequested), "Never down while nothing answered.");
@@ -42,7 +47,7 @@ public sealed class StoreWatchTests
     private static async Task<bool> Within(Func<bool> holds)
     {
         var clock = Stopwatch.StartNew();
-        while (!holds() && clock.Elapsed < Bound + StoreWatch.Silence)
+        while (!holds() && clock.Elapsed < Bound + StoreWatch.MostPatience)
             await Task.Delay(50);
         return holds();
     }

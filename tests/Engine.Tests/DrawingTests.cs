@@ -157,6 +157,19 @@ public sealed class DrawingTests : SceneTest
     }
 
     [Fact]
+    public void ARigCutBeforeThePictureIsDrawnLeavesBothWhole()
+    {
+        var sprite = Svg($"""<g id="head">{RedAndBlue}</g>""");
+        Assert.Equal([Bone.Head], sprite.Rig.Select(piece => piece.Bone));
+
+        using var bitmap = new SKBitmap(100, 100);
+        using (var canvas = new SKCanvas(bitmap))
+            sprite.DrawShapes(canvas, SKRect.Create(100, 100));
+        Assert.Equal((SKColors.Red, SKColors.Blue), (bitmap.GetPixel(10, 50), bitmap.GetPixel(90, 50)));
+        Assert.Empty(Svg(RedAndBlue).Rig);
+    }
+
+    [Fact]
     public void ColoursMultiplyAndMaterialsChangeThePixels()
     {
         var renderer = Show(Svg("""<path d="M0 0h100v100H0z" fill="#ff0"/>"""));

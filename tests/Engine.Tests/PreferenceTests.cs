@@ -29,6 +29,20 @@ public sealed class PreferenceTests : SceneTest
         Assert.Equal((4, -1, false), (Preferences.GetInt("speed"), Preferences.GetInt("key 7", -1), Preferences.HasKey("gone")));
     }
 
+    /// <summary>No version of the game writes a number past 32 bits: it costs its own key, and the rest of the file loads.</summary>
+    [Fact]
+    public void ANumberPastThirtyTwoBitsCostsOnlyItsKey()
+    {
+        Save("good");
+        Preferences.Restore(Preferences.Snapshot().SetItem("speed", 1L << 40).SetItem("far", 99999999999999999999m));
+        Preferences.Flush();
+
+        Reopen();
+
+        Assert.Equal(("good", -1, -1), (Preferences.GetString("save"), Preferences.GetInt("speed", -1), Preferences.GetInt("far", -1)));
+        Assert.Equal("1099511627776", Preferences.GetString("speed"));
+    }
+
     [Fact]
     public void AChangeReachesTheDiskByItself()
     {
@@ -75,12 +89,11 @@ public sealed class PreferenceTests : SceneTest
     [Theory]
     [InlineData("refused", "preferences.dat is unreadable (refused)")]
     [InlineData("newer", "saved by a newer version")]
-    [InlineData("large", "larger than 32 bits")]
     public void AFileThatTheGameCannotUseIsNeverLoadedNorPushesTheLastGoodOneOut(string problem, string logged)
     {
         Save("good");
         Preferences.SetString("save", problem);
-        Preferences.Restore(Preferences.Snapshot().SetItem("number", problem == "large" ? 1L << 40 : 1));
+        Preferences.Restore(Preferences.Snapshot().SetItem("number", 1));
         Preferences.Flush();
         var written = File.ReadAllBytes(SaveFile);
 

@@ -25,6 +25,9 @@ internal static class RigCutter
         ["wing-back"] = Bone.WingBack,
     };
 
+    /// <summary>Whether any shape lies in a group that moves by itself.</summary>
+    public static bool HasPieces(XElement root) => Shapes(root).Any(shape => shape.AncestorsAndSelf().Any(e => BoneOf(e) != Bone.Root));
+
     /// <param name="root">The file's parsed text, which is left as it was.</param>
     public static List<RigPiece> Cut(SvgFile file, XElement root)
     {

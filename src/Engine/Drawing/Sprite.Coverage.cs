@@ -13,6 +13,12 @@ public sealed partial class Sprite
     /// <summary>Made on whichever thread first asks, whole, so that another thread sees all of it or nothing.</summary>
     private CoverageMap? coverage;
 
+    /// <summary>Set once the map has been handed to another thread, so that asking again each frame starts no more work.</summary>
+    private int mappingAhead;
+
+    /// <summary>Whether <see cref="Covers"/> answers without reading the picture.</summary>
+    public bool IsMapped => Volatile.Read(ref coverage) is not null;
+
     /// <summary>
     /// Whether the picture is drawn at a point given as a share of its box from the bottom left corner. Its transparent parts
     /// are no part of it, so that a press there reaches what shows through.
@@ -32,7 +38,7 @@ public sealed partial class Sprite
     /// </summary>
     public static void MapAhead(IEnumerable<Sprite> sprites)
     {
-        var unmapped = sprites.Distinct().Where(sprite => Volatile.Read(ref sprite.coverage) is null).ToList();
+        var unmapped = sprites.Distinct().Where(sprite => !sprite.IsMapped && Interlocked.Exchange(ref sprite.mappingAhead, 1) == 0).ToList();
         if (unmapped.Count > 0)
             _ = Task.Run(() => Map(unmapped));
     }

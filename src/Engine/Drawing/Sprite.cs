@@ -80,12 +80,8 @@ public sealed partial class Sprite
 
     public override string ToString() => Name;
 
-    /// <summary>The picture and its rig come from one reading of the file, after which its text is let go.</summary>
-    internal static Sprite From(SvgFile file)
-    {
-        var shapes = new Lazy<(SKPicture Picture, IReadOnlyList<RigPiece> Rig)>(file.Read);
-        return new(file.Name, new(() => shapes.Value.Picture), file.Area, file.Pivot, file, new(() => shapes.Value.Rig));
-    }
+    /// <summary>The picture and its rig are each made when first needed, after which the file's text is let go.</summary>
+    internal static Sprite From(SvgFile file) => new(file.Name, new(file.RecordPicture), file.Area, file.Pivot, file, new(file.CutRig));
 
     /// <summary>Does, on any thread, the reading that the first drawing would have to do.</summary>
     public void ReadShapes() => _ = (picture.Value, rig.Value);

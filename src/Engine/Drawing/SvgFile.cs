@@ -17,6 +17,15 @@ internal sealed class SvgFile
     /// <summary>Let go once read, since the recorded shapes hold all that is drawn: a few megabytes over all the pictures.</summary>
     private string? text;
 
+    /// <summary>The picture and its rig are made apart, on whichever threads ask first, from the one text.</summary>
+    private readonly Lock reading = new();
+
+    private bool pictureRecorded;
+    private bool rigCut;
+
+    /// <summary>Whether the picture has movable groups, once its text has been parsed.</summary>
+    private bool? rigged;
+
     /// <param name="origin">How errors name the picture.</param>
     public SvgFile(string name, string text, string origin)
     {
@@ -43,14 +52,41 @@ internal sealed class SvgFile
 
     public SKRect? Portrait { get; }
 
-    /// <summary>Records the picture and cuts it into its movable groups, from one reading of the text, which is then let go.</summary>
-    public (SKPicture Picture, IReadOnlyList<RigPiece> Rig) Read()
+    /// <summary>
+    /// Records the picture. The text is let go unless the picture has movable groups still to be cut: an item on a board is
+    /// only ever drawn whole, and cutting a unit's rig costs twice its picture or more, since every piece is recorded anew.
+    /// </summary>
+    public SKPicture RecordPicture()
     {
-        var root = Parse();
-        var rig = RigCutter.Cut(this, root);
-        var picture = Render(root);
-        text = null;
-        return (picture, rig);
+        lock (reading)
+        {
+            var root = Parse();
+            rigged ??= RigCutter.HasPieces(root);
+            var picture = Render(root);
+            pictureRecorded = true;
+            LetGoOfTextWhenDone();
+            return picture;
+        }
+    }
+
+    /// <summary>Cuts the picture into its movable groups, from the text if it is still held; empty when it has none.</summary>
+    public IReadOnlyList<RigPiece> CutRig()
+    {
+        lock (reading)
+        {
+            if (rigged == false)
+                return [];
+            var pieces = RigCutter.Cut(this, Parse());
+            (rigged, rigCut) = (pieces.Count > 0, true);
+            LetGoOfTextWhenDone();
+            return pieces;
+        }
+    }
+
+    private void LetGoOfTextWhenDone()
+    {
+        if (pictureRecorded && (rigCut || rigged == false))
+            text = null;
     }
 
     private XElement Parse()

@@ -185,13 +185,14 @@ internal sealed partial class PreferenceFile(string path, PreferenceCheck? check
     };
 
     /// <summary>
-    /// Whole numbers and texts are what the store writes. Anything else was put there by someone else, and is carried on as
-    /// its compact text, so that it cannot grow on each write.
+    /// Whole numbers of 32 bits and texts are what the store writes. Anything else, a larger number too, was put there by
+    /// someone else, and is carried on as its compact text, so that it cannot grow on each write: it costs only its own key,
+    /// whose reader finds no number there and takes its fallback.
     /// </summary>
     private static object ValueOf(JToken value) => value.Type switch
     {
-        JTokenType.Integer when value.Value<long>() is >= int.MinValue and <= int.MaxValue => value.Value<int>(),
-        JTokenType.Integer => throw new InvalidDataException($"\"{value.Path}\" is a number larger than 32 bits"),
+        JTokenType.Integer when value is JValue { Value: not System.Numerics.BigInteger } && value.Value<long>() is >= int.MinValue and <= int.MaxValue
+            => value.Value<int>(),
         JTokenType.String => value.Value<string>()!,
         JTokenType.Null => "",
         _ => value.ToString(Formatting.None),

@@ -95,40 +95,56 @@ public abstract class RankAttacks(string kind, ITestOutputHelper output) : Backe
     }
 
     /// <summary>
-    /// Eve fills every stage with weak teams of her own, beside an honest player's team, and draws again and again to beat them: she
-    /// is never dealt one, so her wins wait for the credit of the honest team that she was dealt, and her run counts none of them.
-    /// Every fight counts at once here, so that the wait for established players is not what holds.
+    /// Eve fills every stage with weak teams beside an honest player's team, her own or a neighbour's on her network, and draws again
+    /// and again to beat them, while the neighbour credits her teams with wins. She is never dealt her own; a neighbour's she may
+    /// beat and credit, but neither her run nor her teams' raters count it. Every fight counts at once here, so that the wait for
+    /// established players is not what holds.
     /// </summary>
-    [StoreFact]
-    public async Task NoPlayerClimbsByBeatingItsOwnTeams()
+    [StoreTheory]
+    [InlineData("")]
+    [InlineData("198.51.100.2")]
+    public async Task NoPlayerClimbsByBeatingTeamsOfItsOwnOrOfItsNetwork(string neighbour)
     {
         backend = Open(Counting);
         const string address = "198.51.100.1";
         var other = await Guest("192.0.2.9");
-        var eve = await Guest(address);
+        var (eve, evesIdentity) = await Identity(address);
+        var (farm, farmsIdentity) = neighbour.Length > 0 ? await Identity(neighbour) : (eve, evesIdentity);
+        var farmAddress = neighbour.Length > 0 ? neighbour : address;
         for (var stage = 0; stage < 8; stage++)
         {
             await Set(other, $"o{stage}", Team("Other", $"oRun{stage}", rank: 0, stage: Stages.NameOf(stage)), "192.0.2.9", 0);
             for (var upload = 0; upload < new ServiceLimits().TeamsPerSlot; upload++)
-                await Set(eve, $"f{stage}u{upload}", Team("Farm", $"fRun{stage}u{upload}", rank: 0, stage: Stages.NameOf(stage)), address, upload);
+                await Set(farm, $"f{stage}u{upload}", Team("Farm", $"fRun{stage}u{upload}", rank: 0, stage: Stages.NameOf(stage)), farmAddress, upload);
         }
 
-        var evesIdentity = Owner($"{Stages.NameOf(0)}#f0u0");
         List<string> dealtOwn = [];
+        var credited = 0;
         for (var stage = 0; stage < 8; stage++)
         {
             for (var draw = 0; draw < 5; draw++)
             {
-                dealtOwn.AddRange((await Accepted(Draw(0) with { Token = eve, Origin = address })).AsArray()
-                    .Select(team => (string)team!["battleRef"]!).Where(id => Owner(id) == evesIdentity));
+                foreach (var (token, from, theirs) in farm == eve ? [(eve, address, evesIdentity)] : (IEnumerable<(string, string, string)>)[(eve, address, farmsIdentity), (farm, farmAddress, evesIdentity)])
+                {
+                    foreach (var team in (await Accepted(Draw(0) with { Token = token, Origin = from })).AsArray().Where(team => Owner((string)team!["battleRef"]!) == theirs))
+                    {
+                        if (farm == eve)
+                            dealtOwn.Add((string)team!["battleRef"]!);
+                        // Eve beats the farm's teams, and the farm loses to Eve's.
+                        var report = new { Wins = (int)team!["Wins"]! + (token == eve ? 0 : 1), Loses = (int)team["Loses"]! + (token == eve ? 1 : 0) };
+                        credited += (await Peer.Send(Update("battles", (string)team["battleRef"]!, report) with { Token = token, Origin = from })).Succeeded ? 1 : 0;
+                    }
+                }
             }
 
             now += new ServiceLimits().BattlePace + TimeSpan.FromSeconds(1);
             await Set(eve, $"e{stage}", Team("Eve", "evesRun", rank: 0, stage: Stages.NameOf(stage)), address, 0);
         }
 
+        output.WriteLine($"{credited} fights credited between Eve and {(farm == eve ? "herself" : "her neighbour")}");
         Assert.Empty(dealtOwn);
         Assert.Equal("0 0", store.Scalar("SELECT rank || ' ' || wins FROM players WHERE identity = $1", evesIdentity));
+        Assert.Equal("0", store.Scalar("SELECT count(*) FROM raters WHERE team LIKE '%#e%' AND origin NOT LIKE 'player:%'"));
     }
 
     /// <summary>
@@ -338,6 +354,13 @@ public abstract class RankAttacks(string kind, ITestOutputHelper output) : Backe
     private int SlotCount(string address) => int.Parse(
         store.Scalar("SELECT count(*) FROM documents WHERE collection = 'battles' AND origin = $1 AND id LIKE 'arena5#%'", address)!,
         CultureInfo.InvariantCulture);
+
+    /// <summary>A new guest's token, and the identity that the back end knows it by.</summary>
+    private async Task<(string Token, string Id)> Identity(string address)
+    {
+        var guest = await Accepted(new Request(HttpMethod.Post, "guest") with { Origin = address });
+        return ((string)guest["Token"]!, (string)guest["UserId"]!);
+    }
 
     private async Task<string> Guest(string address)
     {

@@ -47,8 +47,10 @@ public sealed class ScaleTests(ITestOutputHelper output)
         }
     }
 
+    /// <summary>Every fighter's report counts at once, as an established player's does.</summary>
     private static ServerProcess Start(TestStore store) => ServerProcess.Serving(
-        store.Database, "--trusted-proxy", Proxy, "--requests-per-minute", "0", "--requests-per-address-per-minute", "0");
+        store.Database, "--trusted-proxy", Proxy, "--requests-per-minute", "0", "--requests-per-address-per-minute", "0",
+        "--established-hours", "0", "--battles-to-establish", "0");
 
     /// <summary>Each writer a guest of its own address, on the servers in turn, replacing its save again and again.</summary>
     private static async Task<(int Count, int Failures, List<TimeSpan> Times)> Write(string[] servers)

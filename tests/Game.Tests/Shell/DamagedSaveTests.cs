@@ -14,7 +14,6 @@ public sealed class DamagedSaveTests : GameTest
         ["locations as a number"] = InGame(game => game["locations"] = 5),
         ["the game record cut in half"] = values => values.SetItem(SaveController.GameKey, ((string)values[SaveController.GameKey])[..500]),
         ["the game record as a number"] = values => values.SetItem(SaveController.GameKey, 5),
-        ["a number past 32 bits"] = values => values.SetItem("speed", 99999999999L),
         ["a newer version"] = values => values.SetItem("saveVersionInt", 37),
         ["nothing at all"] = values => values.Clear(),
         ["no game record"] = values => values.Remove(SaveController.GameKey),

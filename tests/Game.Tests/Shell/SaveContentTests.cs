@@ -484,15 +484,25 @@ public sealed class SaveContentTests : RunTest
     [InlineData(-7)]
     [InlineData(0)]
     [InlineData(int.MaxValue)]
-    public void ABattleSpeedThatNoButtonSetsIsTheNormalSpeed(int stored)
+    [InlineData(99999999999L)]
+    public void ABattleSpeedThatNoButtonSetsIsTheNormalSpeed(long stored)
     {
-        Install(values => values.SetItem(UIBattleChose.SpeedKey, stored));
+        Install(values => values.SetItem(UIBattleChose.SpeedKey, stored is >= int.MinValue and <= int.MaxValue ? (int)stored : stored));
         Open();
         StartGame();
         Visit("pve1");
         EnterGate();
         Decide(win: true);
         Assert.Equal((1, GoodGold), (Preferences.GetInt(UIBattleChose.SpeedKey), Save.Gold));
+    }
+
+    [Fact]
+    public void ASaveVersionOfAnotherKindIsWrittenAgainAndCostsNothing()
+    {
+        Install(values => values.SetItem("saveVersionInt", "new"));
+        Open();
+        StartGame();
+        Assert.Equal((GoodGold, (int)FixManager.wipeSaveVersion), (Save.Gold, Preferences.GetInt("saveVersionInt")));
     }
 
     /// <summary>The damaged record that the game mended is found, as it was stored, in a file of the kept folder.</summary>

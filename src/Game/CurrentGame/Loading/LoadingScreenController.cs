@@ -57,6 +57,7 @@ public sealed class LoadingScreenController : Component
     private static void LetGoOfLeftScreen()
     {
         Sprite.KeepOnlyBitmapsOfNextFrame();
+        StartUpCollections.EndHold();
         GC.Collect(GC.MaxGeneration, GCCollectionMode.Aggressive, blocking: true, compacting: true);
     }
 

@@ -19,6 +19,9 @@ public static class StartUpCollections
     /// <summary>How long the menu shows before the collector may run, in real seconds: after the frames that a click waits for.</summary>
     public const float Delay = 1f;
 
+    /// <summary>Whether what start-up let go still waits for its collection.</summary>
+    private static bool owed;
+
     /// <summary>At launch, before the threads that read ahead allocate.</summary>
     public static void Hold()
     {
@@ -26,7 +29,7 @@ public static class StartUpCollections
             return;
         try
         {
-            GC.TryStartNoGCRegion(Allowance, disallowFullBlockingGC: true);
+            owed = GC.TryStartNoGCRegion(Allowance, disallowFullBlockingGC: true);
         }
         catch (ArgumentOutOfRangeException)
         {
@@ -34,11 +37,28 @@ public static class StartUpCollections
         }
     }
 
+    /// <summary>Once the menu has shown for a moment: ends the hold and collects, unless a change of screen did already.</summary>
     public static void Release() => Release(GC.EndNoGCRegion);
 
-    /// <summary>Ends the hold through <paramref name="endHold"/>, which tests use to break the hold at the last moment.</summary>
+    /// <summary>As <see cref="Release()"/>, through <paramref name="endHold"/>, which tests use to break the hold at the last moment.</summary>
     internal static void Release(Action endHold)
     {
+        var collect = owed;
+        EndHold(endHold);
+        if (collect)
+            GC.Collect();
+    }
+
+    /// <summary>
+    /// Ends the hold for a caller that collects at once, such as a change of screen that the player began within the delay: a
+    /// second collection afterwards found little more, and held a frame of the new board for 50 ms.
+    /// </summary>
+    public static void EndHold() => EndHold(GC.EndNoGCRegion);
+
+    private static void EndHold(Action endHold)
+    {
+        owed = false;
+
         // Asking first would not help: the threads that read ahead may use up the allowance between the question and the end,
         // and the collector has then ended the hold itself.
         try
@@ -49,7 +69,5 @@ public static class StartUpCollections
         {
             // There was no hold left to end, or it had already been broken: either way the collector runs as usual now.
         }
-
-        GC.Collect();
     }
 }

@@ -20,8 +20,19 @@ public sealed partial class MergeField
     /// <summary>The share of a picture that another must hide before it fades: a brushed corner does not count.</summary>
     private const float HiddenShare = 0.1f;
 
+    /// <summary>How many frames a picture without a map may count as hiding nothing while another thread maps it.</summary>
+    private const int FramesToMap = 3;
+
+    /// <summary>The pictures being mapped on another thread, with the frame in which they were first asked about.</summary>
+    private readonly Dictionary<Sprite, int> mapping = [];
+
+    private readonly List<Sprite> toMap = [];
+
     private readonly Dictionary<MergeItemView, float> placedAt = [];
     private readonly List<MergeItemView> inView = [];
+
+    /// <summary>The pictures of the items in view, taken once a frame rather than once for every item that may hide them.</summary>
+    private readonly List<(MergeItemView Item, PlacedPicture Picture)> inViewPictures = [];
     private readonly List<MergeItemView> expired = [];
     private readonly List<MergeItemView> held = [];
     private readonly HashSet<MergeItemView> faded = [];
@@ -89,6 +100,10 @@ public sealed partial class MergeField
         if (inView.Count == 0 && faded.Count == 0)
             return;
 
+        inViewPictures.Clear();
+        foreach (var item in inView)
+            inViewPictures.Add((item, new PlacedPicture(item.Placed(ignoreAlpha: true).Sprite, item.spriteRenderer.Bounds)));
+
         var step = FadeSpeed * Time.RealDelta;
         foreach (var item in items)
         {
@@ -106,6 +121,15 @@ public sealed partial class MergeField
         }
 
         faded.RemoveWhere(static item => !item.Exists());
+    }
+
+    /// <summary>Hands the pictures that this frame found without a map to one other thread.</summary>
+    private void MapAskedPictures()
+    {
+        if (toMap.Count == 0)
+            return;
+        Sprite.MapAhead(toMap);
+        toMap.Clear();
     }
 
     /// <summary>The items that the player should be able to see.</summary>
@@ -147,22 +171,24 @@ public sealed partial class MergeField
 
     private bool HidesAnyInView(MergeItemView item)
     {
-        foreach (var other in inView)
+        PlacedPicture? front = null;
+        foreach (var (other, back) in inViewPictures)
         {
-            if (other != item && Hides(item, other))
+            if (other == item || item.spriteRenderer.SortingOrder <= other.spriteRenderer.SortingOrder)
+                continue;
+            front ??= new PlacedPicture(item.Placed(ignoreAlpha: true).Sprite, item.spriteRenderer.Bounds);
+            if (Hides(front.Value, back))
                 return true;
         }
 
         return false;
     }
 
-    /// <summary>Whether the front picture is drawn over a fair share of the back one.</summary>
-    private static bool Hides(MergeItemView front, MergeItemView back)
+    /// <summary>Whether the front picture is drawn over a fair share of the back one, which is drawn behind it.</summary>
+    private bool Hides(PlacedPicture front, PlacedPicture back)
     {
-        if (front.spriteRenderer.SortingOrder <= back.spriteRenderer.SortingOrder)
-            return false;
-        var box = back.spriteRenderer.Bounds;
-        if (!box.Overlaps(front.spriteRenderer.Bounds))
+        var box = back.Box;
+        if (!box.Overlaps(front.Box) || !IsMapped(back.Sprite) | !IsMapped(front.Sprite))
             return false;
 
         var (shown, hidden) = (0, 0);
@@ -171,14 +197,32 @@ public sealed partial class MergeField
             for (var j = 0; j < CoverSamples; j++)
             {
                 var point = box.Min + box.Size * new Vector2((i + 0.5f) / CoverSamples, (j + 0.5f) / CoverSamples);
-                if (!back.PictureCovers(point, ignoreAlpha: true))
+                if (!back.Covers(point))
                     continue;
                 shown++;
-                if (front.PictureCovers(point, ignoreAlpha: true))
+                if (front.Covers(point))
                     hidden++;
             }
         }
 
         return hidden > 0 && hidden >= shown * HiddenShare;
+    }
+
+    /// <summary>
+    /// A picture without a map is mapped on another thread and, for a few frames, hides nothing: the first pictures of new kinds
+    /// held a frame for a tenth of a second here, and the fade it could start takes longer than that wait. Past that, the
+    /// frame maps it, or waits for the thread that does.
+    /// </summary>
+    private bool IsMapped(Sprite? sprite)
+    {
+        if (sprite is null || sprite.IsMapped)
+            return true;
+        if (mapping.TryAdd(sprite, Time.Frame))
+        {
+            toMap.Add(sprite);
+            return false;
+        }
+
+        return Time.Frame - mapping[sprite] >= FramesToMap;
     }
 }

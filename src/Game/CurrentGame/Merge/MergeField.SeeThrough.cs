@@ -15,7 +15,7 @@ public sealed partial class MergeField
     private const int ShareSamples = 10;
 
     private readonly HashSet<MergeItemView> seenThrough = [];
-    private readonly List<MergeItemView> inFront = [];
+    private readonly List<PlacedPicture> inFront = [];
 
     /// <summary>
     /// How each picture stood when it was last measured. Whether an item shows through depends only on itself and on the
@@ -32,20 +32,24 @@ public sealed partial class MergeField
     public bool IsSeenThrough(MergeItemView item) => seenThrough.Contains(item);
 
     /// <summary>The share of the item's picture that other pictures in front of it hide, from 0 to 1.</summary>
-    public float ShareHiddenInFront(MergeItemView item)
+    public float ShareHiddenInFront(MergeItemView item) => ShareHiddenInFront(item, mappedOnly: false);
+
+    /// <param name="mappedOnly">Leave out the pictures in front that have no map yet, as the frame's measure does.</param>
+    private float ShareHiddenInFront(MergeItemView item, bool mappedOnly)
     {
-        GatherInFront(item);
+        GatherInFront(item, mappedOnly);
         if (inFront.Count == 0)
             return 0;
 
         var box = item.spriteRenderer.Bounds;
+        var picture = item.Placed(ignoreAlpha: true);
         var (shown, hidden) = (0, 0);
         for (var i = 0; i < ShareSamples; i++)
         {
             for (var j = 0; j < ShareSamples; j++)
             {
                 var point = box.Min + box.Size * new Vector2((i + 0.5f) / ShareSamples, (j + 0.5f) / ShareSamples);
-                if (!item.PictureCovers(point, ignoreAlpha: true))
+                if (!picture.Covers(point))
                     continue;
                 shown++;
                 if (IsCoveredInFront(point))
@@ -64,8 +68,8 @@ public sealed partial class MergeField
 
         foreach (var item in items)
         {
-            if (changed.Contains(item) || MeetsAChange(measured[item].Box))
-                ShowThrough(item, IsAtRest(item) && ShareHiddenInFront(item) >= SeenThroughShare);
+            if (changed.Contains(item) || (measured.TryGetValue(item, out var look) && MeetsAChange(look.Box) && IsMapped(item.spriteRenderer.Sprite)))
+                ShowThrough(item, IsAtRest(item) && ShareHiddenInFront(item, mappedOnly: true) >= SeenThroughShare);
         }
 
         seenThrough.RemoveWhere(static item => !item.Exists());
@@ -80,6 +84,10 @@ public sealed partial class MergeField
         foreach (var item in items)
         {
             present.Add(item);
+
+            // Measured once mapped, as a change then: until it is, it is left as it was last measured.
+            if (!IsMapped(item.spriteRenderer.Sprite))
+                continue;
             var look = LookOf(item);
             if (measured.TryGetValue(item, out var before))
             {
@@ -144,16 +152,17 @@ public sealed partial class MergeField
     /// The pictures drawn over this one where their boxes meet. The one in hand is not yet anywhere, and one that has faded for
     /// the player's sake hides nothing.
     /// </summary>
-    private void GatherInFront(MergeItemView item)
+    private void GatherInFront(MergeItemView item, bool mappedOnly)
     {
         inFront.Clear();
         var box = item.spriteRenderer.Bounds;
         foreach (var other in items)
         {
+            // One not yet mapped is measured as a change once it is, and with it what it stands in front of.
             if (other != item && !other.isDragged && other.spriteRenderer.MaterialColor.A >= 0.5f
                 && other.spriteRenderer.SortingOrder > item.spriteRenderer.SortingOrder
-                && other.spriteRenderer.Bounds.Overlaps(box))
-                inFront.Add(other);
+                && other.spriteRenderer.Bounds.Overlaps(box) && (!mappedOnly || IsMapped(other.spriteRenderer.Sprite)))
+                inFront.Add(other.Placed());
         }
     }
 
@@ -161,7 +170,7 @@ public sealed partial class MergeField
     {
         foreach (var front in inFront)
         {
-            if (front.PictureCovers(point))
+            if (front.Covers(point))
                 return true;
         }
 

@@ -130,6 +130,7 @@ public sealed partial class MergeField : Component, IDisposable
         mechanics.ForEach(static rule => rule.LateUpdate());
         UpdateCovering();
         UpdateSeenThrough();
+        MapAskedPictures();
     }
 
     protected override void OnDestroy() => Dispose();

@@ -22,13 +22,13 @@ public sealed partial class MergeItemView
 
     /// <summary>Whether the item's picture is drawn at a point of the world. Its empty corners are not part of it, nor is a
     /// picture that has (nearly) faded out, unless <paramref name="ignoreAlpha"/>.</summary>
-    public bool PictureCovers(Vector2 point, bool ignoreAlpha = false)
-    {
-        if (spriteRenderer is not { IsRunning: true, Sprite: { } sprite } || (!ignoreAlpha && spriteRenderer.Alpha < 0.5f))
-            return false;
-        var box = spriteRenderer.Bounds;
-        return box.Contains(point) && sprite.Covers((point - box.Min) / box.Size);
-    }
+    public bool PictureCovers(Vector2 point, bool ignoreAlpha = false) => Placed(ignoreAlpha).Covers(point);
+
+    /// <summary>The picture where it stands now, for <see cref="PictureCovers"/> at many points.</summary>
+    public PlacedPicture Placed(bool ignoreAlpha = false) =>
+        spriteRenderer is { IsRunning: true, Sprite: { } sprite } && (ignoreAlpha || spriteRenderer.Alpha >= 0.5f)
+            ? new PlacedPicture(sprite, spriteRenderer.Bounds)
+            : default;
 
     /// <summary>A beam marks what still has something to offer.</summary>
     public void UpdateBeam() => SetBeam(OffersSomething(Game.LocationController.LocationModel), itemConfig.Lightbeam);

@@ -119,7 +119,8 @@ public sealed partial class SaveController
     public static (ImmutableDictionary<string, object> Values, CheckedGame Game) CheckStored(
         ImmutableDictionary<string, object> values, Func<SaveDesign> design)
     {
-        if (Entry<int>(values, VersionKey) is > (int)FixManager.wipeSaveVersion and var version)
+        // The version is written again at every start, so one of another kind tells nothing, and costs nothing.
+        if (values.GetValueOrDefault(VersionKey) is int version and > (int)FixManager.wipeSaveVersion)
             throw new NewerVersionException($"save version {version}, while this one reads up to {(int)FixManager.wipeSaveVersion}");
 
         var repeats = values.Where(entry => entry.Key.Contains(PreferenceRepeats.Mark, StringComparison.Ordinal)).ToList();
