@@ -34,7 +34,8 @@ public sealed partial class GalleryTests
 
         // Dialogs
         ["BasePopup"] = (Menu, _ => Game.UIManager.ShowMessage(Text("UI/merge_fail"))),
-        ["BaseDialog"] = (Menu, _ => Game.MergeUI.OnQuitClicked()),
+        ["BaseDialog"] = (Menu, _ => Game.UIManager.ShowDialog(Text("UI/exit_dialog"), null, null)),
+        ["QuitDialog"] = (Menu, _ => Game.MergeUI.OnQuitClicked()),
         ["BattleExitDialog"] = (Menu, _ => Get<BattleExitDialog>().SetData(Text("UI/battle_exit"), null, null, null, false)),
         ["DungeonExitDialog"] = (Menu, _ =>
             Get<BattleExitDialog>("DungeonExitDialog").SetData(Text("UI/arena_exit"), null, null, null, true)),

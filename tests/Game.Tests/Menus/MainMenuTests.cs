@@ -161,7 +161,7 @@ public sealed class MainMenuTests : MenuTest
             Assert.Equal(GameData.LocationId.dungeon1, Game.LocationController.CurrentLocation.Id);
     }
 
-    /// <summary>Whether the buttons are in sight or not; Escape on the question is its No.</summary>
+    /// <summary>Whether the buttons are in sight or not, under the question's own banner; Escape on the question is its No.</summary>
     [Fact]
     public void EscapeOnTheTitleAsksWhetherToQuit()
     {
@@ -169,7 +169,7 @@ public sealed class MainMenuTests : MenuTest
         for (var time = 0; time < 2; time++)
         {
             Player.Press(Key.Escape);
-            Assert.True(Shown<BaseDialog>().Owner.Active);
+            Assert.True(Shown<BaseDialog>().Owner.Active && Game.UIManager.IsElementActive("QuitDialog"));
             Player.Press(Key.Escape);
             Run(0.3f);
             Assert.False(App.QuitRequested || Game.UIManager.AnyElementActive);

@@ -32,6 +32,24 @@ public sealed class PlacementTests : RulesTest
         AssertItems("Wolf_0", "Gold_0", "WolfPart_0");
     }
 
+    /// <summary>Chests put down over a coin, as a fallen gate's once was: the coin must come back within reach when they go.</summary>
+    [Fact]
+    public void AnItemWhoseCellOthersTookOverIsPressableAgainWhenTheyLeave()
+    {
+        Open("base");
+        var coin = Put("Gold_0", 1, 1);
+        var (chest, later) = (Put("Chest", 2, 2), Put("Chest", 1, 1));
+        Assert.Same(later, Field.GetItem(At(1, 1)));
+
+        Field.DestroyItem(chest, true);
+        Field.DestroyItem(later, true);
+        Step();
+
+        Assert.Same(coin, Field.GetItem(At(1, 1)));
+        Player.Click(PointOn(coin));
+        Assert.Same(coin, Field.selectedItem);
+    }
+
     [Theory]
     [InlineData("Gold_0")]
     [InlineData("Wolf_0")]

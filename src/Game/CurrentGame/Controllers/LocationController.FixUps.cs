@@ -39,7 +39,7 @@ public sealed partial class LocationController
         var strays = board.items.Where(item => item.itemConfig.Type != GameData.MergeItemType.obstacle && OutsideZones(item.position));
         foreach (var item in strays.ToList())
         {
-            var place = board.GetNearestEmptyPlaceForItem(item, item.position == AGrid.NullCell ? board.grid.Center : item.position);
+            var place = board.GetNearestClearPlaceForItem(item, item.position == AGrid.NullCell ? board.grid.Center : item.position);
             if (place != AGrid.NullCell)
                 board.SetPosition(item, place);
         }

@@ -18,6 +18,12 @@ public sealed partial class MergeField
     private readonly Dictionary<string, List<MergeItemView>> itemsDictId = [];
     private readonly List<MergeItemView> floatingItems = [];
 
+    /// <summary>
+    /// The items that stood on a cell when others took it over, latest last, while they may still stand there. Without them, an
+    /// item whose cell was taken and then left again would still be drawn there, but no press could reach it.
+    /// </summary>
+    private readonly Dictionary<Int2, List<MergeItemView>> overlaid = [];
+
     public IReadOnlyList<MergeItemView> Items => items;
 
     /// <summary>The item on each cell of each footprint, height cells included.</summary>
@@ -49,7 +55,7 @@ public sealed partial class MergeField
     /// <summary>Lets a bought item out of its shop, after the given number of others. False when the board has no room for it.</summary>
     public bool CreateShopItem(GameData.MergeItem shopItemItem, MergeItemView currentShopBuilding, int index)
     {
-        var place = GetNearestEmptyPlace(shopItemItem.Size, currentShopBuilding.position);
+        var place = GetNearestClearPlace(shopItemItem, currentShopBuilding.position);
         if (place == AGrid.NullCell)
             return false;
 
@@ -148,8 +154,12 @@ public sealed partial class MergeField
 
     private void Register(MergeItemView item, Int2 cell)
     {
-        if (itemsDictPositions.ContainsKey(cell))
+        if (itemsDictPositions.TryGetValue(cell, out var holder))
+        {
             Log.Warning("Cell is not empty: " + cell);
+            if (holder != item)
+                overlaid.AddToList(cell, holder);
+        }
         itemsDictPositions[cell] = item;
     }
 
@@ -159,8 +169,31 @@ public sealed partial class MergeField
         if (item.position == AGrid.NullCell)
             floatingItems.Remove(item);
         foreach (var cell in OwnCells(item).ToList())
+        {
             itemsDictPositions.Remove(cell);
+            if (overlaid.TryGetValue(cell, out var under))
+                Uncover(cell, under, item);
+        }
     }
+
+    /// <summary>Gives the cell back to the latest of the items under it that still stands there.</summary>
+    private void Uncover(Int2 cell, List<MergeItemView> under, MergeItemView leaving)
+    {
+        while (under.Count > 0 && under[^1] is var last && (last == leaving || !StandsOn(last, cell)))
+            under.RemoveAt(under.Count - 1);
+        if (under.Count > 0)
+        {
+            itemsDictPositions[cell] = under[^1];
+            under.RemoveAt(under.Count - 1);
+        }
+
+        if (under.Count == 0)
+            overlaid.Remove(cell);
+    }
+
+    /// <summary>Whether the item is still on the board with that cell in its footprint.</summary>
+    private bool StandsOn(MergeItemView item, Int2 cell) =>
+        item.position != AGrid.NullCell && item.GetCells(false).Contains(cell) && items.Contains(item);
 
     /// <summary>The cells of the item's footprint that nobody has taken over.</summary>
     private IEnumerable<Int2> OwnCells(MergeItemView item) =>

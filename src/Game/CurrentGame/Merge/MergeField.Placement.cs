@@ -39,9 +39,15 @@ public sealed partial class MergeField
         [.. Enumerable.Range(1, WidestRing).SelectMany(radius => ShuffledRing(center, radius)).Prepend(center).Where(cell => IsFree(cell)).Take(count)];
 
     /// <summary>Moves the item to the nearest place that fits, counting the cells that the ignored items still hold as free.</summary>
+    /// <remarks>
+    /// What takes the place of an item of its own size lands where that one stood, when it fits there. Anything else goes where
+    /// its picture is in view and hides nothing, close by: three fragments become a hero or a building whose picture reaches far
+    /// over the cells behind.
+    /// </remarks>
     public bool PutItem(MergeItemView mergeItem, Int2 position, List<MergeItemView> ignoreItems)
     {
-        var place = GetNearestEmptyPlace(mergeItem.size, position, FreeCells([mergeItem, .. ignoreItems]), -1);
+        var inPlace = ignoreItems.Count > 0 && ignoreItems[0].size == mergeItem.size && HasEmptyPlaceWhere(mergeItem.size, position, FreeCells([mergeItem, .. ignoreItems]));
+        var place = inPlace ? position : GetNearestUncoveringPlaceForItem(mergeItem, position, [.. ignoreItems]);
         if (place != AGrid.NullCell)
             SetPosition(mergeItem, place);
         return place != AGrid.NullCell;
@@ -103,7 +109,7 @@ public sealed partial class MergeField
             .Select(item => (Item: item, Place: item.position, Center: item.CenterPosition)).ToList();
         SetPosition(dropped, place);
 
-        if (displaced.TrueForAll(other => PutItem(other.Item, other.Place, [])))
+        if (displaced.TrueForAll(other => PutNear(other.Item, other.Place)))
         {
             displaced.ForEach(other => other.Item.AnimationMoveFrom(other.Center));
             return;
@@ -111,6 +117,15 @@ public sealed partial class MergeField
 
         SetPosition(dropped, formerPlace);
         displaced.ForEach(other => SetPosition(other.Item, other.Place));
+    }
+
+    /// <summary>What the player pushes aside goes to the nearest place, as the player expects from a push.</summary>
+    private bool PutNear(MergeItemView item, Int2 position)
+    {
+        var place = GetNearestEmptyPlaceForItem(item, position);
+        if (place != AGrid.NullCell)
+            SetPosition(item, place);
+        return place != AGrid.NullCell;
     }
 
     /// <summary>Direct neighbours first, then what is reached through each of them in turn.</summary>

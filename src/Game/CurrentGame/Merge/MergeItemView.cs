@@ -6,7 +6,8 @@ namespace CurrentGame.Merge;
 /// <summary>One item on the board: what shows it, and the link between its saved record and its design rows.</summary>
 public sealed partial class MergeItemView : Component, IThingInfo
 {
-    private const float HalfCellHeight = 0.32f;
+    /// <summary>Half a cell's height on screen: a square of two cells has its middle this much above its anchor's.</summary>
+    public const float HalfCellHeight = 0.32f;
     private const float DragDepth = -2f;
     private const int PictureOrder = 30000;
     private const int ShadowOrder = 25000;
@@ -96,12 +97,15 @@ public sealed partial class MergeItemView : Component, IThingInfo
         UpdateObstacleVisible();
     }
 
+    /// <summary>The drawing order of a picture whose moving part stands at that height of the world.</summary>
+    public static int PictureOrderAt(float y) => PictureOrder - (int)(y * 10);
+
     /// <summary>Lower items draw over higher ones, and each takes the light of where it is.</summary>
     public void ApplyPositionView()
     {
         var place = dragObject.Position;
         var depth = (int)(place.Y * 10);
-        (spriteRenderer.SortingOrder, shadow.SortingOrder) = (PictureOrder - depth, ShadowOrder - depth);
+        (spriteRenderer.SortingOrder, shadow.SortingOrder) = (PictureOrderAt(place.Y), ShadowOrder - depth);
         var light = mergeField.lightingController.GetColorAt(place, this.Is(GameData.MergeItemType.obstacle) ? 1f : 0.5f);
         spriteRenderer.Color = light.WithAlpha(spriteRenderer.Alpha);
     }

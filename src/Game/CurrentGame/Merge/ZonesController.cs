@@ -69,9 +69,10 @@ public sealed class ZonesController : TilesBuilder
     public IEnumerable<Wait> UnlockingZone(int index)
     {
         var zone = ZoneAt(index);
+        List<MergeItemView> spawned = [];
         if (!zone.unlocked)
         {
-            foreach (var step in SpawningItems(zone))
+            foreach (var step in SpawningItems(zone, spawned))
                 yield return step;
         }
 
@@ -81,6 +82,7 @@ public sealed class ZonesController : TilesBuilder
 
         mergeField.cameraMover.UpdateZoneBounds();
         AvailableTiles = [.. zones.Where(open => open.unlocked).SelectMany(open => open.zoneTiles)];
+        mergeField.MoveIntoClear(spawned);
         mergeField.spritesDimmer.ChangeDimValue(index, -1);
         mergeField.TrashChestMechanic.UpdateTrashChests();
         EventManager.ZONE_UNLOCKED?.Invoke(new ArgPass { num = index });
@@ -88,14 +90,18 @@ public sealed class ZonesController : TilesBuilder
 
     private Zone ZoneAt(int index) => zones.Find(zone => zone.index == index) ?? throw new InvalidDataException($"The board has no zone {index}.");
 
-    private IEnumerable<Wait> SpawningItems(Zone zone)
+    /// <summary>The map's starting items of the zone; those that the map puts where a picture hides them move aside afterwards.</summary>
+    private IEnumerable<Wait> SpawningItems(Zone zone, List<MergeItemView> spawned)
     {
         foreach (var cell in zone.itemTiles.Where(ZoneItems.ContainsKey))
         {
             if (LocationController.FrameIsFull)
                 yield return Wait.Frame;
-            if (GameData.MergeItems.Find(StartingRaceHelper.ChangeStartingItemId(ZoneItems[cell])) is { Type: not GameData.MergeItemType.obstacle } row)
-                mergeField.OnItemCreated(mergeField.CreateItem(row, mergeField.HasEmptyPlace(row.Size, cell) ? cell : AGrid.NullCell));
+            if (GameData.MergeItems.Find(StartingRaceHelper.ChangeStartingItemId(ZoneItems[cell])) is not { Type: not GameData.MergeItemType.obstacle } row)
+                continue;
+            var item = mergeField.CreateItem(row, mergeField.HasEmptyPlace(row.Size, cell) ? cell : AGrid.NullCell);
+            mergeField.OnItemCreated(item);
+            spawned.Add(item);
         }
     }
 

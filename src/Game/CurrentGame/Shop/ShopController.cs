@@ -78,6 +78,8 @@ public sealed partial class ShopController : Component
             bought++;
         }
 
+        if (bought > 1)
+            Game.MergeField.MoveIntoClear([.. Game.MergeField.Items]);
         if (outOfRoom)
             Game.UIManager.ShowMessage(Localizer.Translate(AMechanic.NoRoomTerm));
         return bought > 0;

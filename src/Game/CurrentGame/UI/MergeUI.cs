@@ -89,7 +89,7 @@ public sealed class MergeUI : Component
         autoMergeButtonOff.Owner.Active = !on;
     }
 
-    public void OnQuitClicked() => Game.UIManager.ShowDialog(Localizer.Translate("UI/exit_dialog"), App.Quit, null);
+    public void OnQuitClicked() => Game.UIManager.AskToQuit();
 
     public void OnWishlistClicked()
     {

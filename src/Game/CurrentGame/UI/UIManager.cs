@@ -71,6 +71,9 @@ public sealed class UIManager : Component
     public void ShowDialog(string message, Action? onOk, Action? onCancel) =>
         GetElement<BaseDialog>("BaseDialog").SetData(message, onOk, onCancel);
 
+    /// <summary>The one question before the game closes, under its own banner, from the title and from the options alike.</summary>
+    public void AskToQuit() => GetElement<BaseDialog>("QuitDialog").SetData(Localizer.Translate("UI/exit_dialog"), App.Quit, null);
+
     public void WindowShown(BaseWindow window)
     {
         shownThisFrame.Add(window);

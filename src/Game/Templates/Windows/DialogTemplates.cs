@@ -10,6 +10,7 @@ public static class DialogTemplates
         Content.RegisterTemplate("UI/BasePopup", Popup);
         Content.RegisterTemplate("UI/BaseDialog", () => Dialog(""));
         Content.RegisterTemplate("UI/GiveUpRunDialog", () => Dialog("UI/give_up_run_title"));
+        Content.RegisterTemplate("UI/QuitDialog", () => Dialog("UI/exit_dialog_title"));
         Content.RegisterTemplate("UI/BattleExitDialog", () => ExitDialog("UI/leave_battle_title", "UI/restart_battle"));
         Content.RegisterTemplate("UI/DungeonExitDialog", () => ExitDialog("UI/leave_run_title", "UI/restart_run"));
     }

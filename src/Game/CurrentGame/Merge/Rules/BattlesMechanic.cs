@@ -112,12 +112,17 @@ public sealed class BattlesMechanic : AMechanic
     }
 
     /// <summary>The board changes now, hidden behind the battle; the gate is seen to crumble on the player's return.</summary>
+    /// <remarks>
+    /// The chest takes the gate's cells before the opened zone spreads its items, which would otherwise be free to move there.
+    /// </remarks>
     private void Consume(MergeItemView gate)
     {
         MergeField.DestroyItem(gate, false);
+        var finishes = CurrentLocation.LocationType == LocationType.single && MergeItemHelper.IsFinalGate(gate.id) && !Record.Completed;
+        var chest = Record.Completed || finishes ? null : MergeField.ChestMechanic.SpawnGateChest(gate);
         UnlockZoneOf(gate);
-        if (CurrentLocation.LocationType == LocationType.single && MergeItemHelper.IsFinalGate(gate.id) && !Record.Completed)
+        if (finishes)
             Game.LocationController.CompleteLocation(LocationResult.Won);
-        MergeField.LocationMechanic.AddDestroyGate(gate, Record.Completed ? null : MergeField.ChestMechanic.SpawnGateChest(gate));
+        MergeField.LocationMechanic.AddDestroyGate(gate, chest);
     }
 }

@@ -67,30 +67,23 @@ public sealed partial class ChestMechanic(MergeField mergeField) : AMechanic(mer
     private Chest? ChestRowAt(Int2 cell) =>
         ZoneAt(cell) is { } zone ? Chests.FirstOrDefault(row => row.Location == RowsLocationId && row.Zone == zone.index) : null;
 
+    /// <summary>Each piece of loot goes to the nearest free place where its picture is in view and hides nothing, as far as there is room.</summary>
     private int HandOut(MergeItemView chestItem, MergeItemChest chest)
     {
         var count = 0;
-        var cells = FreeCells();
         for (; LootLeft(chest) > 0; chest.chestLootIndex++)
         {
             if (MergeItems.Find(chest.chestLoot[chest.chestLootIndex]) is not { } row)
                 continue;
 
-            var large = row.Size > 1;
-            var place = large ? MergeField.GetNearestEmptyPlace(row.Size, chestItem.position) : NextCell();
+            var place = MergeField.GetNearestClearPlace(row, chestItem.position);
             if (place == AGrid.NullCell)
                 break;
 
             MergeField.OnItemCreated(CreateFrom(chestItem, row, place, 0f));
             count++;
-            if (large)
-                cells = FreeCells();
         }
 
         return count;
-
-        Int2 NextCell() => cells.TryDequeue(out var cell) ? cell : AGrid.NullCell;
-
-        Queue<Int2> FreeCells() => new(MergeField.GetMultiple1xSlotPlaces(chestItem.position, LootLeft(chest)));
     }
 }

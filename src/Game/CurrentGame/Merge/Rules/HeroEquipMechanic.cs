@@ -80,7 +80,7 @@ public sealed class HeroEquipMechanic(MergeField mergeField) : AMechanic(mergeFi
         if (MergeItems.Find(worn.artifactId) is not { } row)
             return false;
 
-        var place = MergeField.GetNearestEmptyPlace(row.Size, hero.position);
+        var place = MergeField.GetNearestClearPlace(row, hero.position);
         if (place == AGrid.NullCell)
         {
             ShowMessage("UI/disarm_fail");

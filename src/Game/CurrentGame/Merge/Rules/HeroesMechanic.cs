@@ -104,7 +104,7 @@ public sealed class HeroesMechanic(MergeField mergeField) : AMechanic(mergeField
     /// <summary>On a full board the item floats until there is room.</summary>
     private MergeItemView SpawnNear(MergeItem row, Int2 cell)
     {
-        var item = MergeField.CreateItem(row, MergeField.GetNearestEmptyPlace(row.Size, cell), false);
+        var item = MergeField.CreateItem(row, MergeField.GetNearestClearPlace(row, cell), false);
         MergeField.OnItemCreated(item);
         return item;
     }
@@ -114,6 +114,6 @@ public sealed class HeroesMechanic(MergeField mergeField) : AMechanic(mergeField
         var placed = ItemsOfType(MergeItemType.hero);
         var cells = placed.SelectMany(hero => hero.GetCells(false)).ToList();
         if (cells.Distinct().Count() < cells.Count)
-            MergeField.SortingMechanic.SortItemsInZone(placed, MergeField.zonesController.AvailableTiles, MoveDirection.Left);
+            MergeField.SortingMechanic.SortItemsInZone(placed, MergeField.zonesController.AvailableTiles, MoveDirection.Left, keepClear: true);
     }
 }

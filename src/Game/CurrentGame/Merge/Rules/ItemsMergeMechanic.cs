@@ -18,7 +18,7 @@ public sealed class ItemsMergeMechanic(MergeField mergeField) : AMechanic(mergeF
     {
         foreach (var floating in MergeField.FloatingItems.ToList())
         {
-            var place = MergeField.GetNearestEmptyPlaceForItem(floating, MergeField.grid.Center);
+            var place = MergeField.GetNearestClearPlaceForItem(floating, MergeField.grid.Center);
             if (place != AGrid.NullCell)
                 MergeField.SetPosition(floating, place);
         }

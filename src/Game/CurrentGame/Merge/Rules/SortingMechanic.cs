@@ -7,6 +7,7 @@ namespace CurrentGame.Merge.Rules;
 public sealed class SortingMechanic(MergeField mergeField) : AMechanic(mergeField)
 {
     private const int Passes = 2;
+    private const int MostSpread = 32;
     private const float AppearPace = 0.025f;
     private const float LongestWave = 1f;
 
@@ -32,13 +33,18 @@ public sealed class SortingMechanic(MergeField mergeField) : AMechanic(mergeFiel
         Game.HelpController.OnItemsSorted();
     }
 
-    /// <summary>When the items do not all fit, the board stays as it was.</summary>
+    /// <summary>
+    /// When the items do not all fit, the board stays as it was. Where there is room, the cells on which a picture would hide
+    /// another are passed over, and what finds no such cell goes where it hides least, near where it stood. When the items do
+    /// not all fit that way, they are packed as tightly as the cells allow, and spread again where the board is small.
+    /// </summary>
     public void ExecuteSortItems()
     {
         var items = MovableItemsInOrder();
         var positions = items.ConvertAll(item => item.position);
         Lift(items);
-        if (TryPack(items))
+        if (((items.Count <= MostSpread || MergeField.HasRoomToSpare(items)) && TryPackClearFirst(items, positions))
+            || (Relift(items) && TryPack(items, keepClear: false) && Spread(items)))
         {
             PlayWave(items);
             return;
@@ -50,13 +56,15 @@ public sealed class SortingMechanic(MergeField mergeField) : AMechanic(mergeFiel
     }
 
     /// <summary>Packs the items onto the cells, in order, and gives those that found no place.</summary>
-    public List<MergeItemView> SortItemsInZone(List<MergeItemView> items, IReadOnlyCollection<Int2> tiles, MoveDirection sortDirection)
+    /// <param name="keepClear">Passes over the cells where an item's picture would hide another, or be hidden.</param>
+    public List<MergeItemView> SortItemsInZone(List<MergeItemView> items, IReadOnlyCollection<Int2> tiles, MoveDirection sortDirection, bool keepClear = false)
     {
         var cursor = new PackingCursor(tiles, sortDirection);
         List<MergeItemView> remaining = [];
         foreach (var item in items)
         {
-            while (cursor.Inside && !(tiles.Contains(cursor.Pointer) && MergeField.HasEmptyPlaceForItem(item, cursor.Pointer)))
+            while (cursor.Inside && !(tiles.Contains(cursor.Pointer) && MergeField.HasEmptyPlaceForItem(item, cursor.Pointer)
+                && (!keepClear || MergeField.IsClearFor(item, cursor.Pointer))))
                 cursor.Advance();
 
             if (cursor.Inside)
@@ -66,6 +74,32 @@ public sealed class SortingMechanic(MergeField mergeField) : AMechanic(mergeFiel
         }
 
         return remaining;
+    }
+
+    /// <summary>Packs what keeps clear, then puts each of the rest near where it stood, where it hides least.</summary>
+    private bool TryPackClearFirst(List<MergeItemView> items, List<Int2> positions)
+    {
+        var remaining = PackAll(items, keepClear: true);
+        foreach (var item in remaining)
+        {
+            var place = MergeField.GetNearestClearPlaceForItem(item, positions[items.IndexOf(item)]);
+            if (place == AGrid.NullCell)
+                return false;
+            MergeField.SetPosition(item, place);
+        }
+
+        return true;
+    }
+
+    /// <summary>
+    /// On a small crowded board, such as a zone that the heroes just filled, each item that is hidden or hides another then moves
+    /// to a free cell where it hides less. A large board that is full has hardly a free cell to offer, and is left packed.
+    /// </summary>
+    private bool Spread(List<MergeItemView> items)
+    {
+        if (items.Count <= MostSpread)
+            MergeField.MoveIntoClear(items);
+        return true;
     }
 
     private List<MergeItemView> MovableItemsInOrder() =>
@@ -81,8 +115,16 @@ public sealed class SortingMechanic(MergeField mergeField) : AMechanic(mergeFiel
 
     private void Lift(List<MergeItemView> items) => items.ForEach(item => MergeField.SetPosition(item, AGrid.NullCell));
 
-    /// <summary>The kingdom fills from its first zone outwards, other boards from the newest open zone backwards.</summary>
-    private bool TryPack(List<MergeItemView> remaining)
+    private bool Relift(List<MergeItemView> items)
+    {
+        Lift(items);
+        return true;
+    }
+
+    private bool TryPack(List<MergeItemView> items, bool keepClear) => PackAll(items, keepClear).Count == 0;
+
+    /// <summary>The kingdom fills from its first zone outwards, other boards from the newest open zone backwards. Gives what found no place.</summary>
+    private List<MergeItemView> PackAll(List<MergeItemView> remaining, bool keepClear)
     {
         var byIndex = MergeField.zonesController.Zones.OrderBy(zone => zone.index).ToList();
         var zones = InKingdom ? byIndex : [.. byIndex.Where(zone => zone.unlocked).Reverse()];
@@ -93,13 +135,13 @@ public sealed class SortingMechanic(MergeField mergeField) : AMechanic(mergeFiel
             for (var i = 0; i < zones.Count; i++)
             {
                 var tiles = i == 0 ? FaceGate(zones[0], nextLocked) : FaceNeighbour(zones[i], zones[i - 1]);
-                remaining = SortItemsInZone(remaining, tiles, sortDirection);
+                remaining = SortItemsInZone(remaining, tiles, sortDirection, keepClear);
                 if (remaining.Count == 0)
-                    return true;
+                    return remaining;
             }
         }
 
-        return false;
+        return remaining;
     }
 
     /// <summary>Turns the packing towards the next gate and gives the cells to fill. With no gate left, the last direction stays.</summary>

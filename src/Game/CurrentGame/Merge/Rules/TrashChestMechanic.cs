@@ -129,7 +129,7 @@ public sealed class TrashChestMechanic(MergeField mergeField) : AMechanic(mergeF
         List<MergeItemView> returned = [];
         foreach (var row in RowsOf(equipment))
         {
-            var place = MergeField.GetNearestEmptyPlace(row.Size, chest.position);
+            var place = MergeField.GetNearestClearPlace(row, chest.position);
             if (place == AGrid.NullCell)
             {
                 Discard(returned);
@@ -155,7 +155,7 @@ public sealed class TrashChestMechanic(MergeField mergeField) : AMechanic(mergeF
         if (Game.GameController.Gold < price)
             return false;
 
-        var place = MergeField.GetNearestEmptyPlace(row.Size, chest.position);
+        var place = MergeField.GetNearestClearPlace(row, chest.position);
         if (place == AGrid.NullCell)
         {
             ShowMessage(NoRoomTerm);

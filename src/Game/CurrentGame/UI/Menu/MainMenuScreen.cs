@@ -216,6 +216,6 @@ public sealed partial class MainMenuScreen : UIElement
         if (Keyboard.WasPressed(Key.Enter) && campaignButton.IsUsable)
             OnCampaignClicked();
         else if (Keyboard.WasPressed(Key.Escape) && GameSettings.IsPC)
-            Game.UIManager.ShowDialog(Localizer.Translate("UI/exit_dialog"), App.Quit, null);
+            Game.UIManager.AskToQuit();
     }
 }
