@@ -317,9 +317,12 @@ internal sealed class Mutator(Random random)
         {
             var item = items[random.Next(items.Count)];
             var foreign = items[random.Next(items.Count)];
-            var (x, y) = random.Next(2) == 0 ? far[random.Next(far.Length)] : ((int)(foreign["_position"]?["x"] ?? 0), (int)(foreign["_position"]?["y"] ?? 0));
-            item["_position"] = new JObject { ["x"] = x, ["y"] = y };
-            moved.Add($"{item.Path} ({item["id"]}) to ({x}, {y})");
+            var (x, y) = far[random.Next(far.Length)];
+
+            // Another damage may have left the foreign position as no pair of whole numbers: it is copied as it stands.
+            var position = random.Next(2) == 0 ? new JObject { ["x"] = x, ["y"] = y } : foreign["_position"]?.DeepClone() ?? new JObject { ["x"] = 0, ["y"] = 0 };
+            item["_position"] = position;
+            moved.Add($"{item.Path} ({item["id"]}) to {position.ToString(Newtonsoft.Json.Formatting.None)}");
         }
 
         return string.Join(", ", moved);
@@ -350,7 +353,7 @@ internal sealed class Mutator(Random random)
         var high = random.Next(2) == 0;
         var numbers = record.Descendants().OfType<JValue>().Where(token => token.Type is JTokenType.Integer or JTokenType.Float).ToList();
         foreach (var number in numbers)
-            number.Value = number.Type == JTokenType.Integer ? (high ? int.MaxValue : int.MinValue) : (high ? float.MaxValue : -float.MaxValue);
+            number.Value = number.Type == JTokenType.Integer ? (object)(high ? int.MaxValue : int.MinValue) : high ? float.MaxValue : -float.MaxValue;
         return $"{numbers.Count} numbers of {(record == game ? "the game" : record.Path)} at their {(high ? "largest" : "smallest")}";
     }
 
@@ -391,17 +394,16 @@ internal sealed class Mutator(Random random)
         if (game["locations"] is not JObject { Count: > 0 } locations)
             return "no location to fold";
         var original = locations.Properties().ElementAt(random.Next(locations.Count));
+        if (original.Value is not JObject)
+            return $"locations.{original.Name} is no record to fold";
         var count = random.Next(2) == 0 ? 50 : 5000;
         for (var index = 1; index <= count; index++)
         {
             var letters = original.Name.Select((letter, at) => ((index >> at) & 1) == 1 ? char.ToUpperInvariant(letter) : letter);
             var name = new string(' ', index >> original.Name.Length) + new string([.. letters]);
-            var copy = (JObject)original.Value.DeepClone();
-            if (copy["items"] is JArray items)
-            {
-                foreach (var item in items.Skip(index % 5).ToList())
-                    item.Remove();
-            }
+            var copy = new JObject();
+            foreach (var entry in ((JObject)original.Value).Properties())
+                copy[entry.Name] = entry.Value is JArray items && entry.Name == "items" ? new JArray(items.Take(index % 5).Select(item => item.DeepClone())) : entry.Value.DeepClone();
 
             if (!locations.ContainsKey(name))
                 locations[name] = copy;
