@@ -48,6 +48,19 @@ public abstract class GameTest : SceneTest
         Enter(locationId);
     }
 
+    /// <summary>
+    /// Gives the board just opened what a good save holds of the player's own: the gold, and a hero (the board's first, or a new
+    /// one) wearing an artifact.
+    /// </summary>
+    protected static void MakeProgress(int gold)
+    {
+        var board = Game.MergeField;
+        var hero = board.items.FirstOrDefault(item => item.Is(GameData.MergeItemType.hero))
+            ?? board.CreateItem(GameData.MergeItemId.Berserker_0, board.GetNearestEmptyPlace(2, board.zonesController.zones[0].center))!;
+        Record.AddHeroArtifact(new HeroArtifactModel { itemUid = hero.itemUid, artifactId = "HpArtifact" });
+        Save.Gold = gold;
+    }
+
     /// <summary>Goes to a board by the transition that leads there in play.</summary>
     protected void Enter(string locationId)
     {

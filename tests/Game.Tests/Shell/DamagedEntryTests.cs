@@ -159,12 +159,8 @@ public sealed class DamagedEntryTests : RunTest
     {
         Open();
         StartOnBoard();
-        var board = Game.MergeField;
-        var hero = board.items.FirstOrDefault(item => item.Is(GameData.MergeItemType.hero))
-            ?? board.CreateItem(GameData.MergeItemId.Berserker_0, board.GetNearestEmptyPlace(2, board.zonesController.zones[0].center))!;
-        Record.AddHeroArtifact(new HeroArtifactModel { itemUid = hero.itemUid, artifactId = "HpArtifact" });
+        MakeProgress(GoodGold);
         Record.SetPerk(0, "perk_vigor");
-        Save.Gold = GoodGold;
         Enter(GameData.LocationId.kingdom);
         Visit("pve1");
         Fight("W");

@@ -281,11 +281,7 @@ public sealed class HostileSaveShapesTests : GameTest
         ResetWorld();
         OpenFolder(folder);
         StartOnBoard();
-        var board = Game.MergeField;
-        var hero = board.items.FirstOrDefault(item => item.Is(GameData.MergeItemType.hero))
-            ?? board.CreateItem(GameData.MergeItemId.Berserker_0, board.GetNearestEmptyPlace(2, board.zonesController.zones[0].center))!;
-        Record.AddHeroArtifact(new HeroArtifactModel { itemUid = hero.itemUid, artifactId = "HpArtifact" });
-        Save.Gold = GoodGold;
+        MakeProgress(GoodGold);
         Enter(GameData.LocationId.kingdom);
         Step();
         Preferences.Flush();

@@ -550,12 +550,8 @@ public sealed class SaveContentTests : RunTest
     {
         Open();
         StartOnBoard();
-        var board = Game.MergeField;
-        var hero = board.items.FirstOrDefault(item => item.Is(GameData.MergeItemType.hero))
-            ?? board.CreateItem(GameData.MergeItemId.Berserker_0, board.GetNearestEmptyPlace(2, board.zonesController.zones[0].center))!;
-        Record.AddHeroArtifact(new HeroArtifactModel { itemUid = hero.itemUid, artifactId = "HpArtifact" });
+        MakeProgress(GoodGold);
         Record.SetPerk(0, "perk_vigor");
-        Save.Gold = GoodGold;
         if (visit is not null && visit != GameData.LocationId.dungeon1)
             Enter(visit);
         var items = Record.Items.Count;
