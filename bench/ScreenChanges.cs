@@ -12,6 +12,9 @@ internal static class ScreenChanges
     private const int FramesAfterAChange = 30;
     private const int FramesAfterAWindow = 25;
 
+    /// <summary>The longest frame that the figure allows, in medians.</summary>
+    private const double LongFrame = 2.5;
+
     private static readonly string[] Heroes = ["Berserker_2", "Paladin_2"];
 
     private static MergeField Board => Game.MergeField;
@@ -31,7 +34,7 @@ internal static class ScreenChanges
     private static double Session()
     {
         using var stage = new Stage();
-        List<(double Time, string During)> frames = [];
+        List<(double Time, string During, int Frame)> frames = [];
         stage.StartGame();
         stage.AwaitTransition();
         var save = Game.MergeGameModel;
@@ -54,10 +57,18 @@ internal static class ScreenChanges
         }
 
         Change(stage, frames, "the kingdom to the camp", Game.GameController.ToBaseTransition);
-        foreach (var (time, during) in frames.OrderByDescending(frame => frame.Time).Take(5))
+        foreach (var (time, during, _) in frames.OrderByDescending(frame => frame.Time).Take(5))
             Console.Error.WriteLine($"  {time:0.#} ms, during {during}");
-        return Measure.Ratio(
-            frames.Max(frame => frame.Time), frames.ConvertAll(frame => frame.Time).Median(), "ms", "longest frame of the changes of screen against the median");
+        var median = frames.ConvertAll(frame => frame.Time).Median();
+        PrintLongFrames(frames, median);
+        return Measure.Ratio(frames.Max(frame => frame.Time), median, "ms", "longest frame of the changes of screen against the median");
+    }
+
+    /// <summary>Every frame above the limit, by what it followed and its place there, the first frame of each being 0.</summary>
+    private static void PrintLongFrames(List<(double Time, string During, int Frame)> frames, double median)
+    {
+        foreach (var group in frames.Where(frame => frame.Time > LongFrame * median).GroupBy(frame => frame.During))
+            Console.Error.WriteLine($"  {group.Key}: {string.Join(", ", group.Select(frame => $"{frame.Time:0.#} ms at frame {frame.Frame}"))}");
     }
 
     private static IEnumerable<(string Name, Action Open)> FirstWindows()
@@ -70,38 +81,38 @@ internal static class ScreenChanges
     }
 
     /// <summary>Starts a change of screen and counts every frame until it has ended, and some after.</summary>
-    private static void Change(Stage stage, List<(double, string)> frames, string what, Action start)
+    private static void Change(Stage stage, List<(double, string, int)> frames, string what, Action start)
     {
-        frames.Add((Measure.Milliseconds(start + stage.Frame), what));
+        frames.Add((Measure.Milliseconds(start + stage.Frame), what, 0));
         var deadline = Time.RealNow + 120;
-        while (Game.LoadingScreenController.InputLocked)
+        for (var frame = 1; Game.LoadingScreenController.InputLocked; frame++)
         {
             if (Time.RealNow > deadline)
                 throw new TimeoutException($"The change from {what} did not end.");
-            frames.Add((Measure.Milliseconds(stage.Frame), what));
+            frames.Add((Measure.Milliseconds(stage.Frame), what, frame));
         }
 
         Watch(stage, frames, $"after {what}", () => { }, FramesAfterAChange);
     }
 
-    private static void Watch(Stage stage, List<(double, string)> frames, string what, Action action, int count)
+    private static void Watch(Stage stage, List<(double, string, int)> frames, string what, Action action, int count)
     {
-        frames.Add((Measure.Milliseconds(action + stage.Frame), what));
+        frames.Add((Measure.Milliseconds(action + stage.Frame), what, 0));
         for (var frame = 1; frame < count; frame++)
-            frames.Add((Measure.Milliseconds(stage.Frame), what));
+            frames.Add((Measure.Milliseconds(stage.Frame), what, frame));
     }
 
     /// <summary>Places the heroes, fights to the result and leaves it for the board, every frame shown.</summary>
-    private static void Fight(Stage stage, List<(double, string)> frames, UIBattleChose screen)
+    private static void Fight(Stage stage, List<(double, string, int)> frames, UIBattleChose screen)
     {
         Expedition.CloseWindows();
         Watch(stage, frames, "the battle's start", screen.startBtn.Clicked.Raise, 1);
         var deadline = Time.RealNow + 600;
-        while (screen.resultScreen.result.Alpha <= 0.9f)
+        for (var frame = 0; screen.resultScreen.result.Alpha <= 0.9f; frame++)
         {
             if (Time.RealNow > deadline)
                 throw new TimeoutException("The battle did not end.");
-            frames.Add((Measure.Milliseconds(stage.Frame), "the battle"));
+            frames.Add((Measure.Milliseconds(stage.Frame), "the battle", frame));
         }
 
         Change(stage, frames, "the battle to the board", screen.resultScreen.okButton.Clicked.Raise);

@@ -14,6 +14,9 @@ public static class FrameLoop
     /// <summary>How long the frame has been stepped so far, on the computer's own clock whatever the host supplies.</summary>
     public static TimeSpan SpentInStep => Stopwatch.GetElapsedTime(stepBegan);
 
+    /// <summary>How long the last frame took to step, on the computer's own clock.</summary>
+    public static TimeSpan LastStepTook { get; private set; }
+
     public static void Step(float realDelta)
     {
         stepBegan = Stopwatch.GetTimestamp();
@@ -40,6 +43,7 @@ public static class FrameLoop
         finally
         {
             Running = false;
+            LastStepTook = SpentInStep;
         }
     }
 

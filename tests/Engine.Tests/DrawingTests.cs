@@ -85,20 +85,26 @@ public sealed class DrawingTests : SceneTest
         Assert.Equal((SKColors.Red, SKColors.Blue), (ColorAt(new Vector2(97, 100)), ColorAt(new Vector2(102, 100))));
     }
 
-    /// <summary>A frame shown as it happens waits for no bitmap: another thread makes it, and later frames show it.</summary>
+    /// <summary>
+    /// A frame shown as it happens waits for no bitmap: another thread makes it, and later frames show it. A change of screen's
+    /// cover waits for the first frame that drew every picture at its size.
+    /// </summary>
     [Fact]
     public void ALiveFrameShowsANewPictureWhenMadeAndTheOldSizeDuringAZoom()
     {
         Show(Svg(RedAndBlue));
         var (red, blue) = (new Vector2(97, 100), new Vector2(102, 100));
-        Assert.Equal(SKColors.Black, LiveColorAt(red));
+        Assert.Equal((SKColors.Black, false), (LiveColorAt(red), Sprite.LastFrameDrewAll));
         Assert.Equal(SKColors.Red, Eventually(() => LiveColorAt(red), SKColors.Red));
+        Assert.True(Sprite.LastFrameDrewAll);
 
         camera.Size = 0.1f;
         var stretched = LiveColorAt(red);
+        Assert.False(Sprite.LastFrameDrewAll);
         Assert.NotEqual(SKColors.Black, stretched);
         Assert.NotEqual(SKColors.Red, stretched);
         Assert.Equal((SKColors.Red, SKColors.Blue), (Eventually(() => LiveColorAt(red), SKColors.Red), LiveColorAt(blue)));
+        Assert.True(Sprite.LastFrameDrewAll);
     }
 
     /// <summary>A posed unit whose rig is still to be read shows a few live frames late, and at once in a frame that may wait.</summary>

@@ -46,9 +46,9 @@ public static class FramePainter
         for (var i = 0; i < Camera.All.Count; i++)
             CameraTurns.Add((Camera.All[i].Order, i));
         CameraTurns.Sort();
-        if (WorldCovered && KeptViews.CanKeep(canvas))
+        if (WorldCovered)
         {
-            PaintKept(canvas);
+            PaintCovered(canvas);
         }
         else
         {
@@ -72,8 +72,12 @@ public static class FramePainter
         return picture;
     }
 
-    /// <summary>Gathers every view before painting any, since whether they changed decides where they are painted.</summary>
-    private static void PaintKept(SKCanvas canvas)
+    /// <summary>
+    /// Gathers every view before painting any, since whether they changed decides where they are painted. A canvas that cannot
+    /// hold the kept picture, such as a recording of the frame, is painted without disturbing it: dropped, it would be made
+    /// anew over the whole screen in the window's next frame.
+    /// </summary>
+    private static void PaintCovered(SKCanvas canvas)
     {
         foreach (var (_, index) in CameraTurns)
         {
@@ -85,7 +89,10 @@ public static class FramePainter
             Views.Add((camera, things));
         }
 
-        Kept.Paint(canvas, Views, PaintCollected);
+        if (KeptViews.CanKeep(canvas))
+            Kept.Paint(canvas, Views, PaintCollected);
+        else
+            Kept.PaintElsewhere(canvas, Views, PaintCollected);
         foreach (var (_, things) in Views)
         {
             things.Clear();

@@ -22,6 +22,7 @@ internal sealed class KeptViews
     private readonly HashSet<RasterSet> shown = [];
     private LookRecord look = new();
     private LookRecord lastLook = new();
+    private readonly LookRecord elsewhere = new();
     private bool lastKnown;
     private SKSurface? surface;
     private SKImage? picture;
@@ -37,7 +38,7 @@ internal sealed class KeptViews
     {
         (look, lastLook) = (lastLook, look);
         look.Clear();
-        var known = Record(views);
+        var known = Record(views, look);
         // Without the last frame's look there is nothing to mend the picture from, and it is made anew at once: the first frame
         // of a cover is shorter than the next, which shows the window's first pictures.
         if (!lastKnown)
@@ -53,10 +54,32 @@ internal sealed class KeptViews
             return;
         }
 
+        Show(canvas);
+    }
+
+    private void Show(SKCanvas canvas)
+    {
         var depth = canvas.Save();
         canvas.ResetMatrix();
         canvas.DrawImage(picture!, 0, 0, SKSamplingOptions.Default, Copy);
         canvas.RestoreToCount(depth);
+    }
+
+    /// <summary>
+    /// Paints the views on another canvas, such as a recording of the frame, from the picture where they still look as the
+    /// window last showed them, else as ever. The window's picture and what it remembers stay as they are.
+    /// </summary>
+    public void PaintElsewhere(SKCanvas canvas, List<(Camera Camera, DrawList Things)> views, Action<SKCanvas, Camera, DrawList> paintView)
+    {
+        elsewhere.Clear();
+        if (!Shown || picture is null || !Record(views, elsewhere) || elsewhere.ChangedSince(look) is not { IsEmpty: true })
+        {
+            foreach (var (camera, things) in views)
+                paintView(canvas, camera, things);
+            return;
+        }
+
+        Show(canvas);
     }
 
     public void Forget()
@@ -73,7 +96,7 @@ internal sealed class KeptViews
     private bool WorthKeeping(SKCanvas canvas, SKRect changed) =>
         (picture is null || context == canvas.Context) && changed.Width * changed.Height <= LargestChangedShare * Screen.Width * Screen.Height;
 
-    private bool Record(List<(Camera Camera, DrawList Things)> views)
+    private static bool Record(List<(Camera Camera, DrawList Things)> views, LookRecord look)
     {
         look.Add(Screen.Size);
         foreach (var (camera, things) in views)

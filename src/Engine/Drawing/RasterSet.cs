@@ -23,6 +23,7 @@ internal sealed class RasterSet(Lazy<SKPicture> picture, SKRect area)
     private static int frame;
     private static bool keepNextFrame;
     private static int? keptFrame;
+    private static int shortFrame = -1;
 
     private readonly SKImage?[] images = new SKImage?[StepCount];
     private readonly float[] lastDrawn = new float[StepCount];
@@ -31,6 +32,10 @@ internal sealed class RasterSet(Lazy<SKPicture> picture, SKRect area)
     private int frameDrawn;
     /// <summary>A bitmap being made on another thread, from the step of its size.</summary>
     private readonly Early<SKImage> prepared = new();
+
+    /// <summary>A bitmap made on another thread, on its way to the card, and the step of its size.</summary>
+    private (int Step, TextureUpload Upload)? sending;
+    private float lastAsked;
 
     static RasterSet() => Runtime.OnReset(static () => (keepNextFrame, keptFrame) = (false, null));
 
@@ -41,6 +46,7 @@ internal sealed class RasterSet(Lazy<SKPicture> picture, SKRect area)
     {
         hurried = realTime;
         frame++;
+        Textures.BeginFrame();
         if (keepNextFrame)
             (keptFrame, keepNextFrame) = (frame, false);
         if (bytes <= MemoryAllowance || IsRecent(lastSweep))
@@ -70,6 +76,9 @@ internal sealed class RasterSet(Lazy<SKPicture> picture, SKRect area)
     /// <summary>How many times a frame drew a picture at another size than asked for, or left it out, while its bitmap was made.</summary>
     public static int StandIns { get; private set; }
 
+    /// <summary>Whether the last frame painted drew every picture at its own size; true before any frame.</summary>
+    public static bool LastFrameWhole => shortFrame != frame;
+
     /// <summary>
     /// Collects the sets that are drawn from now on, until <see cref="StopWitnessing"/>: a picture kept of them shows them
     /// without drawing them, and <see cref="StillShown"/> keeps their bitmaps from being dropped as unused meanwhile.
@@ -93,8 +102,9 @@ internal sealed class RasterSet(Lazy<SKPicture> picture, SKRect area)
         witnessed?.Add(this);
         var wanted = StepFor(scale);
         var step = images[wanted] is null && hurried ? InTime(wanted) : wanted;
+        lastAsked = Time.RealNow;
         if (step != wanted)
-            StandIns++;
+            (StandIns, shortFrame) = (StandIns + 1, frame);
         if (step < 0)
             return null;
 
@@ -125,20 +135,26 @@ internal sealed class RasterSet(Lazy<SKPicture> picture, SKRect area)
 
     private void Prepare(int step)
     {
-        if (!prepared.IsBegun && images[step] is null)
+        if (!prepared.IsBegun && images[step] is null && sending?.Step != step)
             prepared.Begin(() => Rasterize(step), step);
     }
 
     /// <summary>
     /// A frame that is shown as it happens makes no bitmap itself: it draws the nearest size made while the one it needs is
-    /// made on another thread, and a picture that has none yet shows a frame or two later. A window's first frame thus does
-    /// not wait for all of its pictures, nor a zoom for every sprite in view.
+    /// made on another thread and then sent to the card, a share a frame, and a picture that has none yet shows a few frames
+    /// later. A window's first frame thus does not wait for all of its pictures, nor a zoom for every sprite in view.
     /// </summary>
     /// <returns>The step to draw, or -1 for none yet.</returns>
     private int InTime(int step)
     {
-        if (prepared.IsDone && prepared.From is int made)
-            Keep(made, prepared.Take(() => Rasterize(made), made));
+        if (sending is null && prepared.IsDone && prepared.From is int made)
+            BeginSending(made, prepared.Take(() => Rasterize(made), made));
+        if (sending is { } on && on.Upload.Advance(atOnce: false))
+        {
+            sending = null;
+            Keep(on.Step, on.Upload.Finish());
+        }
+
         if (images[step] is not null)
             return step;
 
@@ -168,8 +184,27 @@ internal sealed class RasterSet(Lazy<SKPicture> picture, SKRect area)
         InUse.Clear();
     }
 
+    /// <summary>A bitmap goes to the card over the frames to come, within what each may send, and is drawn once it is all there.</summary>
+    private void BeginSending(int step, SKImage made)
+    {
+        if (Textures.BeginMove(made) is not { } upload)
+        {
+            Keep(step, made);
+            return;
+        }
+
+        sending = (step, upload);
+        InUse.Add(this);
+    }
+
     private SKImage Make(int step)
     {
+        if (sending is { } on && on.Step == step)
+        {
+            sending = null;
+            return Keep(step, on.Upload.Finish());
+        }
+
         var image = prepared.IsBegunFrom(step) ? prepared.Take(() => Rasterize(step), step) : Rasterize(step);
         return Keep(step, image);
     }
@@ -242,6 +277,12 @@ internal sealed class RasterSet(Lazy<SKPicture> picture, SKRect area)
     /// <returns>Whether no bitmap is left.</returns>
     private bool Drop(bool all)
     {
+        if (sending is { } on && (all || !IsRecent(lastAsked)))
+        {
+            on.Upload.Dispose();
+            sending = null;
+        }
+
         for (var step = 0; step < StepCount; step++)
         {
             if (images[step] is not { } image || (!all && IsRecent(lastDrawn[step])))
@@ -252,6 +293,6 @@ internal sealed class RasterSet(Lazy<SKPicture> picture, SKRect area)
             images[step] = null;
         }
 
-        return Array.TrueForAll(images, static image => image is null);
+        return sending is null && Array.TrueForAll(images, static image => image is null);
     }
 }

@@ -17,6 +17,9 @@ public sealed partial class Sprite
     /// </summary>
     public static void KeepOnlyBitmapsOfNextFrame() => RasterSet.KeepOnlyNextFrame();
 
+    /// <summary>Whether the last frame painted drew every sprite at its own size, none left out or standing in for another.</summary>
+    public static bool LastFrameDrewAll => RasterSet.LastFrameWhole;
+
     /// <summary>Gets ready, off the main thread, to be drawn at the scale at which the other sprite last was.</summary>
     public void PrepareToReplace(Sprite shown) => Rasters.PrepareLike(shown.Rasters);
 

@@ -9,8 +9,26 @@ namespace Engine.Drawing;
 /// </summary>
 public static class Textures
 {
+    /// <summary>
+    /// What a frame shown as it happens sends to the card, beyond which the rest waits for the next frame: about 4 ms under the
+    /// software driver. Sent as soon as they were made, the bitmaps of the board that a battle returns to took two frames of
+    /// 80 and 135 ms.
+    /// </summary>
+    private const long BytesAFrame = 4 << 20;
+
+    /// <summary>
+    /// A frame whose step took this long, such as the one that collects behind a change of screen's cover, sends nothing, for
+    /// at most <see cref="MostFramesHeld"/> frames in a row.
+    /// </summary>
+    private static readonly TimeSpan LongStep = TimeSpan.FromMilliseconds(12);
+
+    private const int MostFramesHeld = 2;
+
     private static GRContext? card;
     private static bool letGo;
+    private static long sentThisFrame;
+    private static int framesHeld;
+    private static bool holding;
 
     /// <summary>Each change lets go of every bitmap made so far, since none of them can be drawn through another card.</summary>
     public static GRContext? Card
@@ -47,13 +65,33 @@ public static class Textures
         return was;
     }
 
+    /// <summary>Whether the frame being painted may send more to the card.</summary>
+    internal static bool FrameHasRoom => !holding && sentThisFrame < BytesAFrame;
+
+    internal static void BeginFrame()
+    {
+        sentThisFrame = 0;
+        holding = FrameLoop.LastStepTook > LongStep && framesHeld < MostFramesHeld;
+        framesHeld = holding ? framesHeld + 1 : 0;
+    }
+
     /// <summary>On the main thread, which is the one that talks to the card.</summary>
     internal static SKImage Move(SKImage image)
     {
-        if (card is null || image.IsTextureBacked || image.ToTextureImage(card, mipmapped: false) is not { } texture)
+        if (card is null || image.IsTextureBacked || Send(image) is not { } texture)
             return image;
 
         image.Dispose();
         return texture;
+    }
+
+    /// <summary>Starts moving a bitmap to the card over the frames to come; null where there is no card to move it to.</summary>
+    internal static TextureUpload? BeginMove(SKImage image) => card is null || image.IsTextureBacked ? null : new TextureUpload(image, card);
+
+    /// <summary>A copy of the bitmap on the card, counted against the frame's allowance; the bitmap stays the caller's.</summary>
+    internal static SKImage? Send(SKImage bitmap)
+    {
+        sentThisFrame += bitmap.Info.BytesSize64;
+        return card is null ? null : bitmap.ToTextureImage(card, mipmapped: false);
     }
 }

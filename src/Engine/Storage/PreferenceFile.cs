@@ -136,8 +136,14 @@ internal sealed partial class PreferenceFile(string path, PreferenceCheck? check
         if (bytes.Length < ChecksumLength || !bytes.AsSpan(0, ChecksumLength).SequenceEqual(Checksum(bytes.AsSpan(ChecksumLength))))
             throw new InvalidDataException("its checksum does not match");
 
-        var text = new StringReader(Encoding.UTF8.GetString(bytes, ChecksumLength, bytes.Length - ChecksumLength));
-        using var reader = new JsonTextReader(text) { DateParseHandling = DateParseHandling.None };
+        var text = Encoding.UTF8.GetString(bytes, ChecksumLength, bytes.Length - ChecksumLength);
+        return WithRepeats(FlatObject.Read(text) ?? ReadAnyJson(text));
+    }
+
+    /// <summary>Reads whatever JSON object stands in the file; the store's own form is read more quickly by <see cref="FlatObject"/>.</summary>
+    internal static Dictionary<string, List<object>> ReadAnyJson(string text)
+    {
+        using var reader = new JsonTextReader(new StringReader(text)) { DateParseHandling = DateParseHandling.None };
         if (!reader.Read() || reader.TokenType != JsonToken.StartObject)
             throw new InvalidDataException("it holds no JSON object");
         var seen = new Dictionary<string, List<object>>();
@@ -154,7 +160,7 @@ internal sealed partial class PreferenceFile(string path, PreferenceCheck? check
 
         if (reader.TokenType != JsonToken.EndObject)
             throw new InvalidDataException("it ends in the middle of its JSON object");
-        return WithRepeats(seen);
+        return seen;
     }
 
     /// <summary>

@@ -22,6 +22,21 @@ public sealed class PreparationTests : BattleTest
     }
 
     [Fact]
+    public void TheLevelsBuiltAheadAreThoseBuiltWhenFirstAskedFor()
+    {
+        var atOnce = Model.levels.ConvertAll(Shape);
+        Model.OnBattlesParsed(Model.parsedBattles);
+        Model.BuildLevelsAhead();
+
+        Assert.False(Model.LevelsBuilt);
+        Assert.Equal(atOnce, Model.levels.ConvertAll(Shape));
+
+        static string Shape(Levelo level) =>
+            string.Join('|', level.name, level.backId, level.level, level.monsters, level.monstersEncoded, level.enemyUpg, level.additionalObjs,
+                string.Join(',', level.heroPerks), string.Join(',', level.enemyPerks));
+    }
+
+    [Fact]
     public void NoUnitsNameMisleadsTheSearchesByName()
     {
         Assert.Distinct(Field.Monsters.Select(entry => entry.leg));

@@ -1,3 +1,5 @@
+using System.Globalization;
+
 namespace GameTests.Rules;
 
 public sealed class PlacementTests : RulesTest
@@ -106,6 +108,24 @@ public sealed class PlacementTests : RulesTest
         ExpectError("Not found: sky 0");
         Only("Berserker_0");
     }
+
+    /// <summary>The search goes no further than the farthest free cell, and must still find a place that stands there.</summary>
+    [Theory]
+    [InlineData(1, "5,3", "5,3")]
+    [InlineData(2, "4,2 5,2 4,3 5,3", "5,3")]
+    [InlineData(2, "5,3 0,1 1,0 2,2", null)]
+    [InlineData(1, "", null)]
+    public void TheNearestPlaceIsFoundOutToTheLastFreeCell(int size, string free, string? expected)
+    {
+        Open("base");
+        var cells = free.Split(' ', StringSplitOptions.RemoveEmptyEntries).Select(Cell).ToHashSet();
+
+        var place = Field.GetNearestEmptyPlace(size, At(0, 0), cells, -1);
+
+        Assert.Equal(expected is null ? Common.Grids.AGrid.NullCell : Cell(expected), place);
+    }
+
+    private Int2 Cell(string text) => At(int.Parse(text.Split(',')[0], CultureInfo.InvariantCulture), int.Parse(text.Split(',')[1], CultureInfo.InvariantCulture));
 
     [Theory]
     [InlineData("base", 1)]

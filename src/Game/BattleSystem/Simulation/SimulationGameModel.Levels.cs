@@ -33,7 +33,10 @@ public sealed partial class SimulationGameModel
             if (unbuiltBattles is { } rows)
             {
                 unbuiltBattles = null;
-                BuildLevels(rows);
+                var (built, failure) = levelsAhead.Take(() => BuildLevels(rows, SceneriesOf(rows)), rows);
+                builtLevels.AddRange(built);
+                if (failure is not null)
+                    Log.Exception(failure);
             }
 
             return builtLevels;
@@ -43,27 +46,59 @@ public sealed partial class SimulationGameModel
     /// <summary>Whether <see cref="levels"/> has built the table's levels yet, which takes a few tens of milliseconds.</summary>
     public bool LevelsBuilt => unbuiltBattles is null;
 
-    /// <summary>A row that cannot be built is logged and ends the building, as when the tables were announced.</summary>
-    private void BuildLevels(List<FormatBattles> rows)
+    /// <summary>
+    /// Starts building the table's levels on another thread, unless they are built or being built, so that the first battle of a
+    /// session finds them ready behind its cover: built in a covered frame, they took it 20 to 40 ms, most of it the first run of
+    /// their code. The battlefields' templates that they read are made here, since only the main thread makes scene objects.
+    /// </summary>
+    public void BuildLevelsAhead()
     {
+        if (unbuiltBattles is not { } rows || levelsAhead.IsBegunFrom(rows))
+            return;
+        var sceneries = SceneriesOf(rows);
+        _ = curMode;
+        levelsAhead.Begin(() => BuildLevels(rows, sceneries), rows);
+    }
+
+    /// <summary>A row that cannot be built ends the building, as when the tables were announced; the taker logs it.</summary>
+    private BuiltLevels BuildLevels(List<FormatBattles> rows, IReadOnlyDictionary<(int, string), ObsControl?> sceneries)
+    {
+        List<Levelo> built = [];
         try
         {
             foreach (var row in rows)
-                builtLevels.Add(CreateCustomLevel(row, encodeMonstr: true));
+                built.Add(CreateCustomLevel(row, encodeMonstr: true, sceneries[(row.bgNum, row.overTmx)]));
         }
         catch (Exception exception)
         {
-            Log.Exception(exception);
+            return new BuiltLevels(built, exception);
         }
+
+        return new BuiltLevels(built, null);
+    }
+
+    private static Dictionary<(int, string), ObsControl?> SceneriesOf(List<FormatBattles> rows)
+    {
+        Dictionary<(int, string), ObsControl?> sceneries = [];
+        foreach (var row in rows)
+            sceneries.TryAdd((row.bgNum, row.overTmx), DungeonLegend.instance.ObstaclesOf(row.bgNum, row.overTmx));
+        return sceneries;
     }
 
     /// <summary>Turns a battle row into a level. Here <paramref name="overObstacles"/> is the tile map itself, not its id.</summary>
     public Levelo CreateCustomLevel(
         FormatBattles battle, bool encodeMonstr, List<string>? overPerks = null, bool eraseHeroField = false, string? overObstacles = null,
-        UnoTeam? enemyTeam1 = null, List<string>? overSkillTree = null, int bgOverride = -1)
+        UnoTeam? enemyTeam1 = null, List<string>? overSkillTree = null, int bgOverride = -1) =>
+        CreateCustomLevel(
+            battle, encodeMonstr, DungeonLegend.instance.ObstaclesOf(bgOverride < 0 ? battle.bgNum : bgOverride, battle.overTmx),
+            overPerks, eraseHeroField, overObstacles, enemyTeam1, overSkillTree);
+
+    /// <param name="scenery">The fixed obstacles of the level's battlefield.</param>
+    private Levelo CreateCustomLevel(
+        FormatBattles battle, bool encodeMonstr, ObsControl? scenery, List<string>? overPerks = null, bool eraseHeroField = false,
+        string? overObstacles = null, UnoTeam? enemyTeam1 = null, List<string>? overSkillTree = null)
     {
         var layout = battle.levelRef.Length > 0 ? Layout(battle.levelRef) : null;
-        var scenery = DungeonLegend.instance.ObstaclesOf(bgOverride < 0 ? battle.bgNum : bgOverride, battle.overTmx);
         var enemies = enemyTeam1 ?? battle.enemies;
         var level = new Levelo
         {
@@ -204,4 +239,7 @@ public sealed partial class SimulationGameModel
             code++;
         }
     }
+
+    /// <summary>The table's levels as far as they were built, and what ended the building early.</summary>
+    private sealed record BuiltLevels(List<Levelo> Levels, Exception? Failure);
 }

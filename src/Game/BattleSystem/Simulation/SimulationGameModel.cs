@@ -43,6 +43,7 @@ public sealed partial class SimulationGameModel : Component
     // The battle under way
     [NotCopied] private readonly List<Levelo> builtLevels = [];
     [NotCopied] private List<FormatBattles>? unbuiltBattles;
+    [NotCopied] private readonly Early<BuiltLevels> levelsAhead = new();
     public Levelo curLevel = null!;
     public int roundNum;
     public bool inReplay;

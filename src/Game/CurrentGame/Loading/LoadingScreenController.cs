@@ -5,6 +5,9 @@ public sealed class LoadingScreenController : Component
 {
     public const float FadeTime = 0.6f;
 
+    /// <summary>How long the cover waits, in real seconds, for the new screen's pictures to be ready before it fades anyway.</summary>
+    private const float LongestSettling = 1.5f;
+
     public LoadingScreen loadingScreen = null!;
 
     public bool InputLocked { get; private set; }
@@ -45,20 +48,28 @@ public sealed class LoadingScreenController : Component
         var announce = new CustomActionTask(() =>
         {
             EventManager.TRANSITION_PROGRESS?.Invoke(new ArgPass { transitionId = transitionId });
-            LetGoOfLeftScreen();
+            Sprite.KeepOnlyBitmapsOfNextFrame();
         }, 1f);
-        loadingScreen.Execute(new QueueTask(1f, task, announce), showProgress, () => End(transitionId), fadeTime, fadeTime);
+        var settle = new RoutineTask(LetGoOfLeftScreen(), 1f);
+        loadingScreen.Execute(new QueueTask(1f, task, announce, settle), showProgress, () => End(transitionId), fadeTime, fadeTime);
     }
 
     /// <summary>
     /// Behind the cover, with the new screen set up: the bitmaps that only the old screen drew, and the objects that it left,
-    /// go now rather than be held beside the new screen's. The collection takes a few tens of milliseconds that nobody sees.
+    /// go now rather than be held beside the new screen's. The frame that first draws the new screen lets go of the bitmaps;
+    /// the next collects, which takes a few tens of milliseconds that nobody sees, in a frame that does nothing else. The cover
+    /// then stays until a frame draws every picture of the new screen at its size, since their bitmaps reach the card a few a
+    /// frame, and a fading cover would show them arrive.
     /// </summary>
-    private static void LetGoOfLeftScreen()
+    private static IEnumerator<Wait> LetGoOfLeftScreen()
     {
-        Sprite.KeepOnlyBitmapsOfNextFrame();
+        yield return Wait.Frame;
         StartUpCollections.EndHold();
         GC.Collect(GC.MaxGeneration, GCCollectionMode.Aggressive, blocking: true, compacting: true);
+        var deadline = Time.RealNow + LongestSettling;
+        do
+            yield return Wait.Frame;
+        while (!Sprite.LastFrameDrewAll && Time.RealNow < deadline);
     }
 
     protected override void OnStart() => loadingScreen.Owner.Active = true;

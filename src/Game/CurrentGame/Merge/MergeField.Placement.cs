@@ -29,7 +29,8 @@ public sealed partial class MergeField
     {
         if (HasEmptyPlaceWhere(size, center, freeCells))
             return center;
-        return Enumerable.Range(1, Math.Max(0, maxRadius == -1 ? WidestRing : maxRadius))
+        var radius = Math.Min(maxRadius == -1 ? WidestRing : maxRadius, FarthestAnchor(size, center, freeCells));
+        return Enumerable.Range(1, Math.Max(0, radius))
             .SelectMany(radius => ShuffledRing(center, radius).OrderBy(cell => SquaredDistance(cell, center)))
             .FirstOrDefault(cell => HasEmptyPlaceWhere(size, cell, freeCells), AGrid.NullCell);
     }
@@ -68,6 +69,14 @@ public sealed partial class MergeField
 
     public List<MergeItemView> GetClusteredByType(MergeItemView initialItemView, GameData.MergeItemType itemType, Int2 newPosition) =>
         [.. Flood(newPosition, initialItemView.size, [initialItemView], item => item.itemConfig.Type == itemType).Take(1)];
+
+    /// <summary>
+    /// An anchor stands on a free cell of its own, so no ring beyond the farthest free cell holds one, and a board with fewer free
+    /// cells than the square covers holds none: a full board answers at once instead of walking every ring.
+    /// </summary>
+    private static int FarthestAnchor(int size, Int2 center, IReadOnlySet<Int2> freeCells) =>
+        freeCells.Count < Math.Max(1, size * size) ? 0
+            : (int)Math.Min(int.MaxValue, freeCells.Max(cell => Math.Max(Math.Abs((long)cell.X - center.X), Math.Abs((long)cell.Y - center.Y))));
 
     private static int SquaredDistance(Int2 a, Int2 b) => (a.X - b.X) * (a.X - b.X) + (a.Y - b.Y) * (a.Y - b.Y);
 

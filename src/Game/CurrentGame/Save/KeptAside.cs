@@ -36,8 +36,9 @@ public static partial class KeptAside
     /// <param name="what">What the record is, in a few words that can stand in a file name, such as "location-kingdom".</param>
     /// <param name="reason">Why the game did not keep it where it was.</param>
     /// <param name="record">The record as JSON, or any text that it was stored as.</param>
+    /// <param name="readAsJson">The caller has read the record as JSON already, so a large one need not be read again to be kept as such.</param>
     /// <returns>The path of the file, or null when it could not be written, which is logged too.</returns>
-    public static string? Keep(string what, string reason, string record)
+    public static string? Keep(string what, string reason, string record, bool readAsJson = false)
     {
         try
         {
@@ -46,7 +47,7 @@ public static partial class KeptAside
             Directory.CreateDirectory(Folder);
             if (!File.Exists(path))
             {
-                Write(path, what, reason, record);
+                Write(path, what, reason, record, readAsJson);
                 Prune(name);
             }
 
@@ -56,7 +57,7 @@ public static partial class KeptAside
         }
         catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)
         {
-            return KeepBeside(what, reason, record, $"{Folder} cannot take it ({exception.Message})");
+            return KeepBeside(what, reason, record, readAsJson, $"{Folder} cannot take it ({exception.Message})");
         }
     }
 
@@ -64,7 +65,7 @@ public static partial class KeptAside
     /// Where the kept folder cannot be written, as when a file or a locked folder stands in its place, the record goes beside
     /// the save, where the game writes anyway: the save is about to be written without it. A few such files at most.
     /// </summary>
-    private static string? KeepBeside(string what, string reason, string record, string why)
+    private static string? KeepBeside(string what, string reason, string record, bool readAsJson, string why)
     {
         try
         {
@@ -75,7 +76,7 @@ public static partial class KeptAside
             {
                 if (others >= MostFiles)
                     throw new IOException($"it holds {others} kept records already");
-                Write(path, what, reason, record);
+                Write(path, what, reason, record, readAsJson);
             }
 
             Log.Error($"{reason} The kept folder {why}, so what the save held is kept whole in {path}.");
@@ -89,12 +90,13 @@ public static partial class KeptAside
         }
     }
 
-    private static void Write(string path, string what, string reason, string record)
+    private static void Write(string path, string what, string reason, string record, bool readAsJson)
     {
         var temporary = path + ".new";
         try
         {
-            File.WriteAllText(temporary, Document(what, reason, record));
+            using (var file = new StreamWriter(temporary, append: false))
+                WriteDocument(file, what, reason, record, readAsJson);
             File.Move(temporary, path, overwrite: true);
         }
         finally
@@ -129,10 +131,9 @@ public static partial class KeptAside
         Directory.Exists(Folder) ? Directory.EnumerateFiles(Folder, $"*-{hash}.json").Select(Path.GetFileName).FirstOrDefault(name => KeptName().IsMatch(name!)) : null;
 
     /// <summary>A record of JSON stands in the file as JSON, and a small one laid out to be read; anything else as its text.</summary>
-    private static string Document(string what, string reason, string record)
+    private static void WriteDocument(TextWriter writer, string what, string reason, string record, bool readAsJson)
     {
-        var writer = new StringWriter(CultureInfo.InvariantCulture);
-        using (var json = new JsonTextWriter(writer) { Formatting = Formatting.Indented })
+        using (var json = new JsonTextWriter(writer) { Formatting = Formatting.Indented, CloseOutput = false })
         {
             json.WriteStartObject();
             json.WritePropertyName("what");
@@ -142,7 +143,7 @@ public static partial class KeptAside
             json.WritePropertyName("keptAt");
             json.WriteValue(Clock.UtcNow.ToString("O", CultureInfo.InvariantCulture));
             json.WritePropertyName("record");
-            if (record.Length > LaidOutSize && IsJson(record))
+            if (record.Length > LaidOutSize && (readAsJson || IsJson(record)))
                 json.WriteRawValue(record);
             else if (record.Length <= LaidOutSize && Parsed(record) is { } tree)
                 tree.WriteTo(json);
@@ -150,8 +151,6 @@ public static partial class KeptAside
                 json.WriteValue(record);
             json.WriteEndObject();
         }
-
-        return writer.ToString();
     }
 
     /// <summary>Checks the text without building it, as a large record would take long to lay out again.</summary>

@@ -43,12 +43,13 @@ public sealed partial class SaveController : Component
             Log.Error($"The save was mended: {finding}");
         if (game.Repairs.Count > MostRepairsLogged)
             Log.Error($"The save was mended: in {game.Repairs.Count - MostRepairsLogged} more places besides, much as above.");
+        // The game's own record was read whole as JSON to come this far; the other entries may be anything.
         foreach (var (key, original) in game.Originals)
         {
             if (key.Split(PreferenceRepeats.Mark) is [var repeated, var number])
                 KeptAside.Keep($"{repeated}-repeat-{number}", $"A further value stored under \"{repeated}\" is not played.", original);
             else
-                KeptAside.Keep($"{key}-before-mending", $"The stored \"{key}\" was mended in the ways logged above.", original);
+                KeptAside.Keep($"{key}-before-mending", $"The stored \"{key}\" was mended in the ways logged above.", original, readAsJson: key == GameKey);
         }
         KeepDamagedEntries(game.Entries);
         if (game.Repairs.Count > 0)

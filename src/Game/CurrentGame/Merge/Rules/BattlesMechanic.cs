@@ -50,10 +50,14 @@ public sealed class BattlesMechanic : AMechanic
         }
 
         battleGate = gate;
+        SimulationGameModel.instance.BuildLevelsAhead();
         Game.LoadingScreenController.Transition(TransitionId.ToBattle, () => EnterBattleInSteps(gateRow));
     }
 
-    /// <summary>The first battle of a session builds the table's levels in a covered frame of its own, apart from the battle's.</summary>
+    /// <summary>
+    /// The first battle of a session takes the table's levels, begun as the cover faded in, in a covered frame of its own, apart
+    /// from the battle's.
+    /// </summary>
     private IEnumerable<Wait> EnterBattleInSteps(Gate gateRow)
     {
         if (!SimulationGameModel.instance.LevelsBuilt)

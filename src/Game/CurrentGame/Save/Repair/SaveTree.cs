@@ -10,10 +10,10 @@ namespace CurrentGame.Save.Repair;
 /// name one entry. Where an entry is there more than once, the one with more in it stays, or of two numbers the larger, as
 /// the one the player would want; a plain reader would silently take the last. Each such choice is a repair.
 /// </summary>
-public static class SaveTree
+public static partial class SaveTree
 {
     /// <summary>As deep as the game's own documents go, with room to spare; deeper is no save.</summary>
-    private const int DeepestLevel = 64;
+    internal const int DeepestLevel = 64;
 
     /// <summary>
     /// Far more entries than any list or record of a save that the game wrote: its largest board has 529 cells, a hero wears
@@ -28,7 +28,8 @@ public static class SaveTree
     /// <exception cref="JsonException">The text is no JSON document.</exception>
     public static JToken Read(string json, List<string> repairs)
     {
-        using var reader = new JsonTextReader(new StringReader(json))
+        var surplus = Surplus.Cut(json, MostEntries, DeepestLevel);
+        using var reader = new JsonTextReader(new StringReader(surplus?.Text ?? json))
         {
             DateParseHandling = DateParseHandling.None,
             FloatParseHandling = FloatParseHandling.Double,
@@ -36,7 +37,7 @@ public static class SaveTree
         };
         if (!reader.Read())
             throw new JsonException("The document is empty.");
-        var tree = ReadValue(reader, "", isMap: false, repairs);
+        var tree = new TreeReader(reader, repairs, surplus?.Passed).ReadValue("", isMap: false);
         while (reader.Read())
         {
             if (reader.TokenType != JsonToken.Comment)
@@ -53,64 +54,74 @@ public static class SaveTree
         _ => 1,
     };
 
-    private static JToken ReadValue(JsonTextReader reader, string path, bool isMap, List<string> repairs)
+    /// <summary>Reads the tree from a document, the whole or the one without the surplus that <see cref="Surplus"/> cut out.</summary>
+    /// <param name="cutOut">How many entries were cut out of each list or record, by the order in which they begin.</param>
+    private sealed class TreeReader(JsonTextReader reader, List<string> repairs, IReadOnlyDictionary<int, int>? cutOut)
     {
-        while (reader.TokenType == JsonToken.Comment)
-            Next(reader);
-        switch (reader.TokenType)
-        {
-            case JsonToken.StartObject:
-                return ReadObject(reader, path, isMap, repairs);
-            case JsonToken.StartArray:
-                var array = new JArray();
-                var passed = 0;
-                for (Next(reader); reader.TokenType != JsonToken.EndArray; Next(reader))
-                {
-                    if (reader.TokenType == JsonToken.Comment)
-                        continue;
-                    if (array.Count < MostEntries)
-                        array.Add(ReadValue(reader, $"{path}[{array.Count}]", isMap: false, repairs));
-                    else
-                        PassOver(reader, ref passed);
-                }
+        private int containers;
 
-                Passed(path, array.Count, passed, repairs);
-                return array;
-            default:
-                return JToken.ReadFrom(reader);
-        }
-    }
-
-    private static JObject ReadObject(JsonTextReader reader, string path, bool isMap, List<string> repairs)
-    {
-        List<(string Name, JToken Value)> entries = [];
-        var passed = 0;
-        for (Next(reader); reader.TokenType != JsonToken.EndObject; Next(reader))
+        public JToken ReadValue(string path, bool isMap)
         {
-            if (reader.TokenType == JsonToken.Comment)
-                continue;
-            var name = (string)reader.Value!;
-            Next(reader);
-            var where = path.Length == 0 ? name : $"{path}.{name}";
-            if (entries.Count < MostEntries)
-                entries.Add((name, ReadValue(reader, where, !isMap && Maps.Contains(name), repairs)));
-            else
-                PassOver(reader, ref passed);
+            while (reader.TokenType == JsonToken.Comment)
+                Next(reader);
+            switch (reader.TokenType)
+            {
+                case JsonToken.StartObject:
+                    return ReadObject(path, isMap);
+                case JsonToken.StartArray:
+                    var array = new JArray();
+                    var passed = PassedBefore();
+                    for (Next(reader); reader.TokenType != JsonToken.EndArray; Next(reader))
+                    {
+                        if (reader.TokenType == JsonToken.Comment)
+                            continue;
+                        if (array.Count < MostEntries)
+                            array.Add(ReadValue($"{path}[{array.Count}]", isMap: false));
+                        else
+                            PassOver(reader, ref passed);
+                    }
+
+                    Passed(path, array.Count, passed, repairs);
+                    return array;
+                default:
+                    return JToken.ReadFrom(reader);
+            }
         }
 
-        Passed(path, entries.Count, passed, repairs);
-
-        var result = new JObject();
-        foreach (var group in entries.GroupBy(entry => Canonical(entry.Name, isMap)))
+        private JObject ReadObject(string path, bool isMap)
         {
-            var kept = group.Count() == 1 ? group.First() : Choose(group.ToList(), path, repairs);
-            var name = Spaceless(kept.Name);
-            if (name != kept.Name && group.Count() == 1)
-                repairs.Add($"{Place(path, kept.Name)} is read as \"{name}\"");
-            result[name] = kept.Value;
+            List<(string Name, JToken Value)> entries = [];
+            var passed = PassedBefore();
+            for (Next(reader); reader.TokenType != JsonToken.EndObject; Next(reader))
+            {
+                if (reader.TokenType == JsonToken.Comment)
+                    continue;
+                var name = (string)reader.Value!;
+                Next(reader);
+                var where = path.Length == 0 ? name : $"{path}.{name}";
+                if (entries.Count < MostEntries)
+                    entries.Add((name, ReadValue(where, !isMap && Maps.Contains(name))));
+                else
+                    PassOver(reader, ref passed);
+            }
+
+            Passed(path, entries.Count, passed, repairs);
+
+            var result = new JObject();
+            foreach (var group in entries.GroupBy(entry => Canonical(entry.Name, isMap)))
+            {
+                var kept = group.Count() == 1 ? group.First() : Choose(group.ToList(), path, repairs);
+                var name = Spaceless(kept.Name);
+                if (name != kept.Name && group.Count() == 1)
+                    repairs.Add($"{Place(path, kept.Name)} is read as \"{name}\"");
+                result[name] = kept.Value;
+            }
+
+            return result;
         }
 
-        return result;
+        /// <summary>Counts the list or record that begins here, and says how many of its entries were cut out before reading.</summary>
+        private int PassedBefore() => cutOut?.GetValueOrDefault(containers++) ?? 0;
     }
 
     private static (string Name, JToken Value) Choose(List<(string Name, JToken Value)> entries, string path, List<string> repairs)
