@@ -71,7 +71,7 @@ internal sealed unsafe class OpenGlTarget : IFrameTarget
         context.Flush();
         SDL_GL_SwapWindow(window);
 
-        // The driver frees a texture once the frame that drew it is on screen.
+        // The driver frees a texture once the frame that drew it is on screen: it has been, a frame or two ago.
         if (Textures.TakeLetGo())
             NativeHeap.Trim();
     }

@@ -46,18 +46,18 @@ public static class Textures
     /// <summary>
     /// The card keeps freed textures for reuse while its allowance lasts, and where it is emulated they are main memory. Once
     /// the sprites of a screen that was left let go of their bitmaps, those textures go, and the memory that they held can go
-    /// back to the system.
+    /// back to the system (<see cref="ReturnFreedMemory"/>).
     /// </summary>
-    internal static void LetGoUnused()
-    {
-        if (card is null)
-            return;
+    internal static void LetGoUnused() => card?.PurgeUnlockedResources(scratchResourcesOnly: false);
 
-        card.PurgeUnlockedResources(scratchResourcesOnly: false);
-        letGo = true;
-    }
+    /// <summary>
+    /// Has the window hand the free memory inside the C library's pool back to the system at the end of this frame, which sends
+    /// nothing to the card: after a change of screen has let go of the old screen's textures and collected what it left, in
+    /// frames of their own, since each takes a good part of a frame.
+    /// </summary>
+    public static void ReturnFreedMemory() => letGo = true;
 
-    /// <summary>Whether textures were let go since the last call: the window then hands free memory back.</summary>
+    /// <summary>Whether free memory is to be handed back since the last call.</summary>
     public static bool TakeLetGo()
     {
         var was = letGo;
@@ -71,7 +71,7 @@ public static class Textures
     internal static void BeginFrame()
     {
         sentThisFrame = 0;
-        holding = FrameLoop.LastStepTook > LongStep && framesHeld < MostFramesHeld;
+        holding = letGo || (FrameLoop.LastStepTook > LongStep && framesHeld < MostFramesHeld);
         framesHeld = holding ? framesHeld + 1 : 0;
     }
 
