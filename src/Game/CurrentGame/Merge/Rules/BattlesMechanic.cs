@@ -68,7 +68,11 @@ public sealed class BattlesMechanic : AMechanic
         yield return Wait.Frame;
         var heroes = ItemsOfType(MergeItemType.hero).ConvertAll(item => Heroes.FindOrDefault(item.id));
         var row = SimulationGameModel.instance.parsedBattles.Find(row => row.battleName == gateRow.BattleId);
-        _ = Task.Run(() => Sprite.ReadAll(UnitPictures(heroes, row)));
+        MainThread.When(Task.Run(() => Sprite.ReadAll(UnitPictures(heroes, row))), reading =>
+        {
+            if (reading.Exception is { } failure)
+                Log.Exception(failure.InnerException ?? failure);
+        });
     }
 
     /// <summary>Those of the units' templates at their levels: what the battle's units will draw, cards aside.</summary>
