@@ -17,6 +17,10 @@ internal static class JournalFigures
         using var stage = new Stage();
         stage.StartOnBoard(GameData.LocationId.kingdom);
         stage.Play(3);
+        // Hurried, the game showed only some of its frames; a player's board has shown every one before the click, and has
+        // drawn the bitmaps that the last of them asked for.
+        for (var frame = 0; frame < FramesToSettle; frame++)
+            stage.Frame();
         var first = Measure.Milliseconds(() =>
         {
             Game.MergeUI.OnJournalClicked();

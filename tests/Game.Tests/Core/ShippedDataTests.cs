@@ -20,6 +20,18 @@ public class ShippedDataTests : SceneTest
         Assert.Empty(typeof(GameData.MergeItemId).GetFields().Select(id => id.Name).Except(GameData.MergeItems.Select(row => row.Id)));
     }
 
+    /// <summary>Of a saved board's items, no more are read than this: no board may have as many cells.</summary>
+    [Fact]
+    public void NoBoardHasMoreCellsThanASaveReadsItemsOfIt()
+    {
+        GameData.Initialize(Content.Text("GameData")!);
+        var design = CurrentGame.Save.Repair.SaveDesign.OfLoadedTables();
+
+        var cells = design.Locations.Values.Select(location => design.CellsOf(location) ?? 0).ToList();
+
+        Assert.InRange(cells.Max(), 1, CurrentGame.Save.Repair.SaveTree.MostItemsOnABoard - 1);
+    }
+
     [Fact]
     public void TheBattleTablesLoadIntoUnitsWhoseSkillsExist()
     {

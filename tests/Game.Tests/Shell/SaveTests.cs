@@ -28,6 +28,16 @@ public sealed class SaveTests : GameTest
         Assert.Equal(keys.Split(' ').Order(), record.Properties().Select(property => property.Name).Order());
     }
 
+    /// <summary>A list or part that the warm-up leaves empty would leave its code to the game's first save.</summary>
+    [Fact]
+    public void TheWarmUpOfTheWriterFillsEveryListAndPartOfABoardsRecord()
+    {
+        var written = JObject.Parse(FullJson.Write(FullJson.Read<LocationModel>(SaveWarmUp.Sample)));
+
+        Assert.All(written.Descendants().OfType<JArray>(), list => Assert.NotEmpty(list));
+        Assert.DoesNotContain(written.Descendants().OfType<JProperty>(), property => property.Value.Type == JTokenType.Null);
+    }
+
     [Fact]
     public void EveryChangeInALoadedTreeReachesTheRootOnceUntilItsLocationIsRemoved()
     {

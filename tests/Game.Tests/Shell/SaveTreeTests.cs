@@ -14,6 +14,8 @@ public sealed class SaveTreeTests
     private static readonly Dictionary<string, (string Document, bool CutShort)> Rows = new()
     {
         ["a board of five thousand coins"] = (Board(index => Coin(index)), true),
+        ["a board's items under a name spelt otherwise"] = (Board(Coin).Replace("\"items\"", "\"\\u0069tems\"", StringComparison.Ordinal), true),
+        ["a long list beside a board's items"] = (Board(Coin).Replace("\"items\"", "\"itemsUsed\"", StringComparison.Ordinal), true),
         ["long lists in a kept entry and in the surplus"] = (Board(index => index is 3 or Long - 2 ? $"{{\"loot\":[{Many("7")}]}}" : Coin(index)), true),
         ["a record of five thousand keys, two of them alike"] = ($"{{\"Gold\":1,\"gold\":2,{string.Join(",", Enumerable.Range(0, Long).Select(key => $"\"k{key}\":{key}"))}}}", true),
         ["texts with every escape, kept and passed over"] = (Board(_ => "\"\\\" \\\\ \\/ \\b \\f \\n \\r \\t \\u00e9 \\ud83d\\ude00 é 😀\""), true),
@@ -34,7 +36,7 @@ public sealed class SaveTreeTests
     {
         var (document, cutShort) = Rows[row];
 
-        Assert.Equal(cutShort, SaveTree.Surplus.Cut(document, SaveTree.MostEntries, SaveTree.DeepestLevel) is not null);
+        Assert.Equal(cutShort, SaveTree.Surplus.Cut(document, SaveTree.DeepestLevel) is not null);
         Assert.Equal(Outcome(document + "\n/* a comment leaves nothing to cut */"), Outcome(document));
     }
 

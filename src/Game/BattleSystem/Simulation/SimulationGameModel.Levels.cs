@@ -61,13 +61,13 @@ public sealed partial class SimulationGameModel
     }
 
     /// <summary>A row that cannot be built ends the building, as when the tables were announced; the taker logs it.</summary>
-    private BuiltLevels BuildLevels(List<FormatBattles> rows, IReadOnlyDictionary<(int, string), ObsControl?> sceneries)
+    private BuiltLevels BuildLevels(List<FormatBattles> rows, Dictionary<string, ObsControl?> sceneries)
     {
         List<Levelo> built = [];
         try
         {
             foreach (var row in rows)
-                built.Add(CreateCustomLevel(row, encodeMonstr: true, sceneries[(row.bgNum, row.overTmx)]));
+                built.Add(CreateCustomLevel(row, encodeMonstr: true, sceneries[SceneryKey(row)]));
         }
         catch (Exception exception)
         {
@@ -77,13 +77,16 @@ public sealed partial class SimulationGameModel
         return new BuiltLevels(built, null);
     }
 
-    private static Dictionary<(int, string), ObsControl?> SceneriesOf(List<FormatBattles> rows)
+    /// <remarks>Keyed by text: a dictionary keyed by a pair would first have its code made on the main thread.</remarks>
+    private static Dictionary<string, ObsControl?> SceneriesOf(List<FormatBattles> rows)
     {
-        Dictionary<(int, string), ObsControl?> sceneries = [];
+        Dictionary<string, ObsControl?> sceneries = [];
         foreach (var row in rows)
-            sceneries.TryAdd((row.bgNum, row.overTmx), DungeonLegend.instance.ObstaclesOf(row.bgNum, row.overTmx));
+            sceneries.TryAdd(SceneryKey(row), DungeonLegend.instance.ObstaclesOf(row.bgNum, row.overTmx));
         return sceneries;
     }
+
+    private static string SceneryKey(FormatBattles row) => row.bgNum.ToString(System.Globalization.CultureInfo.InvariantCulture) + "/" + row.overTmx;
 
     /// <summary>Turns a battle row into a level. Here <paramref name="overObstacles"/> is the tile map itself, not its id.</summary>
     public Levelo CreateCustomLevel(

@@ -23,11 +23,15 @@ public static class BoardsAhead
     /// </summary>
     public static SceneObject? Take(string resource) => Template.Take(() => ResourceManager.GetMergeField(resource), resource);
 
-    /// <summary>The board's pictures are read too, which its first covered frames would otherwise do while they draw it.</summary>
+    /// <summary>
+    /// The board's pictures are read too, which its first covered frames would otherwise do while they draw it, and the save's
+    /// writer is readied for the board's record.
+    /// </summary>
     private static SceneObject? Build(string resource)
     {
         var template = ResourceManager.GetMergeField(resource);
         Sprite.ReadAll(template?.GetAllInChildren<SpriteRenderer>(includeInactive: true).Select(renderer => renderer.Sprite).OfType<Sprite>().Distinct() ?? []);
+        SaveWarmUp.Once();
         return template;
     }
 }

@@ -123,13 +123,20 @@ public sealed partial class MergeField : Component, IDisposable
 
     public void OnItemDestroyed(MergeItemView item) => mechanics.ForEach(rule => rule.OnItemDestroyed(item));
 
+    /// <summary>
+    /// A board that is being built, under the cover, changes most of itself in each step: what shows through is measured once it
+    /// stands, in the frame before the player sees it, and not again at every step.
+    /// </summary>
+    private static bool IsBeingBuilt => Game.LocationController.Exists() && Game.LocationController.Building;
+
     protected override void OnStart() => Listen();
 
     protected override void OnLateUpdate()
     {
         mechanics.ForEach(static rule => rule.LateUpdate());
         UpdateCovering();
-        UpdateSeenThrough();
+        if (!IsBeingBuilt)
+            UpdateSeenThrough();
         MapAskedPictures();
     }
 

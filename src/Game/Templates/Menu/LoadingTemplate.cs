@@ -8,8 +8,10 @@ public static class LoadingTemplate
         var screen = new LoadingScreen();
         game.loadingScreenController = new LoadingScreenController { loadingScreen = screen };
 
-        // The pictures belong to the progress display: under the plain cover they would shine through its fades.
+        // The pictures belong to the progress display: under the plain cover they would shine through its fades. The night
+        // under them covers the scene in the first frames of start-up, while the panorama is still being read.
         var progress = Ui.Overlay(
+            Ui.Shade(Palette.Night),
             MenuTemplates.Panorama(MainMenuScreen.FirstBackground).As(out screen.imagePC),
             MenuTemplates.Panorama("quorlan_main_menu_06a").As(out screen.imageMobile),
             MenuTemplates.Logo(),

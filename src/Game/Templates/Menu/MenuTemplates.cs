@@ -56,6 +56,8 @@ public static class MenuTemplates
             Ui.Button("UI/options_quit", Tone.Dark, Glyph.Exit).Wide(ButtonWidth).As(out menu.exitButton));
         return Ui.Layer("Main menu", LayerOrder.MainMenu,
             Ui.Shade(Color.Clear),
+            // The board stays loaded under the menu: this hides it until the panorama has been read.
+            Ui.Shade(Palette.Night),
             Panorama(MainMenuScreen.FirstBackground).As(out menu.backgroundBack),
             Panorama(MainMenuScreen.FirstBackground).As(out menu.backgroundFront),
             Logo(),

@@ -50,8 +50,37 @@ public sealed class BattlesMechanic : AMechanic
         }
 
         battleGate = gate;
-        SimulationGameModel.instance.BuildLevelsAhead();
+        MergeField.StartRoutine(AheadOfBattle(gateRow));
         Game.LoadingScreenController.Transition(TransitionId.ToBattle, () => EnterBattleInSteps(gateRow));
+    }
+
+    /// <summary>
+    /// While the cover fades in, each in a frame of its own after the one that used the gate: the battle table's levels are
+    /// begun on another thread, and the pictures of the board's heroes and of the battle's own enemies are read there. Read
+    /// once the battle stood, behind the cover, the pictures made the collector pause the first frames that drew it for 10 to
+    /// 20 ms at a time.
+    /// </summary>
+    private IEnumerator<Wait> AheadOfBattle(Gate gateRow)
+    {
+        yield return Wait.Frame;
+        yield return Wait.Frame;
+        SimulationGameModel.instance.BuildLevelsAhead();
+        yield return Wait.Frame;
+        var heroes = ItemsOfType(MergeItemType.hero).ConvertAll(item => Heroes.FindOrDefault(item.id));
+        var row = SimulationGameModel.instance.parsedBattles.Find(row => row.battleName == gateRow.BattleId);
+        _ = Task.Run(() => Sprite.ReadAll(UnitPictures(heroes, row)));
+    }
+
+    /// <summary>Those of the units' templates at their levels: what the battle's units will draw, cards aside.</summary>
+    private static IEnumerable<Sprite> UnitPictures(List<Hero?> heroes, FormatBattles? row)
+    {
+        var units = heroes.OfType<Hero>().Select(hero => (Id: hero.HeroId, Level: hero.Stars))
+            .Concat(row?.enemies.heroLevelPosition.Select(unit => (Id: unit.id, Level: unit.level)) ?? []);
+        var legend = DungeonLegend.instance.Monsters;
+        return units.Select(unit => legend.Find(entry => entry.leg2 == unit.Id.ToLowerInvariant())?.TemplateFor(unit.Level))
+            .OfType<SceneObject>()
+            .SelectMany(template => template.GetAllInChildren<SpriteRenderer>(includeInactive: true))
+            .Select(renderer => renderer.Sprite).OfType<Sprite>().Distinct().ToList();
     }
 
     /// <summary>

@@ -16,24 +16,23 @@ public static partial class SaveTree
     internal ref struct Surplus
     {
         private readonly ReadOnlySpan<char> text;
-        private readonly int most;
         private readonly int deepest;
         private readonly List<(int From, int To)> gaps = [];
         private readonly Dictionary<int, int> passed = [];
         private int at;
         private int containers;
 
-        private Surplus(ReadOnlySpan<char> text, int most, int deepest)
+        private Surplus(ReadOnlySpan<char> text, int deepest)
         {
             this.text = text;
-            (this.most, this.deepest) = (most, deepest);
+            this.deepest = deepest;
         }
 
-        /// <summary>The text without the entries past <paramref name="most"/> of each list and record.</summary>
+        /// <summary>The text without the entries of each list and record past those that the reader reads.</summary>
         /// <returns>Null when nothing is cut, or when the text is not plain JSON of fewer than <paramref name="deepest"/> levels.</returns>
-        public static Trimmed? Cut(string json, int most, int deepest)
+        public static Trimmed? Cut(string json, int deepest)
         {
-            var scan = new Surplus(json, most, deepest);
+            var scan = new Surplus(json, deepest);
             if (!scan.Document() || scan.gaps.Count == 0)
                 return null;
 
@@ -53,7 +52,7 @@ public static partial class SaveTree
         private bool Document()
         {
             SkipSpace();
-            if (!Value(0, counted: true))
+            if (!Value(0, counted: true, Part.Game))
                 return false;
             SkipSpace();
             return at == text.Length;
@@ -61,14 +60,14 @@ public static partial class SaveTree
 
         /// <param name="counted">The value lies outside what is cut, so that the reader meets its lists and records.</param>
         [MethodImpl(MethodImplOptions.AggressiveOptimization)]
-        private bool Value(int level, bool counted)
+        private bool Value(int level, bool counted, Part part)
         {
             if (at >= text.Length)
                 return false;
             return text[at] switch
             {
-                '{' => Container(level, counted, '}'),
-                '[' => Container(level, counted, ']'),
+                '{' => Container(level, counted, '}', part),
+                '[' => Container(level, counted, ']', part),
                 '"' => Text(),
                 't' => Word("true"),
                 'f' => Word("false"),
@@ -79,12 +78,12 @@ public static partial class SaveTree
 
         /// <summary>A list or a record; of one with more than its share of entries, the comma after the last kept one and all after it is cut.</summary>
         [MethodImpl(MethodImplOptions.AggressiveOptimization)]
-        private bool Container(int level, bool counted, char close)
+        private bool Container(int level, bool counted, char close, Part part)
         {
             if (level >= deepest)
                 return false;
             var ordinal = counted ? containers++ : -1;
-            var isRecord = close == '}';
+            var (isRecord, most, inner) = (close == '}', MostEntriesOf(part), Part.Other);
             at++;
             SkipSpace();
             if (at < text.Length && text[at] == close)
@@ -96,9 +95,17 @@ public static partial class SaveTree
             var (entries, gapFrom) = (0, -1);
             while (true)
             {
-                if (isRecord && !(Text() && SkipSpace() && Take(':') && SkipSpace()))
-                    return false;
-                if (!Value(level + 1, counted && gapFrom < 0))
+                if (isRecord)
+                {
+                    var key = at + 1;
+                    if (!Text())
+                        return false;
+                    inner = Within(part, text[key..(at - 1)]);
+                    if (!(SkipSpace() && Take(':') && SkipSpace()))
+                        return false;
+                }
+
+                if (!Value(level + 1, counted && gapFrom < 0, inner))
                     return false;
                 entries++;
                 SkipSpace();

@@ -22,13 +22,19 @@ public static partial class SaveTree
     /// </summary>
     public const int MostEntries = 4_096;
 
+    /// <summary>
+    /// A board holds no more items than it has cells, and none of the game's boards has this many (its largest has 529): of a
+    /// board's list of items, no more are read. A list of other entries may grow with the design, and keeps the wider bound.
+    /// </summary>
+    public const int MostItemsOnABoard = 1_024;
+
     /// <summary>Objects keyed by ids rather than by the names of a record's members: their keys keep their case.</summary>
     private static readonly HashSet<string> Maps = ["locations", "allPurchasedItemsCount"];
 
     /// <exception cref="JsonException">The text is no JSON document.</exception>
     public static JToken Read(string json, List<string> repairs)
     {
-        var surplus = Surplus.Cut(json, MostEntries, DeepestLevel);
+        var surplus = Surplus.Cut(json, DeepestLevel);
         using var reader = new JsonTextReader(new StringReader(surplus?.Text ?? json))
         {
             DateParseHandling = DateParseHandling.None,
@@ -37,7 +43,7 @@ public static partial class SaveTree
         };
         if (!reader.Read())
             throw new JsonException("The document is empty.");
-        var tree = new TreeReader(reader, repairs, surplus?.Passed).ReadValue("", isMap: false);
+        var tree = new TreeReader(reader, repairs, surplus?.Passed).ReadValue("", isMap: false, Part.Game);
         while (reader.Read())
         {
             if (reader.TokenType != JsonToken.Comment)
@@ -60,14 +66,14 @@ public static partial class SaveTree
     {
         private int containers;
 
-        public JToken ReadValue(string path, bool isMap)
+        public JToken ReadValue(string path, bool isMap, Part part)
         {
             while (reader.TokenType == JsonToken.Comment)
                 Next(reader);
             switch (reader.TokenType)
             {
                 case JsonToken.StartObject:
-                    return ReadObject(path, isMap);
+                    return ReadObject(path, isMap, part);
                 case JsonToken.StartArray:
                     var array = new JArray();
                     var passed = PassedBefore();
@@ -75,8 +81,8 @@ public static partial class SaveTree
                     {
                         if (reader.TokenType == JsonToken.Comment)
                             continue;
-                        if (array.Count < MostEntries)
-                            array.Add(ReadValue($"{path}[{array.Count}]", isMap: false));
+                        if (array.Count < MostEntriesOf(part))
+                            array.Add(ReadValue($"{path}[{array.Count}]", isMap: false, Part.Other));
                         else
                             PassOver(reader, ref passed);
                     }
@@ -88,7 +94,7 @@ public static partial class SaveTree
             }
         }
 
-        private JObject ReadObject(string path, bool isMap)
+        private JObject ReadObject(string path, bool isMap, Part part)
         {
             List<(string Name, JToken Value)> entries = [];
             var passed = PassedBefore();
@@ -99,8 +105,8 @@ public static partial class SaveTree
                 var name = (string)reader.Value!;
                 Next(reader);
                 var where = path.Length == 0 ? name : $"{path}.{name}";
-                if (entries.Count < MostEntries)
-                    entries.Add((name, ReadValue(where, !isMap && Maps.Contains(name))));
+                if (entries.Count < MostEntriesOf(part))
+                    entries.Add((name, ReadValue(where, !isMap && Maps.Contains(name), Within(part, name))));
                 else
                     PassOver(reader, ref passed);
             }
@@ -123,6 +129,30 @@ public static partial class SaveTree
         /// <summary>Counts the list or record that begins here, and says how many of its entries were cut out before reading.</summary>
         private int PassedBefore() => cutOut?.GetValueOrDefault(containers++) ?? 0;
     }
+
+    /// <summary>Where a list or record stands, as far as it bears on how many of its entries are read.</summary>
+    internal enum Part
+    {
+        Other,
+        Game,
+        Boards,
+        Board,
+        BoardItems,
+    }
+
+    /// <summary>
+    /// What the entry under the key is, by its name as it stands. A name spelt otherwise is read with the wider bound; the
+    /// repairs then bound it as any other.
+    /// </summary>
+    private static Part Within(Part record, ReadOnlySpan<char> key) => record switch
+    {
+        Part.Game when key.SequenceEqual("locations") => Part.Boards,
+        Part.Boards => Part.Board,
+        Part.Board when key.SequenceEqual("items") => Part.BoardItems,
+        _ => Part.Other,
+    };
+
+    private static int MostEntriesOf(Part part) => part == Part.BoardItems ? MostItemsOnABoard : MostEntries;
 
     private static (string Name, JToken Value) Choose(List<(string Name, JToken Value)> entries, string path, List<string> repairs)
     {
