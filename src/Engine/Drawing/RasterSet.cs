@@ -102,7 +102,9 @@ internal sealed class RasterSet(Lazy<SKPicture> picture, SKRect area)
         witnessed?.Add(this);
         var wanted = StepFor(scale);
         var step = images[wanted] is null && hurried ? InTime(wanted) : wanted;
-        lastAsked = Time.RealNow;
+
+        // Asked for, the picture belongs to the screen that this frame shows, even while its bitmap is still on its way.
+        (lastAsked, frameDrawn) = (Time.RealNow, frame);
         if (step != wanted)
             (StandIns, shortFrame) = (StandIns + 1, frame);
         if (step < 0)
@@ -110,7 +112,6 @@ internal sealed class RasterSet(Lazy<SKPicture> picture, SKRect area)
 
         lastDrawn[step] = Time.RealNow;
         lastStep = step;
-        frameDrawn = frame;
         return images[step] ??= Make(step);
     }
 

@@ -1,3 +1,4 @@
+using System.Diagnostics;
 using SkiaSharp;
 
 namespace Engine.Drawing;
@@ -5,7 +6,8 @@ namespace Engine.Drawing;
 /// <summary>
 /// A bitmap on its way to the graphics card, sent within what a frame may spend on sending (<see cref="Textures"/>). A large
 /// one goes a band of rows at a time into a texture of its size, over as many frames as it takes: sent whole, a board's
-/// ground held up the frame that first showed it by 20 ms under the software driver.
+/// ground held up the frame that first showed it by 20 ms under the software driver. Only one large bitmap is on its way at
+/// a time, since until it has arrived it is held twice, in memory and on the card.
 /// </summary>
 internal sealed class TextureUpload(SKImage bitmap, GRContext card) : IDisposable
 {
@@ -23,10 +25,16 @@ internal sealed class TextureUpload(SKImage bitmap, GRContext card) : IDisposabl
     /// <returns>Whether the whole bitmap is on the card.</returns>
     public bool Advance(bool atOnce)
     {
+        if (!atOnce && IsLarge && !Textures.TakeLargeTurn(this))
+            return false;
+        var began = Stopwatch.GetTimestamp();
         while (rowsSent < bitmap.Height && (atOnce || Textures.FrameHasRoom))
             SendBand();
+        Textures.Spent(Stopwatch.GetElapsedTime(began));
         return rowsSent >= bitmap.Height;
     }
+
+    private bool IsLarge => bitmap.Info.BytesSize64 > BandBytes;
 
     /// <summary>The texture, the rest sent first; the bitmap in memory is let go.</summary>
     public SKImage Finish()
@@ -36,6 +44,7 @@ internal sealed class TextureUpload(SKImage bitmap, GRContext card) : IDisposabl
         sent = null;
         target?.Dispose();
         target = null;
+        Textures.EndLargeTurn(this);
         if (texture != bitmap)
             bitmap.Dispose();
         return texture;
@@ -43,6 +52,7 @@ internal sealed class TextureUpload(SKImage bitmap, GRContext card) : IDisposabl
 
     public void Dispose()
     {
+        Textures.EndLargeTurn(this);
         target?.Dispose();
         if (sent != bitmap)
             sent?.Dispose();
@@ -52,7 +62,7 @@ internal sealed class TextureUpload(SKImage bitmap, GRContext card) : IDisposabl
 
     private void SendBand()
     {
-        if (rowsSent == 0 && (bitmap.Info.BytesSize64 <= BandBytes || (target = SKSurface.Create(card, budgeted: true, bitmap.Info)) is null))
+        if (rowsSent == 0 && (!IsLarge || (target = SKSurface.Create(card, budgeted: true, bitmap.Info)) is null))
         {
             sent = Textures.Send(bitmap) ?? bitmap;
             rowsSent = bitmap.Height;

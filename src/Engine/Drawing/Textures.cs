@@ -17,6 +17,12 @@ public static class Textures
     private const long BytesAFrame = 4 << 20;
 
     /// <summary>
+    /// The same in time, for bitmaps of every size: a hundred small ones cost more than their bytes, and a loaded machine sends
+    /// more slowly. A frame that sends at all sends at least one bitmap or band.
+    /// </summary>
+    private static readonly TimeSpan TimeAFrame = TimeSpan.FromMilliseconds(4);
+
+    /// <summary>
     /// A frame whose step took this long, such as the one that collects behind a change of screen's cover, sends nothing, for
     /// at most <see cref="MostFramesHeld"/> frames in a row.
     /// </summary>
@@ -27,6 +33,10 @@ public static class Textures
     private static GRContext? card;
     private static bool letGo;
     private static long sentThisFrame;
+    private static TimeSpan spentThisFrame;
+    private static TextureUpload? largeOnItsWay;
+    private static int frame;
+    private static int largeLastSent;
     private static int framesHeld;
     private static bool holding;
 
@@ -66,11 +76,32 @@ public static class Textures
     }
 
     /// <summary>Whether the frame being painted may send more to the card.</summary>
-    internal static bool FrameHasRoom => !holding && sentThisFrame < BytesAFrame;
+    internal static bool FrameHasRoom => !holding && sentThisFrame < BytesAFrame && spentThisFrame < TimeAFrame;
+
+    internal static void Spent(TimeSpan time) => spentThisFrame += time;
+
+    /// <returns>
+    /// Whether this large bitmap may be sent now: no other is on its way, or the one that was has not been drawn, and so not
+    /// sent, since the last frame, such as a picture in a window that closed.
+    /// </returns>
+    internal static bool TakeLargeTurn(TextureUpload upload)
+    {
+        if (largeOnItsWay != upload && largeOnItsWay is not null && largeLastSent >= frame - 1)
+            return false;
+        (largeOnItsWay, largeLastSent) = (upload, frame);
+        return true;
+    }
+
+    internal static void EndLargeTurn(TextureUpload upload)
+    {
+        if (largeOnItsWay == upload)
+            largeOnItsWay = null;
+    }
 
     internal static void BeginFrame()
     {
-        sentThisFrame = 0;
+        (sentThisFrame, spentThisFrame) = (0, TimeSpan.Zero);
+        frame++;
         holding = letGo || (FrameLoop.LastStepTook > LongStep && framesHeld < MostFramesHeld);
         framesHeld = holding ? framesHeld + 1 : 0;
     }

@@ -160,6 +160,8 @@ public sealed class HostileSaveShapesTests : GameTest
         StartAndVisit();
         ExpectRepairs(logged);
         AssertNoErrors();
+        // A write in flight puts the older save under its name anew, which leaves that name empty for a moment.
+        Preferences.Flush();
         Assert.All(before, file => Assert.True(File.Exists(file), file));
         var records = Directory.GetFiles(folder, KeptAside.BesidePrefix + "*.json").Concat(Directory.Exists(kept) ? Directory.GetFiles(kept) : []);
         Assert.Contains(records, file => JObject.Parse(File.ReadAllText(file))["record"]?["locations"]?["atlantis"] is JObject);
