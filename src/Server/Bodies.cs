@@ -28,13 +28,22 @@ internal sealed class Bodies(long perAddress, long together)
             return new Body(this, address, held.GetValueOrDefault(address) == 0 && announced <= SmallBody ? together + Spare : together);
     }
 
-    private bool TryHold(string address, long bytes, long room)
+    /// <summary>
+    /// Holds more for a body, or gives back what the body holds when there is no room for more. Both happen under one hold of the
+    /// gate: otherwise a crowd of large bodies that each hold a part of the room could all be refused before any gave its part
+    /// back, and none of them would ever be served.
+    /// </summary>
+    private bool TryHold(string address, long bytes, long room, long holding)
     {
         lock (gate)
         {
             var ofAddress = held.GetValueOrDefault(address);
             if (ofAddress + bytes > perAddress || total + bytes > room)
+            {
+                Release(address, holding);
                 return false;
+            }
+
             (held[address], total) = (ofAddress + bytes, total + bytes);
             return true;
         }
@@ -57,15 +66,16 @@ internal sealed class Bodies(long perAddress, long together)
     {
         private long bytes;
 
-        /// <summary>Counts what has arrived, or says false when there is no room for it.</summary>
+        /// <summary>Counts what has arrived, or says false, holding nothing any more, when there is no room for it.</summary>
         public bool Add(long more)
         {
-            if (more <= 0 || bodies.TryHold(address, more, room))
+            if (more <= 0 || bodies.TryHold(address, more, room, bytes))
             {
                 bytes += Math.Max(0, more);
                 return true;
             }
 
+            bytes = 0;
             return false;
         }
 

@@ -367,7 +367,8 @@ public static class Attacks
 
         new($"take the server's memory with {SlowBodies} large bodies sent slowly at once, each on a connection of its own", [429], async world =>
         {
-            using var held = await Bodies.Held(world, SlowBodies, world.Eve.Token);
+            // The server has room for two bodies of the largest size at a time.
+            using var held = await Bodies.Held(world, SlowBodies, 2, world.Eve.Token);
             return [await world.Eve.Put("saves", "GUEST#eves", new { Save = new string('x', BigSave), GoogleID = "GUEST" })];
         })
         {

@@ -6,6 +6,9 @@ namespace Backend.Tests.Hostile;
 /// <summary>Connections that each send the headers and all but the last byte of a body of the largest size, and then wait.</summary>
 public sealed class Bodies : IDisposable
 {
+    /// <summary>Well within the time that the server gives a body to arrive whole.</summary>
+    private static readonly TimeSpan Patience = TimeSpan.FromSeconds(5);
+
     private readonly List<TcpClient> connections = [];
 
     private Bodies()
@@ -13,7 +16,11 @@ public sealed class Bodies : IDisposable
     }
 
     /// <param name="token">Sent with each body: without one, the server reads no more than a sign-in.</param>
-    public static async Task<Bodies> Held(World world, int count, string token = "")
+    /// <param name="room">
+    /// How many of them the server can hold: it returns once all the others have been answered, so that what follows meets a
+    /// server whose room is taken, not one that is still choosing among the bodies.
+    /// </param>
+    public static async Task<Bodies> Held(World world, int count, int room, string token = "")
     {
         var bodies = new Bodies();
         var server = new Uri(world.Server.Address);
@@ -41,8 +48,25 @@ public sealed class Bodies : IDisposable
             {
             }
         }));
+        var deadline = DateTime.UtcNow + Patience;
+        while (bodies.connections.Count(Answered) < count - room && DateTime.UtcNow < deadline)
+            await Task.Delay(50);
+        // The bytes that the held ones still have on their way.
         await Task.Delay(TimeSpan.FromSeconds(1));
         return bodies;
+    }
+
+    /// <summary>A connection that can be read from has been answered, or closed, by the server. Those it holds stay silent.</summary>
+    private static bool Answered(TcpClient connection)
+    {
+        try
+        {
+            return !connection.Connected || connection.Client.Poll(0, SelectMode.SelectRead);
+        }
+        catch (SocketException)
+        {
+            return true;
+        }
     }
 
     public void Dispose() => connections.ForEach(connection => connection.Dispose());
