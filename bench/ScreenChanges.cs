@@ -15,6 +15,9 @@ internal static class ScreenChanges
     /// <summary>The longest frame that the figure allows, in medians.</summary>
     private const double LongFrame = 2.5;
 
+    /// <summary>Frames on each side of one that it is judged against: half a second at sixty frames a second.</summary>
+    private const int Neighbours = 30;
+
     private static readonly string[] Heroes = ["Berserker_2", "Paladin_2"];
 
     private static MergeField Board => Game.MergeField;
@@ -57,18 +60,32 @@ internal static class ScreenChanges
         }
 
         Change(stage, frames, "the kingdom to the camp", Game.GameController.ToBaseTransition);
-        foreach (var (time, during, _) in frames.OrderByDescending(frame => frame.Time).Take(5))
-            Console.Error.WriteLine($"  {time:0.#} ms, during {during}");
-        var median = frames.ConvertAll(frame => frame.Time).Median();
-        PrintLongFrames(frames, median);
-        return Measure.Ratio(frames.Max(frame => frame.Time), median, "ms", "longest frame of the changes of screen against the median");
+        var judged = frames.Select((frame, i) => (frame.Time, frame.During, frame.Frame, Around: Around(frames, i))).ToList();
+        foreach (var (time, during, _, around) in judged.OrderByDescending(frame => frame.Time / frame.Around).Take(5))
+            Console.Error.WriteLine($"  {time:0.#} ms against {around:0.#} ms around it, during {during}");
+        PrintLongFrames(judged);
+        var worst = judged.MaxBy(frame => frame.Time / frame.Around);
+        return Measure.Ratio(worst.Time, worst.Around, "ms", "the frame of the changes of screen longest against those around it");
+    }
+
+    /// <summary>
+    /// What a frame is felt against: the median of the half second of frames before it or of the half second after it, whichever
+    /// is longer. A frame is long only when it stands above both, so that a screen or a window that costs more each frame than the
+    /// one before it is not called long; a session-wide median would mix the cheap frames of the cover and of a battle with those
+    /// of a board, which cost several times as much at this size, and call every ordinary frame of a board long.
+    /// </summary>
+    private static double Around(List<(double Time, string During, int Frame)> frames, int frame)
+    {
+        var before = frames.GetRange(Math.Max(0, frame - Neighbours), Math.Min(frame, Neighbours)).ConvertAll(other => other.Time);
+        var after = frames.GetRange(frame + 1, Math.Min(frames.Count - frame - 1, Neighbours)).ConvertAll(other => other.Time);
+        return Math.Max(before.Count > 0 ? before.Median() : 0, after.Count > 0 ? after.Median() : 0);
     }
 
     /// <summary>Every frame above the limit, by what it followed and its place there, the first frame of each being 0.</summary>
-    private static void PrintLongFrames(List<(double Time, string During, int Frame)> frames, double median)
+    private static void PrintLongFrames(List<(double Time, string During, int Frame, double Around)> frames)
     {
-        foreach (var group in frames.Where(frame => frame.Time > LongFrame * median).GroupBy(frame => frame.During))
-            Console.Error.WriteLine($"  {group.Key}: {string.Join(", ", group.Select(frame => $"{frame.Time:0.#} ms at frame {frame.Frame}"))}");
+        foreach (var group in frames.Where(frame => frame.Time > LongFrame * frame.Around).GroupBy(frame => frame.During))
+            Console.Error.WriteLine($"  {group.Key}: {string.Join(", ", group.Select(frame => $"{frame.Time:0.#}/{frame.Around:0.#} ms at frame {frame.Frame}"))}");
     }
 
     private static IEnumerable<(string Name, Action Open)> FirstWindows()
