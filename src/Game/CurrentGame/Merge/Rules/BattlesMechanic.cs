@@ -56,7 +56,8 @@ public sealed class BattlesMechanic : AMechanic
 
     /// <summary>
     /// While the cover fades in, each in a frame of its own after the one that used the gate: the battle table's levels are
-    /// begun on another thread, and the pictures of the board's heroes and of the battle's own enemies are read there. Read
+    /// begun on another thread, and the code that entering the battle runs first is made there (<see cref="BattleWarmUp"/>)
+    /// before the pictures of the board's heroes and of the battle's own enemies are read there. Read
     /// once the battle stood, behind the cover, the pictures made the collector pause the first frames that drew it for 10 to
     /// 20 ms at a time.
     /// </summary>
@@ -68,7 +69,11 @@ public sealed class BattlesMechanic : AMechanic
         yield return Wait.Frame;
         var heroes = ItemsOfType(MergeItemType.hero).ConvertAll(item => Heroes.FindOrDefault(item.id));
         var row = SimulationGameModel.instance.parsedBattles.Find(row => row.battleName == gateRow.BattleId);
-        MainThread.When(Task.Run(() => Sprite.ReadAll(UnitPictures(heroes, row))), reading =>
+        MainThread.When(Task.Run(() =>
+        {
+            BattleWarmUp.Once();
+            Sprite.ReadAll(UnitPictures(heroes, row));
+        }), reading =>
         {
             if (reading.Exception is { } failure)
                 Log.Exception(failure.InnerException ?? failure);
