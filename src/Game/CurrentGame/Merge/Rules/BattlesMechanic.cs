@@ -62,7 +62,8 @@ public sealed class BattlesMechanic : AMechanic
 
     /// <summary>
     /// While the cover fades in, each in a frame of its own after the one that used the gate: the battle table's levels are
-    /// begun on another thread, and the pictures of the board's heroes and of the battle's own enemies are read there. Read
+    /// begun on another thread, and the code that entering the battle runs first is made there (<see cref="BattleWarmUp"/>)
+    /// before the pictures of the board's heroes and of the battle's own enemies are read there. Read
     /// once the battle stood, behind the cover, the pictures made the collector pause the first frames that drew it for 10 to
     /// 20 ms at a time.
     /// </summary>
@@ -84,6 +85,7 @@ public sealed class BattlesMechanic : AMechanic
 
     private static void ReadAhead(IEnumerable<Sprite> units, List<Sprite> fall)
     {
+        BattleWarmUp.Once();
         Sprite.ReadAll(units);
         Sprite.MapAhead(fall);
     }
