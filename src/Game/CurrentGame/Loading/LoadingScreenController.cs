@@ -76,10 +76,14 @@ public sealed class LoadingScreenController : Component
 
     protected override void OnStart() => loadingScreen.Owner.Active = true;
 
-    private static IEnumerator<Wait> ReleaseCollections()
+    private IEnumerator<Wait> ReleaseCollections()
     {
         yield return Wait.RealSeconds(StartUpCollections.Delay);
-        StartUpCollections.Release();
+
+        // A change of screen under way ends the hold and collects behind its cover: a second collection in one of its frames
+        // held the cover for 60 ms on a busy machine.
+        if (!loadingScreen.IsBusy)
+            StartUpCollections.Release();
     }
 
     private void End(TransitionId transitionId)
