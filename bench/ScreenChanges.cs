@@ -10,13 +10,20 @@ namespace Bench;
 internal static class ScreenChanges
 {
     private const int FramesAfterAChange = 30;
-    private const int FramesAfterAWindow = 25;
 
     /// <summary>The longest frame that the figure allows, in medians.</summary>
     private const double LongFrame = 2.5;
 
     /// <summary>Frames on each side of one that it is judged against: half a second at sixty frames a second.</summary>
     private const int Neighbours = 30;
+
+    /// <summary>
+    /// Half as long again as the stretch that a frame is judged against, so that every frame of the board between two windows
+    /// has the board's own frames on at least one side. Watched for 25 frames, the middle ones after a window closed had the
+    /// covered frames of that window and of the next on both sides, which cost a third as much as the board's, and the board's
+    /// ordinary frames were called long.
+    /// </summary>
+    private const int FramesAfterAWindow = Neighbours * 3 / 2;
 
     private static readonly string[] Heroes = ["Berserker_2", "Paladin_2"];
 

@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using CurrentGame.Loading;
 using Desktop;
 using SDL;
 using SkiaSharp;
@@ -36,7 +37,9 @@ internal sealed class Stage : IDisposable
         Rng.Source = new Random(1);
         Log.Message += entry => firstError ??= entry.Level == LogLevel.Error ? entry : null;
         Common.Loading.ALoadingTask.FrameBudget = MainLoop.LoadingBudget;
-        readAhead = new ReadAhead(pictures ?? Pictures.InOrderOfNeed);
+        readAhead = pictures is null
+            ? new ReadAhead(Pictures.InOrderOfNeed, Pictures.AfterStartUp, StartUpCollections.Over)
+            : new ReadAhead(pictures);
         // The window that shows one picture reads none of the game's data.
         check = pictures is null ? CurrentGame.Save.SaveCheck.OfShippedDesign() : null;
         DataFolder.Open(data.FullName, check is null ? null : check.Check);

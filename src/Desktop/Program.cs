@@ -1,4 +1,5 @@
 using CurrentGame.Configuration;
+using CurrentGame.Loading;
 using CurrentGame.Save;
 using Templates;
 
@@ -68,7 +69,7 @@ internal static class Program
 
     private static void Play(string folder, IReadOnlyList<LogEntry> settingErrors)
     {
-        using var readAhead = new ReadAhead(Pictures.InOrderOfNeed);
+        using var readAhead = new ReadAhead(Pictures.InOrderOfNeed, Pictures.AfterStartUp, StartUpCollections.Over);
         var check = SaveCheck.OfShippedDesign();
         DataFolder.Open(folder, check.Check, settingErrors);
         GameScene.Prepare();

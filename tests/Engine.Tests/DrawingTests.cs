@@ -285,6 +285,45 @@ public sealed class DrawingTests : SceneTest
         ExpectError("badInside.svg");
     }
 
+    [Fact]
+    public void PicturesReadLaterWaitForTheirMomentUnlessAllAreAskedFor()
+    {
+        Content.Folder = DataFolder.Path;
+        File.WriteAllText(DataFolder.PathOf("first.svg"), "<svg");
+        File.WriteAllText(DataFolder.PathOf("later.svg"), "<svg");
+        File.WriteAllText(DataFolder.PathOf("last.svg"), "<svg");
+        var read = new System.Collections.Concurrent.ConcurrentQueue<string>();
+        void Note(LogEntry entry) => read.Enqueue(entry.Text);
+        Log.Message += Note;
+        try
+        {
+            // A picture that cannot be read says so, which shows when the reader came to it.
+            using (var reading = new ReadAhead(["first"], ["later"], new TaskCompletionSource().Task))
+            {
+                Assert.True(SpinWait.SpinUntil(() => read.Any(text => text.Contains("first.svg")), TimeSpan.FromSeconds(10)));
+                Thread.Sleep(100);
+                Assert.DoesNotContain(read, text => text.Contains("later.svg"));
+                reading.Finish();
+                Assert.Contains(read, text => text.Contains("later.svg"));
+            }
+
+            var over = new TaskCompletionSource();
+            using (new ReadAhead([], ["last"], over.Task))
+            {
+                over.SetResult();
+                Assert.True(SpinWait.SpinUntil(() => read.Any(text => text.Contains("last.svg")), TimeSpan.FromSeconds(10)));
+            }
+        }
+        finally
+        {
+            Log.Message -= Note;
+        }
+
+        ExpectError("first.svg");
+        ExpectError("later.svg");
+        ExpectError("last.svg");
+    }
+
     [Theory]
     [InlineData(0.25f, 0.75f, true)]
     [InlineData(0.75f, 0.75f, false)]

@@ -112,7 +112,12 @@ public sealed class GateTests : RulesTest
         Assert.Equal([("Gold_3", 14), ("HpArtifact", 1), ("WolfPart_1", 1)], tally.Select(entry => (entry.Key, entry.Value)).Order());
     }
 
-    private static void EndBattle(int result) => EventManager.BATTLE_ENDED?.Invoke(new ArgPass { num = result });
+    /// <summary>The board behind the battle changes in the frame after the blow that ends it.</summary>
+    private static void EndBattle(int result)
+    {
+        EventManager.BATTLE_ENDED?.Invoke(new ArgPass { num = result });
+        Step();
+    }
 
     private void Fight(MergeItemView gate, int result)
     {

@@ -5,9 +5,12 @@ namespace CurrentGame.Loading;
 /// <summary>
 /// Keeps the garbage collector out of start-up, until the menu has been taking clicks for a moment. Most of what start-up
 /// allocates is kept for the whole game, so a collection meanwhile only moves it from one generation to the next: six or seven of
-/// them paused every thread for 80 to 140 ms in all, most of it while the first frames were waiting. One collection afterwards
-/// finds what start-up let go, about 80 MB, in 50 to 80 ms that fall on a menu at rest rather than on whatever first allocates,
-/// such as a click. Should start-up allocate more than its allowance, the collector takes over early.
+/// them paused every thread for 80 to 140 ms in all, most of it while the first frames were waiting. Afterwards one background
+/// collection finds what start-up let go, on a menu at rest, and pauses the frames for about 2 ms; what it leaves of the young
+/// generation goes with the next collections, which the reading that waits for the end of the hold (<see cref="Over"/>) brings
+/// within a few frames, none of them long. A blocking collection of all that start-up had left took one frame 80 to 90 ms on the
+/// title, and the young generation alone, once the reading ahead had used up the allowance there, 110 to 150 ms. Should
+/// start-up allocate more than its allowance, the collector takes over early.
 /// </summary>
 public static class StartUpCollections
 {
@@ -21,6 +24,11 @@ public static class StartUpCollections
 
     /// <summary>Whether what start-up let go still waits for its collection.</summary>
     private static bool owed;
+
+    private static readonly TaskCompletionSource Ended = new(TaskCreationOptions.RunContinuationsAsynchronously);
+
+    /// <summary>Completes once the hold has ended, by its release or by a change of screen, and the collector runs as usual.</summary>
+    public static Task Over => Ended.Task;
 
     /// <summary>At launch, before the threads that read ahead allocate.</summary>
     public static void Hold()
@@ -46,7 +54,7 @@ public static class StartUpCollections
         var collect = owed;
         EndHold(endHold);
         if (collect)
-            GC.Collect();
+            GC.Collect(GC.MaxGeneration, GCCollectionMode.Forced, blocking: false);
     }
 
     /// <summary>
@@ -58,6 +66,7 @@ public static class StartUpCollections
     private static void EndHold(Action endHold)
     {
         owed = false;
+        Ended.TrySetResult();
 
         // Asking first would not help: the threads that read ahead may use up the allowance between the question and the end,
         // and the collector has then ended the hold itself.

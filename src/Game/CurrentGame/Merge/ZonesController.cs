@@ -88,6 +88,16 @@ public sealed class ZonesController : TilesBuilder
         EventManager.ZONE_UNLOCKED?.Invoke(new ArgPass { num = index });
     }
 
+    /// <summary>The kinds that opening the zone places: its own items and the gates of the zones that it reveals.</summary>
+    public IEnumerable<GameData.MergeItem> KindsPlacedByUnlocking(int index)
+    {
+        var zone = ZoneAt(index);
+        var cells = zone.itemTiles.Concat(zone.connectedZones.SelectMany(next => ZoneAt(next).gateTiles.Select(tile => tile.position)));
+        return cells.Where(ZoneItems.ContainsKey)
+            .Select(cell => GameData.MergeItems.Find(StartingRaceHelper.ChangeStartingItemId(ZoneItems[cell])))
+            .OfType<GameData.MergeItem>().Where(row => row.Type != GameData.MergeItemType.obstacle).Distinct();
+    }
+
     private Zone ZoneAt(int index) => zones.Find(zone => zone.index == index) ?? throw new InvalidDataException($"The board has no zone {index}.");
 
     /// <summary>The map's starting items of the zone; those that the map puts where a picture hides them move aside afterwards.</summary>

@@ -5,6 +5,14 @@ public static class ProfileTemplates
 {
     private const int MaxNameLength = 20;
 
+    /// <summary>Each people on offer, in the order of its card, with the heroes that its card shows.</summary>
+    public static IReadOnlyList<(string Race, string[] Heroes)> Peoples { get; } =
+    [
+        ("orcs", ["berserker1", "warcryer1", "overlord1"]),
+        ("elves", ["bladedancer1", "sentinel1", "spellsinger1"]),
+        ("humans", ["warlord1", "gunner1", "sorcerer1"]),
+    ];
+
     public static void Register()
     {
         Content.RegisterTemplate("UI/RaceSelectScreen", Races);
@@ -15,20 +23,20 @@ public static class ProfileTemplates
     {
         var screen = new RaceSelectScreen();
         var choices = Ui.Column(22,
+        [
             Ui.Ribbon("UI/race_title"),
-            Race(screen, "orcs", "berserker1", "warcryer1", "overlord1"),
-            Race(screen, "elves", "bladedancer1", "sentinel1", "spellsinger1"),
-            Race(screen, "humans", "warlord1", "gunner1", "sorcerer1"),
+            .. Peoples.Select(people => Race(screen, people.Race, people.Heroes)),
             Ui.Row(30,
                 Ui.Button("UI/race_back", Tone.Blue, Glyph.Back).Wide(380).As(out screen.selectRaceBackButton),
-                Ui.Button("UI/race_confirm", Tone.Green, Glyph.Check).Wide(480).As(out screen.selectRaceConfirmButton)));
+                Ui.Button("UI/race_confirm", Tone.Green, Glyph.Check).Wide(480).As(out screen.selectRaceConfirmButton)),
+        ]);
         return Ui.Overlay(
             Ui.Shade(Color.Clear),
             MenuTemplates.Panorama(MainMenuScreen.FirstBackground).As(out screen.selectRaceImage),
             choices.Wide(1100).Pin(Align.Right, 70, 0)).With(screen);
     }
 
-    private static SceneObject Race(RaceSelectScreen screen, string race, params string[] heroes) => Ui.Card(
+    private static SceneObject Race(RaceSelectScreen screen, string race, string[] heroes) => Ui.Card(
         Ui.Row(-70, [.. heroes.Select(hero => Ui.Picture(Content.Sprite($"Art/Units/{hero}"), 200, 200))]),
         Ui.Column(4,
             Ui.Title($"UI/race_{race}").Aligned(Align.Left).FillWidth(),

@@ -13,12 +13,18 @@ public sealed class BattlesMechanic : AMechanic
     /// <summary>The gate of the running battle, or of the last one.</summary>
     private MergeItemView? battleGate;
 
-    public BattlesMechanic(MergeField mergeField) : base(mergeField) => EventManager.BATTLE_ENDED += OnBattleEnded;
+    private bool disposed;
+
+    public BattlesMechanic(MergeField mergeField) : base(mergeField) => EventManager.BATTLE_ENDED += OnBlowThatEnds;
 
     /// <summary>A developer's switch: gates and dungeons are won without a fight.</summary>
     public bool DevelopQuickBattles { get; set; }
 
-    public override void Dispose() => EventManager.BATTLE_ENDED -= OnBattleEnded;
+    public override void Dispose()
+    {
+        EventManager.BATTLE_ENDED -= OnBlowThatEnds;
+        disposed = true;
+    }
 
     public override ExecutionResult ExecuteItemUse(MergeItemView item)
     {
@@ -69,15 +75,32 @@ public sealed class BattlesMechanic : AMechanic
         yield return Wait.Frame;
         var heroes = ItemsOfType(MergeItemType.hero).ConvertAll(item => Heroes.FindOrDefault(item.id));
         var row = SimulationGameModel.instance.parsedBattles.Find(row => row.battleName == gateRow.BattleId);
-        MainThread.When(Task.Run(() =>
-        {
-            BattleWarmUp.Once();
-            Sprite.ReadAll(UnitPictures(heroes, row));
-        }), reading =>
+        var fall = PicturesOfTheFall();
+        MainThread.When(Task.Run(() => ReadAhead(UnitPictures(heroes, row), fall)), reading =>
         {
             if (reading.Exception is { } failure)
                 Log.Exception(failure.InnerException ?? failure);
         });
+    }
+
+    private static void ReadAhead(IEnumerable<Sprite> units, List<Sprite> fall)
+    {
+        BattleWarmUp.Once();
+        Sprite.ReadAll(units);
+        Sprite.MapAhead(fall);
+    }
+
+    /// <summary>
+    /// What the gate's fall places on the board in the frame after the battle's last blow: the chest and the items of the zone
+    /// that opens, whose pictures are measured there to keep them apart. Read and mapped in that frame, one picture took 13 ms.
+    /// </summary>
+    private List<Sprite> PicturesOfTheFall()
+    {
+        if (battleGate is null || ZoneAt(battleGate.position) is not { } zone)
+            return [];
+        var chests = new[] { MergeItemId.Chest, MergeItemId.Chest2, MergeItemId.Chest3 }.Select(id => MergeItems.Find(id)).OfType<MergeItem>();
+        return [.. MergeField.zonesController.KindsPlacedByUnlocking(zone.index).Concat(chests)
+            .Where(kind => !kind.Invisible).Select(ResourceManager.GetSprite).OfType<Sprite>()];
     }
 
     /// <summary>Those of the units' templates at their levels: what the battle's units will draw, cards aside.</summary>
@@ -131,16 +154,40 @@ public sealed class BattlesMechanic : AMechanic
     {
         battleGate = gate;
         MergeField.SelectItem(null);
-        OnBattleEnded(new ArgPass { num = LocationResult.Won });
+        if (IsPlayersOwnBattle)
+            OnBattleEnded(new ArgPass { num = LocationResult.Won });
         if (InPve && MergeItemHelper.IsFinalGate(gate.id))
             Game.LocationController.CompleteLocation(LocationResult.Won);
         MergeField.LocationMechanic.OnBattleExit();
     }
 
+    /// <summary>
+    /// The frame of the blow that ends a battle also fills its result panel; the board behind the battle changes in the next,
+    /// where the gate's zone places its items and moves them clear of each other. Both in one frame made it three times as
+    /// long as those around it. A save in between finds the board as it was before the blow, never half changed.
+    /// </summary>
+    private void OnBlowThatEnds(ArgPass argPass)
+    {
+        if (!IsPlayersOwnBattle)
+            return;
+        if (Game.GameController.Exists() && Game.GameController.Owner.ActiveInHierarchy)
+            Game.GameController.StartRoutine(AFrameLater(argPass));
+        else
+            OnBattleEnded(argPass);
+    }
+
+    private IEnumerator<Wait> AFrameLater(ArgPass argPass)
+    {
+        yield return Wait.Frame;
+        if (!disposed)
+            OnBattleEnded(argPass);
+    }
+
+    /// <summary>Neither a developer's test battle nor a replay changes the board.</summary>
+    private static bool IsPlayersOwnBattle => SimulationGameModel.instance is not ({ savedBtlName: TestBattle } or { inReplay: true });
+
     private void OnBattleEnded(ArgPass argPass)
     {
-        if (SimulationGameModel.instance is { savedBtlName: TestBattle } or { inReplay: true })
-            return;
         if (InArena && ItemsWithId(MergeItemId.ArenaAltarShop) is [var altar, ..])
             MergeField.DestroyItem(altar, true);
 
