@@ -57,11 +57,32 @@ internal static class RigCutter
         return new RigPiece(BoneOf(group), joint - file.Pivot, new Sprite(file.Name, new Lazy<SKPicture>(picture), area, file.Pivot));
     }
 
+    /// <summary>
+    /// The document with only the shapes of one run, and without the groups that are left empty. The copy leaves the other
+    /// shapes out as it is made: copying the whole picture for each piece and then taking them away made twice the garbage.
+    /// </summary>
     private static XElement KeepShapes(XElement root, int first, int next)
     {
-        var copy = new XElement(root);
-        Shapes(copy).Where((_, index) => index < first || index >= next).Remove();
+        var shape = 0;
+        var copy = CopyKeeping(root, first, next, ref shape);
         copy.Descendants().Where(element => IsGroup(element) && !element.Descendants().Any(IsShape)).Remove();
+        return copy;
+    }
+
+    /// <summary>Copies an element, and of the shapes that it draws, counted in the order of <see cref="Shapes"/>, those of the run.</summary>
+    private static XElement CopyKeeping(XElement source, int first, int next, ref int shape)
+    {
+        var copy = new XElement(source.Name, source.Attributes());
+        foreach (var node in source.Nodes())
+        {
+            if (node is XElement group && IsGroup(group))
+                copy.Add(CopyKeeping(group, first, next, ref shape));
+            else if (node is not XElement drawn || !IsShape(drawn))
+                copy.Add(node);
+            else if (shape++ is var index && index >= first && index < next)
+                copy.Add(drawn);
+        }
+
         return copy;
     }
 
