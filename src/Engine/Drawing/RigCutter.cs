@@ -25,6 +25,13 @@ internal static class RigCutter
         ["wing-back"] = Bone.WingBack,
     };
 
+    /// <summary>
+    /// Whether the text may hold a group that moves by itself, as far as can be told without reading it: it names a bone, or
+    /// holds something that could name one once read, such as an entity.
+    /// </summary>
+    public static bool MayHavePieces(string text) =>
+        text.Contains('&') || text.Contains("<!", StringComparison.Ordinal) || Bones.Keys.Any(bone => text.Contains(bone, StringComparison.Ordinal));
+
     /// <summary>Whether any shape lies in a group that moves by itself.</summary>
     public static bool HasPieces(XElement root) => Shapes(root).Any(shape => shape.AncestorsAndSelf().Any(e => BoneOf(e) != Bone.Root));
 
