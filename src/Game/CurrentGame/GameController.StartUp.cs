@@ -17,6 +17,7 @@ public sealed partial class GameController
         queue.AddTask("Awaiting Permission", new AcceptCcpaTask(1f), 1f);
         queue.AddTask("Initializing Gameplay", Milestone(InitializeGame, 5, "gameInit"), 1f);
         queue.AddTask("Starting Gameplay", Milestone(null, 6, "gameStart"), 1f);
+        queue.AddTask(new CustomActionTask(() => Loading.StartUpCollections.SettleBeside(), 1f), 1f);
         queue.AddTask(new WaitFramesTask(3, 0.1f), 1f);
         Game.LoadingScreenController.Appear(queue, showProgress: true);
     }

@@ -27,6 +27,21 @@ public sealed class StartUpCollectionsTests
     }
 
     [Fact]
+    public async Task StartUpSettlesWhetherItsHoldStandsOrWasUsedUp()
+    {
+        StartUpCollections.Release();
+        StartUpCollections.Hold();
+        Assert.Equal(GCLatencyMode.NoGCRegion, GCSettings.LatencyMode);
+        var young = GC.CollectionCount(1);
+        await StartUpCollections.SettleBeside();
+        Assert.NotEqual(GCLatencyMode.NoGCRegion, GCSettings.LatencyMode);
+        Assert.True(GC.CollectionCount(1) > young);
+
+        await StartUpCollections.SettleBeside();
+        StartUpCollections.Release();
+    }
+
+    [Fact]
     public void AHoldBrokenAtTheVeryMomentItIsEndedIsLetGoOfWithoutAnError()
     {
         StartUpCollections.Release();

@@ -3,18 +3,18 @@ using System.Runtime;
 namespace CurrentGame.Loading;
 
 /// <summary>
-/// Keeps the garbage collector out of start-up, until the menu has been taking clicks for a moment. Most of what start-up
-/// allocates is kept for the whole game, so a collection meanwhile only moves it from one generation to the next: six or seven of
-/// them paused every thread for 80 to 140 ms in all, most of it while the first frames were waiting. Afterwards one background
-/// collection finds what start-up let go, on a menu at rest, and pauses the frames for about 2 ms; what it leaves of the young
-/// generation goes with the next collections, which the reading that waits for the end of the hold (<see cref="Over"/>) brings
-/// within a few frames, none of them long. A blocking collection of all that start-up had left took one frame 80 to 90 ms on the
-/// title, and the young generation alone, once the reading ahead had used up the allowance there, 110 to 150 ms. Should
-/// start-up allocate more than its allowance, the collector takes over early.
+/// Keeps the garbage collector out of start-up, which it would only slow: most of what start-up allocates is kept for the whole
+/// game, so a collection meanwhile only moves it from one generation to the next, and six or seven of them paused every thread
+/// for 80 to 140 ms in all, most of it while the first frames were waiting. What start-up allocated is collected once, at its
+/// end, on another thread while the loading screen draws its last frames (<see cref="SettleBeside"/>): a collection costs about
+/// what was allocated since the one before, and start-up allocates nearly all of its allowance, so any later moment of the
+/// hold's end paused a frame for 75 to 120 ms, on the menu or in the first change of screen. The pictures whose reading leaves
+/// much behind still wait (<see cref="Over"/>) until the menu has been taking clicks for a moment, or a change of screen begins.
+/// Should start-up allocate more than its allowance, the collector takes over early.
 /// </summary>
 public static class StartUpCollections
 {
-    /// <summary>About three times what start-up allocates up to the menu; only what is allocated becomes resident.</summary>
+    /// <summary>About what start-up allocates up to the menu; only what is allocated becomes resident.</summary>
     // With 256 MB the PvE run's peak stood 15 MB higher than with none at all; 96 MB keeps most of the start-up time saved
     // and none of that memory.
     private const long Allowance = 96L << 20;
@@ -23,7 +23,7 @@ public static class StartUpCollections
     public const float Delay = 1f;
 
     /// <summary>Whether what start-up let go still waits for its collection.</summary>
-    private static bool owed;
+    private static volatile bool owed;
 
     private static readonly TaskCompletionSource Ended = new(TaskCreationOptions.RunContinuationsAsynchronously);
 
@@ -43,6 +43,28 @@ public static class StartUpCollections
         {
             // A runtime whose young generation cannot take that much, such as one held to a small heap, collects as usual.
         }
+    }
+
+    /// <summary>
+    /// At the end of start-up: ends the hold and collects what start-up allocated, on another thread, so that the loading
+    /// screen's last frames, which are mostly the graphics driver's work, go on meanwhile.
+    /// </summary>
+    public static Task SettleBeside() => Task.Run(Settle);
+
+    /// <summary>As <see cref="SettleBeside"/>, on the calling thread; the pictures that wait for <see cref="Over"/> go on waiting.</summary>
+    internal static void Settle()
+    {
+        owed = false;
+        try
+        {
+            GC.EndNoGCRegion();
+        }
+        catch (InvalidOperationException)
+        {
+            // There was no hold, or start-up used it up: the young generations are collected all the same.
+        }
+
+        GC.Collect(1, GCCollectionMode.Forced, blocking: true);
     }
 
     /// <summary>Once the menu has shown for a moment: ends the hold and collects, unless a change of screen did already.</summary>
