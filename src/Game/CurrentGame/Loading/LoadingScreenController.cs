@@ -57,14 +57,18 @@ public sealed class LoadingScreenController : Component
     /// <summary>
     /// Behind the cover, with the new screen set up: the bitmaps that only the old screen drew, and the objects that it left,
     /// go now rather than be held beside the new screen's. The frame that first draws the new screen lets go of the bitmaps;
-    /// the next collects, and the one after it hands the free memory back to the system, each a good part of a frame that
-    /// nobody sees, in frames that send no bitmap to the card. The cover then stays until a frame draws every picture of the
-    /// new screen at its size, since their bitmaps reach the card a few a frame, and a fading cover would show them arrive.
+    /// the next collects the young generations, the one after compacts the heap, and the one after that hands the free memory
+    /// back to the system, each a good part of a frame that nobody sees, in frames that send no bitmap to the card: the young
+    /// and the old collected in one frame held the cover for 40 ms, twice its frame. The cover then stays until a frame draws
+    /// every picture of the new screen at its size, since their bitmaps reach the card a few a frame, and a fading cover would
+    /// show them arrive.
     /// </summary>
     private static IEnumerator<Wait> LetGoOfLeftScreen()
     {
         yield return Wait.Frame;
         StartUpCollections.EndHold();
+        GC.Collect(1, GCCollectionMode.Forced, blocking: true);
+        yield return Wait.Frame;
         GC.Collect(GC.MaxGeneration, GCCollectionMode.Aggressive, blocking: true, compacting: true);
         yield return Wait.Frame;
         Textures.ReturnFreedMemory();
