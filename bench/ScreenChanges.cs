@@ -29,6 +29,9 @@ internal static class ScreenChanges
 
     private static MergeField Board => Game.MergeField;
 
+    /// <summary>One frame of the session: how long it took, what it followed, its place there, and the collector's part in it.</summary>
+    private readonly record struct Shown(double Time, string During, int Frame, string Collections);
+
     private static MergeUI Display => Game.MergeUI;
 
     /// <summary>The larger of the longest frame's ratios over the changes of screen and over the fullest kingdom's windows.</summary>
@@ -44,7 +47,7 @@ internal static class ScreenChanges
     private static double Session()
     {
         using var stage = new Stage();
-        List<(double Time, string During, int Frame)> frames = [];
+        List<Shown> frames = [];
         stage.StartGame();
 
         // Every frame shows until start-up's cover has gone, as in the game, and the first without it is the session's first.
@@ -70,12 +73,12 @@ internal static class ScreenChanges
         }
 
         Change(stage, frames, "the kingdom to the camp", Game.GameController.ToBaseTransition);
-        var judged = frames.Select((frame, i) => (frame.Time, frame.During, frame.Frame, Around: Around(frames, i))).ToList();
-        foreach (var (time, during, _, around) in judged.OrderByDescending(frame => frame.Time / frame.Around).Take(5))
-            Console.Error.WriteLine($"  {time:0.#} ms against {around:0.#} ms around it, during {during}");
+        var judged = frames.Select((frame, i) => (Shown: frame, Around: Around(frames, i))).ToList();
+        foreach (var (frame, around) in judged.OrderByDescending(frame => frame.Shown.Time / frame.Around).Take(5))
+            Console.Error.WriteLine($"  {frame.Time:0.#} ms against {around:0.#} ms around it, during {frame.During}{frame.Collections}");
         PrintLongFrames(judged);
-        var worst = judged.MaxBy(frame => frame.Time / frame.Around);
-        return Measure.Ratio(worst.Time, worst.Around, "ms", "the frame of the changes of screen longest against those around it");
+        var worst = judged.MaxBy(frame => frame.Shown.Time / frame.Around);
+        return Measure.Ratio(worst.Shown.Time, worst.Around, "ms", "the frame of the changes of screen longest against those around it");
     }
 
     /// <summary>
@@ -84,18 +87,34 @@ internal static class ScreenChanges
     /// one before it is not called long; a session-wide median would mix the cheap frames of the cover and of a battle with those
     /// of a board, which cost several times as much at this size, and call every ordinary frame of a board long.
     /// </summary>
-    private static double Around(List<(double Time, string During, int Frame)> frames, int frame)
+    private static double Around(List<Shown> frames, int frame)
     {
         var before = frames.GetRange(Math.Max(0, frame - Neighbours), Math.Min(frame, Neighbours)).ConvertAll(other => other.Time);
         var after = frames.GetRange(frame + 1, Math.Min(frames.Count - frame - 1, Neighbours)).ConvertAll(other => other.Time);
         return Math.Max(before.Count > 0 ? before.Median() : 0, after.Count > 0 ? after.Median() : 0);
     }
 
-    /// <summary>Every frame above the limit, by what it followed and its place there, the first frame of each being 0.</summary>
-    private static void PrintLongFrames(List<(double Time, string During, int Frame, double Around)> frames)
+    /// <summary>
+    /// Every frame above the limit, by what it followed and its place there, the first frame of each being 0, with the
+    /// collections that paused it: most long frames of a change of screen are the collector's, and the rest are the game's own.
+    /// </summary>
+    private static void PrintLongFrames(List<(Shown Shown, double Around)> frames)
     {
-        foreach (var group in frames.Where(frame => frame.Time > LongFrame * frame.Around).GroupBy(frame => frame.During))
-            Console.Error.WriteLine($"  {group.Key}: {string.Join(", ", group.Select(frame => $"{frame.Time:0.#}/{frame.Around:0.#} ms at frame {frame.Frame}"))}");
+        foreach (var group in frames.Where(frame => frame.Shown.Time > LongFrame * frame.Around).GroupBy(frame => frame.Shown.During))
+        {
+            var each = group.Select(frame => $"{frame.Shown.Time:0.#}/{frame.Around:0.#} ms at frame {frame.Shown.Frame}{frame.Shown.Collections}");
+            Console.Error.WriteLine($"  {group.Key}: {string.Join(", ", each)}");
+        }
+    }
+
+    /// <summary>Shows one frame, after the work that begins it, and notes the collections that ran meanwhile on any thread.</summary>
+    private static Shown Show(Stage stage, string during, int frame, Action? work = null)
+    {
+        var (collections, paused) = (GC.CollectionCount(0), GC.GetTotalPauseDuration());
+        var time = Measure.Milliseconds(work + stage.Frame);
+        var count = GC.CollectionCount(0) - collections;
+        var note = count == 0 ? "" : $" ({count} collection{(count > 1 ? "s" : "")}, {(GC.GetTotalPauseDuration() - paused).TotalMilliseconds:0.#} ms paused)";
+        return new Shown(time, during, frame, note);
     }
 
     private static IEnumerable<(string Name, Action Open)> FirstWindows()
@@ -108,29 +127,29 @@ internal static class ScreenChanges
     }
 
     /// <summary>Starts a change of screen and counts every frame until it has ended, and some after.</summary>
-    private static void Change(Stage stage, List<(double, string, int)> frames, string what, Action start)
+    private static void Change(Stage stage, List<Shown> frames, string what, Action start)
     {
-        frames.Add((Measure.Milliseconds(start + stage.Frame), what, 0));
+        frames.Add(Show(stage, what, 0, start));
         var deadline = Time.RealNow + 120;
         for (var frame = 1; Game.LoadingScreenController.InputLocked; frame++)
         {
             if (Time.RealNow > deadline)
                 throw new TimeoutException($"The change from {what} did not end.");
-            frames.Add((Measure.Milliseconds(stage.Frame), what, frame));
+            frames.Add(Show(stage, what, frame));
         }
 
         Watch(stage, frames, $"after {what}", () => { }, FramesAfterAChange);
     }
 
-    private static void Watch(Stage stage, List<(double, string, int)> frames, string what, Action action, int count)
+    private static void Watch(Stage stage, List<Shown> frames, string what, Action action, int count)
     {
-        frames.Add((Measure.Milliseconds(action + stage.Frame), what, 0));
+        frames.Add(Show(stage, what, 0, action));
         for (var frame = 1; frame < count; frame++)
-            frames.Add((Measure.Milliseconds(stage.Frame), what, frame));
+            frames.Add(Show(stage, what, frame));
     }
 
     /// <summary>Places the heroes, fights to the result and leaves it for the board, every frame shown.</summary>
-    private static void Fight(Stage stage, List<(double, string, int)> frames, UIBattleChose screen)
+    private static void Fight(Stage stage, List<Shown> frames, UIBattleChose screen)
     {
         Expedition.CloseWindows();
         Watch(stage, frames, "the battle's start", screen.startBtn.Clicked.Raise, 1);
@@ -139,7 +158,7 @@ internal static class ScreenChanges
         {
             if (Time.RealNow > deadline)
                 throw new TimeoutException("The battle did not end.");
-            frames.Add((Measure.Milliseconds(stage.Frame), "the battle", frame));
+            frames.Add(Show(stage, "the battle", frame));
         }
 
         Change(stage, frames, "the battle to the board", screen.resultScreen.okButton.Clicked.Raise);

@@ -189,6 +189,28 @@ public sealed class DrawingTests : SceneTest
         Assert.Empty(Svg(RedAndBlue).Rig);
     }
 
+    /// <summary>
+    /// Each run of shapes that move together is one piece, whatever groups it lies in; shapes that definitions hold are not
+    /// drawn, and groups left empty do not widen a piece.
+    /// </summary>
+    [Fact]
+    public void APictureIsCutIntoItsRunsOfShapes()
+    {
+        static string Bar(int left) => $"""<rect x="{left}" y="45" width="10" height="10" fill="#f00"/>""";
+        var sprite = Svg($"""
+            <defs><clipPath id="clip"><circle cx="95" cy="5" r="5"/></clipPath></defs>
+            {Bar(0)}
+            <g id="body">{Bar(20)}<g transform="translate(20 0)">{Bar(20)}</g><g><defs/></g></g>
+            <g id="head" clip-path="url(#clip)"><g/>{Bar(60)}</g>
+            <g id="tail"/>
+            {Bar(80)}
+            """);
+
+        // A piece's pivot is the picture's, so the left edge of what it shows lies that far from the picture's pivot at 50.
+        var pieces = sprite.Rig.Select(piece => (piece.Bone, Left: 50 - piece.Sprite.Pivot.X, Right: 50 - piece.Sprite.Pivot.X + piece.Sprite.Size.X));
+        Assert.Equal([(Bone.Root, -3, 13), (Bone.Body, 17, 53), (Bone.Head, 57, 73), (Bone.Root, 77, 93)], pieces);
+    }
+
     [Fact]
     public void ColoursMultiplyAndMaterialsChangeThePixels()
     {

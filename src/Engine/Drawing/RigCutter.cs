@@ -25,6 +25,13 @@ internal static class RigCutter
         ["wing-back"] = Bone.WingBack,
     };
 
+    /// <summary>
+    /// Whether the text may hold a group that moves by itself, as far as can be told without reading it: it names a bone, or
+    /// holds something that could name one once read, such as an entity.
+    /// </summary>
+    public static bool MayHavePieces(string text) =>
+        text.Contains('&') || text.Contains("<!", StringComparison.Ordinal) || Bones.Keys.Any(bone => text.Contains(bone, StringComparison.Ordinal));
+
     /// <summary>Whether any shape lies in a group that moves by itself.</summary>
     public static bool HasPieces(XElement root) => Shapes(root).Any(shape => shape.AncestorsAndSelf().Any(e => BoneOf(e) != Bone.Root));
 
@@ -57,11 +64,32 @@ internal static class RigCutter
         return new RigPiece(BoneOf(group), joint - file.Pivot, new Sprite(file.Name, new Lazy<SKPicture>(picture), area, file.Pivot));
     }
 
+    /// <summary>
+    /// The document with only the shapes of one run, and without the groups that are left empty. The copy leaves the other
+    /// shapes out as it is made: copying the whole picture for each piece and then taking them away made twice the garbage.
+    /// </summary>
     private static XElement KeepShapes(XElement root, int first, int next)
     {
-        var copy = new XElement(root);
-        Shapes(copy).Where((_, index) => index < first || index >= next).Remove();
+        var shape = 0;
+        var copy = CopyKeeping(root, first, next, ref shape);
         copy.Descendants().Where(element => IsGroup(element) && !element.Descendants().Any(IsShape)).Remove();
+        return copy;
+    }
+
+    /// <summary>Copies an element, and of the shapes that it draws, counted in the order of <see cref="Shapes"/>, those of the run.</summary>
+    private static XElement CopyKeeping(XElement source, int first, int next, ref int shape)
+    {
+        var copy = new XElement(source.Name, source.Attributes());
+        foreach (var node in source.Nodes())
+        {
+            if (node is XElement group && IsGroup(group))
+                copy.Add(CopyKeeping(group, first, next, ref shape));
+            else if (node is not XElement drawn || !IsShape(drawn))
+                copy.Add(node);
+            else if (shape++ is var index && index >= first && index < next)
+                copy.Add(drawn);
+        }
+
         return copy;
     }
 

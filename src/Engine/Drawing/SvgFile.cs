@@ -60,6 +60,13 @@ internal sealed class SvgFile
     {
         lock (reading)
         {
+            if (rigged is null && text is { } whole && !RigCutter.MayHavePieces(whole) && RenderText(whole) is { } quick)
+            {
+                (rigged, pictureRecorded) = (false, true);
+                LetGoOfTextWhenDone();
+                return quick;
+            }
+
             var root = Parse();
             rigged ??= RigCutter.HasPieces(root);
             var picture = Render(root);
@@ -117,6 +124,31 @@ internal sealed class SvgFile
         // after another, so no thread waits for another's: the frame that needs a picture did wait for the reading ahead.
         using var svg = new SKSvg();
         svg.FromSvg(root.ToString(SaveOptions.DisableFormatting))?.Playback(canvas);
+
+        return recorder.EndRecording();
+    }
+
+    /// <summary>
+    /// Records a picture without movable groups straight from its text: building a tree of it only to write it out again for
+    /// the reader of pictures was a tenth of the garbage that reading it leaves. Null where that reader fails on the text, which
+    /// is then read as before, through the tree, and reported as it was.
+    /// </summary>
+    private SKPicture? RenderText(string whole)
+    {
+        using var recorder = new SKPictureRecorder();
+        var canvas = recorder.BeginRecording(Area, useRTree: true);
+        canvas.Translate(Area.Left, Area.Top);
+        try
+        {
+            var document = Svg.SvgDocument.FromSvg<Svg.SvgDocument>(whole);
+            (document.Width, document.Height) = (new Svg.SvgUnit(Area.Width), new Svg.SvgUnit(Area.Height));
+            using var svg = new SKSvg();
+            svg.FromSvgDocument(document)?.Playback(canvas);
+        }
+        catch (Exception error) when (error is not OutOfMemoryException)
+        {
+            return null;
+        }
 
         return recorder.EndRecording();
     }
