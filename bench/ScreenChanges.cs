@@ -49,6 +49,9 @@ internal static class ScreenChanges
         using var stage = new Stage();
         List<Shown> frames = [];
         stage.StartGame();
+
+        // Every frame shows until start-up's cover has gone, as in the game, and the first without it is the session's first.
+        stage.ShowUntil(() => !Game.LoadingScreenController.loadingScreen.Owner.ActiveInHierarchy);
         stage.AwaitTransition();
         var save = Game.MergeGameModel;
         GameSettings.SkipPopups = GameSettings.HideHints = save.SortTutorialComplete = true;

@@ -119,6 +119,25 @@ internal sealed class Stage : IDisposable
         }
     }
 
+    /// <summary>
+    /// Shows every frame, as the game does, until one of them brings what is awaited; that frame is stepped but not yet shown, so
+    /// that the caller's next frame shows it.
+    /// </summary>
+    public void ShowUntil(Func<bool> done)
+    {
+        var deadline = Time.RealNow + PatienceSeconds;
+        while (true)
+        {
+            if (Time.RealNow > deadline)
+                throw new TimeoutException($"The game is stuck. {firstError?.Text}");
+            events.Pump();
+            Step();
+            if (done())
+                return;
+            Window.Present();
+        }
+    }
+
     public void Play(float seconds)
     {
         var end = Time.RealNow + seconds;

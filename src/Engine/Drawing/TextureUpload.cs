@@ -27,10 +27,14 @@ internal sealed class TextureUpload(SKImage bitmap, GRContext card) : IDisposabl
     {
         if (!atOnce && IsLarge && !Textures.TakeLargeTurn(this))
             return false;
-        var began = Stopwatch.GetTimestamp();
+        // Each band counts at once, so that a frame stops at its allowance in time, and not only in bytes, within one bitmap too.
         while (rowsSent < bitmap.Height && (atOnce || Textures.FrameHasRoom))
+        {
+            var began = Stopwatch.GetTimestamp();
             SendBand();
-        Textures.Spent(Stopwatch.GetElapsedTime(began));
+            Textures.Spent(Stopwatch.GetElapsedTime(began));
+        }
+
         return rowsSent >= bitmap.Height;
     }
 

@@ -5,6 +5,9 @@ public sealed class LoadingScreen : Component
 {
     private const float MAX_TIME = 10f;
 
+    /// <summary>One step of colour short of opaque.</summary>
+    private const float AllButOpaque = 254f / 255;
+
     public FadeGroup fadeCanvasGroup = null!;
     public SceneObject fadeImage = null!;
     public FadeGroup progressCanvasGroup = null!;
@@ -87,6 +90,11 @@ public sealed class LoadingScreen : Component
         yield return Wait.For(task.Execute());
         isDone = true;
         supportPanel.Active = false;
+        if (fadeOutSeconds <= 0f && runningTasks == 1)
+        {
+            yield return Wait.For(RevealAfterAFrame(onComplete));
+            yield break;
+        }
 
         // What shows through the fading cover already looks ready, and a press on it must not be caught by the cover. A task that
         // is still running, or that begins meanwhile, keeps the cover for itself.
@@ -101,6 +109,28 @@ public sealed class LoadingScreen : Component
 
         Owner.Active = --runningTasks > 0;
         onComplete?.Invoke();
+    }
+
+    /// <summary>
+    /// A cover that goes at once, as start-up's does, stays for one more frame over the screen that its end brings, so that the
+    /// first picture of that screen is drawn behind it. The drawing library leaves out whatever lies under a draw that fills the
+    /// whole screen opaquely, so for that frame the cover is a shade short of opaque, which no eye can tell. Drawn first in the
+    /// open, the menu took its first frame 15 to 35 ms, most of it making the driver's shaders, against 5 to 7 for the frames
+    /// after it.
+    /// </summary>
+    private IEnumerator<Wait> RevealAfterAFrame(Action? onComplete)
+    {
+        runningTasks--;
+        onComplete?.Invoke();
+        fadeCanvasGroup.Alpha = AllButOpaque;
+        yield return Wait.Frame;
+
+        // A task begun meanwhile has the cover for itself.
+        if (runningTasks > 0)
+            yield break;
+        fadeCanvasGroup.BlocksPointer = false;
+        fadeCanvasGroup.Alpha = progressCanvasGroup.Alpha = 0f;
+        Owner.Active = false;
     }
 
     private void ShowStep(string name)

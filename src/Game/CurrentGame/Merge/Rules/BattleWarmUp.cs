@@ -1,5 +1,6 @@
 using System.Globalization;
 using System.Numerics;
+using System.Text.RegularExpressions;
 using BattleSystem.Battlefield;
 using BattleSystem.Simulation;
 using BattleSystem.Skills;
@@ -13,6 +14,10 @@ namespace CurrentGame.Merge.Rules;
 /// code for the game's types, so the runtime made it the first time it ran: about a hundred methods, 19 to 21 ms of that
 /// frame at a load of 7 to 11, where 4 to 6 ms are left now. Made once, that code serves every thread. What is built here is
 /// thrown away; a warm-up that misses a method only leaves it to be made where it is first needed, as before.
+/// The first skill that a unit casts and the blow that ends the battle are readied here too, since they come in frames that
+/// the player sees: the first cast worked out its formulas, copied its dice and made about twenty methods (12 to 17 ms of its
+/// frame against 8 to 10 around it), and the end filled the result panel's rows and the replay's record with thirty more
+/// (15 to 19 ms).
 /// </summary>
 public static class BattleWarmUp
 {
@@ -29,6 +34,8 @@ public static class BattleWarmUp
         Teams();
         Tables();
         GC.KeepAlive(new ExtendedValue<MainStates.BattleStates> { Value = MainStates.BattleStates.not_ready });
+        FirstCast();
+        Result();
     }
 
     /// <summary>Where the team stands, as the board's heroes are put into the battle.</summary>
@@ -60,6 +67,44 @@ public static class BattleWarmUp
         GC.KeepAlive(keys.SelectMany(key => new[] { (key, 1) }).ToList());
         GC.KeepAlive(keys.Where(key => key == Key).Select(key => (key, 1)).ToList());
         GC.KeepAlive(keys.OrderByDescending(key => (key == Key, true, false)).ElementAtOrDefault(1));
+    }
+
+    /// <summary>
+    /// A skill's formulas, read and worked out; the dice of a blow that is only foreseen, copied; its targets, ordered by distance.
+    /// Only new objects are touched, so the battle's own dice and tables stay as they were.
+    /// </summary>
+    private static void FirstCast()
+    {
+        GC.KeepAlive(Arithmetic.Evaluate("(12+3.5)*2/4-1e1"));
+        GC.KeepAlive(Cloner.Clone(new SeededRandom(1)));
+        GC.KeepAlive(Regex.Replace("a+1", "[a-z]+", "1"));
+        object[] keys = [Key, Key];
+        GC.KeepAlive(keys.SelectMany(_ => keys, (left, right) => (left, right)).ToList());
+        GC.KeepAlive(keys.OrderBy(_ => 1f).ThenBy(_ => 2f).First());
+        List<float> delays = [1, 2, 3];
+        GC.KeepAlive(delays.Take(2).LastOrDefault());
+        GC.KeepAlive(delays.Select(delay => delay).ToList());
+        GC.KeepAlive((Vector3.One, Vector3.Zero, 1f));
+        var factors = new Dictionary<object, float> { [Key] = 1 };
+        for (var key = 0; key < 8; key++)
+            factors[key.ToString(CultureInfo.InvariantCulture)] = key;
+        GC.KeepAlive(factors.TryGetValue(Key, out var factor) ? factor : 0);
+        GC.KeepAlive(new[] { 1, 2 }.Where(step => step > 1).ToList());
+    }
+
+    /// <summary>The result panel's statistics, each side's rows and the largest of each meter, and the replay's name.</summary>
+    private static void Result()
+    {
+        OrderedDictionary<int, object> table = new() { [1] = Key, [2] = Key };
+        List<object> rows = [.. table.Values.Where(entry => entry == Key)];
+        GC.KeepAlive(rows);
+        GC.KeepAlive(table.Values.Select(_ => 1L).DefaultIfEmpty().Max());
+        GC.KeepAlive(table.Values.LastOrDefault(entry => entry == Key));
+        GC.KeepAlive(table.Values.Count(entry => entry == Key));
+        GC.KeepAlive((1f, 2f, 3f, 4f));
+        foreach (var row in new List<(float, object)> { (1, Key) })
+            GC.KeepAlive(row);
+        GC.KeepAlive(string.Create(CultureInfo.InvariantCulture, $"{Clock.UtcNow.ToLocalTime():yyyy-MM-dd HH:mm:ss}"));
     }
 
     /// <summary>The battle table's counts and the units' timers.</summary>
