@@ -211,6 +211,46 @@ public sealed class DrawingTests : SceneTest
         Assert.Equal([(Bone.Root, -3, 13), (Bone.Body, 17, 53), (Bone.Head, 57, 73), (Bone.Root, 77, 93)], pieces);
     }
 
+    /// <summary>
+    /// A picture without moving parts is read straight from its text; it must come out as the same picture as one read through
+    /// its tree, whatever the text holds, and a text that the picture library cannot read is read through the tree as before.
+    /// </summary>
+    [Theory]
+    [InlineData("""<!-- a note --><rect x="10" y="10" width="50" height="50" fill="#0f0"/>""")]
+    [InlineData("""<rect x="10" y="10" width="50" height="50" fill="&#x23;00f"/>""")]
+    [InlineData("""
+        <g   transform = "rotate(30 50 50)"  >
+            <rect x="10" y="10" width="50" height="50" fill="#f0f" opacity="0.5"/>
+        </g>
+        """)]
+    [InlineData("""<text x="10" y="50" xml:space="preserve" font-size="20">  a   b  </text>""")]
+    [InlineData("""<path d="M10 10 L NaN 20 Q" fill="#f00" transform="scale(nonsense)"/><use href="#missing"/>""")]
+    [InlineData("""<g><g><g><g><g><g><g><g><circle cx="50" cy="50" r="1e30" fill="url(#nowhere)"/></g></g></g></g></g></g></g></g>""")]
+    [InlineData("""<unknown a="b"><rect width="100" height="100" fill="#123"/></unknown><style><![CDATA[rect { fill: red }]]></style>""")]
+    [InlineData("""<linearGradient id="g" x2="-1e9"><stop offset="2" stop-color="#zzz"/></linearGradient><rect width="100" height="100" fill="url(#g)"/>""")]
+    public void APictureReadStraightFromItsTextIsTheOneItsTreeGives(string shapes)
+    {
+        var text = $"""<svg xmlns="http://www.w3.org/2000/svg" viewBox="0 0 100 100">{shapes}</svg>""";
+        var file = new SvgFile("test", text, "test");
+        using var throughTheTree = file.Render(System.Xml.Linq.XElement.Parse(text));
+        using var straight = new SvgFile("test", text, "test").RecordPicture();
+
+        Assert.Equal(throughTheTree.CullRect, straight.CullRect);
+        Assert.Equal(Painted(throughTheTree), Painted(straight));
+
+        static byte[] Painted(SKPicture picture)
+        {
+            using var bitmap = new SKBitmap(100, 100);
+            using (var canvas = new SKCanvas(bitmap))
+            {
+                canvas.Clear(SKColors.Transparent);
+                canvas.DrawPicture(picture);
+            }
+
+            return bitmap.Bytes;
+        }
+    }
+
     [Fact]
     public void ColoursMultiplyAndMaterialsChangeThePixels()
     {
